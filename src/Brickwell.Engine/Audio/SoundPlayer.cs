@@ -1,0 +1,58 @@
+namespace Brickwell.Engine;
+
+/// <summary>An object's sound source: one clip at a time, optionally looping, with a volume 0..1.</summary>
+public sealed class SoundPlayer : Component
+{
+    private float vol = 1f;
+
+    public AudioClip clip;
+    public bool loop;
+    public bool isPlaying { get; private set; }
+    public bool isPaused { get; private set; }
+
+    public float volume
+    {
+        get => vol;
+        set
+        {
+            vol = Math.Clamp(value, 0f, 1f);
+            if (gameObject?.Run != null) Run.Audio.VolumeChanged(this);
+        }
+    }
+
+    public void Play()
+    {
+        if (clip == null || Run == null) return;
+        isPlaying = true;
+        isPaused = false;
+        Run.Audio.Play(this);
+    }
+
+    public void PlayOneShot(AudioClip oneShot)
+    {
+        clip = oneShot;
+        Play();
+    }
+
+    public void Pause()
+    {
+        if (!isPlaying || isPaused) return;
+        isPaused = true;
+        Run.Audio.Pause(this);
+    }
+
+    public void UnPause()
+    {
+        if (!isPaused) return;
+        isPaused = false;
+        Run.Audio.Resume(this);
+    }
+
+    public void Stop()
+    {
+        if (!isPlaying) return;
+        isPlaying = false;
+        isPaused = false;
+        Run.Audio.Stop(this);
+    }
+}

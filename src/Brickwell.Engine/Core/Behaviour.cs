@@ -1,0 +1,35 @@
+namespace Brickwell.Engine;
+
+/// <summary>
+/// Game code attached to an object. Lifecycle, in this order:
+/// Awake runs inside Instantiate, before it returns (the object's creation code);
+/// Start runs once, at the beginning of the object's first step (its first-frame code);
+/// then, every step: trigger contacts (OnTriggerEnter / Stay / Exit), Update, LateUpdate;
+/// OnDestroy when the object is torn down at the end of a step.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    public bool enabled = true;
+
+    public virtual void Awake() { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void LateUpdate() { }
+    public virtual void OnTriggerEnter(TriggerArea other) { }
+    public virtual void OnTriggerStay(TriggerArea other) { }
+    public virtual void OnTriggerExit(TriggerArea other) { }
+    public virtual void OnDestroy() { }
+
+    // Shorthands that read like the rules.
+    protected FrameTime Time => Run.Time;
+    protected TouchInput Input => Run.Input;
+    protected IPreferenceStore Prefs => Run.Prefs;
+    protected RandomSource Random => Run.Random;
+    protected ILog Log => Run.Log;
+    protected IWallClock Clock => Run.Clock;
+
+    protected GameObject Instantiate(Template template, System.Numerics.Vector2 position) => Run.World.Instantiate(template, position);
+    protected void Destroy(GameObject target) => Run.World.Destroy(target);
+    protected void Destroy(GameObject target, float delaySeconds) => Run.World.Destroy(target, delaySeconds);
+    protected GameObject[] FindGameObjectsWithTag(string tagName) => Run.World.FindGameObjectsWithTag(tagName);
+}

@@ -1,0 +1,57 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Brickwell.Engine;
+
+/// <summary>
+/// Puts every class-level (static, writable) field of an assembly back to the value it had when the
+/// assembly was first loaded, so a new test or a new in-process run starts from the rules' initial values.
+/// The snapshot is taken before any game code runs (the game's module initializer calls Capture).
+/// Supported values: numbers, booleans, strings, enums, arrays of those (copied), and null references.
+/// </summary>
+public static class ClassLevelState
+{
+    private sealed record Saved(FieldInfo Field, object Value);
+
+    private static readonly Dictionary<Assembly, List<Saved>> snapshots = new();
+
+    public static void Capture(Assembly assembly)
+    {
+        lock (snapshots)
+        {
+            if (snapshots.ContainsKey(assembly)) return;
+            var saved = new List<Saved>();
+            foreach (var type in assembly.GetTypes())
+            {
+                if (type.IsGenericTypeDefinition || type.Name.StartsWith('<') || type.GetCustomAttribute<CompilerGeneratedAttribute>() != null) continue;
+                RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+                foreach (var field in WritableStatics(type))
+                    saved.Add(new Saved(field, Copy(field.GetValue(null), field)));
+            }
+            snapshots[assembly] = saved;
+        }
+    }
+
+    public static void Restore(Assembly assembly)
+    {
+        lock (snapshots)
+        {
+            if (!snapshots.TryGetValue(assembly, out var saved))
+                throw new InvalidOperationException($"no snapshot of {assembly.GetName().Name}");
+            foreach (var s in saved) s.Field.SetValue(null, Copy(s.Value, s.Field));
+        }
+    }
+
+    /// <summary>The fields a restore covers, for tests that prove every class-level value comes back.</summary>
+    public static IEnumerable<FieldInfo> WritableStatics(Type type) =>
+        type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            .Where(f => !f.IsInitOnly && !f.IsLiteral && f.GetCustomAttribute<CompilerGeneratedAttribute>() == null);
+
+    private static object Copy(object value, FieldInfo field)
+    {
+        if (value == null || value is string || value.GetType().IsValueType) return value;
+        if (value is Array array && (array.GetType().GetElementType()!.IsPrimitive || array.GetType().GetElementType()!.IsEnum))
+            return array.Clone();
+        throw new NotSupportedException($"{field.DeclaringType!.Name}.{field.Name} holds a {value.GetType().Name}; class-level state must be plain values");
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Brickwell.Engine;
+
+/// <summary>
+/// A scene object: a name, a tag, a transform and its components. Templates build detached objects;
+/// World.Instantiate puts them into the scene.
+/// </summary>
+public sealed class GameObject
+{
+    internal readonly List<Component> components = new();
+    internal readonly List<Behaviour> behaviours = new();
+    internal bool started;
+    internal bool destroyed;
+    internal int creationIndex;
+
+    public GameObject(string name, string tag = "Untagged")
+    {
+        this.name = name;
+        this.tag = tag;
+        transform = new Transform(this);
+    }
+
+    public string name;
+    public string tag { get; }
+    public Transform transform { get; }
+    public GameRun Run { get; internal set; }
+    public bool IsInScene => Run != null && !destroyed;
+    public bool IsDestroyed => destroyed;
+
+    /// <summary>Shown objects run their passes, draw and touch; hidden ones do none of that.</summary>
+    public bool activeSelf { get; private set; } = true;
+    public bool activeInHierarchy => activeSelf && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+
+    public void SetActive(bool value) => activeSelf = value;
+
+    public SpriteRenderer sprite { get; private set; }
+    public TextLabel label { get; private set; }
+    public TriggerArea trigger { get; private set; }
+    public SoundPlayer sound { get; private set; }
+    public ClickArea button { get; private set; }
+
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.gameObject != null) throw new InvalidOperationException("component already attached");
+        component.gameObject = this;
+        components.Add(component);
+        switch (component)
+        {
+            case Behaviour b: behaviours.Add(b); break;
+            case SpriteRenderer s: sprite ??= s; break;
+            case TextLabel l: label ??= l; break;
+            case TriggerArea t: trigger ??= t; break;
+            case SoundPlayer p: sound ??= p; break;
+            case ClickArea c: button ??= c; break;
+        }
+        return component;
+    }
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    public T GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public T GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in transform.children)
+        {
+            var found = child.gameObject.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public IReadOnlyList<Behaviour> Behaviours => behaviours;
+
+    /// <summary>Makes a child object under this one at a local position.</summary>
+    public GameObject AddChild(string childName, Vector2 localPosition, string childTag = "Untagged")
+    {
+        var child = new GameObject(childName, childTag);
+        child.transform.SetParent(transform);
+        child.transform.localPosition = localPosition;
+        return child;
+    }
+
+    public override string ToString() => $"{name} [{tag}] at {transform.position}";
+}

@@ -1,0 +1,99 @@
+namespace Brickwell.Engine;
+
+/// <summary>Everything a run of the program is bound to; the desktop binds real services, tests fake ones.</summary>
+public sealed class RunServices
+{
+    public IPreferenceStore Prefs { get; init; } = new InMemoryPreferenceStore();
+    public IWallClock Clock { get; init; } = new FakeWallClock();
+    public ILog Log { get; init; } = new MemoryLog();
+    public IAudioOutput Audio { get; init; } = new SilentAudio();
+    public ILinkOpener Links { get; init; } = new RecordingLinks();
+    public ScreenInfo Screen { get; init; } = new(540, 1245);
+    public ulong Seed { get; init; } = 1;
+}
+
+/// <summary>
+/// One run of the program: the current scene and the engine services, advanced in fixed steps.
+/// A step, in this order:
+/// 1. objects created since the last step run their first-frame code (Start);
+/// 2. trigger contacts are tested and begin / stay / end delivered;
+/// 3. the per-frame pass (Update) of every live, shown object;
+/// 4. the late pass (LateUpdate);
+/// 5. destruction (immediate requests and expired delayed ones), then a pending scene switch.
+/// </summary>
+public sealed class GameRun
+{
+    private readonly SceneRegistry scenes;
+    private string pendingScene;
+
+    public GameRun(SceneRegistry scenes, RunServices services)
+    {
+        this.scenes = scenes;
+        Prefs = services.Prefs;
+        Clock = services.Clock;
+        Log = services.Log;
+        Audio = services.Audio;
+        Links = services.Links;
+        Screen = services.Screen;
+        Random = new RandomSource(services.Seed);
+        World = new World(this);
+        Current = this;
+    }
+
+    /// <summary>
+    /// The run being stepped. Class-level request operations of the rules (which have no object to ask)
+    /// reach the clock and the random source through it; behaviours use their own object's run.
+    /// </summary>
+    public static GameRun Current { get; private set; }
+
+    public World World { get; }
+    public FrameTime Time { get; } = new();
+    public TouchInput Input { get; } = new();
+    public IPreferenceStore Prefs { get; }
+    public IWallClock Clock { get; }
+    public ILog Log { get; }
+    public IAudioOutput Audio { get; }
+    public ILinkOpener Links { get; }
+    public ScreenInfo Screen { get; }
+    public RandomSource Random { get; }
+    public CursorState Cursor { get; } = new();
+
+    public string SceneName { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Loads a screen by name after the current step.</summary>
+    public void LoadScene(string name)
+    {
+        scenes.Get(name);
+        pendingScene = name;
+    }
+
+    /// <summary>Replaces the scene at once; for hosts, before the first step.</summary>
+    public void OpenScene(string name)
+    {
+        var builder = scenes.Get(name);
+        World.Clear();
+        SceneName = name;
+        builder(this);
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public void Step()
+    {
+        Current = this;
+        if (Input.click is { } click) World.RunClick(FieldMapping.ScreenToWorld(click, Screen));
+        World.RunStarts();
+        World.contacts.Step();
+        World.RunUpdates(late: false);
+        World.RunUpdates(late: true);
+        World.RunDestruction();
+        Time.Advance();
+        if (pendingScene != null)
+        {
+            string next = pendingScene;
+            pendingScene = null;
+            OpenScene(next);
+        }
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+
+namespace Brickwell.Engine;
+
+/// <summary>
+/// The live objects of the current scene: creation, destruction (at once or after a delay), lookup by
+/// tag through an index, and the per-step lifecycle in the order GameRun.Step documents.
+/// </summary>
+public sealed class World
+{
+    private readonly GameRun run;
+    private readonly List<GameObject> live = new();
+    private readonly List<GameObject> pendingStart = new();
+    private readonly List<GameObject> toTearDown = new();
+    private readonly List<(GameObject obj, double due)> delayed = new();
+    private readonly Dictionary<string, List<GameObject>> byTag = new(StringComparer.Ordinal);
+    private readonly List<GameObject> drawList = new();
+    private int[] order = new int[64];
+    private int creationCounter;
+    internal readonly ContactSystem contacts = new();
+
+    internal World(GameRun run) => this.run = run;
+
+    /// <summary>Test switch: run the per-frame passes in a shuffled order, to prove the rules don't depend on it.</summary>
+    public Random ShuffleUpdates;
+
+    public int Count => live.Count;
+    public IReadOnlyList<GameObject> Objects => live;
+    public int TriggerAreaCount => contacts.AreaCount;
+
+    public GameObject Instantiate(Template template, Vector2 position, float rotation = 0f) =>
+        Instantiate(template, position, rotation, null);
+
+    /// <summary>Builds the template, places it, lets <paramref name="beforeAwake"/> adjust it, then runs its creation code.</summary>
+    public GameObject Instantiate(Template template, Vector2 position, float rotation, Action<GameObject> beforeAwake)
+    {
+        var made = template.Build();
+        made.transform.localPosition = position;
+        made.transform.localRotation = rotation;
+        beforeAwake?.Invoke(made);
+        Add(made);
+        return made;
+    }
+
+    /// <summary>Puts an object built by a scene builder (not from a template) into the scene.</summary>
+    public GameObject Add(GameObject root)
+    {
+        Register(root);
+        AwakeTree(root);
+        return root;
+    }
+
+    private void Register(GameObject obj)
+    {
+        obj.Run = run;
+        obj.creationIndex = creationCounter++;
+        live.Add(obj);
+        pendingStart.Add(obj);
+        if (!byTag.TryGetValue(obj.tag, out var list)) byTag[obj.tag] = list = new List<GameObject>();
+        list.Add(obj);
+        if (obj.trigger != null) contacts.Register(obj.trigger);
+        foreach (var child in obj.transform.children) Register(child.gameObject);
+    }
+
+    private static void AwakeTree(GameObject obj)
+    {
+        foreach (var b in obj.behaviours.ToArray())
+        {
+            if (obj.destroyed) return;
+            b.Awake();
+        }
+        foreach (var child in obj.transform.children.ToArray()) AwakeTree(child.gameObject);
+    }
+
+    /// <summary>Destroys an object and its children now: it leaves the tag index at once and is torn down at the end of the step.</summary>
+    public void Destroy(GameObject obj)
+    {
+        if (obj == null || obj.destroyed || obj.Run != run) return;
+        obj.destroyed = true;
+        if (byTag.TryGetValue(obj.tag, out var list)) list.Remove(obj);
+        toTearDown.Add(obj);
+        foreach (var child in obj.transform.children) Destroy(child.gameObject);
+    }
+
+    /// <summary>Destroys an object once the given seconds of scaled game time have passed.</summary>
+    public void Destroy(GameObject obj, float delaySeconds)
+    {
+        if (obj == null || obj.destroyed) return;
+        if (delaySeconds <= 0f) { Destroy(obj); return; }
+        delayed.Add((obj, run.Time.time + delaySeconds));
+    }
+
+    /// <summary>A fresh array of the live objects with this tag (safe to destroy while iterating).</summary>
+    public GameObject[] FindGameObjectsWithTag(string tag) =>
+        byTag.TryGetValue(tag, out var list) ? list.ToArray() : Array.Empty<GameObject>();
+
+    /// <summary>The live objects with this tag, without copying; do not create or destroy while iterating.</summary>
+    public IReadOnlyList<GameObject> Tagged(string tag) =>
+        byTag.TryGetValue(tag, out var list) ? list : Array.Empty<GameObject>();
+
+    public int CountWithTag(string tag) => byTag.TryGetValue(tag, out var list) ? list.Count : 0;
+
+    public GameObject Find(string name)
+    {
+        foreach (var o in live)
+            if (!o.destroyed && o.name == name) return o;
+        return null;
+    }
+
+    /// <summary>Gives a click to the topmost shown button under it; true when one took it.</summary>
+    internal bool RunClick(System.Numerics.Vector2 world)
+    {
+        ClickArea best = null;
+        foreach (var o in live)
+        {
+            var b = o.button;
+            if (b == null || !b.enabled || o.destroyed || !o.activeInHierarchy || !b.Contains(world)) continue;
+            if (best == null || b.order >= best.order) best = b;
+        }
+        best?.onClick?.Invoke();
+        return best != null;
+    }
+
+    internal void RunStarts()
+    {
+        // Objects created by a Start join the next step's starts.
+        int count = pendingStart.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var obj = pendingStart[i];
+            if (obj.destroyed || obj.started) continue;
+            obj.started = true;
+            var list = obj.behaviours;
+            for (int j = 0; j < list.Count && !obj.destroyed; j++)
+                if (list[j].enabled) list[j].Start();
+        }
+        pendingStart.RemoveRange(0, count);
+    }
+
+    internal void RunUpdates(bool late)
+    {
+        int count = live.Count;
+        if (order.Length < count) order = new int[count * 2];
+        for (int i = 0; i < count; i++) order[i] = i;
+        if (ShuffleUpdates != null)
+            for (int i = count - 1; i > 0; i--)
+            {
+                int k = ShuffleUpdates.Next(i + 1);
+                (order[i], order[k]) = (order[k], order[i]);
+            }
+        for (int i = 0; i < count; i++)
+        {
+            var obj = live[order[i]];
+            if (obj.destroyed || !obj.started || !obj.activeInHierarchy) continue;
+            var list = obj.behaviours;
+            for (int j = 0; j < list.Count && !obj.destroyed; j++)
+            {
+                if (!list[j].enabled) continue;
+                if (late) list[j].LateUpdate(); else list[j].Update();
+            }
+        }
+    }
+
+    internal void RunDestruction()
+    {
+        if (delayed.Count > 0)
+        {
+            double now = run.Time.time;
+            for (int i = delayed.Count - 1; i >= 0; i--)
+            {
+                if (delayed[i].due > now && !delayed[i].obj.destroyed) continue;
+                var obj = delayed[i].obj;
+                delayed.RemoveAt(i);
+                Destroy(obj);
+            }
+        }
+        if (toTearDown.Count == 0) return;
+        // Teardown may destroy further objects (OnDestroy), so work the list until it is empty.
+        for (int i = 0; i < toTearDown.Count; i++)
+        {
+            var obj = toTearDown[i];
+            if (obj.trigger != null) contacts.Unregister(obj.trigger);
+            foreach (var b in obj.behaviours) b.OnDestroy();
+        }
+        foreach (var obj in toTearDown)
+        {
+            if (obj.transform.parent != null && !obj.transform.parent.gameObject.destroyed) obj.transform.SetParent(null);
+            obj.Run = null;
+        }
+        live.RemoveAll(o => o.destroyed);
+        toTearDown.Clear();
+    }
+
+    internal void Clear()
+    {
+        foreach (var o in live) { o.destroyed = true; o.Run = null; }
+        live.Clear();
+        pendingStart.Clear();
+        toTearDown.Clear();
+        delayed.Clear();
+        byTag.Clear();
+        contacts.Clear();
+    }
+
+    /// <summary>Shown sprites and labels, sorted by drawing order (stable by creation), for a renderer.</summary>
+    public IReadOnlyList<GameObject> DrawList()
+    {
+        drawList.Clear();
+        foreach (var o in live)
+        {
+            if (o.destroyed || !o.activeInHierarchy) continue;
+            if ((o.sprite != null && o.sprite.enabled && o.sprite.sprite != null) || (o.label != null && o.label.enabled)) drawList.Add(o);
+        }
+        drawList.Sort(static (a, b) =>
+        {
+            int c = DrawOrder(a).CompareTo(DrawOrder(b));
+            return c != 0 ? c : a.creationIndex.CompareTo(b.creationIndex);
+        });
+        return drawList;
+    }
+
+    private static int DrawOrder(GameObject o) => o.sprite != null && o.sprite.sprite != null ? o.sprite.sortingOrder : o.label.sortingOrder;
+}

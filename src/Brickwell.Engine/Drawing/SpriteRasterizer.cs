@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Brickwell.Engine;
+
+/// <summary>A rasterised sprite: straight-alpha RGBA bytes, top row first.</summary>
+public sealed record RgbaImage(int Width, int Height, byte[] Pixels);
+
+/// <summary>Turns a sprite description into pixels. Done once per description by the renderer.</summary>
+public static class SpriteRasterizer
+{
+    public static RgbaImage Rasterize(Sprite sprite)
+    {
+        int w = Math.Max(1, (int)MathF.Ceiling(sprite.Width * sprite.PixelsPerUnit));
+        int h = Math.Max(1, (int)MathF.Ceiling(sprite.Height * sprite.PixelsPerUnit));
+        float pixel = sprite.Width / w;
+        var bytes = new byte[w * h * 4];
+        for (int row = 0; row < h; row++)
+        {
+            float y = sprite.Height / 2f - (row + 0.5f) * (sprite.Height / h);
+            for (int col = 0; col < w; col++)
+            {
+                float x = -sprite.Width / 2f + (col + 0.5f) * pixel;
+                var p = new Vector2(x, y);
+                // Premultiplied "over" compositing, bottom layer first.
+                float r = 0, g = 0, b = 0, a = 0;
+                foreach (var layer in sprite.Layers)
+                {
+                    float cov = layer.Coverage(p, pixel);
+                    if (cov <= 0f) continue;
+                    Color c = layer.ColorAt(p);
+                    float la = c.a * cov;
+                    r = c.r * la + r * (1 - la);
+                    g = c.g * la + g * (1 - la);
+                    b = c.b * la + b * (1 - la);
+                    a = la + a * (1 - la);
+                }
+                int i = (row * w + col) * 4;
+                if (a > 0)
+                {
+                    bytes[i] = ToByte(r / a);
+                    bytes[i + 1] = ToByte(g / a);
+                    bytes[i + 2] = ToByte(b / a);
+                    bytes[i + 3] = ToByte(a);
+                }
+            }
+        }
+        return new RgbaImage(w, h, bytes);
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

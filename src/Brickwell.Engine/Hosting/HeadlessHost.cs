@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Brickwell.Engine;
+
+/// <summary>
+/// A program run without a window: fixed step, fake wall clock, seeded random source, in-memory
+/// preferences and scripted input. Tests and tools drive it; nothing sleeps or reads the real time.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private Touch? touch;
+    private float axis;
+    private readonly List<Key> held = new();
+    private readonly List<Key> pressed = new();
+
+    public HeadlessHost(SceneRegistry scenes, RunServices services = null)
+    {
+        services ??= new RunServices { Audio = new RecordingAudio() };
+        Run = new GameRun(scenes, services);
+        Clock = services.Clock as FakeWallClock;
+        Log = services.Log as MemoryLog;
+        Audio = services.Audio as RecordingAudio;
+        Links = services.Links as RecordingLinks;
+    }
+
+    public GameRun Run { get; }
+    public World World => Run.World;
+    public FakeWallClock Clock { get; }
+    public MemoryLog Log { get; }
+    public RecordingAudio Audio { get; }
+    public RecordingLinks Links { get; }
+    public IPreferenceStore Prefs => Run.Prefs;
+
+    public HeadlessHost Open(string scene)
+    {
+        Run.OpenScene(scene);
+        return this;
+    }
+
+    public Vector2 ToScreen(Vector2 world) => FieldMapping.WorldToScreen(world, Run.Screen);
+
+    public void TouchBegin(float worldX, float worldY) => touch = new Touch(TouchPhase.Began, ToScreen(new Vector2(worldX, worldY)));
+    public void TouchMove(float worldX, float worldY) => touch = new Touch(TouchPhase.Moved, ToScreen(new Vector2(worldX, worldY)));
+
+    /// <summary>Lifts the finger where it is (or at a given place); the touch is gone after the next step.</summary>
+    public void TouchEnd(float? worldX = null, float? worldY = null)
+    {
+        Vector2 at = touch?.position ?? ToScreen(Vector2.Zero);
+        if (worldX.HasValue) at = ToScreen(new Vector2(worldX.Value, worldY ?? -7f));
+        touch = new Touch(TouchPhase.Ended, at);
+    }
+
+    /// <summary>A tap: begins, then ends on the following step.</summary>
+    public void Tap(float worldX = 0f, float worldY = -7f)
+    {
+        TouchBegin(worldX, worldY);
+        RunFrames(1);
+        TouchEnd();
+    }
+
+    private Vector2? click;
+
+    /// <summary>Clicks a button at a world position during the next step.</summary>
+    public void Click(float worldX, float worldY) => click = ToScreen(new Vector2(worldX, worldY));
+
+    /// <summary>Clicks the middle of a named object's button.</summary>
+    public void Click(string objectName)
+    {
+        var target = World.Find(objectName) ?? throw new InvalidOperationException($"no object named {objectName}");
+        click = ToScreen(target.transform.position);
+    }
+
+    public void PointerAxis(float value) => axis = value;
+    public void HoldKey(Key key) { if (!held.Contains(key)) held.Add(key); }
+    public void ReleaseKey(Key key) => held.Remove(key);
+    public void PressKey(Key key) => pressed.Add(key);
+
+    public void AdvanceClock(int seconds) => Clock.Advance(seconds);
+
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Steps until the condition holds; fails with the reason after maxFrames.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames, string why)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return i;
+            Step();
+        }
+        if (condition()) return maxFrames;
+        throw new TimeoutException($"not reached after {maxFrames} frames: {why}");
+    }
+
+    public void Step()
+    {
+        Run.Input.Set(touch, axis, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(held), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pressed), click);
+        click = null;
+        Run.Step();
+        pressed.Clear();
+        axis = 0f;
+        if (touch is { } t)
+            touch = t.phase == TouchPhase.Ended ? null : t with { phase = TouchPhase.Stationary };
+    }
+}

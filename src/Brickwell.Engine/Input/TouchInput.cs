@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Brickwell.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended }
+
+public readonly record struct Touch(TouchPhase phase, Vector2 position);
+
+public enum Key { Escape, P, Space, Left, Right, A, D, Up, Down, Enter, F3, F11 }
+
+/// <summary>
+/// What the rules read of the player this step: touches in screen pixels (origin at the bottom left),
+/// the horizontal pointer-motion axis, and keys. A host writes it before each step.
+/// </summary>
+public sealed class TouchInput
+{
+    private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] pressed = new bool[Enum.GetValues<Key>().Length];
+    private Touch firstTouch;
+
+    public int touchCount { get; private set; }
+    public Touch GetTouch(int index) => index == 0 && touchCount > 0 ? firstTouch : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>The pointer's horizontal motion this step, in the axis units the rules scale themselves.</summary>
+    public float pointerAxisX { get; private set; }
+
+    /// <summary>A click (press and release on one spot) this step, in screen pixels, for buttons.</summary>
+    public Vector2? click { get; private set; }
+
+    public float GetAxis(string name) => name == "Mouse X" ? pointerAxisX : 0f;
+    public bool GetKey(Key key) => held[(int)key];
+    public bool GetKeyDown(Key key) => pressed[(int)key];
+
+    /// <summary>Sets this step's input; keys pressed this step also count as held.</summary>
+    public void Set(Touch? touch, float axisX, ReadOnlySpan<Key> keysHeld, ReadOnlySpan<Key> keysPressed, Vector2? clickAt = null)
+    {
+        click = clickAt;
+        touchCount = touch.HasValue ? 1 : 0;
+        firstTouch = touch ?? default;
+        pointerAxisX = axisX;
+        Array.Clear(held);
+        Array.Clear(pressed);
+        foreach (var k in keysHeld) held[(int)k] = true;
+        foreach (var k in keysPressed) { pressed[(int)k] = true; held[(int)k] = true; }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Brickwell.Engine;
+
+/// <summary>
+/// Preferences kept in a small JSON file of integers. Every write reaches the disk atomically
+/// (temporary file, flush, rename). A damaged file is moved aside, logged once, and the store starts
+/// empty so every key reads its default; a failed write is logged and tried again at the next write.
+/// </summary>
+public sealed class FilePreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private readonly string path;
+    private readonly ILog log;
+    private bool writeFailed;
+
+    public FilePreferenceStore(string path, ILog log)
+    {
+        this.path = path;
+        this.log = log;
+        Load();
+    }
+
+    public string FilePath => path;
+
+    /// <summary>The default place: $XDG_CONFIG_HOME/brickwell/preferences.json, else ~/.config/brickwell/.</summary>
+    public static string DefaultPath()
+    {
+        string config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        if (string.IsNullOrEmpty(config) || !Path.IsPathRooted(config))
+            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        return Path.Combine(config, "brickwell", "preferences.json");
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out int v) ? v : defaultValue;
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        if (values.TryGetValue(key, out int old) && old == value && !writeFailed) return;
+        values[key] = value;
+        Write();
+    }
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        Write();
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(path)) return;
+        string problem;
+        try
+        {
+            problem = Parse(File.ReadAllText(path, Encoding.UTF8));
+        }
+        catch (IOException e) { problem = e.Message; }
+        catch (UnauthorizedAccessException e) { problem = e.Message; }
+        if (problem == null) return;
+
+        values.Clear();
+        string aside = AsideName();
+        try
+        {
+            File.Move(path, aside);
+            log.Error($"Preferences file {path} is damaged ({problem}); kept it as {aside} and started from the defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Preferences file {path} is damaged ({problem}) and could not be moved aside ({e.Message}); started from the defaults.");
+        }
+    }
+
+    /// <summary>Fills the values from the text, or says what is wrong with it.</summary>
+    private string Parse(string text)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            return "not readable: " + e.Message.Split('.')[0];
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return "not a set of named values";
+            foreach (var property in doc.RootElement.EnumerateObject())
+            {
+                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out int v))
+                    return $"\"{property.Name}\" is not a whole number";
+                values[property.Name] = v;
+            }
+        }
+        return null;
+    }
+
+    private string AsideName()
+    {
+        string candidate = path + ".damaged";
+        for (int n = 2; File.Exists(candidate); n++) candidate = $"{path}.damaged-{n}";
+        return candidate;
+    }
+
+    private void Write()
+    {
+        string temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var sorted = new SortedDictionary<string, int>(values, StringComparer.Ordinal);
+            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, new JsonSerializerOptions { WriteIndented = true });
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            if (writeFailed) log.Info($"Preferences saved to {path} again.");
+            writeFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!writeFailed) log.Error($"Could not save preferences to {path} ({e.Message}); will try again at the next change.");
+            writeFailed = true;
+        }
+    }
+}

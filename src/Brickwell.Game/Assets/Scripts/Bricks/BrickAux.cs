@@ -1,0 +1,23 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>The brick record every brick carries: its grid cell and the two kind flags the ball reads.</summary>
+public class BrickAux : Behaviour
+{
+    public int crdX;
+    public int crdY;
+    public bool unbreakable;
+    public bool hard;
+
+    public void setXY(int coorX, int coorY)
+    {
+        crdX = coorX;
+        crdY = coorY;
+    }
+
+    public int getX() => crdX;
+    public int getY() => crdY;
+    public bool getUnbreakable() => unbreakable;
+    public bool getHard() => hard;
+}

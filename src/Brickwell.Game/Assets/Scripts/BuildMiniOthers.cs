@@ -1,0 +1,22 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>The options screen's miniature of a level's first magnetar.</summary>
+public class BuildMiniOthers : Behaviour
+{
+    public static bool placeMagnet = false;
+    public static float magX = 0f;
+    public static float magY = 0f;
+    public static int level = 0;
+
+    public static void placeMagnetar(int nivel)
+    {
+        int row = LevelTables.magnetarRow(nivel);
+        if (row < 0) return;
+        level = row;
+        magX = AuxData.magpos[row, 0, 0] * 2.25f / 3.85f;
+        magY = AuxData.magpos[row, 0, 1] * 7.55f / 4.43f + 1.5f;
+        placeMagnet = true;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Brickwell.Game;
+
+/// <summary>The prompt to rate the game.</summary>
+public class FiveStarsPanelController : SlidingPanelController
+{
+}

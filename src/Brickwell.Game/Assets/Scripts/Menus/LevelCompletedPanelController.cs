@@ -1,0 +1,6 @@
+namespace Brickwell.Game;
+
+/// <summary>Waits for the player to go on to the next level.</summary>
+public class LevelCompletedPanelController : SlidingPanelController
+{
+}

@@ -1,0 +1,14 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>F3 shows and hides the game director's diagnostic read-outs.</summary>
+public class DiagnosticsToggle : Behaviour
+{
+    public GameObject labels;
+
+    public override void Update()
+    {
+        if (Input.GetKeyDown(Key.F3)) labels.SetActive(!labels.activeSelf);
+    }
+}

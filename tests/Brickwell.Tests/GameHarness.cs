@@ -1,0 +1,46 @@
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests;
+
+/// <summary>
+/// A headless run of the game for one test: every class-level value back at its initial value, a fake
+/// wall clock, a seeded random source, in-memory preferences and scripted input.
+/// </summary>
+public sealed class GameHarness
+{
+    public GameHarness(ulong seed = 1, IPreferenceStore prefs = null, int clockStart = 0)
+    {
+        GameClassState.Reset();
+        Host = new HeadlessHost(GameScenes.Registry(), new RunServices
+        {
+            Seed = seed,
+            Prefs = prefs ?? new InMemoryPreferenceStore(),
+            Clock = new FakeWallClock(clockStart),
+            Audio = new RecordingAudio(),
+        });
+    }
+
+    public HeadlessHost Host { get; }
+    public GameRun Run => Host.Run;
+    public World World => Host.World;
+    public IPreferenceStore Prefs => Host.Prefs;
+
+    /// <summary>Opens the game screen and runs its first frames (the level is laid, the ball waits on the paddle).</summary>
+    public GameHarness OpenGame(int frames = 2)
+    {
+        Host.Open("Game");
+        Host.RunFrames(frames);
+        return this;
+    }
+
+    public GameDirector Director => World.Find("GameDirector").GetComponent<GameDirector>();
+    public GameObject[] Tagged(string tag) => World.FindGameObjectsWithTag(tag);
+
+    public void RunFrames(int n) => Host.RunFrames(n);
+    public int RunUntil(Func<bool> condition, int maxFrames, string why) => Host.RunUntil(condition, maxFrames, why);
+}
+
+/// <summary>Tests that touch class-level state share the process, so they run one after another.</summary>
+[CollectionDefinition("game", DisableParallelization = true)]
+public sealed class GameCollection { }

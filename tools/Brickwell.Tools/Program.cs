@@ -1,0 +1,22 @@
+namespace Brickwell.Tools;
+
+/// <summary>Commands that are run by developers, not shipped: benchmarks and level checks.</summary>
+public static class Program
+{
+    private static readonly Dictionary<string, (string help, Func<string[], int> run)> commands = new()
+    {
+        ["bench"] = ("measure the cost of a step and of laying a wall", BenchCommand.Run),
+        ["levels"] = ("check the 200 walls and print one row per level", LevelsCommand.Run),
+    };
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
+        {
+            Console.Error.WriteLine("usage: dotnet run --project tools/Brickwell.Tools -- <command>");
+            foreach (var (name, (help, _)) in commands) Console.Error.WriteLine($"  {name,-8} {help}");
+            return 2;
+        }
+        return command.run(args[1..]);
+    }
+}
