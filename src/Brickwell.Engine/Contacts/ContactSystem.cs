@@ -113,6 +113,13 @@ internal sealed class ContactSystem
     private void DeliverPair(long key, Phase phase)
     {
         if (!byId.TryGetValue((int)(key >> 32), out var a) || !byId.TryGetValue((int)(key & 0xFFFFFFFF), out var b)) return;
+        if (phase == Phase.Exit)
+        {
+            // An ending contact reaches every side that still exists, also when the other was destroyed.
+            if (!a.gameObject.destroyed) Deliver(a, b, phase);
+            if (!b.gameObject.destroyed) Deliver(b, a, phase);
+            return;
+        }
         if (a.gameObject.destroyed || b.gameObject.destroyed) return;
         Deliver(a, b, phase);
         if (a.gameObject.destroyed || b.gameObject.destroyed) return;

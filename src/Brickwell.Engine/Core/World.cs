@@ -165,7 +165,7 @@ public sealed class World
     {
         if (delayed.Count > 0)
         {
-            double now = run.Time.time;
+            double now = run.Time.time + run.Time.deltaTime; // the end of this step
             for (int i = delayed.Count - 1; i >= 0; i--)
             {
                 if (delayed[i].due > now && !delayed[i].obj.destroyed) continue;

@@ -249,7 +249,9 @@ public class GameDirector : Behaviour
     {
         if (jokers <= 0)
         {
+            // Dropping the request here keeps a spent-out joker from blocking the completion test for good.
             ScoreboardController.printNoJoker();
+            usingJoker = false;
             return;
         }
         jokers -= 1;

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Brickwell.Engine;
+
+namespace Brickwell.Tests.Engine;
+
+/// <summary>The order of one step: creation code inside creation, first-frame code, contacts, passes, destruction.</summary>
+public class FrameOrderTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public List<string> log;
+        public string id;
+        public override void Awake() => log.Add($"{id} awake");
+        public override void Start() => log.Add($"{id} start");
+        public override void Update() => log.Add($"{id} update");
+        public override void LateUpdate() => log.Add($"{id} late");
+        public override void OnTriggerEnter(TriggerArea other) => log.Add($"{id} enter {other.gameObject.name}");
+        public override void OnTriggerStay(TriggerArea other) => log.Add($"{id} stay {other.gameObject.name}");
+        public override void OnTriggerExit(TriggerArea other) => log.Add($"{id} exit {other.gameObject.name}");
+        public override void OnDestroy() => log.Add($"{id} destroyed");
+    }
+
+    private static (HeadlessHost host, List<string> log) EmptyScene()
+    {
+        var host = new HeadlessHost(new SceneRegistry().Add("Empty", _ => { }));
+        host.Open("Empty");
+        return (host, new List<string>());
+    }
+
+    private static Template Thing(string name, List<string> log, float radius = 0.5f) => new(name, () =>
+    {
+        var o = new GameObject(name, "thing");
+        o.Add(TriggerArea.Circle(radius));
+        o.Add(new Recorder { log = log, id = name });
+        return o;
+    });
+
+    [Fact]
+    public void Creation_code_runs_inside_instantiate_and_first_frame_code_before_the_first_pass()
+    {
+        var (host, log) = EmptyScene();
+        host.World.Instantiate(Thing("a", log), new Vector2(-5, 0));
+        Assert.Equal(new[] { "a awake" }, log);
+        host.Step();
+        Assert.Equal(new[] { "a awake", "a start", "a update", "a late" }, log);
+    }
+
+    [Fact]
+    public void Contacts_are_delivered_before_the_passes_and_end_is_delivered_when_one_side_is_destroyed()
+    {
+        var (host, log) = EmptyScene();
+        var a = host.World.Instantiate(Thing("a", log), Vector2.Zero);
+        var b = host.World.Instantiate(Thing("b", log), new Vector2(0.5f, 0));
+        host.Step();
+        Assert.Equal(new[] { "a awake", "b awake", "a start", "b start", "a enter b", "b enter a", "a update", "b update", "a late", "b late" }, log);
+
+        log.Clear();
+        host.Step();
+        Assert.Equal(new[] { "a stay b", "b stay a", "a update", "b update", "a late", "b late" }, log);
+
+        log.Clear();
+        host.World.Destroy(b);
+        Assert.DoesNotContain(b, host.World.FindGameObjectsWithTag("thing"));
+        host.Step();
+        Assert.Equal(new[] { "a exit b", "a update", "a late", "b destroyed" }, log);
+        Assert.Single(host.World.Objects);
+        _ = a;
+    }
+
+    private sealed class Killer : Behaviour
+    {
+        public GameObject victim;
+        public override void Update() => Destroy(victim);
+    }
+
+    [Fact]
+    public void A_destruction_during_the_passes_ends_the_contact_within_the_same_step()
+    {
+        var (host, log) = EmptyScene();
+        var a = host.World.Instantiate(Thing("a", log), Vector2.Zero);
+        var b = host.World.Instantiate(Thing("b", log), new Vector2(0.5f, 0));
+        host.Step();
+        var killer = new GameObject("killer");
+        killer.Add(new Killer { victim = b });
+        host.World.Add(killer);
+        log.Clear();
+        host.Step();
+        Assert.Equal(new[] { "a stay b", "b stay a", "a update", "b update", "a late", "a exit b", "b destroyed" }, log);
+        _ = a;
+    }
+
+    [Fact]
+    public void Objects_moving_apart_or_hidden_end_their_contact()
+    {
+        var (host, log) = EmptyScene();
+        var a = host.World.Instantiate(Thing("a", log), Vector2.Zero);
+        var b = host.World.Instantiate(Thing("b", log), new Vector2(0.5f, 0));
+        host.Step();
+        log.Clear();
+        b.transform.position = new Vector2(3, 0);
+        host.Step();
+        Assert.Contains("a exit b", log);
+
+        b.transform.position = new Vector2(0.5f, 0);
+        host.Step();
+        log.Clear();
+        b.SetActive(false);
+        host.Step();
+        Assert.Equal(new[] { "a exit b", "b exit a", "a update", "a late" }, log);
+        _ = a;
+    }
+
+    [Fact]
+    public void Delayed_destruction_waits_for_scaled_game_time()
+    {
+        var (host, log) = EmptyScene();
+        var a = host.World.Instantiate(Thing("a", log), Vector2.Zero);
+        host.World.Destroy(a, 0.06f);
+        host.RunFrames(3);
+        Assert.True(a.IsInScene);
+        host.Run.Time.timeScale = 0f;
+        host.RunFrames(10);
+        Assert.True(a.IsInScene);
+        host.Run.Time.timeScale = 1f;
+        host.RunFrames(1);
+        Assert.False(a.IsInScene);
+        Assert.Contains("a destroyed", log);
+    }
+
+    [Fact]
+    public void Destroying_a_parent_destroys_its_children()
+    {
+        var (host, _) = EmptyScene();
+        var root = new GameObject("root", "thing");
+        var child = root.AddChild("child", new Vector2(1, 0), "thing");
+        host.World.Add(root);
+        Assert.Equal(2, host.World.CountWithTag("thing"));
+        host.World.Destroy(root);
+        host.Step();
+        Assert.False(child.IsInScene);
+        Assert.Empty(host.World.Objects);
+    }
+
+    private sealed class Mover : Behaviour
+    {
+        public int passes;
+        public override void Update()
+        {
+            passes++;
+            transform.Translate(1f * Time.deltaTime, 0f);
+        }
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_motion_but_not_the_passes()
+    {
+        var (host, _) = EmptyScene();
+        var o = new GameObject("mover");
+        var mover = o.Add(new Mover());
+        host.World.Add(o);
+        host.RunFrames(60);
+        Assert.Equal(1f, o.transform.position.X, 3);
+        host.Run.Time.timeScale = 0f;
+        host.RunFrames(60);
+        Assert.Equal(1f, o.transform.position.X, 3);
+        Assert.Equal(120, mover.passes);
+    }
+
+    [Fact]
+    public void Hidden_objects_run_no_pass_until_shown()
+    {
+        var (host, log) = EmptyScene();
+        var a = host.World.Instantiate(Thing("a", log), Vector2.Zero);
+        a.SetActive(false);
+        host.RunFrames(2);
+        Assert.DoesNotContain("a update", log);
+        a.SetActive(true);
+        host.Step();
+        Assert.Contains("a update", log);
+    }
+
+    [Fact]
+    public void A_scene_switch_happens_after_the_step_that_asked_for_it()
+    {
+        var built = new List<string>();
+        var scenes = new SceneRegistry()
+            .Add("One", r => { built.Add("One"); r.World.Add(new GameObject("in one")); })
+            .Add("Two", r => { built.Add("Two"); r.World.Add(new GameObject("in two")); });
+        var host = new HeadlessHost(scenes).Open("One");
+        host.Run.LoadScene("Two");
+        Assert.NotNull(host.World.Find("in one"));
+        host.Step();
+        Assert.Equal(new[] { "One", "Two" }, built);
+        Assert.Null(host.World.Find("in one"));
+        Assert.NotNull(host.World.Find("in two"));
+        Assert.Throws<ArgumentException>(() => host.Run.LoadScene("Nowhere"));
+    }
+}
