@@ -1,10 +1,144 @@
+using System.Diagnostics;
+using System.Numerics;
+using Brickwell.Engine;
+using Brickwell.Game;
+
 namespace Brickwell.Tools;
 
+/// <summary>
+/// Measures the engine's step on a busy scene (200 still areas, 40 moving ones, 2,000 sprite-only
+/// objects) and the cost of laying a wall. A benchmark, not a test: it prints, it asserts nothing.
+/// </summary>
 public static class BenchCommand
 {
+    private const int Warmup = 300;
+    private const int Measured = 3000;
+
     public static int Run(string[] args)
     {
-        Console.WriteLine("bench: not written yet");
+        StepBench();
+        WallBench();
         return 0;
+    }
+
+    private sealed class Bouncer : Behaviour
+    {
+        public Vector2 velocity;
+        public int contacts;
+
+        public override void Update()
+        {
+            var p = transform.position + velocity * Time.deltaTime;
+            if (p.X is < -3.8f or > 3.8f) velocity.X = -velocity.X;
+            if (p.Y is < -8f or > 6.5f) velocity.Y = -velocity.Y;
+            transform.position = p;
+        }
+
+        public override void OnTriggerEnter(TriggerArea other) => contacts++;
+        public override void OnTriggerExit(TriggerArea other) => contacts--;
+    }
+
+    private static void BuildBusyScene(GameRun run)
+    {
+        var world = run.World;
+        var look = BrickArt.Brick(1);
+        for (int i = 0; i < 200; i++)
+        {
+            var still = new GameObject("still", "brick");
+            still.transform.localPosition = new Vector2(BuildWall.ColumnX[i % 11], BuildWall.RowY[i / 11 % 17] - (i / 187) * 3f);
+            still.Add(TriggerArea.Box(0.66f, 0.40f));
+            still.Add(new SpriteRenderer(look, 1));
+            world.Add(still);
+        }
+        for (int i = 0; i < 40; i++)
+        {
+            var mover = new GameObject("mover", "ball");
+            mover.transform.localPosition = new Vector2(run.Random.Range(-3.5f, 3.5f), run.Random.Range(-7f, 6f));
+            mover.Add(TriggerArea.Circle(0.13f));
+            float angle = run.Random.Range(0f, 6.28f);
+            mover.Add(new Bouncer { velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 6f });
+            world.Add(mover);
+        }
+        for (int i = 0; i < 2000; i++)
+        {
+            var spark = new GameObject("spark");
+            spark.transform.localPosition = new Vector2(run.Random.Range(-3.9f, 3.9f), run.Random.Range(-9f, 9f));
+            spark.Add(new SpriteRenderer(EffectArt.Particle(1 + i % 5), 12));
+            world.Add(spark);
+        }
+    }
+
+    private static void StepBench()
+    {
+        var host = new HeadlessHost(new SceneRegistry().Add("Busy", BuildBusyScene));
+        host.Open("Busy");
+        for (int i = 0; i < Warmup; i++) host.Step();
+
+        var times = new double[Measured];
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = new Stopwatch();
+        for (int i = 0; i < Measured; i++)
+        {
+            watch.Restart();
+            host.Step();
+            times[i] = watch.Elapsed.TotalMicroseconds;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Array.Sort(times);
+        Console.WriteLine($"step: {host.World.TriggerAreaCount} trigger areas (40 moving), {host.World.Count} objects, {Measured} steps");
+        Console.WriteLine($"  median {times[Measured / 2],8:0.0} us   (target < 500)");
+        Console.WriteLine($"  p99    {times[(int)(Measured * 0.99)],8:0.0} us   (target < 1000)");
+        Console.WriteLine($"  allocations {allocated / (double)Measured,6:0.0} bytes per step (target 0)");
+    }
+
+    private static void WallBench()
+    {
+        GameClassState.Reset();
+        var host = new HeadlessHost(GameScenes.Registry());
+        host.Open("Game");
+        host.RunFrames(5);
+        var builder = host.World.Find("GameDirector").GetComponent<BuildWall>();
+
+        int densest = Enumerable.Range(0, 200).MaxBy(CellsBuilt);
+        var layTimes = new List<double>();
+        var fullTimes = new List<double>();
+        for (int round = 0; round < 30; round++)
+        {
+            layTimes.Add(Time(() => builder.colocaLadrillos(densest)));
+            Clear(host, builder);
+            fullTimes.Add(Time(() =>
+            {
+                for (int r = 0; r < 17; r++)
+                    for (int c = 0; c < 11; c++)
+                        builder.spawnBrick(1 + (r + c) % 9, BuildWall.ColumnX[c], BuildWall.RowY[r], c, r);
+            }));
+            Clear(host, builder);
+        }
+        layTimes.Sort();
+        fullTimes.Sort();
+        Console.WriteLine($"wall: densest level {densest} ({CellsBuilt(densest)} cells) laid in {layTimes[layTimes.Count / 2] / 1000:0.00} ms median (target < 2)");
+        Console.WriteLine($"      187 plain bricks laid in {fullTimes[fullTimes.Count / 2] / 1000:0.00} ms median (target < 2)");
+    }
+
+    private static int CellsBuilt(int level)
+    {
+        int n = 0;
+        for (int r = 0; r < 17; r++)
+            for (int c = 0; c < 11; c++)
+                if (LevelTables.getType(level, c, r) != 0) n++;
+        return n;
+    }
+
+    private static double Time(Action action)
+    {
+        var watch = Stopwatch.StartNew();
+        action();
+        return watch.Elapsed.TotalMicroseconds;
+    }
+
+    private static void Clear(HeadlessHost host, BuildWall builder)
+    {
+        builder.borraLadrillos();
+        host.Step();
     }
 }
