@@ -201,6 +201,19 @@ public class GameFlowTests
     }
 
     [Fact]
+    public void A_joker_spent_on_the_last_level_completes_the_game()
+    {
+        var prefs = Prefs(("Level", 199), ("MaxLevel", 199), ("NumJokers", 2));
+        var h = new GameHarness(prefs: prefs).OpenGame();
+        h.Director.usingJoker = true;
+        h.RunFrames(2);
+        Assert.True(h.Director.inGEnded);
+        Assert.Equal((199, 199, 1), (prefs.GetInt("Level"), prefs.GetInt("MaxLevel"), prefs.GetInt("NumJokers")));
+        Assert.True(h.Director.gameoverCover.activeSelf);
+        Assert.Empty(h.Tagged("ball"));
+    }
+
+    [Fact]
     public void A_joker_with_none_left_shows_the_message_and_does_not_block_completion()
     {
         var h = new GameHarness(prefs: Prefs(("Level", 10), ("MaxLevel", 10), ("NumJokers", 0))).OpenGame();

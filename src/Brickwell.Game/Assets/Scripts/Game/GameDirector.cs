@@ -258,6 +258,16 @@ public class GameDirector : Behaviour
         level += 1;
         Time.timeScale = 1f;
         BallController.stopPaddle = false;
+        if (level > lastLevel)
+        {
+            // There is no wall past the last level: a joker spent there completes the game.
+            usingJoker = false;
+            cleanBalls();
+            cleanPwUps();
+            panel<PausePanelController>(pauseCover)?.foldPanel();
+            completeGame();
+            return;
+        }
         saveDatas();
         cleanBalls();
         cleanPwUps();
