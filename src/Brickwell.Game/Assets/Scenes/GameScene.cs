@@ -36,7 +36,7 @@ public static class GameScene
 
         game.pauseCover = world.Add(Panels.Pause(game));
         game.levelcompletedCover = world.Add(Panels.LevelCompleted(game));
-        game.gameoverCover = world.Add(Panels.GameOver());
+        game.gameoverCover = world.Add(Panels.GameOver(game));
         game.fiveStarsCover = world.Add(Panels.FiveStars());
         world.Add(director);
         _ = paddle;

@@ -404,6 +404,52 @@ public class GameDirector : Behaviour
         Time.timeScale = 1f;
     }
 
+    /// <summary>Pressed twice to spend a joker: the first press asks, the second confirms.</summary>
+    public void useJoker()
+    {
+        if (inJoker)
+        {
+            BuildWall.deleteWall();
+            BuildPipeline.deletePipeline();
+            PaddleLightedController.lightOff();
+            PowerController.cancelEffects();
+            usingJoker = true;
+        }
+        else if (jokers <= 0)
+        {
+            ScoreboardController.printNoJoker();
+        }
+        else
+        {
+            ScoreboardController.printUseJoker();
+            inJoker = true;
+        }
+    }
+
+    public void playAgainSam()
+    {
+        if (inGEnded)
+        {
+            inGEnded = false;
+            level = 0;
+        }
+        saveDatas();
+        BuildWall.deleteWall();
+        PowerController.cancelEffects();
+        PaddleLightedController.lightOff();
+        BuildPipeline.deletePipeline();
+        ScoreboardController.printLevel();
+        BallController.stopPaddle = false;
+        LeftBallsController.actualize();
+        pauseButton?.SetActive(true);
+        lives = 3;
+        Time.timeScale = 1f;
+        panel<GameOverPanelController>(gameoverCover)?.foldPanel();
+        playMusic();
+        swell = true;
+        inGOver = false;
+    }
+
     public void nextLevel()
     {
         addsClicks += 1;
