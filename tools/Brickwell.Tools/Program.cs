@@ -7,6 +7,7 @@ public static class Program
     {
         ["bench"] = ("measure the cost of a step and of laying a wall", BenchCommand.Run),
         ["levels"] = ("check the 200 walls and print one row per level", LevelsCommand.Run),
+        ["autopilot"] = ("play levels FROM [TO [MINUTES]] headlessly and report how each went", AutopilotCommand.Run),
     };
 
     public static int Main(string[] args)
