@@ -4,8 +4,8 @@ using Brickwell.Tools.Levels;
 namespace Brickwell.Tools;
 
 /// <summary>
-/// Reads the two shipped wall files, checks every level rule and prints one row per level with its findings
-/// beneath it; exits 1 when anything is wrong.
+/// Reads the two shipped wall files, checks every level rule and prints one row per level with the level's
+/// own findings beneath it, then the findings that span levels; exits 1 when anything is wrong.
 /// </summary>
 public static class LevelsCommand
 {
@@ -17,17 +17,19 @@ public static class LevelsCommand
 
         var walls = LevelRules.allWalls(files[0].cuadro, files[1].cuadro);
         var names = files.SelectMany(file => file.names).ToArray();
-        var ruleProblems = LevelRules.checkAll(walls);
+        var spanning = LevelRules.checkNearCopies(walls)
+            .Concat(LevelRules.checkGuardianShare(walls))
+            .Concat(LevelRules.checkDensity(walls))
+            .ToList();
         for (int level = 0; level < walls.Length; level++)
         {
             Console.WriteLine(LevelSummary.Of(level, names[level] ?? "", walls[level]));
-            string prefix = $"level {level:D3}:";
-            foreach (var problem in ruleProblems.Where(p => p.StartsWith(prefix, StringComparison.Ordinal)))
-                Console.WriteLine("    " + problem);
+            var own = LevelRules.checkLevel(level, walls[level]);
+            foreach (var problem in own) Console.WriteLine("    " + problem);
+            problems.AddRange(own);
         }
-        foreach (var problem in ruleProblems.Where(p => !p.StartsWith("level ", StringComparison.Ordinal) || p.Contains(" and level ")))
-            Console.WriteLine(problem);
-        problems.AddRange(ruleProblems);
+        foreach (var problem in spanning) Console.WriteLine(problem);
+        problems.AddRange(spanning);
 
         Console.WriteLine($"{walls.Length} levels, {problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;

@@ -1,0 +1,237 @@
+namespace Brickwell.Game;
+
+/// <summary>
+/// The rules every shipped wall keeps, as pure checks over walls [row, column]; each returns its findings as
+/// readable problem lines ("level 034: ..."), none when the wall is sound. The thresholds:
+/// - every code is one a table may hold (<see cref="CellCodes.isAllowed"/>) and at least one cell is counted;
+/// - every counted cell is reached by a flood fill that starts below row 16 and moves to the 4 neighbours
+///   through any cell but stone (30) and steel (46): moving blocks, valves, glass, guardians and bricks
+///   let a ball through sooner or later;
+/// - at most <see cref="maxGuardians"/> guardians on a level, none of the 8 cells around a guardian holds a
+///   brick (guardians drift diagonally and need room), and between one level in <see cref="guardianLevelsMinEvery"/>
+///   and one in <see cref="guardianLevelsMaxEvery"/> has guardians;
+/// - two levels are near-copies when the cells where both hold the same code are more than
+///   <see cref="nearCopyShare"/> of the filled cells of either one (so a level that is a part of another counts);
+/// - on a pipe level every brick cell whose centre lies under a mouth is reached by the fill, and at most
+///   <see cref="pipeCoverShare"/> of the brick cells whose centres lie under any piece hold something;
+/// - on a magnetar level no filled brick cell has its centre within <see cref="magnetarClearance"/> of a magnetar;
+/// - the second table is denser than the first: its mean number of filled cells is higher.
+/// </summary>
+public static class LevelRules
+{
+    public const int maxGuardians = 3;
+    public const int guardianLevelsMinEvery = 10;
+    public const int guardianLevelsMaxEvery = 6;
+    public const double nearCopyShare = 0.8;
+    public const double pipeCoverShare = 0.25;
+    public const double magnetarClearance = 1.5;
+
+    private const int rows = LevelFileReader.rows;
+    private const int columns = LevelFileReader.columns;
+    private const double pipeHalfCell = 1.099 / 2;
+
+    /// <summary>Level `index` of a wall table as a wall [row, column].</summary>
+    public static int[,] wallOf(int[,,] cuadro, int index)
+    {
+        var wall = new int[rows, columns];
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+                wall[r, c] = cuadro[index, r, c];
+        return wall;
+    }
+
+    /// <summary>The 200 walls of the game, level 0 first.</summary>
+    public static int[][,] allWalls(int[,,] first, int[,,] second) =>
+        Enumerable.Range(0, first.GetLength(0)).Select(i => wallOf(first, i))
+            .Concat(Enumerable.Range(0, second.GetLength(0)).Select(i => wallOf(second, i)))
+            .ToArray();
+
+    /// <summary>Every rule over every level; `walls[n]` is level n.</summary>
+    public static List<string> checkAll(IReadOnlyList<int[,]> walls)
+    {
+        var problems = new List<string>();
+        for (int level = 0; level < walls.Count; level++) problems.AddRange(checkLevel(level, walls[level]));
+        problems.AddRange(checkNearCopies(walls));
+        problems.AddRange(checkGuardianShare(walls));
+        problems.AddRange(checkDensity(walls));
+        return problems;
+    }
+
+    /// <summary>The rules of one level on its own: codes, counted cells, reach, guardians, pipes, magnetars.</summary>
+    public static List<string> checkLevel(int level, int[,] wall)
+    {
+        var problems = new List<string>();
+        string name = $"level {level:D3}";
+        bool[,] reached = reachedFromBelow(wall);
+        int counted = 0, guardians = 0;
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+            {
+                int code = wall[r, c];
+                if (!CellCodes.isAllowed(code)) problems.Add($"{name}: code {code} at {cell(c, r)} is not a wall code");
+                if (CellCodes.isCounted(code))
+                {
+                    counted++;
+                    if (!reached[r, c]) problems.Add($"{name}: counted cell {cell(c, r)} (code {code}) is sealed off from below");
+                }
+                if (CellCodes.isGuardian(code))
+                {
+                    guardians++;
+                    problems.AddRange(checkGuardianRoom(name, wall, c, r));
+                }
+            }
+        if (counted == 0) problems.Add($"{name}: no counted cell, the level would be complete at once");
+        if (guardians > maxGuardians) problems.Add($"{name}: {guardians} guardians, at most {maxGuardians}");
+        problems.AddRange(checkPipes(level, name, wall, reached));
+        problems.AddRange(checkMagnetars(level, name, wall));
+        return problems;
+    }
+
+    /// <summary>The cells a ball coming from below the wall can get to.</summary>
+    public static bool[,] reachedFromBelow(int[,] wall)
+    {
+        var reached = new bool[rows, columns];
+        var queue = new Queue<(int c, int r)>();
+        void visit(int c, int r)
+        {
+            if (c < 0 || c >= columns || r < 0 || r >= rows || reached[r, c] || CellCodes.isStillWall(wall[r, c])) return;
+            reached[r, c] = true;
+            queue.Enqueue((c, r));
+        }
+        for (int c = 0; c < columns; c++) visit(c, rows - 1);
+        while (queue.Count > 0)
+        {
+            var (c, r) = queue.Dequeue();
+            visit(c - 1, r);
+            visit(c + 1, r);
+            visit(c, r - 1);
+            visit(c, r + 1);
+        }
+        return reached;
+    }
+
+    /// <summary>The share of cells where both walls hold the same code, over the filled cells of the emptier one.</summary>
+    public static double sameCellShare(int[,] a, int[,] b)
+    {
+        int same = 0, filledA = 0, filledB = 0;
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+            {
+                if (a[r, c] != 0) filledA++;
+                if (b[r, c] != 0) filledB++;
+                if (a[r, c] != 0 && a[r, c] == b[r, c]) same++;
+            }
+        int smaller = Math.Min(filledA, filledB);
+        return smaller == 0 ? 0 : (double)same / smaller;
+    }
+
+    public static List<string> checkNearCopies(IReadOnlyList<int[,]> walls)
+    {
+        var problems = new List<string>();
+        for (int a = 0; a < walls.Count; a++)
+            for (int b = a + 1; b < walls.Count; b++)
+            {
+                double share = sameCellShare(walls[a], walls[b]);
+                if (share > nearCopyShare)
+                    problems.Add($"level {a:D3} and level {b:D3} are near-copies: {share:P0} of their cells agree");
+            }
+        return problems;
+    }
+
+    public static List<string> checkGuardianShare(IReadOnlyList<int[,]> walls)
+    {
+        int withGuardians = walls.Count(wall => filledCells(wall).Any(cellCode => CellCodes.isGuardian(cellCode.code)));
+        int fewest = walls.Count / guardianLevelsMinEvery, most = walls.Count / guardianLevelsMaxEvery;
+        if (withGuardians >= fewest && withGuardians <= most) return new List<string>();
+        return new List<string> { $"{withGuardians} levels have guardians, expected {fewest} to {most}" };
+    }
+
+    public static List<string> checkDensity(IReadOnlyList<int[,]> walls)
+    {
+        int half = walls.Count / 2;
+        if (half == 0) return new List<string>();
+        double first = walls.Take(half).Average(wall => filledCells(wall).Count());
+        double second = walls.Skip(half).Average(wall => filledCells(wall).Count());
+        if (second > first) return new List<string>();
+        return new List<string> { $"the second table ({second:F1} filled cells a level) is not denser than the first ({first:F1})" };
+    }
+
+    private static List<string> checkGuardianRoom(string name, int[,] wall, int c, int r)
+    {
+        var problems = new List<string>();
+        for (int dr = -1; dr <= 1; dr++)
+            for (int dc = -1; dc <= 1; dc++)
+            {
+                int nc = c + dc, nr = r + dr;
+                if (nc < 0 || nc >= columns || nr < 0 || nr >= rows || (dc == 0 && dr == 0)) continue;
+                int code = wall[nr, nc];
+                if (code != 0 && !CellCodes.isGuardian(code))
+                    problems.Add($"{name}: the guardian at {cell(c, r)} is hemmed in by code {code} at {cell(nc, nr)}");
+            }
+        return problems;
+    }
+
+    private static List<string> checkPipes(int level, string name, int[,] wall, bool[,] reached)
+    {
+        var problems = new List<string>();
+        int page = LevelTables.pipePage(level);
+        if (page < 0) return problems;
+        var underPieces = new HashSet<(int c, int r)>();
+        for (int pr = 0; pr < 7; pr++)
+            for (int pc = 0; pc < 7; pc++)
+            {
+                int code = Pipelines_000.pipeline[page, pr, pc];
+                if (code == 0) continue;
+                var under = cellsUnderPipe(pc, pr).ToList();
+                underPieces.UnionWith(under);
+                if (!isMouth(code)) continue;
+                foreach (var (c, r) in under.Where(u => !reached[u.r, u.c]))
+                    problems.Add($"{name}: the pipe mouth at pipe cell ({pc}, {pr}) lies over {cell(c, r)}, which a ball cannot reach");
+            }
+        int covered = underPieces.Count(u => wall[u.r, u.c] != 0);
+        if (covered > pipeCoverShare * underPieces.Count)
+            problems.Add($"{name}: {covered} of the {underPieces.Count} cells under the pipes hold bricks, at most {pipeCoverShare:P0}");
+        return problems;
+    }
+
+    private static List<string> checkMagnetars(int level, string name, int[,] wall)
+    {
+        var problems = new List<string>();
+        int row = LevelTables.magnetarRow(level);
+        if (row < 0) return problems;
+        for (int m = 0; m < AuxData.numMags[row]; m++)
+        {
+            double mx = AuxData.magpos[row, m, 0], my = AuxData.magpos[row, m, 1];
+            foreach (var (c, r, code) in filledCells(wall))
+            {
+                double distance = Math.Sqrt(Math.Pow(brickX(c) - mx, 2) + Math.Pow(brickY(r) - my, 2));
+                if (distance < magnetarClearance)
+                    problems.Add($"{name}: code {code} at {cell(c, r)} stands {distance:F2} from the magnetar at ({mx}, {my})");
+            }
+        }
+        return problems;
+    }
+
+    private static bool isMouth(int pipeCode) => pipeCode is >= 11 and <= 49 && pipeCode % 10 != 0;
+
+    private static IEnumerable<(int c, int r)> cellsUnderPipe(int pc, int pr)
+    {
+        double px = -3.3216 + 1.099 * pc, py = 6.14 - 1.099 * pr;
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+                if (Math.Abs(brickX(c) - px) <= pipeHalfCell && Math.Abs(brickY(r) - py) <= pipeHalfCell)
+                    yield return (c, r);
+    }
+
+    private static IEnumerable<(int c, int r, int code)> filledCells(int[,] wall)
+    {
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+                if (wall[r, c] != 0) yield return (c, r, wall[r, c]);
+    }
+
+    private static double brickX(int c) => -3.4911 + 0.6969 * c;
+    private static double brickY(int r) => 6.44 - 0.427 * r;
+
+    private static string cell(int c, int r) => $"(column {c}, row {r})";
+}

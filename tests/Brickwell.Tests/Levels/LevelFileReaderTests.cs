@@ -1,0 +1,117 @@
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Levels;
+
+public class LevelFileReaderTests
+{
+    // Two levels: line 1 a comment, line 2 the first header, lines 3 to 19 its rows 0 to 16, line 20 blank,
+    // line 21 the second header, lines 22 to 38 its rows.
+    private static List<string> fixtureLines()
+    {
+        var lines = new List<string> { "# two small walls" };
+        for (int level = 0; level < 2; level++)
+        {
+            if (level > 0) lines.Add("");
+            lines.Add($"level 00{level} Wall {level}");
+            for (int row = 0; row < 17; row++)
+                lines.Add(string.Join(" ", Enumerable.Range(0, 11).Select(column => cellOf(level, row, column).ToString().PadLeft(2))));
+        }
+        return lines;
+    }
+
+    private static int cellOf(int level, int row, int column) => row < 3 ? 1 + (level + row + column) % 9 : 0;
+
+    private static LevelFile read(IEnumerable<string> lines) =>
+        LevelFileReader.read("fixture.txt", string.Join("\n", lines), 0, 2);
+
+    [Fact]
+    public void a_sound_file_gives_every_cell_and_name_and_no_problems()
+    {
+        var file = read(fixtureLines());
+        Assert.Empty(file.problems);
+        Assert.Equal(new[] { "Wall 0", "Wall 1" }, file.names);
+        for (int level = 0; level < 2; level++)
+            for (int row = 0; row < 17; row++)
+                for (int column = 0; column < 11; column++)
+                    Assert.Equal(cellOf(level, row, column), file.cuadro[level, row, column]);
+    }
+
+    [Fact]
+    public void windows_line_ends_comments_and_blank_lines_are_accepted()
+    {
+        var lines = fixtureLines();
+        lines.Insert(10, "   ");
+        lines.Insert(5, "# a note between rows");
+        var file = LevelFileReader.read("fixture.txt", string.Join("\r\n", lines), 0, 2);
+        Assert.Empty(file.problems);
+        Assert.Equal(cellOf(1, 2, 7), file.cuadro[1, 2, 7]);
+    }
+
+    [Theory]
+    [InlineData(5, "1 2 3", "fixture.txt line 5: level 000 row 2: 3 codes, expected 11")]
+    [InlineData(23, "1 1 1 1 1 x 1 1 1 1 1", "fixture.txt line 23: level 001 row 1 column 5: \"x\" is not a number")]
+    [InlineData(24, "0 0 0 0 0 0 0 0 0 0 61", "fixture.txt line 24: level 001 row 2 column 10: code 61 is not a wall code")]
+    [InlineData(24, "0 0 0 25 0 0 0 0 0 0 0", "fixture.txt line 24: level 001 row 2 column 3: code 25 is not a wall code")]
+    [InlineData(24, "0 0 0 0 0 -1 0 0 0 0 0", "fixture.txt line 24: level 001 row 2 column 5: code -1 is not a wall code")]
+    [InlineData(21, "level 002 Wall 1", "fixture.txt line 21: header reads level 002, expected level 001")]
+    [InlineData(21, "level 1 Wall 1", "fixture.txt line 21: header \"level 1 Wall 1\" has no three-digit level number, expected level 001")]
+    [InlineData(21, "level 001", "fixture.txt line 21: level 001 has no name")]
+    [InlineData(10, null, "fixture.txt line 2: level 000: 16 rows, expected 17")]
+    [InlineData(10, "0 0 0 0 0 0 0 0 0 0 0\n0 0 0 0 0 0 0 0 0 0 0", "fixture.txt line 2: level 000: 18 rows, expected 17")]
+    [InlineData(2, null, "fixture.txt line 2: codes before the first level header")]
+    [InlineData(21, null, "fixture.txt: 1 levels, expected 2")]
+    [InlineData(21, null, "fixture.txt line 2: level 000: 34 rows, expected 17")]
+    [InlineData(38, "0 0 0 0 0 0 0 0 0 0 0\nlevel 002 One too many", "fixture.txt line 39: more than 2 levels")]
+    public void a_damaged_file_is_reported_with_file_line_level_row_and_column(int line, string replacement, string problem)
+    {
+        // The fixture's line `line` is dropped (null) or replaced by one or more lines.
+        var lines = fixtureLines();
+        lines.RemoveAt(line - 1);
+        if (replacement != null) lines.InsertRange(line - 1, replacement.Split('\n'));
+        Assert.Contains(problem, read(lines).problems);
+    }
+
+    [Fact]
+    public void every_problem_of_a_file_is_reported_and_the_sound_cells_are_still_read()
+    {
+        var lines = fixtureLines();
+        lines[3] = "1 1 x 1 1 1 1 1 1 1 70";
+        lines[25] = "1 1 1";
+        var file = read(lines);
+        Assert.Equal(new[]
+        {
+            "fixture.txt line 4: level 000 row 1 column 2: \"x\" is not a number",
+            "fixture.txt line 4: level 000 row 1 column 10: code 70 is not a wall code",
+            "fixture.txt line 26: level 001 row 4: 3 codes, expected 11",
+        }, file.problems);
+        Assert.Equal(1, file.cuadro[0, 1, 3]);
+    }
+
+    [Fact]
+    public void a_damaged_table_refuses_to_load_and_names_all_its_problems()
+    {
+        var lines = fixtureLines();
+        lines[3] = "1 1 x 1 1 1 1 1 1 1 70";
+        var error = Assert.Throws<InvalidDataException>(() => read(lines).tableOrThrow());
+        Assert.Contains("\"x\" is not a number", error.Message);
+        Assert.Contains("code 70 is not a wall code", error.Message);
+    }
+
+    [Theory]
+    [InlineData("Levels_000.txt", 0)]
+    [InlineData("Levels_100.txt", 100)]
+    public void the_shipped_files_read_cleanly_into_the_tables(string fileName, int firstLevel)
+    {
+        var file = LevelFileReader.readEmbedded(fileName, firstLevel);
+        Assert.Empty(file.problems);
+        Assert.Equal(firstLevel == 0 ? Levels_000.cuadro : Levels_100.cuadro, file.cuadro);
+        Assert.All(file.names, name => Assert.False(string.IsNullOrWhiteSpace(name)));
+        Assert.Equal(file.names.Length, file.names.Distinct().Count());
+    }
+
+    [Fact]
+    public void a_file_missing_from_the_assembly_is_a_problem()
+    {
+        Assert.Equal(new[] { "Levels_300.txt: not embedded in the game" }, LevelFileReader.readEmbedded("Levels_300.txt", 300).problems);
+    }
+}

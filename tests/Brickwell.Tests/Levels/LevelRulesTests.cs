@@ -1,0 +1,173 @@
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Levels;
+
+public class LevelRulesTests
+{
+    private static int[,] wall(params (int column, int row, int code)[] cells)
+    {
+        var w = new int[17, 11];
+        foreach (var (column, row, code) in cells) w[row, column] = code;
+        return w;
+    }
+
+    // A brick at (5, 5) with its four neighbours of one code.
+    private static int[,] ringed(int ringCode) =>
+        wall((5, 5, 1), (4, 5, ringCode), (6, 5, ringCode), (5, 4, ringCode), (5, 6, ringCode));
+
+    private const int plainLevel = 3; // no pipes, no magnetars
+
+    [Fact]
+    public void the_shipped_walls_keep_every_rule()
+    {
+        var problems = LevelRules.checkAll(LevelRules.allWalls(Levels_000.cuadro, Levels_100.cuadro));
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    [Theory]
+    [InlineData(30, true)]  // stone
+    [InlineData(46, true)]  // steel
+    [InlineData(31, false)] // a valve opens one way
+    [InlineData(40, false)] // moving blocks move away
+    [InlineData(45, false)]
+    [InlineData(47, false)] // glass breaks
+    [InlineData(2, false)]  // so do bricks
+    [InlineData(71, false)] // guardians are beaten
+    public void only_stone_and_steel_seal_a_counted_cell_off(int ringCode, bool isSealed)
+    {
+        var problems = LevelRules.checkLevel(plainLevel, ringed(ringCode));
+        Assert.Equal(isSealed, problems.Contains("level 003: counted cell (column 5, row 5) (code 1) is sealed off from below"));
+    }
+
+    [Fact]
+    public void a_brick_above_a_full_row_of_steel_is_sealed_off_and_one_gap_opens_it()
+    {
+        var cells = Enumerable.Range(0, 11).Select(c => (c, 10, 46)).Append((3, 2, 5)).ToArray();
+        Assert.Single(LevelRules.checkLevel(plainLevel, wall(cells)));
+        cells[7] = (7, 10, 0);
+        Assert.Empty(LevelRules.checkLevel(plainLevel, wall(cells)));
+    }
+
+    [Fact]
+    public void the_fill_starts_under_the_lowest_row()
+    {
+        var reached = LevelRules.reachedFromBelow(wall((4, 16, 46), (4, 15, 1)));
+        Assert.False(reached[16, 4]);
+        Assert.True(reached[15, 4]); // by its side, from (3, 16) and (5, 16)
+        Assert.True(reached[0, 0]);
+    }
+
+    [Theory]
+    [InlineData(61)]
+    [InlineData(25)]
+    [InlineData(74)]
+    public void a_code_outside_the_table_is_reported(int code)
+    {
+        Assert.Contains($"level 003: code {code} at (column 2, row 2) is not a wall code",
+            LevelRules.checkLevel(plainLevel, wall((2, 2, code), (0, 0, 1))));
+    }
+
+    [Fact]
+    public void a_wall_with_nothing_to_destroy_is_reported()
+    {
+        Assert.Equal(new[] { "level 003: no counted cell, the level would be complete at once" },
+            LevelRules.checkLevel(plainLevel, wall((0, 0, 46), (1, 0, 50), (2, 0, 47), (3, 0, 40))));
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void at_most_three_guardians_share_a_level(int count, bool reported)
+    {
+        var guardians = Enumerable.Range(0, count).Select(i => (1 + 3 * i, 3, 71 + i % 3)).ToArray();
+        Assert.Equal(reported, LevelRules.checkLevel(plainLevel, wall(guardians)).Contains($"level 003: {count} guardians, at most 3"));
+    }
+
+    [Fact]
+    public void a_guardian_needs_its_eight_neighbours_empty()
+    {
+        Assert.Empty(LevelRules.checkLevel(plainLevel, wall((5, 5, 72), (6, 5, 73), (7, 7, 4))));
+        Assert.Equal(new[] { "level 003: the guardian at (column 5, row 5) is hemmed in by code 4 at (column 6, row 6)" },
+            LevelRules.checkLevel(plainLevel, wall((5, 5, 72), (6, 6, 4))));
+    }
+
+    [Fact]
+    public void sameCellShare_counts_equal_codes_over_the_emptier_wall()
+    {
+        var ten = Enumerable.Range(0, 10).Select(c => (c, 1, 2)).ToArray();
+        var tenAndMore = ten.Concat(Enumerable.Range(0, 11).Select(c => (c, 5, 3))).ToArray();
+        Assert.Equal(1.0, LevelRules.sameCellShare(wall(ten), wall(tenAndMore)));
+        var recoloured = ten.Select((cell, i) => i < 3 ? (cell.c, 1, 4) : cell).ToArray();
+        Assert.Equal(0.7, LevelRules.sameCellShare(wall(ten), wall(recoloured)), 9);
+        Assert.Equal(0.0, LevelRules.sameCellShare(wall(), wall(ten)));
+    }
+
+    [Fact]
+    public void a_level_contained_in_another_is_a_near_copy_and_a_recoloured_one_is_not()
+    {
+        var ten = Enumerable.Range(0, 10).Select(c => (c, 1, 2)).ToArray();
+        var nineOfTen = ten.Select((cell, i) => i == 0 ? (0, 1, 5) : cell).ToArray();
+        var sevenOfTen = ten.Select((cell, i) => i < 3 ? (cell.c, 1, 5) : cell).ToArray();
+        var extended = ten.Append((5, 9, 7)).ToArray();
+        Assert.Equal(new[] { "level 000 and level 001 are near-copies: 90 % of their cells agree" },
+            LevelRules.checkNearCopies(new[] { wall(ten), wall(nineOfTen) }));
+        Assert.Single(LevelRules.checkNearCopies(new[] { wall(ten), wall(extended) }));
+        Assert.Empty(LevelRules.checkNearCopies(new[] { wall(ten), wall(sevenOfTen) }));
+    }
+
+    [Theory]
+    [InlineData(19, true)]
+    [InlineData(20, false)]
+    [InlineData(33, false)]
+    [InlineData(34, true)]
+    public void between_one_level_in_ten_and_one_in_six_has_guardians(int guardianLevels, bool reported)
+    {
+        var walls = Enumerable.Range(0, 200).Select(i => i < guardianLevels ? wall((5, 5, 71)) : wall((5, 5, 1))).ToList();
+        Assert.Equal(reported, LevelRules.checkGuardianShare(walls).Count == 1);
+    }
+
+    [Fact]
+    public void the_second_table_must_be_denser_than_the_first()
+    {
+        var light = wall((1, 1, 1));
+        var heavy = wall((1, 1, 1), (2, 1, 1));
+        Assert.Empty(LevelRules.checkDensity(new[] { light, light, heavy, heavy }));
+        Assert.Single(LevelRules.checkDensity(new[] { heavy, light, light, heavy }));
+    }
+
+    [Fact]
+    public void a_pipe_mouth_over_steel_is_reported()
+    {
+        // Level 24's first mouth sits in pipe cell (0, 0), over brick cells (0, 0) to (1, 1).
+        var problems = LevelRules.checkLevel(24, wall((5, 5, 1), (1, 1, 46)));
+        Assert.Equal(new[] { "level 024: the pipe mouth at pipe cell (0, 0) lies over (column 1, row 1), which a ball cannot reach" }, problems);
+    }
+
+    [Fact]
+    public void at_most_a_quarter_of_the_cells_under_the_pipes_hold_bricks()
+    {
+        // Level 24's pipes cover columns 0, 1, 9 and 10 of rows 0 to 14 and columns 2 to 8 of rows 13 and 14: 72 cells.
+        var quarter = Enumerable.Range(0, 18).Select(r => (0, r % 15, 1)).Distinct().Concat(new[] { (1, 0, 1), (1, 1, 1), (1, 2, 1) }).ToArray();
+        Assert.Equal(18, quarter.Length);
+        Assert.Empty(LevelRules.checkLevel(24, wall(quarter)));
+        Assert.Equal(new[] { "level 024: 19 of the 72 cells under the pipes hold bricks, at most 25 %" },
+            LevelRules.checkLevel(24, wall(quarter.Append((10, 5, 1)).ToArray())));
+    }
+
+    [Fact]
+    public void no_brick_stands_within_a_magnetars_ring()
+    {
+        // Level 66's magnetar stands at (0, 1), close to the centre of cell (5, 13).
+        Assert.Empty(LevelRules.checkLevel(66, wall((1, 12, 4), (5, 9, 4))));
+        var problem = Assert.Single(LevelRules.checkLevel(66, wall((1, 12, 4), (5, 13, 4))));
+        Assert.StartsWith("level 066: code 4 at (column 5, row 13) stands 0.11 from the magnetar at (0, 1)", problem);
+    }
+
+    [Fact]
+    public void each_of_level_181s_three_magnetars_keeps_its_own_ring()
+    {
+        // (7, 15) is clear of the magnetar at (0, 1) but close to the one at (0.5, 0.5).
+        var problems = LevelRules.checkLevel(181, wall((1, 1, 4), (7, 15, 4)));
+        Assert.Equal(new[] { "level 181: code 4 at (column 7, row 15) stands 1.00 from the magnetar at (0.5, 0.5)" }, problems);
+    }
+}
