@@ -147,7 +147,7 @@ public class GameFlowTests
         Assert.Equal((199, 199), (GameDirector.level, h.Director.maxLevel));
         Assert.Equal((199, 199), (prefs.GetInt("Level"), prefs.GetInt("MaxLevel")));
         Assert.True(h.Director.gameoverCover.activeSelf);
-        Assert.True(ScoreboardController.scGameCompleted);
+        Assert.Equal("GAME COMPLETED", h.World.Find("Scoreboard").label.text);
         Assert.Empty(h.Tagged("ball"));
     }
 

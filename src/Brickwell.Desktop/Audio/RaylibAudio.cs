@@ -1,0 +1,127 @@
+using Brickwell.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Brickwell.Desktop;
+
+/// <summary>
+/// The sound players' output on the machine's audio device. Each clip becomes a sound once; every play
+/// of it is an alias, so one sound can overlap itself. Looping clips stream without a seam. With no
+/// device the game plays silent and says so once.
+/// </summary>
+public sealed class RaylibAudio : IAudioOutput, IDisposable
+{
+    private sealed record Shot(SoundPlayer Player, Sound Alias);
+
+    private readonly bool ready;
+    private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Shot> shots = new();
+    private readonly Dictionary<SoundPlayer, LoopingVoice> loops = new();
+    private readonly List<SoundPlayer> gone = new();
+
+    public RaylibAudio(ILog log)
+    {
+        SetAudioStreamBufferSizeDefault(LoopingVoice.ChunkFrames);
+        InitAudioDevice();
+        ready = IsAudioDeviceReady();
+        if (!ready) log.Info("no sound device; playing silent");
+    }
+
+    public void Play(SoundPlayer player)
+    {
+        if (!ready || player.clip == null || player.clip.Samples.Length == 0) return;
+        EndLoop(player);
+        if (player.loop)
+        {
+            loops[player] = new LoopingVoice(player.clip, player.volume);
+            return;
+        }
+        Sound sound = SoundOf(player.clip);
+        // An alias of a sound that failed to load brings the process down.
+        if (!IsSoundValid(sound)) return;
+        Sound alias = LoadSoundAlias(sound);
+        SetSoundVolume(alias, player.volume);
+        PlaySound(alias);
+        shots.Add(new Shot(player, alias));
+    }
+
+    public void Stop(SoundPlayer player)
+    {
+        EndLoop(player);
+        for (int i = shots.Count - 1; i >= 0; i--)
+        {
+            if (shots[i].Player != player) continue;
+            StopSound(shots[i].Alias);
+            UnloadSoundAlias(shots[i].Alias);
+            shots.RemoveAt(i);
+        }
+    }
+
+    public void Pause(SoundPlayer player)
+    {
+        if (loops.TryGetValue(player, out var voice)) voice.Pause();
+        foreach (var shot in shots)
+            if (shot.Player == player) PauseSound(shot.Alias);
+    }
+
+    public void Resume(SoundPlayer player)
+    {
+        if (loops.TryGetValue(player, out var voice)) voice.Resume();
+        foreach (var shot in shots)
+            if (shot.Player == player) ResumeSound(shot.Alias);
+    }
+
+    public void VolumeChanged(SoundPlayer player)
+    {
+        if (loops.TryGetValue(player, out var voice)) voice.SetVolume(player.volume);
+        foreach (var shot in shots)
+            if (shot.Player == player) SetSoundVolume(shot.Alias, player.volume);
+    }
+
+    /// <summary>Once a frame: keeps the loops fed, ends loops whose object has left the scene, frees finished plays.</summary>
+    public void Update()
+    {
+        if (!ready) return;
+        gone.Clear();
+        foreach (var (player, voice) in loops)
+        {
+            if (player.gameObject?.IsInScene == true) voice.Feed();
+            else gone.Add(player);
+        }
+        foreach (var player in gone) EndLoop(player);
+        for (int i = shots.Count - 1; i >= 0; i--)
+        {
+            if (shots[i].Player.isPaused || IsSoundPlaying(shots[i].Alias)) continue;
+            UnloadSoundAlias(shots[i].Alias);
+            shots.RemoveAt(i);
+        }
+    }
+
+    private Sound SoundOf(AudioClip clip)
+    {
+        if (sounds.TryGetValue(clip, out var sound)) return sound;
+        Wave wave = LoadWaveFromMemory(".wav", clip.ToWav());
+        sound = LoadSoundFromWave(wave);
+        UnloadWave(wave);
+        sounds[clip] = sound;
+        return sound;
+    }
+
+    private void EndLoop(SoundPlayer player)
+    {
+        if (!loops.Remove(player, out var voice)) return;
+        voice.Dispose();
+    }
+
+    public void Dispose()
+    {
+        if (!ready) return;
+        foreach (var voice in loops.Values) voice.Dispose();
+        loops.Clear();
+        foreach (var shot in shots) UnloadSoundAlias(shot.Alias);
+        shots.Clear();
+        foreach (var sound in sounds.Values) UnloadSound(sound);
+        sounds.Clear();
+        CloseAudioDevice();
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Brickwell.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineColor = Brickwell.Engine.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace Brickwell.Desktop;
+
+/// <summary>
+/// Draws the scene's sprites and labels by drawing order into a picture of the whole field, at whatever
+/// pixel size the window gives it. World y points up, picture y down; world rotation is counter-clockwise.
+/// </summary>
+public sealed class FieldRenderer : IDisposable
+{
+    /// <summary>Under the field's own background, where nothing is drawn.</summary>
+    public static readonly RlColor Empty = new(5, 7, 14, 255);
+
+    private readonly SpriteTextures textures = new();
+    private readonly LabelFont font = new();
+    private BlendMode blend;
+
+    public void Draw(World world, int width, int height)
+    {
+        ClearBackground(Empty);
+        float sx = width / FieldMapping.Width, sy = height / FieldMapping.Height;
+        UseBlend(BlendMode.AlphaPremultiply, force: true);
+        foreach (var obj in world.DrawList())
+        {
+            var t = obj.transform;
+            Vector2 at = new((t.position.X + FieldMapping.Width / 2f) * sx, (FieldMapping.Height / 2f - t.position.Y) * sy);
+            if (obj.sprite is { enabled: true, sprite: { } sprite } renderer) DrawSprite(sprite, renderer.color, t, at, sx, sy);
+            if (obj.label is { enabled: true, text.Length: > 0 } label) DrawLabel(label, t, at, sy);
+        }
+        EndBlendMode();
+    }
+
+    private void DrawSprite(Sprite sprite, EngineColor color, Engine.Transform t, Vector2 at, float sx, float sy)
+    {
+        Vector2 scale = t.lossyScale;
+        float w = sprite.Width * MathF.Abs(scale.X) * sx, h = sprite.Height * MathF.Abs(scale.Y) * sy;
+        if (w <= 0f || h <= 0f || color.a <= 0f) return;
+        var texture = textures.Get(sprite);
+        // A negative source size mirrors the picture; a negative scale mirrors the sprite.
+        var source = new Rectangle(0, 0, scale.X < 0 ? -texture.Width : texture.Width, scale.Y < 0 ? -texture.Height : texture.Height);
+        UseBlend(BlendMode.AlphaPremultiply);
+        DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, w, h), new Vector2(w / 2f, h / 2f), -t.rotation, Premultiplied(color));
+    }
+
+    private void DrawLabel(TextLabel label, Engine.Transform t, Vector2 at, float sy)
+    {
+        float capPixels = label.size * MathF.Abs(t.lossyScale.Y) * sy;
+        if (capPixels <= 0f || label.color.a <= 0f) return;
+        // The font's pixels carry straight alpha: colour by source alpha, opacity added up so the field stays opaque.
+        UseBlend(BlendMode.CustomSeparate);
+        font.Draw(label.text, label.align, at, capPixels, -t.rotation, Straight(label.color));
+    }
+
+    private void UseBlend(BlendMode mode, bool force = false)
+    {
+        if (mode == blend && !force) return;
+        blend = mode;
+        if (mode == BlendMode.CustomSeparate)
+            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, 1, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        BeginBlendMode(mode);
+    }
+
+    private static RlColor Straight(EngineColor c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
+    private static RlColor Premultiplied(EngineColor c) => new(Byte(c.r * c.a), Byte(c.g * c.a), Byte(c.b * c.a), Byte(c.a));
+    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        font.Dispose();
+    }
+}

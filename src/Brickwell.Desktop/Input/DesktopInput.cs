@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+using Brickwell.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Brickwell.Desktop;
+
+/// <summary>Reads the mouse and keyboard once a frame and gives each step of the frame its input.</summary>
+public sealed class DesktopInput
+{
+    private static readonly (Key key, KeyboardKey raylib)[] KeyMap =
+    {
+        (Key.Escape, KeyboardKey.Escape), (Key.P, KeyboardKey.P), (Key.Space, KeyboardKey.Space),
+        (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.A, KeyboardKey.A), (Key.D, KeyboardKey.D),
+        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Enter, KeyboardKey.Enter),
+        (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11),
+    };
+
+    private readonly PointerTouchMapper mapper;
+    private readonly HashSet<KeyboardKey> queued = new();
+    private readonly List<Key> held = new();
+    private readonly List<Key> pressed = new();
+    private StepInput first;
+
+    public DesktopInput(ScreenInfo screen) => mapper = new PointerTouchMapper(screen);
+
+    /// <summary>Reads this frame; true when the player did something that a step has to see.</summary>
+    public bool Read(FieldLetterbox field, float paddleX)
+    {
+        // A tap shorter than a frame never shows as down; the key queue still has it.
+        queued.Clear();
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) queued.Add((KeyboardKey)k);
+        held.Clear();
+        pressed.Clear();
+        foreach (var (key, raylib) in KeyMap)
+        {
+            if (IsKeyDown(raylib)) held.Add(key);
+            if (IsKeyPressed(raylib) || queued.Contains(raylib)) pressed.Add(key);
+        }
+        // P pauses as Escape does.
+        if (held.Contains(Key.P) && !held.Contains(Key.Escape)) held.Add(Key.Escape);
+        if (pressed.Contains(Key.P) && !pressed.Contains(Key.Escape)) pressed.Add(Key.Escape);
+
+        first = mapper.Frame(new PointerFrame
+        {
+            PointerInWindow = IsCursorOnScreen(),
+            Pointer = GetMousePosition(),
+            LeftPressed = IsMouseButtonPressed(MouseButton.Left),
+            LeftReleased = IsMouseButtonReleased(MouseButton.Left),
+            MoveLeft = held.Contains(Key.Left) || held.Contains(Key.A),
+            MoveRight = held.Contains(Key.Right) || held.Contains(Key.D),
+            Launch = pressed.Contains(Key.Space),
+            PaddleX = paddleX,
+        }, field);
+        return !first.Idle || pressed.Count > 0;
+    }
+
+    public bool WasPressed(Key key) => pressed.Contains(key);
+
+    /// <summary>Sets the run's input for step number <paramref name="index"/> of this frame: presses go to the first only.</summary>
+    public void Feed(TouchInput input, int index, float paddleX)
+    {
+        var step = index == 0 ? first : mapper.NextStep(paddleX);
+        var keysPressed = index == 0 ? CollectionsMarshal.AsSpan(pressed) : ReadOnlySpan<Key>.Empty;
+        input.Set(step.Touch, step.Axis, CollectionsMarshal.AsSpan(held), keysPressed, step.Click);
+    }
+}

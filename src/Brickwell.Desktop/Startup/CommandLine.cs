@@ -1,0 +1,62 @@
+using System.Globalization;
+using Brickwell.Engine;
+
+namespace Brickwell.Desktop;
+
+/// <summary>A command line the program cannot follow; the message says why in one line.</summary>
+public sealed class UsageError(string message) : Exception(message);
+
+/// <summary>Reads the program's options.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        usage: brickwell [options]
+          --prefs FILE        keep the preferences in FILE (default: $XDG_CONFIG_HOME/brickwell/preferences.json,
+                              else ~/.config/brickwell/preferences.json)
+          --fullscreen        start in borderless full screen (F11 toggles it)
+          --seed N            seed of the random source, for a reproducible run (default: from the clock)
+          --frames N          quit after N steps of 1/60 s
+          --screenshot FILE   write the last picture of the field to FILE (PNG) before quitting
+          --level N           open the game screen at level N (0-199) without changing the stored level
+          --help              show this text
+        """;
+
+    /// <exception cref="UsageError">An unknown option, a missing value or a bad number.</exception>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions
+        {
+            PrefsPath = FilePreferenceStore.DefaultPath(),
+            Seed = (ulong)DateTime.UtcNow.Ticks,
+        };
+        for (int i = 0; i < args.Count; i++)
+        {
+            options = args[i] switch
+            {
+                "--help" => options with { Help = true },
+                "--fullscreen" => options with { FullScreen = true },
+                "--prefs" => options with { PrefsPath = Path.GetFullPath(Value(args, ref i)) },
+                "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Value(args, ref i)) },
+                "--seed" => options with { Seed = Number(args, ref i, ulong.MaxValue) },
+                "--frames" => options with { Frames = (long)Number(args, ref i, long.MaxValue) },
+                "--level" => options with { Level = (int)Number(args, ref i, 199) },
+                _ => throw new UsageError($"unknown option {args[i]}"),
+            };
+        }
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].Length == 0) throw new UsageError($"{args[i]} needs a value");
+        return args[++i];
+    }
+
+    private static ulong Number(IReadOnlyList<string> args, ref int i, ulong max)
+    {
+        string name = args[i];
+        string text = Value(args, ref i);
+        if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong n) && n <= max) return n;
+        throw new UsageError($"{name} takes a whole number from 0 to {max}, not \"{text}\"");
+    }
+}

@@ -1,0 +1,81 @@
+using Brickwell.Engine;
+using Brickwell.Game;
+using static Raylib_cs.Raylib;
+
+namespace Brickwell.Desktop;
+
+/// <summary>
+/// One session in the window: binds the real services, opens the first screen and runs the frame loop:
+/// read the player, run the fixed steps the elapsed time calls for, feed the sound, draw the latest state.
+/// </summary>
+public static class DesktopGame
+{
+    public static int Run(DesktopOptions options)
+    {
+        var log = new TextWriterLog(Console.Error);
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        using var window = GameWindow.Open(options.FullScreen, out string error);
+        if (window == null)
+        {
+            Console.Error.WriteLine($"brickwell: {error}");
+            return 1;
+        }
+        using var renderer = new FieldRenderer();
+        using var audio = new RaylibAudio(log);
+
+        IPreferenceStore prefs = new FilePreferenceStore(options.PrefsPath, log);
+        if (options.Level is { } level) prefs = new LevelOverridePreferences(prefs, level);
+        PreferenceRanges.Repair(prefs, log);
+        var run = new GameRun(GameScenes.Registry(), new RunServices
+        {
+            Prefs = prefs,
+            Clock = new SystemWallClock(),
+            Log = log,
+            Audio = audio,
+            Links = new StoreLinkOpener(log),
+            Seed = options.Seed,
+        });
+        run.OpenScene(options.Level.HasValue ? "Game" : GameScenes.First);
+
+        Loop(run, window, renderer, audio, options.Frames);
+
+        if (options.ScreenshotPath != null && !window.SaveField(options.ScreenshotPath))
+        {
+            Console.Error.WriteLine($"brickwell: could not write the picture to {options.ScreenshotPath}");
+            return 1;
+        }
+        return 0;
+    }
+
+    private static void Loop(GameRun run, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps)
+    {
+        var input = new DesktopInput(run.Screen);
+        var pacer = new FixedStepPacer();
+        var focus = new FocusPause();
+        bool cursorShown = true;
+        long steps = 0;
+        while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue))
+        {
+            bool acted = input.Read(window.Field, PaddleController.posX);
+            if (input.WasPressed(Key.F11)) window.ToggleFullScreen();
+            focus.Update(IsWindowFocused(), run);
+
+            int due = pacer.StepsFor(GetFrameTime(), acted);
+            if (maxSteps is { } max) due = (int)Math.Min(due, max - steps);
+            for (int i = 0; i < due && !run.QuitRequested; i++)
+            {
+                input.Feed(run.Input, i, PaddleController.posX);
+                run.Step();
+                steps++;
+            }
+
+            audio.Update();
+            if (run.Cursor.visible != cursorShown)
+            {
+                cursorShown = run.Cursor.visible;
+                if (cursorShown) ShowCursor(); else HideCursor();
+            }
+            window.Present(renderer, run.World);
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Brickwell.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public string PrefsPath { get; init; }
+    public bool FullScreen { get; init; }
+    public ulong Seed { get; init; }
+    /// <summary>Quit after this many steps; null runs until the player quits.</summary>
+    public long? Frames { get; init; }
+    public string ScreenshotPath { get; init; }
+    /// <summary>Open the game screen at this level without storing it; null opens the first screen as usual.</summary>
+    public int? Level { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using Brickwell.Engine;
+using Xunit.Abstractions;
+
+namespace Brickwell.Tests.Desktop;
+
+/// <summary>
+/// The built program, started as a player starts it: under a virtual X screen it opens the game screen
+/// and draws it; without a display, or with a wrong option, it says so in one line and exits.
+/// </summary>
+public sealed class WindowSmokeTest : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    private readonly ITestOutputHelper output;
+    private readonly string scratch = Directory.CreateTempSubdirectory("brickwell-smoke-").FullName;
+
+    public WindowSmokeTest(ITestOutputHelper output) => this.output = output;
+
+    public void Dispose() => Directory.Delete(scratch, recursive: true);
+
+    [Fact]
+    public void Under_a_virtual_screen_the_program_draws_the_game_screen_and_writes_its_picture()
+    {
+        if (!OnPath("xvfb-run"))
+        {
+            output.WriteLine("xvfb-run is not installed, so the window is not tried here (.ci/run installs it).");
+            return;
+        }
+        string shot = Path.Combine(scratch, "shot.png");
+
+        var run = Start(withDisplay: true, null, "--frames", "120", "--screenshot", shot, "--prefs", Path.Combine(scratch, "prefs.json"), "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Error}");
+        var picture = PngPicture.Read(shot);
+        Assert.InRange(picture.Width / (float)picture.Height, FieldMapping.Width / FieldMapping.Height - 0.005f, FieldMapping.Width / FieldMapping.Height + 0.005f);
+        AssertScoreboardOnTop(picture);
+    }
+
+    /// <summary>The scoreboard's letters, in its own colour, are where the scene puts them: right way up and to scale.</summary>
+    private static void AssertScoreboardOnTop(PngPicture picture)
+    {
+        // The same screen, headless, after as many steps with the same seed.
+        var scene = new GameHarness(seed: 7).OpenGame(frames: 120);
+        var label = scene.World.Find("Scoreboard").label;
+        float expectedRow = (FieldMapping.Height / 2f - label.transform.position.Y) / FieldMapping.Height * picture.Height;
+        (int r, int g, int b) ink = ((int)MathF.Round(label.color.r * 255), (int)MathF.Round(label.color.g * 255), (int)MathF.Round(label.color.b * 255));
+
+        var rows = new List<int>();
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < picture.Height; y++)
+            for (int x = 0; x < picture.Width; x++)
+            {
+                var p = picture[x, y];
+                colours.Add(p);
+                if (Math.Abs(p.r - ink.r) <= 4 && Math.Abs(p.g - ink.g) <= 4 && Math.Abs(p.b - ink.b) <= 4) rows.Add(y);
+            }
+
+        Assert.True(colours.Count > 50, $"a flat picture: {colours.Count} colours");
+        Assert.True(rows.Count > 100, $"the scoreboard's text is missing: {rows.Count} pixels of its colour");
+        Assert.InRange(rows.Average(), expectedRow - 0.02 * picture.Height, expectedRow + 0.02 * picture.Height);
+    }
+
+    [Theory]
+    [InlineData(null)]       // no display at all
+    [InlineData(":4711")]    // a display nobody serves: the window library would crash on it
+    public void Without_a_display_the_program_says_so_in_one_line_and_exits_with_1(string display)
+    {
+        var run = Start(withDisplay: false, display, "--frames", "1", "--prefs", Path.Combine(scratch, "prefs.json"));
+
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(Lines(run.Error));
+        Assert.Contains("display", line);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seed", "-3")]
+    [InlineData("--level", "200")]
+    [InlineData("--prefs")]
+    public void A_command_line_it_cannot_follow_prints_the_usage_and_exits_with_2(params string[] args)
+    {
+        var run = Start(withDisplay: false, null, args);
+
+        Assert.Equal(2, run.ExitCode);
+        var lines = Lines(run.Error);
+        Assert.Contains(args[0], lines[0]);
+        Assert.Contains(lines, l => l.StartsWith("usage:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_with_0()
+    {
+        var run = Start(withDisplay: false, null, "--help");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--screenshot FILE", run.Output);
+    }
+
+    private sealed record Finished(int ExitCode, string Output, string Error);
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    /// <summary>Runs the program under a virtual screen, or with no display but the one named (if any).</summary>
+    private static Finished Start(bool withDisplay, string display, params string[] args)
+    {
+        string program = BuiltProgram();
+        var start = new ProcessStartInfo(withDisplay ? "xvfb-run" : Dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (withDisplay)
+        {
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add(Dotnet);
+        }
+        else
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            if (display != null) start.Environment["DISPLAY"] = display;
+        }
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(program);
+        foreach (string a in args) start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the program did not finish within {Patience}");
+        }
+        return new Finished(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    /// <summary>The program of the same configuration as these tests, built first if it is not there.</summary>
+    private static string BuiltProgram()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = here.Name, configuration = here.Parent!.Name;
+        var root = here;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Brickwell.sln"))) root = root.Parent;
+        if (root == null) throw new InvalidOperationException($"no Brickwell.sln above {here.FullName}");
+        string program = Path.Combine(root.FullName, "src", "Brickwell.Desktop", "bin", configuration, framework, "Brickwell.dll");
+        if (File.Exists(program)) return program;
+
+        var build = new ProcessStartInfo(Dotnet) { WorkingDirectory = root.FullName, UseShellExecute = false };
+        foreach (string a in new[] { "build", "src/Brickwell.Desktop", "-c", configuration, "-v", "quiet" }) build.ArgumentList.Add(a);
+        using (var builder = Process.Start(build)!)
+        {
+            if (!builder.WaitForExit(Patience)) builder.Kill(entireProcessTree: true);
+            if (!File.Exists(program)) throw new InvalidOperationException($"building the program did not give {program}");
+        }
+        return program;
+    }
+
+    private static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, tool)));
+}
