@@ -14,7 +14,8 @@ public static class SpriteRasterizer
         int h = Math.Max(1, (int)MathF.Ceiling(sprite.Height * sprite.PixelsPerUnit));
         float pixel = sprite.Width / w;
         var bytes = new byte[w * h * 4];
-        for (int row = 0; row < h; row++)
+        // Rows are independent and layers are read-only descriptions, so rows are painted in parallel.
+        Parallel.For(0, h, row =>
         {
             float y = sprite.Height / 2f - (row + 0.5f) * (sprite.Height / h);
             for (int col = 0; col < w; col++)
@@ -43,7 +44,7 @@ public static class SpriteRasterizer
                     bytes[i + 3] = ToByte(a);
                 }
             }
-        }
+        });
         return new RgbaImage(w, h, bytes);
     }
 
