@@ -1,52 +1,64 @@
-using System.Numerics;
 using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>The pictures of bricks, stones, valves and guardians.</summary>
+/// <summary>The pictures of bricks, stones, valves and guardians, made once and kept.</summary>
 public static class BrickArt
 {
     public const float Width = 0.64f;
     public const float Height = 0.38f;
+    public const float GuardianSize = 0.7f;
 
     private static readonly Dictionary<string, Sprite> made = new();
 
-    /// <summary>The look of a brick of a cell code (1-19, 30, 40-50, 60-63).</summary>
-    public static Sprite Brick(int code) => Cached($"brick_{code:00}", () => Plain($"brick_{code:00}", ColorOf(code)));
-
-    /// <summary>A stage of a hard brick; stage 0 is intact, each later stage more damaged.</summary>
-    public static Sprite HardStage(int code, int stage) => Cached($"brick_{code:00}_stage{stage}", () => Plain($"brick_{code:00}_stage{stage}", ColorOf(code).Shade(-0.15f * stage)));
-
-    /// <summary>The drawing laid over a stone (31 to 34).</summary>
-    public static Sprite Overlay(int code) => Cached($"unbrick_{code}", () => new Sprite($"unbrick_{code}", Width, Height,
-        SpriteLayer.Fill(Shape.Circle(0.04f, -0.2f, 0.1f), Color.Hex(0x9AA0A6))));
-
-    public static Sprite Valve(int code) => Cached($"valve_{code}", () => Plain($"valve_{code}", Color.Hex(0x44D7FF).WithAlpha(0.6f)));
-
-    public static Sprite Guardian(int kind) => Cached($"guardian_{kind}", () => new Sprite($"guardian_{kind}", 0.7f, 0.7f,
-        SpriteLayer.Fill(Shape.Circle(0.33f), Color.Hex(0xB0FF5A))));
-
-    public static Sprite Crack(int n) => Cached($"crash0{n}", () => new Sprite($"crash0{n}", Width, Height,
-        SpriteLayer.Fill(Shape.Line(new Vector2(-0.2f, 0.1f), new Vector2(0.1f, -0.1f), 0.02f), Color.Black.WithAlpha(0.6f))));
-
-    private static Color ColorOf(int code) => code is >= 1 and <= 9 ? Palette.Bricks[code - 1] : code switch
+    /// <summary>The look of a brick of a cell code (1-19, 30-34, 40-50, 60-63); hard kinds show their intact stage.</summary>
+    public static Sprite Brick(int code) => code switch
     {
-        16 => Color.Hex(0xFFC83D),
-        30 or 46 => Color.Hex(0x6B7280),
-        >= 40 and <= 49 => Color.Hex(0x9CA3AF),
-        62 or 63 => Color.Hex(0xE5E7EB),
-        60 => Color.Hex(0xFF4500),
-        _ => Color.Hex(0xA78BFA),
+        10 or 11 or 12 or 14 or 19 => HardStage(code, 0),
+        >= 31 and <= 34 => Valve(code),
+        _ => Cached($"brick_{code:00}", () => BrickLayers(code)),
     };
 
-    private static Sprite Plain(string id, Color c) => new(id, Width, Height,
-        SpriteLayer.Fill(Shape.Rect(Width, Height, 0.06f), Paint.Vertical(Height, c.Shade(0.25f), c.Shade(-0.25f))));
+    /// <summary>A stage of a hard brick (0 to its hits − 1); stage 0 is intact, each later stage more damaged.</summary>
+    public static Sprite HardStage(int code, int stage) => Cached($"brick_{code:00}_stage{stage}", () => HardBricks.Stage(code, stage));
 
-    private static Sprite Cached(string key, Func<Sprite> make)
+    /// <summary>The drawing laid over a stone (31 to 34); the builder may mirror it either way.</summary>
+    public static Sprite Overlay(int code) => Cached($"unbrick_{code}", () => StoneArt.Overlay(code));
+
+    /// <summary>A one-way valve (31 N, 32 S, 33 E, 34 W): a gate with an arrow in its direction.</summary>
+    public static Sprite Valve(int code) => Cached($"valve_{code}", () => ValveArt.Valve(code));
+
+    /// <summary>Guardians A, B and C (kinds 1 to 3).</summary>
+    public static Sprite Guardian(int kind) => Cached($"guardian_{kind}", () => GuardianArt.Guardian(kind), GuardianSize, GuardianSize);
+
+    /// <summary>One of the four crack drawings of the cracked brick (1 to 4); it may be mirrored either way.</summary>
+    public static Sprite Crack(int n) => Cached($"crash0{n}", () => CrackArt.Crack(n));
+
+    private static SpriteLayer[] BrickLayers(int code) => code switch
+    {
+        >= 1 and <= 9 => Slab.With(Palette.Bricks[code - 1]),
+        13 => GhostBricks.Hidden(Palette.Ghost),
+        15 => SlabBricks.Cracked(),
+        16 => SlabBricks.Gold(),
+        17 => SlabBricks.Pong(),
+        18 => CrystalArt.Crystal(),
+        30 => StoneArt.Stone(),
+        46 => MetalBricks.Steel(),
+        47 => GlassArt.Glass(),
+        >= 40 and <= 49 => MetalBricks.Mover(code),
+        50 => SlabBricks.Joker(),
+        60 => SlabBricks.Fire(),
+        61 => SlabBricks.Vision(),
+        62 => SlabBricks.Silver(),
+        63 => GhostBricks.HiddenSilver(),
+        _ => Slab.With(Palette.Frame),
+    };
+
+    private static Sprite Cached(string id, Func<SpriteLayer[]> layers, float width = Width, float height = Height)
     {
         lock (made)
         {
-            if (!made.TryGetValue(key, out var s)) made[key] = s = make();
+            if (!made.TryGetValue(id, out var s)) made[id] = s = new Sprite(id, width, height, layers());
             return s;
         }
     }

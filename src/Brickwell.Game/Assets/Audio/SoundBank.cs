@@ -2,16 +2,45 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>Every sound of the game, synthesised on first use.</summary>
+/// <summary>Every sound of the game, synthesised the first time it is asked for.</summary>
 public static class SoundBank
 {
-    private static readonly Lazy<AudioClip> wall = new(() => Synth.Click("wall", 660f, 0.05f));
-    private static readonly Lazy<AudioClip> paddle = new(() => Synth.Click("paddle", 440f, 0.07f));
-    private static readonly Lazy<AudioClip> brick = new(() => Synth.Click("brick", 990f, 0.05f));
+    private static readonly Lazy<AudioClip> wall = new(() => Synth.Finish("wall", SoundEffects.Wall(), 0.5f));
+    private static readonly Lazy<AudioClip> paddle = new(() => Synth.Finish("paddle", SoundEffects.Paddle(), 0.6f));
+    private static readonly Lazy<AudioClip> brick = new(() => Synth.Finish("brick", SoundEffects.Brick(), 0.5f));
+    private static readonly Lazy<AudioClip> hardHit = new(() => Synth.Finish("hard_hit", SoundEffects.HardHit(), 0.55f));
+    private static readonly Lazy<AudioClip> metal = new(() => Synth.Finish("metal", SoundEffects.Metal(), 0.42f));
+    private static readonly Lazy<AudioClip> explosion = new(() => Synth.Finish("explosion", SoundEffects.Explosion(), 0.8f));
+    private static readonly Lazy<AudioClip> crystal = new(() => Synth.Finish("crystal", SoundEffects.Crystal(), 0.45f));
+    private static readonly Lazy<AudioClip> laser = new(() => Synth.Finish("laser", SoundEffects.Laser(), 0.4f));
+    private static readonly Lazy<AudioClip> fireBall = new(() => Synth.Finish("fire_ball", SoundEffects.FireBall(), 0.6f));
+    private static readonly Lazy<AudioClip> barrierStart = new(() => Synth.Finish("barrier_start", SoundEffects.BarrierStart(), 0.45f));
+    private static readonly Lazy<AudioClip> barrierLoop = new(() => Synth.Finish("barrier_loop", SoundEffects.BarrierLoop(), 0.22f, loop: true));
+    private static readonly Lazy<AudioClip> barrierEnd = new(() => Synth.Finish("barrier_end", SoundEffects.BarrierEnd(), 0.4f));
+    private static readonly Lazy<AudioClip> musicTheme1 = new(() => Chiptune.Render(MusicThemes.NightDrive));
+    private static readonly Lazy<AudioClip> musicTheme2 = new(() => Chiptune.Render(MusicThemes.LowOrbit));
 
+    /// <summary>The ball on a wall or a pipe.</summary>
     public static AudioClip Wall => wall.Value;
+    /// <summary>The ball on the paddle.</summary>
     public static AudioClip Paddle => paddle.Value;
+    /// <summary>The ball on a brick or a guardian.</summary>
     public static AudioClip Brick => brick.Value;
-    public static AudioClip MusicTheme1 => null;
-    public static AudioClip MusicTheme2 => null;
+    /// <summary>A hard brick taking a hit without breaking.</summary>
+    public static AudioClip HardHit => hardHit.Value;
+    /// <summary>The ball on an unbreakable stone, steel or moving block.</summary>
+    public static AudioClip Metal => metal.Value;
+    public static AudioClip Explosion => explosion.Value;
+    /// <summary>A crystal brick or a hard brick's last stage shattering into fragments.</summary>
+    public static AudioClip Crystal => crystal.Value;
+    public static AudioClip Laser => laser.Value;
+    /// <summary>The fire ball starting.</summary>
+    public static AudioClip FireBall => fireBall.Value;
+    /// <summary>The barrier appearing; its hum loops seamlessly while it stands; its ending.</summary>
+    public static AudioClip BarrierStart => barrierStart.Value;
+    public static AudioClip BarrierLoop => barrierLoop.Value;
+    public static AudioClip BarrierEnd => barrierEnd.Value;
+    /// <summary>The two looping level themes.</summary>
+    public static AudioClip MusicTheme1 => musicTheme1.Value;
+    public static AudioClip MusicTheme2 => musicTheme2.Value;
 }

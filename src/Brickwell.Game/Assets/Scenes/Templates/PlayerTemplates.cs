@@ -9,13 +9,28 @@ public static class PlayerTemplates
     public const float PaddleY = -4.42f;
     public const float PaddleNormalScale = 0.69f;
 
+    /// <summary>
+    /// The paddle's area is a little lower than its picture, so that a ball resting on the paddle
+    /// (centre at -4.15, radius 0.13) sits just clear of it instead of touching it at its very edge.
+    /// </summary>
+    public const float PaddleAreaHeight = PlayerArt.PaddleHeight - 0.04f;
+
+    /// <summary>The aiming pointer turns about the centre of a ball resting on the paddle.</summary>
+    public const float PointerPivotY = 0.27f;
+
     public static readonly Template Ball = new("ball", () =>
     {
         var ball = new GameObject("ball", "ball");
         ball.Add(TriggerArea.Circle(PlayerArt.BallRadius));
         ball.Add(new SpriteRenderer(PlayerArt.Ball, 8));
         ball.Add(new SoundPlayer());
-        ball.Add(new BallController());
+        ball.Add(new BallController
+        {
+            desviationAngle = 0.2f,
+            wallSound = SoundBank.Wall,
+            paddleSound = SoundBank.Paddle,
+            brickSound = SoundBank.Brick,
+        });
         return ball;
     });
 
@@ -25,7 +40,7 @@ public static class PlayerTemplates
         var paddle = new GameObject("paddle", "paddle");
         paddle.transform.localPosition = new Vector2(0f, PaddleY);
         paddle.transform.localScale = new Vector2(PaddleNormalScale, 1f);
-        paddle.Add(TriggerArea.Box(PlayerArt.PaddleWidth, PlayerArt.PaddleHeight));
+        paddle.Add(TriggerArea.Box(PlayerArt.PaddleWidth, PaddleAreaHeight));
         paddle.Add(new SpriteRenderer(PlayerArt.Paddle, 5));
         var controller = paddle.Add(new PaddleController());
 
@@ -35,6 +50,12 @@ public static class PlayerTemplates
         controller.ice = paddle.AddChild("ice", Vector2.Zero);
         controller.ice.Add(new SpriteRenderer(PlayerArt.Ice, 7));
         controller.ice.SetActive(false);
+
+        // The paddle keeps the pointer's scale at 1 whatever its own size, so the arrow never stretches.
+        controller.pointer = paddle.AddChild("pointer", new Vector2(0f, PointerPivotY));
+        controller.pointer.transform.localScale = new Vector2(1f / PaddleNormalScale, 1f);
+        controller.pointer.Add(new SpriteRenderer(PlayerArt.Pointer, 9));
+        controller.pointer.SetActive(false);
 
         var light = paddle.AddChild("light", Vector2.Zero);
         light.Add(new SpriteRenderer(PlayerArt.PaddleLight, 4));

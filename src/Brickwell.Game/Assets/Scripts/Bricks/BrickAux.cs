@@ -2,7 +2,10 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>The brick record every brick carries: its grid cell and the two kind flags the ball reads.</summary>
+/// <summary>
+/// The brick record every brick carries: its grid cell and the two kind flags the ball reads.
+/// A laser beam that touches an unbreakable brick goes no further.
+/// </summary>
 public class BrickAux : Behaviour
 {
     public int crdX;
@@ -20,4 +23,9 @@ public class BrickAux : Behaviour
     public int getY() => crdY;
     public bool getUnbreakable() => unbreakable;
     public bool getHard() => hard;
+
+    public override void OnTriggerEnter(TriggerArea other)
+    {
+        if (unbreakable && other.tag == "beam") Destroy(other.gameObject);
+    }
 }

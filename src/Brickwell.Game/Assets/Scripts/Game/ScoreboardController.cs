@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brickwell.Engine;
 
 namespace Brickwell.Game;
@@ -5,6 +6,7 @@ namespace Brickwell.Game;
 /// <summary>
 /// The scoreboard label: score and level in turn, and the game's messages. Messages are requested
 /// through class-level flags, so a request made before the game screen exists is shown on its first frame.
+/// Its timing counts changes of the wall clock's seconds, so messages run on while the game is paused.
 /// </summary>
 public class ScoreboardController : Behaviour
 {
@@ -25,6 +27,13 @@ public class ScoreboardController : Behaviour
     public static bool scLevel = false;
 
     public TextLabel scoreText;
+    public int timeSys;
+    public int timeCont;
+    public int timeEnd;
+    public int mode;
+    public int modeScore;
+    public int modeOver;
+    public int modeEnd;
 
     public static void printLevel() => scLevel = true;
     public static void printLeftBalls() => scBallOut = true;
@@ -34,4 +43,190 @@ public class ScoreboardController : Behaviour
     public static void printGameCompleted() => scGameCompleted = true;
     public static void printNoJoker() => scNoJokers = true;
     public static void printUseJoker() => scJokers = true;
+
+    /// <summary>Prefixes that make a score nine digits, by the range the score lies in.</summary>
+    private static readonly (int below, string prefix)[] scorePrefixes =
+    {
+        (10, "00000000"), (100, "0000000"), (1000, "000000"), (10000, "00000"), (100000, "0000"),
+        (1000000, "000"), (10000000, "00"), (100000000, "0"), (1000000000, ""),
+    };
+
+    public override void Awake()
+    {
+        timeCont = 0;
+        timeSys = Clock.Seconds;
+    }
+
+    public override void Update()
+    {
+        timeUpdate();
+        displayScores();
+        modeControl();
+        modeStep();
+    }
+
+    public void timeUpdate()
+    {
+        int now = Clock.Seconds;
+        if (now == timeSys) return;
+        timeSys = now;
+        timeCont += 1;
+    }
+
+    public void displayScores()
+    {
+        score = GameDirector.score;
+        hiscore = GameDirector.hiscore;
+        if (ScoreText(score) is { } text) scoreText.text = text;
+    }
+
+    public void displayLevel()
+    {
+        level = GameDirector.level;
+        scoreText.text = LevelText(level);
+    }
+
+    /// <summary>The score as nine digits with leading zeros; null outside 0 to 999,999,999.</summary>
+    public static string ScoreText(int s)
+    {
+        if (s < 0) return null;
+        foreach (var (below, prefix) in scorePrefixes)
+            if (s < below) return prefix + Plain(s);
+        return null;
+    }
+
+    public static string LevelText(int nivel)
+    {
+        string head = nivel < 10 ? "LEVEL 00" : nivel < 100 ? "LEVEL 0" : nivel < 1000 ? "LEVEL " : "LEVEL  ";
+        return head + Plain(nivel);
+    }
+
+    private static string Plain(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Pending requests in their fixed order; when several are pending, the last one taken wins.</summary>
+    public void modeControl()
+    {
+        int now = timeCont;
+        if (take(ref scNormal)) enter(0, now + 15);
+        if (take(ref scBallOut)) enter(1, now + 3);
+        if (take(ref scGameOver))
+        {
+            enter(2, now + 5);
+            modeOver = 0;
+        }
+        if (take(ref scGamePaused)) enter(3, timeEnd);
+        if (take(ref scLevelCompleted)) enter(4, timeEnd);
+        if (take(ref scGameCompleted))
+        {
+            enter(6, now + 3);
+            modeEnd = 0;
+        }
+        if (take(ref scNoJokers)) enter(7, now + 5);
+        if (take(ref scLevel)) enter(8, now + 5);
+        if (take(ref scJokers))
+        {
+            enter(9, now + 3);
+            modeEnd = 0;
+        }
+    }
+
+    private static bool take(ref bool flag)
+    {
+        if (!flag) return false;
+        flag = false;
+        return true;
+    }
+
+    private void enter(int newMode, int end)
+    {
+        mode = newMode;
+        timeEnd = end;
+    }
+
+    /// <summary>A step ends in the frame in which the clock equals its end; the label then shows what follows.</summary>
+    public void modeStep()
+    {
+        if (timeCont == timeEnd) endStep();
+        show();
+    }
+
+    private void endStep()
+    {
+        switch (mode)
+        {
+            case 0:
+                modeScore = 1 - modeScore;
+                timeEnd += modeScore == 1 ? 5 : 15;
+                break;
+            case 1:
+                mode = 0;
+                modeScore = 0;
+                timeEnd += 20;
+                break;
+            case 2:
+                modeOver = (modeOver + 1) % 5;
+                timeEnd += 3;
+                break;
+            case 6:
+                modeEnd = (modeEnd + 1) % 7;
+                timeEnd += 3;
+                break;
+            case 7:
+                // An end the clock has already passed: the normal mode keeps its face until the next request.
+                mode = 0;
+                timeEnd = 0;
+                break;
+            case 8:
+                mode = 0;
+                timeEnd += 20;
+                break;
+            case 9:
+                modeEnd = (modeEnd + 1) % 3;
+                timeEnd += modeEnd == 0 ? 3 : 1;
+                break;
+        }
+    }
+
+    private void show()
+    {
+        switch (mode)
+        {
+            case 0 when modeScore == 1: displayLevel(); break;
+            case 1:
+                lives = GameDirector.lives;
+                scoreText.text = "BALLS LEFT: " + Plain(lives);
+                break;
+            case 2: scoreText.text = gameOverText(modeOver); break;
+            case 3: scoreText.text = "GAME PAUSED"; break;
+            case 4: scoreText.text = "LEVEL COMPLETE"; break;
+            case 6: scoreText.text = gameCompletedText(modeEnd); break;
+            case 7: scoreText.text = "NO JOKERS LEFT"; break;
+            case 8: displayLevel(); break;
+            case 9: scoreText.text = jokerText(modeEnd); break;
+        }
+    }
+
+    private static string gameOverText(int step) => step switch
+    {
+        0 => "GAME OVER",
+        1 => "HI-SCORE:",
+        2 => Plain(GameDirector.hiscore),
+        3 => "YOUR SCORE:",
+        _ => Plain(GameDirector.score),
+    };
+
+    private static string gameCompletedText(int step) => step switch
+    {
+        0 => "GAME COMPLETED",
+        1 => "MORE LEVELS",
+        2 => "COMMING SOON",
+        _ => gameOverText(step - 2),
+    };
+
+    private static string jokerText(int step) => step switch
+    {
+        0 => "JOKERS LEFT: " + Plain(GameDirector.jokers),
+        1 => "PRESS AGAIN",
+        _ => "TO CONFIRM",
+    };
 }

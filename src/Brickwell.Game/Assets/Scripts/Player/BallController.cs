@@ -1,10 +1,13 @@
+using System.Numerics;
 using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
 /// <summary>
-/// The behaviour of every ball. The class-level values are shared by all balls: the paddle lock, the
-/// launch angle, the end-of-gravity request and the diagnostics of the ball that ran last.
+/// The behaviour of every ball: it waits on the paddle until launched, flies with the power effects'
+/// speed factor and gravity, and rebounds from walls, paddle, bricks, guardians, valves and the barrier
+/// off the face it struck. The class-level values are shared by all balls: the paddle lock, the launch
+/// angle, the end-of-gravity request and the diagnostics of the ball that ran last.
 /// </summary>
 public class BallController : Behaviour
 {
@@ -16,5 +19,439 @@ public class BallController : Behaviour
     public static float PATHX2 = 0f;
     public static int NUMCOLLIDERS = 0;
 
+    // The serve always leaves at 1 rad above the horizontal, up and to the right.
+    private const float ServeCos = 0.5403023f;
+    private const float ServeSin = 0.84147096f;
+    // A ball whose centre is this low has passed the paddle's top and goes on down.
+    private const float PaddleTopLine = -4.48f;
+    private const float PathTurn = 0.35f;
+
+    public float ballSpeed;
+    public float velX;
+    public float velY;
+    public float desviationAngle = 0.2f;
+    public AudioClip wallSound;
+    public AudioClip paddleSound;
+    public AudioClip brickSound;
+    public SoundPlayer fxPlayer;
+    public BrickAux scriptAux;
+    public bool inCollision;
+    public bool colInCurse;
+    public float semiBrick;
+    public float semiGuardian = 0.61f;
+    public float lastX;
+    public float lastY;
+    public int ballControl;
+    public readonly List<TriggerArea> collidersInContact = new();
+    public int numColiders;
+    public readonly BallPath ballPath = new();
+    public float oldVX;
+    public float oldVY;
+    public bool magnetic;
+    public bool onPaddle;
+    public float distCenterPad;
+    public int sound;
+
     public static void endGravity() => endGrav = true;
+
+    // ---- set-up ----
+
+    public override void Start()
+    {
+        fxPlayer = gameObject.sound;
+        ballControl = Prefs.GetInt("BallControl", 0);
+        sound = Prefs.GetInt("Sound", 1);
+        fxPlayer.volume = sound;
+        desviaR();
+        oldVX = velX;
+        oldVY = velY;
+        (ballSpeed, semiBrick) = SpeedRow(Prefs.GetInt("BallSpeed", 2));
+        resetBallPath();
+    }
+
+    /// <summary>Nominal speed and side-hit threshold by the "BallSpeed" setting: the faster, the thinner the side band.</summary>
+    public static (float speed, float semiBrick) SpeedRow(int setting) => setting switch
+    {
+        1 => (4.5f, 0.329f),
+        3 => (6.65f, 0.257f),
+        _ => (5.55f, 0.294f),
+    };
+
+    // ---- per-frame pass ----
+
+    public override void Update()
+    {
+        PATHX2 = ballPath.X(2);
+        Vector2 at = transform.position;
+        lastX = at.X;
+        lastY = at.Y;
+        VELX = velX;
+        VELY = velY;
+
+        if (GameDirector.startingBall)
+        {
+            followPaddle();
+            velX = ballSpeed * ServeCos;
+            velY = ballSpeed * ServeSin;
+        }
+        else if (onPaddle || magnetic)
+        {
+            followPaddle();
+            angleLaunch = PaddleController.angleLaunch;
+            if (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Ended) launch();
+        }
+        else
+        {
+            float step = PowerController.ballSpeed * Time.deltaTime;
+            transform.position = at + new Vector2(velX * step, velY * step);
+            velY += PowerController.gravity;
+        }
+
+        if (endGrav)
+        {
+            endGrav = false;
+            normSpeed();
+        }
+        // The fire trail and the multiball copies are made at this point of the pass once those effects exist.
+        if (magnetic && !PowerController.magnet) releaseMagnet();
+        // Pipe travel is counted at this point once pipes carry balls.
+        inCollision = false;
+    }
+
+    private void followPaddle() => transform.position = new Vector2(PaddleController.posX + distCenterPad, transform.position.Y);
+
+    private void launch()
+    {
+        magnetic = onPaddle = false;
+        float a = angleLaunch * 3.1415927f / 180f;
+        float m = MathF.Sqrt(oldVX * oldVX + oldVY * oldVY);
+        velX = m * MathF.Cos(a);
+        velY = m * MathF.Sin(a);
+        stopPaddle = false;
+        hidePointer();
+    }
+
+    /// <summary>The magnet ran out: the ball keeps resting on the paddle, and leaves straight up at the next touch end.</summary>
+    private void releaseMagnet()
+    {
+        magnetic = false;
+        velX = oldVX;
+        velY = oldVY;
+        hidePointer();
+    }
+
+    private static void hidePointer()
+    {
+        PaddleController.pointerActive = false;
+        PaddleController.resetPointer = true;
+    }
+
+    // ---- contacts ----
+
+    public override void OnTriggerEnter(TriggerArea other)
+    {
+        switch (other.tag)
+        {
+            case "barrier":
+                velY = MathF.Abs(velY);
+                inCollision = colInCurse = false;
+                break;
+            case "paddle":
+                hitPaddle(other);
+                break;
+            // A pipe mouth takes the ball in here once pipes carry balls.
+            case "brick":
+                hitBrick(other);
+                break;
+            case "guardian":
+                if (!inCollision) hitGuardian(other);
+                break;
+            case "valve N":
+                if (!inCollision && velY < 0f) turnBack(ref velY, 1f);
+                break;
+            case "valve S":
+                if (!inCollision && velY > 0f) turnBack(ref velY, -1f);
+                break;
+            case "valve E":
+                if (!inCollision && velX < 0f) turnBack(ref velX, 1f);
+                break;
+            case "valve W":
+                if (!inCollision && velX > 0f) turnBack(ref velX, -1f);
+                break;
+            case "WallL":
+                velX = MathF.Abs(velX);
+                afterWall();
+                break;
+            case "WallR":
+                offRightWall();
+                afterWall();
+                break;
+            case "WallU":
+                velY = -MathF.Abs(velY);
+                afterWall();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The walls act when the contact begins. A ball that the paddle or a brick right beside a wall sends
+    /// back into the wall while it still overlaps it would otherwise fly out of the field, so the wall
+    /// keeps turning it inwards for as long as they touch.
+    /// </summary>
+    public override void OnTriggerStay(TriggerArea other)
+    {
+        switch (other.tag)
+        {
+            case "WallL":
+                velX = MathF.Abs(velX);
+                break;
+            case "WallR":
+                velX = -MathF.Abs(velX);
+                break;
+            case "WallU":
+                velY = -MathF.Abs(velY);
+                break;
+        }
+    }
+
+    public override void OnTriggerExit(TriggerArea other)
+    {
+        if (other.tag != "brick") return;
+        collidersInContact.Remove(other);
+        numColiders = collidersInContact.Count;
+        inCollision = false;
+        colInCurse = false;
+    }
+
+    /// <summary>A one-way valve sends back a ball coming against its direction.</summary>
+    private void turnBack(ref float component, float sign)
+    {
+        component = sign * MathF.Abs(component);
+        correctPath();
+    }
+
+    /// <summary>The right wall also pushes a near-horizontal ball 0.2 rad further from the horizontal, so it cannot skim along the wall.</summary>
+    private void offRightWall()
+    {
+        float theta = MathF.Atan2(velY, velX);
+        if (theta > -0.2f && theta <= 0f) theta -= 0.2f;
+        else if (theta > 0f && theta < 0.2f) theta += 0.2f;
+        float m = speedNow();
+        velY = m * MathF.Sin(theta);
+        velX = -MathF.Abs(m * MathF.Cos(theta));
+    }
+
+    private void afterWall()
+    {
+        Vector2 at = transform.position;
+        enquehuePosition(at.X, at.Y);
+        inCollision = colInCurse = false;
+        correctPath();
+        play(wallSound);
+    }
+
+    private void hitPaddle(TriggerArea paddle)
+    {
+        Vector2 at = transform.position;
+        if (!(at.Y > PaddleTopLine)) return;
+        float theta = MathF.Atan2(velY, velX);
+        resetBallPath();
+        bool catching = PowerController.magnet && !magnetic;
+        if (!catching)
+        {
+            float phi = ballControl switch
+            {
+                1 => crashlonAngle(theta),
+                0 => (at.X - paddle.transform.position.X) * 4f / 3.9f + 4.712f,
+                _ => theta,
+            };
+            float m = speedNow();
+            velY = -m * MathF.Sin(phi);
+            velX = m * MathF.Cos(phi);
+        }
+        play(paddleSound);
+        if (catching) magneticCatch();
+        inCollision = colInCurse = false;
+    }
+
+    /// <summary>
+    /// "Crashlon": the incoming direction mirrored, turned towards the paddle's motion, and kept at least
+    /// about 8.6 degrees above the horizontal on either side.
+    /// </summary>
+    private static float crashlonAngle(float theta)
+    {
+        float phi = theta <= 0f ? theta + 6.283185f : theta;
+        phi += PaddleController.velX * 3.5f;
+        if (phi > 6.133) phi = 6.133f;
+        if (phi < 3.291) phi = 3.291f;
+        return phi;
+    }
+
+    private void magneticCatch()
+    {
+        if (velX == 0f && velY == 0f)
+        {
+            oldVX = 0f;
+            oldVY = ballSpeed;
+        }
+        else
+        {
+            oldVX = velX;
+            oldVY = velY;
+        }
+        velX = velY = 0f;
+        magnetic = onPaddle = true;
+        PaddleController.pointerActive = true;
+        distCenterPad = transform.position.X - PaddleController.posX;
+    }
+
+    private void hitBrick(TriggerArea brick)
+    {
+        inCollision = true;
+        scriptAux = brick.GetComponent<BrickAux>();
+        bool unbreakable = scriptAux.getUnbreakable();
+        bool hard = scriptAux.getHard();
+        if (unbreakable)
+        {
+            Vector2 at = transform.position;
+            enquehuePosition(at.X, at.Y);
+            correctPath();
+        }
+        if (!PowerController.fire) play(brickSound);
+        if (!collidersInContact.Contains(brick)) collidersInContact.Add(brick);
+        numColiders = collidersInContact.Count;
+        NUMCOLLIDERS = numColiders;
+        // A fire ball burns through whatever can break.
+        if (PowerController.fire && !unbreakable && !hard) return;
+        switch (numColiders)
+        {
+            case 1:
+                singleBrick(brick.transform.position);
+                if (hard) transform.position = new Vector2(lastX, lastY);
+                break;
+            case 2:
+                switch (CheckCollidersPositionsPlus())
+                {
+                    case 1: sideBounce(); break;
+                    case 2: verticalBounce(); break;
+                    case 3: doubleBounce(); break;
+                }
+                break;
+            case 3:
+                doubleBounce();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Decides which face of a lone brick the ball struck. Moving right, only the brick's left face can be
+    /// struck from the side; otherwise its right face. A face covered by a neighbour cannot be struck.
+    /// </summary>
+    private void singleBrick(Vector2 brick)
+    {
+        float bx = brick.X, by = brick.Y, x = transform.position.X;
+        bool movingRight = velX > 0f;
+        bool up = therebrickU(bx, by);
+        bool down = therebrickD(bx, by);
+        if (up && down) sideBounce();
+        else if ((therebrickL(bx, by) && therebrickR(bx, by)) || (movingRight ? x > bx - semiBrick : x < bx + semiBrick)) verticalBounce();
+        else if (up || down) sideBounce();
+        else if (movingRight ? therebrickL(bx, by) : therebrickR(bx, by)) verticalBounce();
+        else sideBounce();
+    }
+
+    private void hitGuardian(TriggerArea guardian)
+    {
+        inCollision = true;
+        if (!PowerController.fire) play(brickSound);
+        float gx = guardian.transform.position.X, x = transform.position.X;
+        bool sideHit = velX > 0f ? x <= gx - semiGuardian : x >= gx + semiGuardian;
+        if (sideHit) sideBounce();
+        else verticalBounce();
+        inCollision = false;
+    }
+
+    // One rebound per group of brick contacts: the first brick decides, later ones find colInCurse set.
+    private void verticalBounce()
+    {
+        if (colInCurse) return;
+        velY = velY > 0f ? -MathF.Abs(velY) : MathF.Abs(velY);
+        colInCurse = true;
+    }
+
+    private void sideBounce()
+    {
+        if (colInCurse) return;
+        velX = velX > 0f ? -MathF.Abs(velX) : MathF.Abs(velX);
+        colInCurse = true;
+    }
+
+    private void doubleBounce()
+    {
+        if (colInCurse) return;
+        velY = velY > 0f ? -MathF.Abs(velY) : MathF.Abs(velY);
+        velX = velX > 0f ? -MathF.Abs(velX) : MathF.Abs(velX);
+        colInCurse = true;
+    }
+
+    public bool therebrickU(float brickX, float brickY) => BrickNeighbours.Above(Run.World, brickX, brickY);
+    public bool therebrickD(float brickX, float brickY) => BrickNeighbours.Below(Run.World, brickX, brickY);
+    public bool therebrickL(float brickX, float brickY) => BrickNeighbours.Left(Run.World, brickX, brickY);
+    public bool therebrickR(float brickX, float brickY) => BrickNeighbours.Right(Run.World, brickX, brickY);
+
+    /// <summary>How the touched bricks stand to each other: 1 one above the other, 2 side by side, 3 diagonal, 0 no pair.</summary>
+    public int CheckCollidersPositionsPlus()
+    {
+        // The list holds brick contacts only.
+        int k = 0;
+        for (int i = 0; i < collidersInContact.Count; i++)
+            for (int j = i + 1; j < collidersInContact.Count; j++)
+            {
+                Vector2 a = collidersInContact[i].transform.position, b = collidersInContact[j].transform.position;
+                k = (a.Y != b.Y ? 1 : 0) + (a.X != b.X ? 2 : 0);
+            }
+        return k;
+    }
+
+    private void play(AudioClip clip) => fxPlayer.PlayOneShot(clip);
+
+    // ---- velocity ----
+
+    public float getVelX() => velX;
+    public float getVelY() => velY;
+    public void setVelX(float vX) => velX = vX;
+    public void setVelY(float vY) => velY = vY;
+
+    /// <summary>Keeps the direction and restores the nominal speed; a ball at rest is sent to the right.</summary>
+    public void normSpeed()
+    {
+        float theta = MathF.Atan2(velY, velX);
+        velX = ballSpeed * MathF.Cos(theta);
+        velY = ballSpeed * MathF.Sin(theta);
+    }
+
+    public void desviaR() => turn(desviationAngle);
+    public void desviaL() => turn(-desviationAngle);
+
+    private void turn(float angle)
+    {
+        float theta = MathF.Atan2(velY, velX) + angle;
+        float m = speedNow();
+        velX = m * MathF.Cos(theta);
+        velY = m * MathF.Sin(theta);
+    }
+
+    private float speedNow() => MathF.Sqrt(velX * velX + velY * velY);
+
+    // ---- path history ----
+
+    public void resetBallPath() => ballPath.Reset();
+    public void enquehuePosition(float positionX, float positionY) => ballPath.Enqueue(positionX, positionY);
+    public bool therePathCycle() => ballPath.HasCycle();
+
+    /// <summary>A ball repeating the same two contacts is turned counter-clockwise out of its loop.</summary>
+    public void correctPath()
+    {
+        if (therePathCycle()) turn(PathTurn);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brickwell.Engine;
 
 namespace Brickwell.Game;
@@ -5,6 +6,8 @@ namespace Brickwell.Game;
 /// <summary>
 /// The player's paddle. Its shared values (centre, displacement, aim) and its requests (grow, shrink,
 /// reset, recentre, freeze) are class-level so the ball, guardians and power effects need no reference.
+/// Each pass it follows or glides towards the finger, aims the pointer for a held ball, runs the size
+/// and ice timers on the wall clock, and publishes where it stands.
 /// </summary>
 public class PaddleController : Behaviour
 {
@@ -32,10 +35,42 @@ public class PaddleController : Behaviour
     public static bool colocate = false;
     public static bool frozen = false;
 
+    // Touches below this line move the paddle; higher ones are for the rest of the screen.
+    private const float TouchBand = -4.5f;
+    private const float MinAim = 20f;
+    private const float MaxAim = 160f;
+    // Degrees of aim per unit of the horizontal pointer-motion axis.
+    private const float AimPerAxis = 7.5f;
+
     public GameObject edgeL;
     public GameObject edgeR;
     public GameObject ice;
     public GameObject pointer;
+
+    public Color tmpColor;
+    public float width;
+    public float height;
+    public float vel = 0.3f;
+    public float dis = 0.6f;
+    public float pX;
+    public float fingerX;
+    public float fingerY;
+    public bool colocando;
+    public float speedGrow = 0.005f;
+    public float normalSize = 0.69f;
+    public float limL = -3.88f;
+    public float limR = 3.88f;
+    public float dPos = 0.01f;
+    public float lastX;
+    public int iceTime;
+    public int lastIceTime;
+    public int contIce;
+    public int endContIce = 5;
+    public bool inFreeze;
+    public float alfa = 1f;
+    public float deltaColor = 0.05f;
+
+    // ---- class-level requests ----
 
     public static void growUp()
     {
@@ -62,4 +97,221 @@ public class PaddleController : Behaviour
     public static float getPosX() => posX;
     public static float getPosY() => posY;
     public static float getVelX() => velX;
+
+    // ---- creation and set-up ----
+
+    public override void Awake()
+    {
+        width = Run.Screen.width;
+        height = Run.Screen.height;
+    }
+
+    public override void Start()
+    {
+        normalSize = 0.69f;
+        colocando = false;
+        maxSize = limGrowUp = 1.45f * normalSize;
+        minSize = limGrowDown = 0.55f * normalSize;
+        tmpColor = ice.sprite.color;
+        posY = transform.position.Y;
+    }
+
+    // ---- per-frame pass ----
+
+    public override void Update()
+    {
+        lastX = x;
+        bool locked = BallController.stopPaddle;
+
+        pointer.SetActive(pointerActive);
+        if (resetPointer)
+        {
+            angleLaunch = 90f;
+            resetPointer = false;
+            dPointer = 0f;
+            pointer.transform.localRotation = 0f;
+        }
+        if (pointerActive && angleLaunch >= MinAim && angleLaunch <= MaxAim) aim();
+
+        if (Input.touchCount > 0) followTouch(Input.GetTouch(0), locked);
+        if (colocando) glide();
+        if (edgeL.transform.position.X <= limL) undo();
+        if (edgeR.transform.position.X >= limR) undo();
+
+        if (growingUp) grow();
+        if (growingDown) shrink();
+        if (contRunning) countSizeTime();
+        if (normalize) backToNormalSize();
+        if (colocate)
+        {
+            colocate = false;
+            x = 0f;
+        }
+
+        if (inFreeze) melt();
+        if (frozen)
+        {
+            frozen = false;
+            ice.SetActive(true);
+            inFreeze = true;
+            contIce = 0;
+        }
+
+        keepPointerProportions();
+        posX = x;
+        velX = x - lastX;
+    }
+
+    private float x
+    {
+        get => transform.position.X;
+        set => transform.position = new Vector2(value, transform.position.Y);
+    }
+
+    private float scaleX
+    {
+        get => transform.localScale.X;
+        set => transform.localScale = new Vector2(value, transform.localScale.Y);
+    }
+
+    private void undo() => x = lastX;
+
+    /// <summary>A drag to the right turns the pointer clockwise and aims further right; at a limit the pointer stays.</summary>
+    private void aim()
+    {
+        float d = Input.GetAxis("Mouse X") * AimPerAxis;
+        dPointer = d;
+        angleLaunch -= d;
+        if (angleLaunch <= MinAim) angleLaunch = MinAim;
+        if (angleLaunch >= MaxAim) angleLaunch = MaxAim;
+        if (angleLaunch > MinAim && angleLaunch < MaxAim) pointer.transform.Rotate(-d);
+    }
+
+    /// <summary>
+    /// A touch that begins near the paddle makes it follow the finger exactly; one that begins farther
+    /// away starts a glide, during which moves of the finger only change the glide's goal.
+    /// </summary>
+    private void followTouch(Touch touch, bool locked)
+    {
+        if (touch.phase == TouchPhase.Began)
+        {
+            toField(touch.position);
+            pX = x;
+            if (!locked && fingerY < TouchBand) colocando = pX >= fingerX + dis || pX <= fingerX - dis;
+        }
+        else if (touch.phase == TouchPhase.Moved)
+        {
+            toField(touch.position);
+            pX = x;
+            if (!locked && fingerY < TouchBand && !colocando) transform.position = new Vector2(fingerX, posY);
+        }
+    }
+
+    /// <summary>Screen pixels (origin at the bottom left) to the field, which spans the whole screen.</summary>
+    private void toField(Vector2 pixels)
+    {
+        fingerX = (pixels.X - width / 2f) / (width / FieldMapping.Width);
+        fingerY = (pixels.Y - height / 2f) / (height / FieldMapping.Height);
+    }
+
+    private void glide()
+    {
+        if (pX >= fingerX + dis)
+        {
+            x -= vel;
+            pX = x;
+            if (x <= fingerX + dis) colocando = false;
+        }
+        if (pX <= fingerX - dis)
+        {
+            x += vel;
+            pX = x;
+            if (x >= fingerX - dis) colocando = false;
+        }
+    }
+
+    private void grow()
+    {
+        scaleX += speedGrow;
+        if (scaleX >= limGrowUp)
+        {
+            growDOWN = false;
+            growingUp = false;
+            contRunning = true;
+        }
+        // A paddle growing against a limit is eased inwards.
+        if (edgeL.transform.position.X <= limL) x += dPos;
+        if (edgeR.transform.position.X >= limR) x -= dPos;
+    }
+
+    private void shrink()
+    {
+        scaleX -= speedGrow;
+        if (scaleX <= limGrowDown)
+        {
+            growUP = false;
+            growingDown = false;
+            contRunning = true;
+        }
+    }
+
+    /// <summary>Counts changes of the wall clock's second, so the size effect runs on during a pause.</summary>
+    private void countSizeTime()
+    {
+        int s = Clock.Seconds;
+        sizeTime = s;
+        if (s != lastSizeTime)
+        {
+            lastSizeTime = s;
+            cont += 1;
+        }
+        if (cont < endCont) return;
+        if (scaleX < normalSize)
+        {
+            growingUp = true;
+            limGrowUp = normalSize;
+        }
+        else
+        {
+            growingDown = true;
+            limGrowDown = normalSize;
+        }
+        contRunning = false;
+        cont = 0;
+    }
+
+    private void backToNormalSize()
+    {
+        growingUp = growingDown = normalize = growUP = growDOWN = contRunning = false;
+        cont = 0;
+        ice.SetActive(false);
+        limGrowDown = minSize;
+        limGrowUp = maxSize;
+        scaleX = normalSize;
+    }
+
+    /// <summary>The ice holds for a few wall-clock seconds, then fades out and frees the paddle.</summary>
+    private void melt()
+    {
+        int s = Clock.Seconds;
+        iceTime = s;
+        if (s != lastIceTime)
+        {
+            lastIceTime = s;
+            contIce += 1;
+        }
+        if (contIce < endContIce) return;
+        alfa -= deltaColor;
+        ice.sprite.color = tmpColor.WithAlpha(alfa);
+        if (alfa > 0f) return;
+        BallController.stopPaddle = false;
+        ice.SetActive(false);
+        alfa = 1f;
+        contIce = 0;
+        inFreeze = false;
+        ice.sprite.color = tmpColor.WithAlpha(1f);
+    }
+
+    /// <summary>The pointer is a child of the paddle but must not stretch with the paddle's size.</summary>
+    private void keepPointerProportions() => pointer.transform.localScale = new Vector2(1f / scaleX, 1f);
 }

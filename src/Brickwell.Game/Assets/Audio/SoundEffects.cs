@@ -1,0 +1,231 @@
+using static Brickwell.Game.Synth;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// The recipes of the short effects, each made from nothing but arithmetic. Clicks are soft-edged and
+/// pitched apart (wall, paddle, brick) so a rally reads by ear; heavier hits add noise and inharmonic ring.
+/// </summary>
+public static class SoundEffects
+{
+    /// <summary>A wooden "tock": a falling sine with a whisper of octave and a tiny noise tick.</summary>
+    public static float[] Wall()
+    {
+        var s = Buffer(0.09f);
+        var noise = new NoiseSource(11);
+        var tick = new Filter(0.6f);
+        float phase = 0f, octave = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float f = Glide(t, 700f, 560f, 0.03f);
+            phase += f / Rate;
+            octave += 2f * f / Rate;
+            tick.Process(noise.Next(), 4000f);
+            s[i] = (Sine(phase) + 0.25f * Triangle(octave) * Strike(t, 0.001f, 0.008f)) * Strike(t, 0.0015f, 0.02f)
+                 + 0.35f * tick.High * Strike(t, 0.0005f, 0.002f);
+        }
+        return s;
+    }
+
+    /// <summary>A round "bonk": a lower sine that bends down, a short overtone and a soft sub.</summary>
+    public static float[] Paddle()
+    {
+        var s = Buffer(0.16f);
+        float phase = 0f, over = 0f, sub = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float f = Glide(t, 420f, 300f, 0.05f);
+            phase += f / Rate;
+            over += 2.5f * f / Rate;
+            sub += 0.5f * f / Rate;
+            s[i] = Sine(phase) * Strike(t, 0.002f, 0.045f) + 0.3f * Sine(over) * Strike(t, 0.001f, 0.012f) + 0.35f * Sine(sub) * Strike(t, 0.004f, 0.03f);
+        }
+        return s;
+    }
+
+    /// <summary>A bright "pip": a triangle that lifts a little, a quick octave and a tick.</summary>
+    public static float[] Brick()
+    {
+        var s = Buffer(0.12f);
+        var noise = new NoiseSource(23);
+        var tick = new Filter(0.6f);
+        float phase = 0f, octave = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float f = Glide(t, 920f, 1000f, 0.02f);
+            phase += f / Rate;
+            octave += 2f * f / Rate;
+            tick.Process(noise.Next(), 6000f);
+            s[i] = (Triangle(phase) * 0.8f + 0.35f * Sine(octave) * Strike(t, 0.001f, 0.012f)) * Strike(t, 0.0015f, 0.028f)
+                 + 0.3f * tick.High * Strike(t, 0.0005f, 0.002f);
+        }
+        return s;
+    }
+
+    /// <summary>A hard brick taking a hit: a dull, filtered knock with a short metallic ring.</summary>
+    public static float[] HardHit()
+    {
+        var s = Buffer(0.18f);
+        var noise = new NoiseSource(37);
+        var body = new Filter(1.2f);
+        var tone = new Filter(0.7f);
+        float phase = 0f, ring = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            phase += Glide(t, 300f, 210f, 0.04f) / Rate;
+            ring += 1730f / Rate;
+            body.Process(noise.Next(), 1400f);
+            tone.Process(Pulse(phase, 0.4f, 300f / Rate), 1200f);
+            s[i] = 0.9f * tone.Low * Strike(t, 0.001f, 0.04f) + 0.6f * body.Band * Strike(t, 0.0005f, 0.018f)
+                 + 0.22f * Sine(ring) * Strike(t, 0.001f, 0.05f);
+        }
+        return s;
+    }
+
+    /// <summary>The unbreakable clink: a struck bell of inharmonic partials, the high ones dying first.</summary>
+    public static float[] Metal()
+    {
+        var s = Buffer(0.4f);
+        float[] partials = { 1480f, 2217f, 3351f, 4180f, 5560f };
+        float[] level = { 1f, 0.6f, 0.45f, 0.3f, 0.15f };
+        float[] decay = { 0.13f, 0.09f, 0.06f, 0.04f, 0.025f };
+        var noise = new NoiseSource(41);
+        var strike = new Filter(0.6f);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate, v = 0f;
+            for (int k = 0; k < partials.Length; k++) v += level[k] * MathF.Sin(Tau * partials[k] * t) * Strike(t, 0.0008f, decay[k]);
+            strike.Process(noise.Next(), 7000f);
+            s[i] = v + 0.4f * strike.High * Strike(t, 0.0003f, 0.0025f);
+        }
+        return s;
+    }
+
+    /// <summary>A crunchy blast: noise through a closing low-pass, a falling low thump, and dying crackle.</summary>
+    public static float[] Explosion()
+    {
+        var s = Buffer(0.95f);
+        var noise = new NoiseSource(53);
+        var roar = new Filter(0.9f);
+        var crackle = new Filter(2f);
+        float thump = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            roar.Process(noise.Next(), Glide(t, 5000f, 180f, 0.6f));
+            thump += Glide(t, 120f, 36f, 0.25f) / Rate;
+            float spark = noise.Next();
+            float pop = MathF.Abs(spark) > 1f - 0.03f * MathF.Exp(-t / 0.25f) ? spark * 4f : 0f;
+            crackle.Process(pop, 2600f);
+            float v = 0.8f * roar.Low * Strike(t, 0.003f, 0.22f) + 1.1f * Sine(thump) * Strike(t, 0.004f, 0.13f) + 0.5f * crackle.Band;
+            s[i] = MathF.Tanh(1.6f * v);
+        }
+        return s;
+    }
+
+    /// <summary>A crystal shattering: a run of high bell pings, each with its own ring.</summary>
+    public static float[] Crystal()
+    {
+        var s = Buffer(0.6f);
+        (float at, int note)[] pings = { (0f, 100), (0.035f, 95), (0.075f, 104), (0.12f, 99), (0.17f, 107), (0.23f, 102) };
+        foreach (var (at, note) in pings)
+        {
+            float f = Frequency(note);
+            for (int i = (int)(at * Rate); i < s.Length; i++)
+            {
+                float t = i / (float)Rate - at;
+                float env = Strike(t, 0.001f, 0.09f);
+                s[i] += 0.8f * env * (MathF.Sin(Tau * f * t) + 0.3f * MathF.Sin(Tau * f * 2.76f * t) * Strike(t, 0.001f, 0.03f));
+            }
+        }
+        return s;
+    }
+
+    /// <summary>A laser "pew": a pulse sweeping down fast.</summary>
+    public static float[] Laser()
+    {
+        var s = Buffer(0.2f);
+        var tone = new Filter(0.8f);
+        float phase = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float f = Glide(t, 1900f, 260f, 0.17f);
+            phase += f / Rate;
+            tone.Process(Pulse(phase, 0.3f, f / Rate), 5000f);
+            s[i] = tone.Low * Strike(t, 0.002f, 0.07f);
+        }
+        return s;
+    }
+
+    /// <summary>The ball catching fire: a whoosh of noise opening upwards over a low rumble.</summary>
+    public static float[] FireBall()
+    {
+        var s = Buffer(0.75f);
+        var noise = new NoiseSource(67);
+        var whoosh = new Filter(1.4f);
+        var rumble = new Filter(0.7f);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float n = noise.Next();
+            whoosh.Process(n, Glide(t, 300f, 3200f, 0.45f));
+            rumble.Process(n, 160f);
+            float swell = t < 0.2f ? t / 0.2f : MathF.Exp(-(t - 0.2f) / 0.18f);
+            s[i] = MathF.Tanh(1.5f * (whoosh.Band * swell + 1.5f * rumble.Low * Strike(t, 0.05f, 0.2f)));
+        }
+        return s;
+    }
+
+    /// <summary>The barrier rising: a quick upward arpeggio that rings on.</summary>
+    public static float[] BarrierStart()
+    {
+        var s = Buffer(0.5f);
+        int[] notes = { 72, 76, 79, 84 };
+        for (int k = 0; k < notes.Length; k++)
+        {
+            float at = k * 0.05f, f = Frequency(notes[k]);
+            for (int i = (int)(at * Rate); i < s.Length; i++)
+            {
+                float t = i / (float)Rate - at;
+                s[i] += Triangle(f * t) * Strike(t, 0.003f, 0.12f) * (0.6f + 0.1f * k);
+            }
+        }
+        return s;
+    }
+
+    /// <summary>
+    /// The barrier's hum, exactly one second of whole cycles (110, 220 and 332 Hz under a 4 Hz shimmer),
+    /// so it loops without a seam.
+    /// </summary>
+    public static float[] BarrierLoop()
+    {
+        var s = Buffer(1f);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float shimmer = 0.75f + 0.25f * MathF.Sin(Tau * 4f * t);
+            s[i] = (0.6f * Triangle(110f * t) + 0.35f * MathF.Sin(Tau * 220f * t) + 0.15f * MathF.Sin(Tau * 332f * t)) * shimmer;
+        }
+        return s;
+    }
+
+    /// <summary>The barrier failing: the hum sliding down and wavering out.</summary>
+    public static float[] BarrierEnd()
+    {
+        var s = Buffer(0.7f);
+        float phase = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            phase += Glide(t, 440f, 90f, 0.6f) / Rate;
+            float waver = 0.6f + 0.4f * MathF.Sin(Tau * 9f * t);
+            s[i] = Triangle(phase) * waver * Strike(t, 0.005f, 0.28f);
+        }
+        return s;
+    }
+}

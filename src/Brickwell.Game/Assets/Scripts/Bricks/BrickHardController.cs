@@ -1,0 +1,35 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// One stage of a hard brick: every touch by a ball or a beam replaces it with its next stage in the
+/// same cell. It neither scores nor clears the matrix, and lets a beam go on to the next stage.
+/// </summary>
+public class BrickHardController : Behaviour
+{
+    public SpriteRenderer sprite;
+    public Template next_brick;
+
+    public override void Awake()
+    {
+        sprite = GetComponent<SpriteRenderer>();
+        setDrawingOrder();
+    }
+
+    public override void Update() => setDrawingOrder();
+
+    private void setDrawingOrder()
+    {
+        if (sprite != null) sprite.sortingOrder = PowerController.invisible ? -20 : 1;
+    }
+
+    public override void OnTriggerEnter(TriggerArea other)
+    {
+        if (other.tag != "ball" && other.tag != "beam") return;
+        var next = Instantiate(next_brick, transform.position);
+        var aux = GetComponent<BrickAux>();
+        next.GetComponent<BrickAux>().setXY(aux.crdX, aux.crdY);
+        Destroy(gameObject, 0.06f);
+    }
+}

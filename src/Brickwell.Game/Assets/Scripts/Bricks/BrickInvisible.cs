@@ -1,0 +1,19 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>The picture of a hidden brick: behind the background picture, in front of it only while the invisibility effect runs.</summary>
+public class BrickInvisible : Behaviour
+{
+    public SpriteRenderer sprite;
+
+    public override void Awake()
+    {
+        sprite = GetComponent<SpriteRenderer>();
+        setDrawingOrder();
+    }
+
+    public override void Update() => setDrawingOrder();
+
+    private void setDrawingOrder() => sprite.sortingOrder = PowerController.invisible ? -1 : -25;
+}

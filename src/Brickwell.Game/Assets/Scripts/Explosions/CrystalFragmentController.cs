@@ -1,0 +1,56 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>A crystal fragment: it spins away, flies for 20 frames, then fades out and goes.</summary>
+public class CrystalFragmentController : Behaviour
+{
+    public float minSpeed = 0.02f;
+    public float maxSpeed = 0.1f;
+    public float minRotSpeed = 10.5f;
+    public float maxRotSpeed = 25.5f;
+    public float minScale = 0.15f;
+    public float maxScale = 1f;
+    public float gravity = 0.002f;
+    public float speed;
+    public float dir;
+    public float dX;
+    public float dY;
+    public float rotSpeed;
+    public float iniScale;
+    public int cont;
+    public int endCont = 20;
+    public float alfa = 1f;
+    public float deltaColor = 0.05f;
+    public SpriteRenderer sprite;
+
+    public override void Start()
+    {
+        sprite = GetComponent<SpriteRenderer>();
+        speed = Random.Range(minSpeed, maxSpeed);
+        rotSpeed = Random.Range(minRotSpeed, maxRotSpeed);
+        iniScale = Random.Range(minScale, maxScale);
+        dir = Random.Range(0f, 2f * MathF.PI);
+        dX = rectX(speed, dir);
+        dY = rectY(speed, dir);
+        transform.localScale *= iniScale;
+    }
+
+    public override void Update()
+    {
+        // Steps are per frame, not scaled by the frame time.
+        transform.Translate(dX, dY);
+        transform.Rotate(rotSpeed);
+        cont += 1;
+        if (cont > endCont)
+        {
+            alfa -= deltaColor;
+            sprite.color = sprite.color.WithAlpha(alfa);
+            if (alfa <= 0f) Destroy(gameObject);
+        }
+        dY -= gravity;
+    }
+
+    public static float rectX(float modulo, float fase) => modulo * MathF.Cos(fase);
+    public static float rectY(float modulo, float fase) => modulo * MathF.Sin(fase);
+}

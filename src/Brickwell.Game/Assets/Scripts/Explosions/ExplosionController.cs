@@ -1,0 +1,54 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// An explosion: a flash of a drawn size with its sound at the "Sound" volume, gone after 61 frames.
+/// The flash swells quickly and fades out over its life.
+/// </summary>
+public class ExplosionController : Behaviour
+{
+    public AudioClip exploSound;
+    public SpriteRenderer sprite;
+    public int sound;
+    public float size;
+    public int cont;
+    public int endCont = 60;
+    /// <summary>Frames over which the flash swells from <see cref="startScale"/> to its full size.</summary>
+    public int swellFrames = 8;
+    public float startScale = 0.45f;
+    private SoundPlayer fxPlayer;
+    private System.Numerics.Vector2 fullScale;
+
+    public override void Start()
+    {
+        size = Random.Range(1f, 1.75f);
+        transform.localScale *= size;
+        fullScale = transform.localScale;
+        sprite = GetComponent<SpriteRenderer>();
+        fxPlayer = GetComponent<SoundPlayer>();
+        sound = Prefs.GetInt("Sound", 1);
+        fxPlayer.volume = sound;
+        fxPlayer.clip = exploSound;
+        fxPlayer.Play();
+        animate();
+    }
+
+    public override void Update()
+    {
+        cont += 1;
+        if (cont > endCont)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        animate();
+    }
+
+    private void animate()
+    {
+        float swell = cont >= swellFrames ? 1f : startScale + (1f - startScale) * cont / swellFrames;
+        transform.localScale = fullScale * swell;
+        sprite.color = sprite.color.WithAlpha(1f - (float)cont / (endCont + 1));
+    }
+}

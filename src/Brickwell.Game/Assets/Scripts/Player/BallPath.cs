@@ -1,0 +1,60 @@
+namespace Brickwell.Game;
+
+/// <summary>
+/// Where a ball's latest wall and unbreakable-brick contacts happened, newest first, so that a ball
+/// caught in a closed loop between them notices that it keeps repeating the same two contacts.
+/// </summary>
+public sealed class BallPath
+{
+    public const int Length = 20;
+
+    /// <summary>Far outside the field, so a cleared entry never matches a real contact.</summary>
+    public const float Cleared = 1000f;
+
+    /// <summary>Two contacts closer than this in both x and y count as the same spot.</summary>
+    public const float Near = 0.25f;
+
+    private readonly float[,] entries = new float[2, Length];
+
+    public BallPath() => Reset();
+
+    public float X(int column) => entries[0, column];
+    public float Y(int column) => entries[1, column];
+
+    public void Reset()
+    {
+        for (int k = 0; k < Length; k++)
+        {
+            entries[0, k] = Cleared;
+            entries[1, k] = Cleared;
+        }
+    }
+
+    /// <summary>Records a contact as the newest entry; the oldest one drops out.</summary>
+    public void Enqueue(float positionX, float positionY)
+    {
+        for (int k = Length - 1; k > 0; k--)
+        {
+            entries[0, k] = entries[0, k - 1];
+            entries[1, k] = entries[1, k - 1];
+        }
+        entries[0, 0] = positionX;
+        entries[1, 0] = positionY;
+    }
+
+    /// <summary>
+    /// The newest contact repeats an earlier one, and the contact before the newest repeats the one
+    /// before that earlier one. Only the most recent repetition of the newest contact is tried. A cleared
+    /// history holds no contact to repeat (a valve may ask right after a paddle contact cleared it).
+    /// </summary>
+    public bool HasCycle()
+    {
+        if (entries[0, 0] == Cleared) return false;
+        for (int k = 1; k <= Length - 2; k++)
+            if (Close(k, 0)) return Close(k + 1, 1);
+        return false;
+    }
+
+    private bool Close(int a, int b) =>
+        MathF.Abs(entries[0, a] - entries[0, b]) <= Near && MathF.Abs(entries[1, a] - entries[1, b]) <= Near;
+}

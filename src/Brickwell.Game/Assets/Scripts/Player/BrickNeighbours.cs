@@ -1,0 +1,54 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// Whether the cell next to a brick is closed, by a brick or valve standing there now or by the wall
+/// the outer cells lean against. Bricks of one column share exactly one x and of one row exactly one
+/// y (the builder accumulates the grid in single precision), so the shared coordinate is compared
+/// exactly and the other within a hundredth.
+/// </summary>
+public static class BrickNeighbours
+{
+    public const float TopRowY = 6.44f;
+    public const float LeftColumnX = -3.4911f;
+    public const float RightColumnX = 3.4779f;
+    public const float RowStep = 0.427f;
+    public const float ColumnStep = 0.6969f;
+    private const float Tolerance = 0.01f;
+
+    private static readonly string[] Tags = { "brick", "valve N", "valve S", "valve E", "valve W" };
+
+    public static bool Above(World world, float brickX, float brickY) =>
+        MathF.Abs(brickY - TopRowY) <= Tolerance || InColumn(world, brickX, brickY + RowStep);
+
+    public static bool Below(World world, float brickX, float brickY) => InColumn(world, brickX, brickY - RowStep);
+
+    public static bool Left(World world, float brickX, float brickY) =>
+        MathF.Abs(brickX - LeftColumnX) <= Tolerance || InRow(world, brickX - ColumnStep, brickY);
+
+    public static bool Right(World world, float brickX, float brickY) =>
+        MathF.Abs(brickX - RightColumnX) <= Tolerance || InRow(world, brickX + ColumnStep, brickY);
+
+    private static bool InColumn(World world, float x, float y)
+    {
+        foreach (string tag in Tags)
+            foreach (var obj in world.Tagged(tag))
+            {
+                var p = obj.transform.position;
+                if (p.X == x && MathF.Abs(p.Y - y) <= Tolerance) return true;
+            }
+        return false;
+    }
+
+    private static bool InRow(World world, float x, float y)
+    {
+        foreach (string tag in Tags)
+            foreach (var obj in world.Tagged(tag))
+            {
+                var p = obj.transform.position;
+                if (p.Y == y && MathF.Abs(p.X - x) <= Tolerance) return true;
+            }
+        return false;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Player;
+
+/// <summary>The path history: when the newest two contacts repeat an earlier pair, the ball is turned out of its loop.</summary>
+public class BallPathTests
+{
+    private static BallPath PathOf(params (float x, float y)[] oldestFirst)
+    {
+        var path = new BallPath();
+        foreach (var (x, y) in oldestFirst) path.Enqueue(x, y);
+        return path;
+    }
+
+    private static readonly (float, float) W1 = (0.4f, 6.5f), B1 = (0.4f, 5.95f), W2 = (0.43f, 6.48f), B2 = (0.38f, 5.97f), X = (-3f, 0f);
+
+    /// <summary>Sixteen contacts at distinct spots, far from the others.</summary>
+    private static IEnumerable<(float, float)> Elsewhere => Enumerable.Range(0, 16).Select(i => (-3f + 0.3f * i, 0f));
+
+    public static TheoryData<string, (float, float)[], bool> Histories => new()
+    {
+        { "wall, brick, wall, brick: the fourth contact closes the loop", new[] { W1, B1, W2, B2 }, true },
+        { "wall, brick, wall: not yet", new[] { W1, B1, W2 }, false },
+        { "nothing after a reset", new (float, float)[0], false },
+        { "one contact after a reset", new[] { W1 }, false },
+        { "the same spot twice after a reset", new[] { W1, W1 }, false },
+        { "the same spot three times in a row", new[] { W1, W1, W1 }, true },
+        { "a loop that drifts by more than 0.25 in x", new[] { W1, B1, (0.7f, 6.5f), (0.7f, 5.95f) }, false },
+        { "a loop that drifts by more than 0.25 in y", new[] { W1, B1, (0.4f, 6.5f), (0.4f, 5.65f) }, false },
+        { "a repeat whose partner differs", new[] { W1, X, W2, B2 }, false },
+        // The newest contact repeats the one just before it, whose partner differs; the older repeat three
+        // back, whose partner would match, is not tried.
+        { "only the most recent repeat is tried", new[] { B1, B1, X, B1, B1 }, false },
+        { "a repeat 18 back pairs with the oldest of twenty entries", new[] { W1, B1 }.Concat(Elsewhere).Concat(new[] { W2, B2 }).ToArray(), true },
+        { "and fails when that oldest entry differs", new[] { X, B1 }.Concat(Elsewhere).Concat(new[] { W2, B2 }).ToArray(), false },
+        { "an entry pushed out after twenty no longer counts", new[] { W1, B1, X }.Concat(Elsewhere).Concat(new[] { W2, B2 }).ToArray(), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Histories))]
+    public void A_cycle_is_the_newest_pair_repeating_an_earlier_pair(string why, (float, float)[] contacts, bool cycle)
+    {
+        Assert.True(PathOf(contacts).HasCycle() == cycle, why);
+    }
+
+    [Fact]
+    public void A_reset_clears_every_entry_far_outside_the_field()
+    {
+        var path = PathOf(W1, B1, W2);
+        path.Reset();
+        for (int k = 0; k < BallPath.Length; k++) Assert.Equal((1000f, 1000f), (path.X(k), path.Y(k)));
+    }
+
+    [Fact]
+    public void A_ball_bouncing_between_the_top_wall_and_a_stone_is_turned_at_the_fourth_contact()
+    {
+        var f = new PlayerField();
+        var stone = f.Lay(30, 5, 2);
+        var ball = f.Fly(stone.transform.position.X, stone.transform.position.Y + 0.5f, 0f, 5.55f);
+        var contacts = new List<Vector2>();
+        f.H.RunUntil(() =>
+        {
+            int recorded = Enumerable.Range(0, BallPath.Length).Count(k => ball.ballPath.X(k) != BallPath.Cleared);
+            if (recorded > contacts.Count) contacts.Add(new Vector2(ball.getVelX(), ball.getVelY()));
+            return ball.getVelX() != 0f;
+        }, 300, "the turn out of the loop");
+        // Wall, stone, wall: straight up and down. At the second stone contact the incoming velocity is
+        // turned 0.35 rad counter-clockwise, then the stone sends it back up.
+        Assert.Equal(4, contacts.Count);
+        Assert.All(contacts.Take(3), v => Assert.Equal(0f, v.X));
+        Assert.Equal(5.55f * MathF.Sin(0.35f), ball.getVelX(), 1e-4f);
+        Assert.Equal(5.55f * MathF.Cos(0.35f), ball.getVelY(), 1e-4f);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Player;
+
+/// <summary>Growing, shrinking and freezing the paddle, timed by changes of the wall clock's second.</summary>
+public class PaddleSizeAndIceTests
+{
+    private static float Scale(PlayerField f) => f.PaddleObject.transform.localScale.X;
+
+    /// <summary>Counts wall-clock seconds one at a time, a frame after each change.</summary>
+    private static void Seconds(PlayerField f, int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            f.Host.AdvanceClock(1);
+            f.H.RunFrames(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 1.0005f)]
+    [InlineData(false, 0.3795f)]
+    public void A_size_effect_reaches_its_size_holds_it_for_20_counted_seconds_and_returns(bool grow, float target)
+    {
+        var f = new PlayerField();
+        if (grow) PaddleController.growUp(); else PaddleController.growDown();
+        int frames = f.H.RunUntil(() => !PaddleController.growingUp && !PaddleController.growingDown, 200, "the new size");
+        Assert.InRange(frames, 60, 64); // 0.005 a frame
+        Assert.Equal(target, Scale(f), 0.0051f);
+        Assert.True(PaddleController.contRunning);
+
+        // One size effect at a time.
+        PaddleController.growUp();
+        PaddleController.growDown();
+        f.H.RunFrames(300);
+        Assert.Equal(target, Scale(f), 0.0051f);
+
+        Seconds(f, 19);
+        Assert.False(PaddleController.growingUp || PaddleController.growingDown);
+        Seconds(f, 1);
+        Assert.True(PaddleController.growingUp || PaddleController.growingDown);
+        f.H.RunUntil(() => !PaddleController.growingUp && !PaddleController.growingDown, 200, "back to normal");
+        Assert.Equal(0.69f, Scale(f), 0.0051f);
+        Assert.False(PaddleController.growUP || PaddleController.growDOWN);
+
+        // Free for the next effect.
+        PaddleController.growUp();
+        Assert.True(PaddleController.growUP);
+    }
+
+    [Fact]
+    public void The_timer_rearms_at_normal_size_and_nudges_the_paddle_one_step_towards_normal_every_20_seconds()
+    {
+        var f = new PlayerField();
+        PaddleController.growUp();
+        f.H.RunUntil(() => PaddleController.contRunning, 200, "grown");
+        Seconds(f, 20);
+        f.H.RunUntil(() => PaddleController.contRunning, 200, "back");
+        float back = Scale(f);
+        Seconds(f, 20);
+        f.H.RunFrames(2);
+        float nudged = Scale(f);
+        Assert.Equal(0.005f, MathF.Abs(nudged - back), 1e-4f);
+        Assert.True(MathF.Abs(nudged - 0.69f) <= 0.0051f);
+    }
+
+    [Fact]
+    public void Resetting_the_size_restores_the_normal_scale_at_once_and_cancels_the_effect()
+    {
+        var f = new PlayerField();
+        PaddleController.growUp();
+        f.H.RunFrames(20);
+        PaddleController.resetSize();
+        f.H.RunFrames(1);
+        Assert.Equal(0.69f, Scale(f));
+        Assert.False(PaddleController.growingUp || PaddleController.growUP || PaddleController.contRunning || PaddleController.normalize);
+        Assert.Equal((PaddleController.maxSize, PaddleController.minSize), (PaddleController.limGrowUp, PaddleController.limGrowDown));
+        Seconds(f, 25);
+        Assert.Equal(0.69f, Scale(f));
+    }
+
+    [Fact]
+    public void A_paddle_growing_against_the_right_limit_is_eased_inwards()
+    {
+        var f = new PlayerField();
+        f.PaddleObject.transform.position = new Vector2(3.1f, PlayerTemplates.PaddleY);
+        PaddleController.growUp();
+        f.H.RunUntil(() => PaddleController.contRunning, 200, "grown");
+        var paddle = f.Paddle;
+        Assert.True(f.PaddleObject.transform.position.X < 3.05f);
+        Assert.InRange(paddle.edgeR.transform.position.X, 3.86f, 3.89f);
+    }
+
+    [Fact]
+    public void The_ice_holds_for_its_counted_seconds_then_melts_in_20_frames_and_frees_the_paddle_also_during_a_pause()
+    {
+        var f = new PlayerField(clockStart: 10);
+        var ice = f.Paddle.ice;
+        f.Run.Time.timeScale = 0f;
+        BallController.stopPaddle = true;
+        PaddleController.freeze();
+        f.H.RunFrames(1);
+        Assert.True(ice.activeSelf);
+
+        // The first melting pass already counts a second (the clock reads 10, none counted yet).
+        f.H.RunFrames(300);
+        Assert.Equal(1, f.Paddle.contIce);
+        Seconds(f, 3);
+        Assert.Equal(1f, ice.sprite.color.a);
+        Seconds(f, 1);
+        Assert.Equal(0.95f, ice.sprite.color.a, 1e-5f);
+
+        f.Host.TouchBegin(2f, -5.5f);
+        f.H.RunFrames(18);
+        Assert.True(ice.activeSelf);
+        Assert.True(BallController.stopPaddle);
+        Assert.Equal(0f, f.PaddleObject.transform.position.X);
+
+        f.H.RunUntil(() => !ice.activeSelf, 2, "thawed");
+        Assert.False(BallController.stopPaddle);
+        Assert.False(f.Paddle.inFreeze);
+        Assert.Equal(1f, ice.sprite.color.a);
+    }
+
+    [Fact]
+    public void Resetting_the_size_during_a_freeze_hides_the_ice_but_the_paddle_stays_locked_until_the_thaw()
+    {
+        var f = new PlayerField(clockStart: 10);
+        BallController.stopPaddle = true;
+        PaddleController.freeze();
+        f.H.RunFrames(2);
+        PaddleController.resetSize();
+        f.H.RunFrames(1);
+        Assert.False(f.Paddle.ice.activeSelf);
+        Assert.True(f.Paddle.inFreeze);
+        Seconds(f, 4);
+        f.H.RunFrames(10);
+        Assert.True(BallController.stopPaddle);
+        f.H.RunFrames(12);
+        Assert.False(BallController.stopPaddle);
+        Assert.False(f.Paddle.inFreeze);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using System.Reflection;
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tools;
+
+/// <summary>Synthesises every clip of the sound bank, prints its cost and levels, and writes each as a WAV file.</summary>
+public static class SoundsCommand
+{
+    public static int Run(string[] args)
+    {
+        if (args.Length != 1)
+        {
+            Console.Error.WriteLine("usage: sounds <directory>");
+            return 2;
+        }
+        Directory.CreateDirectory(args[0]);
+        var total = Stopwatch.StartNew();
+        foreach (var property in typeof(SoundBank).GetProperties(BindingFlags.Public | BindingFlags.Static).Where(p => p.PropertyType == typeof(AudioClip)))
+        {
+            var one = Stopwatch.StartNew();
+            var clip = (AudioClip)property.GetValue(null);
+            double ms = one.Elapsed.TotalMilliseconds;
+            float peak = clip.Samples.Max(MathF.Abs);
+            double rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+            string path = Path.Combine(args[0], clip.Name + ".wav");
+            File.WriteAllBytes(path, clip.ToWav());
+            Console.WriteLine($"{property.Name,-14} {clip.Length,6:0.000} s  {clip.SampleRate} Hz  peak {peak:0.00}  rms {rms:0.000}  {ms,6:0} ms  {path}");
+        }
+        Console.WriteLine($"all clips in {total.Elapsed.TotalMilliseconds:0} ms");
+        return 0;
+    }
+}
