@@ -35,7 +35,8 @@ public static class DesktopGame
             Links = new StoreLinkOpener(log),
             Seed = options.Seed,
         });
-        run.OpenScene(options.Level.HasValue ? "Game" : GameScenes.First);
+        // Until the menus exist the program opens straight on the game screen.
+        GameScenes.StartGame(run);
 
         Loop(run, window, renderer, audio, options.Frames);
 

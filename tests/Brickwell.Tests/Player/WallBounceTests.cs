@@ -85,7 +85,7 @@ public class WallBounceTests
         Assert.Equal(knocks, f.SoundsPlayed.Count(c => c == SoundBank.Wall.Name));
         f.H.RunFrames(10);
         Assert.InRange(ball.transform.position.X, -FieldLayout.WallInnerX, FieldLayout.WallInnerX);
-        Assert.True(ball.transform.position.Y < FieldLayout.WallTopY);
+        Assert.True(ball.transform.position.Y < FieldLayout.WallTopY, $"the ball left the field through {wall}");
     }
 
     [Fact]

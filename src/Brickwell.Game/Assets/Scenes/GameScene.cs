@@ -82,7 +82,7 @@ public static class GameScene
     {
         var board = new GameObject("Scoreboard");
         board.transform.localPosition = new Vector2(0f, FieldLayout.ScoreY);
-        var label = board.Add(new TextLabel { size = 0.7f, color = Palette.Text });
+        var label = board.Add(new TextLabel { size = 0.6f, color = Palette.Text });
         board.Add(new ScoreboardController { scoreText = label });
         world.Add(board);
 

@@ -5,9 +5,20 @@ namespace Brickwell.Game;
 /// <summary>The game's screens by name.</summary>
 public static class GameScenes
 {
-    /// <summary>The screen the program opens on (the menus come later).</summary>
-    public const string First = "Game";
-
     public static SceneRegistry Registry() => new SceneRegistry()
         .Add("Game", GameScene.Build);
+
+    /// <summary>
+    /// Starts a game as the main menu will: the director's start flags, the normal ball speed and the
+    /// level message, then the game screen.
+    /// </summary>
+    public static void StartGame(GameRun run)
+    {
+        GameDirector.startingBall = true;
+        GameDirector.cleaningWell = false;
+        GameDirector.startingWell = true;
+        PowerController.ballSpeed = 1f;
+        ScoreboardController.printLevel();
+        run.OpenScene("Game");
+    }
 }
