@@ -28,7 +28,7 @@ public class BrickController : Behaviour
     /// <summary>Behind the background picture while the invisibility effect runs. A hidden brick draws through its own picture instead.</summary>
     private void setDrawingOrder()
     {
-        if (sprite != null) sprite.sortingOrder = PowerController.invisible ? -20 : 1;
+        if (sprite != null) sprite.sortingOrder = BrickAux.OrdinaryOrder;
     }
 
     public override void OnTriggerEnter(TriggerArea other)

@@ -21,7 +21,7 @@ public class BrickHardController : Behaviour
 
     private void setDrawingOrder()
     {
-        if (sprite != null) sprite.sortingOrder = PowerController.invisible ? -20 : 1;
+        if (sprite != null) sprite.sortingOrder = BrickAux.OrdinaryOrder;
     }
 
     public override void OnTriggerEnter(TriggerArea other)

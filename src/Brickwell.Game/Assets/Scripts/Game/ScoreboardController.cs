@@ -65,13 +65,7 @@ public class ScoreboardController : Behaviour
         modeStep();
     }
 
-    public void timeUpdate()
-    {
-        int now = Clock.Seconds;
-        if (now == timeSys) return;
-        timeSys = now;
-        timeCont += 1;
-    }
+    public void timeUpdate() => SecondsCount.Tick(Clock.Seconds, ref timeSys, ref timeCont);
 
     public void displayScores()
     {

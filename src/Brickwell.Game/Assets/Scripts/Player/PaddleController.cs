@@ -258,13 +258,8 @@ public class PaddleController : Behaviour
     /// <summary>Counts changes of the wall clock's second, so the size effect runs on during a pause.</summary>
     private void countSizeTime()
     {
-        int s = Clock.Seconds;
-        sizeTime = s;
-        if (s != lastSizeTime)
-        {
-            lastSizeTime = s;
-            cont += 1;
-        }
+        sizeTime = Clock.Seconds;
+        SecondsCount.Tick(sizeTime, ref lastSizeTime, ref cont);
         if (cont < endCont) return;
         if (scaleX < normalSize)
         {
@@ -293,13 +288,8 @@ public class PaddleController : Behaviour
     /// <summary>The ice holds for a few wall-clock seconds, then fades out and frees the paddle.</summary>
     private void melt()
     {
-        int s = Clock.Seconds;
-        iceTime = s;
-        if (s != lastIceTime)
-        {
-            lastIceTime = s;
-            contIce += 1;
-        }
+        iceTime = Clock.Seconds;
+        SecondsCount.Tick(iceTime, ref lastIceTime, ref contIce);
         if (contIce < endContIce) return;
         alfa -= deltaColor;
         ice.sprite.color = tmpColor.WithAlpha(alfa);
