@@ -22,7 +22,10 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     public RaylibAudio(ILog log)
     {
         SetAudioStreamBufferSizeDefault(LoopingVoice.ChunkFrames);
-        InitAudioDevice();
+        // The game reports a missing device itself, once; the libraries' own warnings are kept quiet.
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        using (new QuietStandardError()) InitAudioDevice();
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         ready = IsAudioDeviceReady();
         if (!ready) log.Info("no sound device; playing silent");
     }
