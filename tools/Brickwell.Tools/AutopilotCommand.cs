@@ -1,6 +1,13 @@
+using Brickwell.Game;
+
 namespace Brickwell.Tools;
 
-/// <summary>Plays levels with the autopilot and prints how each went: a play-testing aid for level designers.</summary>
+/// <summary>
+/// Plays levels with the autopilot and prints how each went: a play-testing aid for level designers.
+/// Arguments: first level, last level, minutes of game time per try, tries per level (try k plays with seed
+/// level + 1 + 1000 k). Each row gives the game time every try took ("-" for a try that did not finish); a level
+/// that some try leaves unfinished is listed with the counted cells the first such try left, as (column, row).
+/// </summary>
 public static class AutopilotCommand
 {
     public static int Run(string[] args)
@@ -8,14 +15,41 @@ public static class AutopilotCommand
         int from = args.Length > 0 ? int.Parse(args[0]) : 0;
         int to = args.Length > 1 ? int.Parse(args[1]) : from;
         int minutes = args.Length > 2 ? int.Parse(args[2]) : 10;
+        int tries = args.Length > 3 ? int.Parse(args[3]) : 1;
         int completed = 0;
         for (int level = from; level <= to; level++)
         {
-            var outcome = new Autopilot(seed: (ulong)(level + 1), level).Play(minutes * 60 * 60);
-            if (outcome.Completed) completed++;
-            Console.WriteLine($"level {level:000}: {(outcome.Completed ? "completed" : "not completed"),-13} {outcome.Frames / 60.0,7:0.0} s  balls lost {outcome.BallsLost}  counted left {outcome.CountedLeft,3}  score {outcome.Score}");
+            var times = new List<string>();
+            string left = "";
+            int done = 0, lost = 0, score = 0;
+            for (int attempt = 0; attempt < tries; attempt++)
+            {
+                var outcome = new Autopilot(seed: (ulong)(level + 1 + 1000 * attempt), level).Play(minutes * 60 * 60);
+                lost += outcome.BallsLost;
+                score = Math.Max(score, outcome.Score);
+                if (outcome.Completed)
+                {
+                    done++;
+                    times.Add($"{outcome.Frames / 60.0:0.0}");
+                }
+                else
+                {
+                    times.Add("-");
+                    if (left == "") left = "  left " + string.Join(' ', CountedCells());
+                }
+            }
+            if (done == tries) completed++;
+            string verdict = done == tries ? "completed" : "not completed";
+            Console.WriteLine($"level {level:000}: {verdict,-13} {done}/{tries}  {string.Join(' ', times)} s  balls lost {lost}  score {score}{left}");
         }
         Console.WriteLine($"{to - from + 1} levels, {completed} completed");
         return 0;
+    }
+
+    private static IEnumerable<string> CountedCells()
+    {
+        for (int r = 0; r < GameDirector.matrix1.GetLength(1); r++)
+            for (int c = 0; c < GameDirector.matrix1.GetLength(0); c++)
+                if (GameDirector.CellCounts(GameDirector.matrix1[c, r])) yield return $"({c},{r})";
     }
 }

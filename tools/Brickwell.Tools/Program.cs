@@ -9,7 +9,7 @@ public static class Program
         ["levels"] = ("check the 200 walls and print one row per level", LevelsCommand.Run),
         ["art"] = ("rasterise every sprite onto one sheet (PNG) and time it", ArtCommand.Run),
         ["sounds"] = ("write every sound clip as a WAV file into a directory", SoundsCommand.Run),
-        ["autopilot"] = ("play levels FROM [TO [MINUTES]] headlessly and report how each went", AutopilotCommand.Run),
+        ["autopilot"] = ("play levels FROM [TO [MINUTES [TRIES]]] headlessly and report how each went", AutopilotCommand.Run),
     };
 
     public static int Main(string[] args)

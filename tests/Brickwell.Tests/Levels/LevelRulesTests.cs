@@ -39,13 +39,66 @@ public class LevelRulesTests
         Assert.Equal(isSealed, problems.Contains("level 003: counted cell (column 5, row 5) (code 1) is sealed off from below"));
     }
 
-    [Fact]
-    public void a_brick_above_a_full_row_of_steel_is_sealed_off_and_one_gap_opens_it()
+    // A row of one code across the field, with other cells of the row left open.
+    private static IEnumerable<(int, int, int)> row(int r, int code, params int[] openColumns) =>
+        Enumerable.Range(0, 11).Where(c => !openColumns.Contains(c)).Select(c => (c, r, code));
+
+    private const string sealedOff = "level 003: counted cell (column 3, row 2) (code 5) is sealed off from below";
+    private const string singleGap = "level 003: counted cell (column 3, row 2) (code 5) is reached only through a single gap one cell wide";
+
+    [Theory]
+    [InlineData(new int[0], sealedOff)]
+    [InlineData(new[] { 7 }, singleGap)]  // formally open, practically never threaded
+    [InlineData(new[] { 7, 8 }, null)]    // a passage two cells wide
+    [InlineData(new[] { 1, 8 }, null)]    // two separate gaps
+    public void a_brick_above_a_row_of_steel_needs_more_than_a_lone_gap(int[] gaps, string problem)
     {
-        var cells = Enumerable.Range(0, 11).Select(c => (c, 10, 46)).Append((3, 2, 5)).ToArray();
-        Assert.Single(LevelRules.checkLevel(plainLevel, wall(cells)));
-        cells[7] = (7, 10, 0);
-        Assert.Empty(LevelRules.checkLevel(plainLevel, wall(cells)));
+        var problems = LevelRules.checkLevel(plainLevel, wall(row(10, 46, gaps).Append((3, 2, 5)).ToArray()));
+        Assert.Equal(problem == null ? Array.Empty<string>() : new[] { problem }, problems);
+    }
+
+    [Fact]
+    public void a_brick_right_over_a_lone_gap_is_struck_through_it_but_one_further_along_the_row_above_is_not()
+    {
+        // Steel rows 9 and 11 make row 10 a corridor one cell high, open below only at column 5.
+        var corridor = row(9, 46).Concat(row(11, 46, 5));
+        var problems = LevelRules.checkLevel(plainLevel, wall(corridor.Append((5, 10, 2)).Append((8, 10, 4)).ToArray()));
+        Assert.Equal(new[] { "level 003: counted cell (column 8, row 10) (code 4) is reached only through a single gap one cell wide" }, problems);
+    }
+
+    [Fact]
+    public void a_brick_at_the_top_of_a_straight_shaft_open_below_is_reached_in_practice()
+    {
+        // Columns 2 and 4 of steel from row 3 down to row 16, a steel cap over column 3: a shaft one cell wide.
+        var sides = Enumerable.Range(3, 14).SelectMany(r => new[] { (2, r, 46), (4, r, 46) });
+        var shaft = sides.Append((3, 2, 46)).Append((3, 3, 7)).ToArray();
+        Assert.Empty(LevelRules.checkLevel(plainLevel, wall(shaft)));
+        Assert.True(LevelRules.reachedInPractice(wall(shaft))[3, 3]);
+    }
+
+    [Theory]
+    [InlineData(32, 32, sealedOff)] // valves S only let a ball down
+    [InlineData(31, 32, null)]      // up through the valves N, back down through the valves S
+    [InlineData(31, 31, "level 003: a ball that gets to (column 0, row 0) cannot come back down (121 such cells)")]
+    public void a_row_of_valves_must_let_a_ball_both_up_and_down(int leftHalf, int rightHalf, string problem)
+    {
+        var valves = Enumerable.Range(0, 11).Select(c => (c, 10, c < 5 ? leftHalf : rightHalf));
+        var problems = LevelRules.checkLevel(plainLevel, wall(valves.Append((3, 2, 5)).ToArray()));
+        Assert.Equal(problem == null ? Array.Empty<string>() : new[] { problem }, problems);
+    }
+
+    [Fact]
+    public void a_box_that_valves_let_a_ball_into_and_not_out_of_is_reported()
+    {
+        // A room of columns 3 to 7 and rows 5 to 7, steel all round but for a floor of valves N: in, never out again.
+        var box = row(4, 46).Where(c => c.Item1 is >= 2 and <= 8)
+            .Concat(Enumerable.Range(5, 3).SelectMany(r => new[] { (2, r, 46), (8, r, 46) }))
+            .Concat(row(8, 31).Where(c => c.Item1 is >= 3 and <= 7)).Append((2, 8, 46)).Append((8, 8, 46))
+            .Append((5, 5, 3)).ToArray();
+        Assert.Equal(new[] { "level 003: a ball that gets to (column 3, row 5) cannot come back down (20 such cells)" },
+            LevelRules.checkLevel(plainLevel, wall(box)));
+        box[Array.IndexOf(box, (5, 8, 31))] = (5, 8, 32);
+        Assert.Empty(LevelRules.checkLevel(plainLevel, wall(box)));
     }
 
     [Fact]

@@ -5,8 +5,11 @@ namespace Brickwell.Game;
 /// readable problem lines ("level 034: ..."), none when the wall is sound. The thresholds:
 /// - every code is one a table may hold (<see cref="CellCodes.isAllowed"/>) and at least one cell is counted;
 /// - every counted cell is reached by a flood fill that starts below row 16 and moves to the 4 neighbours
-///   through any cell but stone (30) and steel (46): moving blocks, valves, glass, guardians and bricks
-///   let a ball through sooner or later;
+///   through any cell but stone (30) and steel (46), and never against a valve: moving blocks, glass,
+///   guardians and bricks let a ball through sooner or later, a valve only in its own direction;
+/// - every counted cell is reached in practice, not only through a lone gap one cell wide
+///   (<see cref="reachedInPractice"/>), which a ball almost never threads;
+/// - a ball that gets anywhere can come back down to the paddle (no valve lets it into a dead end);
 /// - at most <see cref="maxGuardians"/> guardians on a level, none of the 8 cells around a guardian holds a
 ///   brick (guardians drift diagonally and need room), and between one level in <see cref="guardianLevelsMinEvery"/>
 ///   and one in <see cref="guardianLevelsMaxEvery"/> has guardians;
@@ -62,7 +65,8 @@ public static class LevelRules
     {
         var problems = new List<string>();
         string name = $"level {level:D3}";
-        bool[,] reached = reachedFromBelow(wall);
+        bool[,] reached = reachedFromBelow(wall), inPractice = reachedInPractice(wall), down = leadingDown(wall);
+        var traps = new List<string>();
         int counted = 0, guardians = 0;
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < columns; c++)
@@ -73,13 +77,16 @@ public static class LevelRules
                 {
                     counted++;
                     if (!reached[r, c]) problems.Add($"{name}: counted cell {cell(c, r)} (code {code}) is sealed off from below");
+                    else if (!inPractice[r, c]) problems.Add($"{name}: counted cell {cell(c, r)} (code {code}) is reached only through a single gap one cell wide");
                 }
+                if (reached[r, c] && !down[r, c]) traps.Add(cell(c, r));
                 if (CellCodes.isGuardian(code))
                 {
                     guardians++;
                     problems.AddRange(checkGuardianRoom(name, wall, c, r));
                 }
             }
+        if (traps.Count > 0) problems.Add($"{name}: a ball that gets to {traps[0]} cannot come back down ({traps.Count} such cells)");
         if (counted == 0) problems.Add($"{name}: no counted cell, the level would be complete at once");
         if (guardians > maxGuardians) problems.Add($"{name}: {guardians} guardians, at most {maxGuardians}");
         problems.AddRange(checkPipes(level, name, wall, reached));
@@ -87,28 +94,124 @@ public static class LevelRules
         return problems;
     }
 
-    /// <summary>The cells a ball coming from below the wall can get to.</summary>
-    public static bool[,] reachedFromBelow(int[,] wall)
+    /// <summary>
+    /// The cells a ball coming from below the wall can get to: it moves to the 4 neighbours through any cell
+    /// but stone and steel, and never against a valve (into or out of a "valve N" cell going down, and so on).
+    /// </summary>
+    public static bool[,] reachedFromBelow(int[,] wall) => fillFromBelow(wall, (a, b) => canPass(wall, a, b));
+
+    /// <summary>
+    /// The cells a ball gets to in practice. A ball almost never threads a lone gap one cell wide into an
+    /// enclosure, so a cell is open to play only when the ball can get to it by two ways that share no cell
+    /// (a passage two cells wide, or two separate gaps). A cell counts when it is open to play, or next to such
+    /// a cell, or at the end of a straight vertical shaft from one (a ball that enters a shaft flies along it,
+    /// rebounding from its sides); a row of cells one high is no such shaft, as a rising ball only bounces
+    /// between its floor and its ceiling.
+    /// </summary>
+    public static bool[,] reachedInPractice(int[,] wall)
     {
-        var reached = new bool[rows, columns];
-        var queue = new Queue<(int c, int r)>();
-        void visit(int c, int r)
+        var open = withTwoWaysIn(wall);
+        bool openToPlay((int c, int r) at) =>
+            at.c >= 0 && at.c < columns && at.r >= 0 && (at.r == rows || (at.r < rows && open[at.r, at.c]));
+        bool shaftFrom(int c, int r, int dr)
         {
-            if (c < 0 || c >= columns || r < 0 || r >= rows || reached[r, c] || CellCodes.isStillWall(wall[r, c])) return;
-            reached[r, c] = true;
-            queue.Enqueue((c, r));
+            for (int k = r + dr; k >= 0 && k <= rows; k += dr)
+            {
+                if (!canPass(wall, (c, k), (c, k - dr))) return false;
+                if (openToPlay((c, k))) return true;
+            }
+            return false;
         }
-        for (int c = 0; c < columns; c++) visit(c, rows - 1);
+        var inPractice = new bool[rows, columns];
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+                inPractice[r, c] = open[r, c]
+                    || neighbours(c, r).Any(n => openToPlay(n) && canPass(wall, n, (c, r)))
+                    || shaftFrom(c, r, 1) || shaftFrom(c, r, -1);
+        return inPractice;
+    }
+
+    /// <summary>The reached cells that no single other cell cuts off from below: each reached cell in turn is closed and the fill run again.</summary>
+    private static bool[,] withTwoWaysIn(int[,] wall)
+    {
+        var reached = reachedFromBelow(wall);
+        var open = (bool[,])reached.Clone();
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+            {
+                if (!reached[r, c]) continue;
+                var closed = (c, r);
+                var without = fillFromBelow(wall, (a, b) => b != closed && canPass(wall, a, b));
+                for (int tr = 0; tr < rows; tr++)
+                    for (int tc = 0; tc < columns; tc++)
+                        if (reached[tr, tc] && !without[tr, tc] && (tc, tr) != closed) open[tr, tc] = false;
+            }
+        return open;
+    }
+
+    /// <summary>The cells from which a ball can come back down below the wall, by the same steps as <see cref="reachedFromBelow"/>.</summary>
+    public static bool[,] leadingDown(int[,] wall) => fillFromBelow(wall, (a, b) => canPass(wall, b, a));
+
+    /// <summary>A flood fill that starts in the open row under row 16; `step(from, to)` says whether a move is allowed.</summary>
+    private static bool[,] fillFromBelow(int[,] wall, Func<(int c, int r), (int c, int r), bool> step)
+    {
+        var reached = new bool[rows + 1, columns];
+        var queue = new Queue<(int c, int r)>();
+        for (int c = 0; c < columns; c++)
+        {
+            reached[rows, c] = true;
+            queue.Enqueue((c, rows));
+        }
         while (queue.Count > 0)
         {
-            var (c, r) = queue.Dequeue();
-            visit(c - 1, r);
-            visit(c + 1, r);
-            visit(c, r - 1);
-            visit(c, r + 1);
+            var at = queue.Dequeue();
+            foreach (var next in neighbours(at.c, at.r))
+            {
+                if (next.c < 0 || next.c >= columns || next.r < 0 || next.r > rows || reached[next.r, next.c] || !step(at, next)) continue;
+                reached[next.r, next.c] = true;
+                queue.Enqueue(next);
+            }
         }
-        return reached;
+        var wallCells = new bool[rows, columns];
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+                wallCells[r, c] = reached[r, c];
+        return wallCells;
     }
+
+    private static IEnumerable<(int c, int r)> neighbours(int c, int r)
+    {
+        yield return (c - 1, r);
+        yield return (c + 1, r);
+        yield return (c, r - 1);
+        yield return (c, r + 1);
+    }
+
+    /// <summary>A ball can move from one cell to its neighbour when neither is stone, steel or a valve that turns that move back.</summary>
+    private static bool canPass(int[,] wall, (int c, int r) a, (int c, int r) b)
+    {
+        int dc = b.c - a.c, dr = b.r - a.r;
+        return openFor(wall, a.c, a.r, dc, dr) && openFor(wall, b.c, b.r, dc, dr);
+    }
+
+    /// <summary>Whether a ball moving by (dc, dr) can be in a cell; the row under the wall is open, the field's edges are not.</summary>
+    private static bool openFor(int[,] wall, int c, int r, int dc, int dr)
+    {
+        if (c < 0 || c >= columns || r < 0 || r > rows) return false;
+        if (r == rows) return true;
+        int code = wall[r, c];
+        return !CellCodes.isStillWall(code) && !turnsBack(code, dc, dr);
+    }
+
+    /// <summary>The valves 31 to 34 let a ball through going north, south, east or west and turn it back going the other way (rows count downwards).</summary>
+    private static bool turnsBack(int code, int dc, int dr) => code switch
+    {
+        31 => dr > 0,
+        32 => dr < 0,
+        33 => dc < 0,
+        34 => dc > 0,
+        _ => false,
+    };
 
     /// <summary>The share of cells where both walls hold the same code, over the filled cells of the emptier one.</summary>
     public static double sameCellShare(int[,] a, int[,] b)

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tools;
+
+/// <summary>
+/// The field as a ball's centre sees it: the walls and every brick, valve and guardian area grown by the ball's
+/// radius. Traces straight flights with mirror rebounds from walls and unbreakable areas until the ball
+/// meets something breakable or falls to a floor line.
+/// </summary>
+public sealed class ShotField
+{
+    public enum End { Floor, Counted, Breakable, Lost }
+
+    public readonly record struct Path(End Ending, Vector2 Point, float Length, int Bounces);
+
+    private enum Kind { Counted, Breakable, Solid, ValveN, ValveS, ValveE, ValveW }
+
+    private readonly record struct Area(float MinX, float MaxX, float MinY, float MaxY, Kind Kind);
+
+    private const float Radius = 0.13f;
+    private const float SideX = 3.84f - Radius;
+    private const float TopY = 6.66f - Radius;
+
+    private readonly List<Area> areas = new();
+
+    public static ShotField Of(World world)
+    {
+        var field = new ShotField();
+        foreach (var brick in world.Tagged("brick"))
+        {
+            if (brick.trigger == null) continue;
+            var aux = brick.GetComponent<BrickAux>();
+            var kind = aux.unbreakable ? Kind.Solid
+                : GameDirector.CellCounts(GameDirector.matrix1[aux.crdX, aux.crdY]) ? Kind.Counted : Kind.Breakable;
+            field.Add(brick, kind);
+        }
+        // Guardians cannot be beaten yet: they only turn the ball.
+        foreach (var guardian in world.Tagged("guardian")) field.Add(guardian, Kind.Solid);
+        field.Add(world, "valve N", Kind.ValveN);
+        field.Add(world, "valve S", Kind.ValveS);
+        field.Add(world, "valve E", Kind.ValveE);
+        field.Add(world, "valve W", Kind.ValveW);
+        return field;
+    }
+
+    private void Add(World world, string tag, Kind kind)
+    {
+        foreach (var valve in world.Tagged(tag)) Add(valve, kind);
+    }
+
+    private void Add(GameObject obj, Kind kind)
+    {
+        var at = obj.transform.position;
+        var half = obj.trigger.Size / 2f + new Vector2(Radius, Radius);
+        areas.Add(new Area(at.X - half.X, at.X + half.X, at.Y - half.Y, at.Y + half.Y, kind));
+    }
+
+    /// <summary>Flies from a point along a direction, rebounding at most `bounces` times, until it meets something breakable or comes down to `floorY`.</summary>
+    public Path Trace(Vector2 from, Vector2 direction, float floorY, int bounces)
+    {
+        Vector2 p = from, d = Vector2.Normalize(direction);
+        float length = 0f;
+        for (int bounce = 0; ; bounce++)
+        {
+            // The nearest of the walls, the floor and the areas ahead; `sideways` tells which face was struck.
+            float t = float.MaxValue;
+            bool sideways = false;
+            Kind? struck = null;
+            if (d.X > 0f) Nearer((SideX - p.X) / d.X, true);
+            if (d.X < 0f) Nearer((-SideX - p.X) / d.X, true);
+            if (d.Y > 0f) Nearer((TopY - p.Y) / d.Y, false);
+            bool floor = false;
+            if (d.Y < 0f && p.Y > floorY)
+            {
+                float tf = (floorY - p.Y) / d.Y;
+                if (tf < t) { t = tf; floor = true; }
+            }
+            foreach (var area in areas)
+            {
+                if (Passes(area.Kind, d)) continue;
+                var (ta, side) = Entry(area, p, d);
+                if (ta < t)
+                {
+                    t = ta;
+                    // A valve turns back only the component against its direction, whichever face is struck.
+                    sideways = area.Kind switch { Kind.ValveN or Kind.ValveS => false, Kind.ValveE or Kind.ValveW => true, _ => side };
+                    struck = area.Kind;
+                    floor = false;
+                }
+            }
+            if (t == float.MaxValue) return new Path(End.Lost, p, length, bounce);
+            p += d * t;
+            length += t;
+            if (floor) return new Path(End.Floor, p, length, bounce);
+            if (struck == Kind.Counted) return new Path(End.Counted, p, length, bounce);
+            if (struck == Kind.Breakable) return new Path(End.Breakable, p, length, bounce);
+            if (bounce == bounces) return new Path(End.Lost, p, length, bounce);
+            d = sideways ? new Vector2(-d.X, d.Y) : new Vector2(d.X, -d.Y);
+
+            // A ball already past a wall's line is turned at once.
+            void Nearer(float tw, bool side)
+            {
+                tw = MathF.Max(tw, 0f);
+                if (tw >= t) return;
+                t = tw;
+                sideways = side;
+            }
+        }
+    }
+
+    /// <summary>A valve lets a ball through in its own direction.</summary>
+    private static bool Passes(Kind kind, Vector2 d) => kind switch
+    {
+        Kind.ValveN => d.Y >= 0f,
+        Kind.ValveS => d.Y <= 0f,
+        Kind.ValveE => d.X >= 0f,
+        Kind.ValveW => d.X <= 0f,
+        _ => false,
+    };
+
+    /// <summary>Where a ray first enters a box, and whether through a side face; MaxValue when it misses or starts inside.</summary>
+    private static (float t, bool sideways) Entry(Area a, Vector2 p, Vector2 d)
+    {
+        const float tiny = 1e-4f;
+        float tx0 = float.MinValue, tx1 = float.MaxValue, ty0 = float.MinValue, ty1 = float.MaxValue;
+        if (MathF.Abs(d.X) > 1e-6f)
+        {
+            float t1 = (a.MinX - p.X) / d.X, t2 = (a.MaxX - p.X) / d.X;
+            tx0 = MathF.Min(t1, t2);
+            tx1 = MathF.Max(t1, t2);
+        }
+        else if (p.X <= a.MinX || p.X >= a.MaxX) return (float.MaxValue, false);
+        if (MathF.Abs(d.Y) > 1e-6f)
+        {
+            float t1 = (a.MinY - p.Y) / d.Y, t2 = (a.MaxY - p.Y) / d.Y;
+            ty0 = MathF.Min(t1, t2);
+            ty1 = MathF.Max(t1, t2);
+        }
+        else if (p.Y <= a.MinY || p.Y >= a.MaxY) return (float.MaxValue, false);
+        float enter = MathF.Max(tx0, ty0), exit = MathF.Min(tx1, ty1);
+        if (enter > exit || enter < tiny) return (float.MaxValue, false);
+        return (enter, tx0 > ty0);
+    }
+}
