@@ -9,24 +9,9 @@ namespace Brickwell.Game;
 public static class SoundEffects
 {
     /// <summary>A wooden "tock": a falling sine with a whisper of octave and a tiny noise tick.</summary>
-    public static float[] Wall()
-    {
-        var s = Buffer(0.09f);
-        var noise = new NoiseSource(11);
-        var tick = new Filter(0.6f);
-        float phase = 0f, octave = 0f;
-        for (int i = 0; i < s.Length; i++)
-        {
-            float t = i / (float)Rate;
-            float f = Glide(t, 700f, 560f, 0.03f);
-            phase += f / Rate;
-            octave += 2f * f / Rate;
-            tick.Process(noise.Next(), 4000f);
-            s[i] = (Sine(phase) + 0.25f * Triangle(octave) * Strike(t, 0.001f, 0.008f)) * Strike(t, 0.0015f, 0.02f)
-                 + 0.35f * tick.High * Strike(t, 0.0005f, 0.002f);
-        }
-        return s;
-    }
+    public static float[] Wall() => TickedClick(0.09f, seed: 11, from: 700f, to: 560f, glide: 0.03f,
+        body: Sine, bodyLevel: 1f, overtone: Triangle, overtoneLevel: 0.25f, overtoneDecay: 0.008f,
+        decay: 0.02f, tickCutoff: 4000f, tickLevel: 0.35f);
 
     /// <summary>A round "bonk": a lower sine that bends down, a short overtone and a soft sub.</summary>
     public static float[] Paddle()
@@ -46,21 +31,28 @@ public static class SoundEffects
     }
 
     /// <summary>A bright "pip": a triangle that lifts a little, a quick octave and a tick.</summary>
-    public static float[] Brick()
+    public static float[] Brick() => TickedClick(0.12f, seed: 23, from: 920f, to: 1000f, glide: 0.02f,
+        body: Triangle, bodyLevel: 0.8f, overtone: Sine, overtoneLevel: 0.35f, overtoneDecay: 0.012f,
+        decay: 0.028f, tickCutoff: 6000f, tickLevel: 0.3f);
+
+    /// <summary>A gliding tone with its octave and a filtered noise tick at the very start: the light knocks of a rally.</summary>
+    private static float[] TickedClick(float seconds, uint seed, float from, float to, float glide,
+        Func<float, float> body, float bodyLevel, Func<float, float> overtone, float overtoneLevel, float overtoneDecay,
+        float decay, float tickCutoff, float tickLevel)
     {
-        var s = Buffer(0.12f);
-        var noise = new NoiseSource(23);
+        var s = Buffer(seconds);
+        var noise = new NoiseSource(seed);
         var tick = new Filter(0.6f);
         float phase = 0f, octave = 0f;
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / (float)Rate;
-            float f = Glide(t, 920f, 1000f, 0.02f);
+            float f = Glide(t, from, to, glide);
             phase += f / Rate;
             octave += 2f * f / Rate;
-            tick.Process(noise.Next(), 6000f);
-            s[i] = (Triangle(phase) * 0.8f + 0.35f * Sine(octave) * Strike(t, 0.001f, 0.012f)) * Strike(t, 0.0015f, 0.028f)
-                 + 0.3f * tick.High * Strike(t, 0.0005f, 0.002f);
+            tick.Process(noise.Next(), tickCutoff);
+            s[i] = (bodyLevel * body(phase) + overtoneLevel * overtone(octave) * Strike(t, 0.001f, overtoneDecay)) * Strike(t, 0.0015f, decay)
+                 + tickLevel * tick.High * Strike(t, 0.0005f, 0.002f);
         }
         return s;
     }
