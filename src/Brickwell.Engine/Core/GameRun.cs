@@ -82,7 +82,8 @@ public sealed class GameRun
     public void Step()
     {
         Current = this;
-        if (Input.click is { } click) World.RunClick(FieldMapping.ScreenToWorld(click, Screen));
+        // A click that a button takes is the button's: the finger lifted on it does not also serve a ball.
+        if (Input.click is { } click && World.RunClick(FieldMapping.ScreenToWorld(click, Screen))) Input.ConsumeTouchEnd();
         World.RunStarts();
         World.contacts.Step();
         World.RunUpdates(late: false);

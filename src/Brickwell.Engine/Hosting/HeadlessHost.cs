@@ -60,14 +60,18 @@ public sealed class HeadlessHost
 
     private Vector2? click;
 
-    /// <summary>Clicks a button at a world position during the next step.</summary>
-    public void Click(float worldX, float worldY) => click = ToScreen(new Vector2(worldX, worldY));
+    /// <summary>Clicks at a world position during the next step: as on the desktop, the button's release also ends a touch there.</summary>
+    public void Click(float worldX, float worldY)
+    {
+        click = ToScreen(new Vector2(worldX, worldY));
+        touch = new Touch(TouchPhase.Ended, click.Value);
+    }
 
     /// <summary>Clicks the middle of a named object's button.</summary>
     public void Click(string objectName)
     {
         var target = World.Find(objectName) ?? throw new InvalidOperationException($"no object named {objectName}");
-        click = ToScreen(target.transform.position);
+        Click(target.transform.position.X, target.transform.position.Y);
     }
 
     public void PointerAxis(float value) => axis = value;

@@ -27,6 +27,12 @@ public sealed class TouchInput
     /// <summary>A click (press and release on one spot) this step, in screen pixels, for buttons.</summary>
     public Vector2? click { get; private set; }
 
+    /// <summary>Takes away this step's lifted touch (a button has used it).</summary>
+    public void ConsumeTouchEnd()
+    {
+        if (touchCount > 0 && firstTouch.phase == TouchPhase.Ended) touchCount = 0;
+    }
+
     public float GetAxis(string name) => name == "Mouse X" ? pointerAxisX : 0f;
     public bool GetKey(Key key) => held[(int)key];
     public bool GetKeyDown(Key key) => pressed[(int)key];

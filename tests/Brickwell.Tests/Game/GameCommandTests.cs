@@ -36,6 +36,28 @@ public class GameCommandTests
     }
 
     [Fact]
+    public void Clicking_a_panel_button_does_not_also_serve_the_ball()
+    {
+        var h = Open(("Level", 3), ("MaxLevel", 3));
+        for (int c = 0; c < 11; c++)
+            for (int r = 0; r < 17; r++)
+                GameDirector.matrix1[c, r] = 0;
+        GameDirector.eraseBrickFromMatrix(0, 0);
+        h.RunFrames(2);
+        Assert.True(h.Director.levelcompletedCover.activeSelf);
+
+        h.Host.Click("button NEXT LEVEL");
+        h.RunFrames(2);
+        Assert.Equal(4, GameDirector.level);
+        Assert.True(GameDirector.startingBall);
+
+        // An ordinary lift of the finger still serves it.
+        h.Host.Click(0f, -7f);
+        h.RunFrames(1);
+        Assert.False(GameDirector.startingBall);
+    }
+
+    [Fact]
     public void With_no_jokers_the_button_only_shows_the_message()
     {
         var h = Open(("Level", 5), ("NumJokers", 0));
