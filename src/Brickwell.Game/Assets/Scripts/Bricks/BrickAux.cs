@@ -19,9 +19,6 @@ public class BrickAux : Behaviour
         crdY = coorY;
     }
 
-    /// <summary>Where ordinary bricks draw: in front of the background, or behind it while the invisibility effect runs.</summary>
-    public static int OrdinaryOrder => PowerController.invisible ? -20 : 1;
-
     public int getX() => crdX;
     public int getY() => crdY;
     public bool getUnbreakable() => unbreakable;

@@ -6,9 +6,8 @@ namespace Brickwell.Game;
 /// A breakable brick. A ball or a laser beam breaks it: it scores, may release a capsule, throws its
 /// destruction effects, clears its cell of the occupancy matrix and goes.
 /// </summary>
-public class BrickController : Behaviour
+public class BrickController : OrdinaryBrickBehaviour
 {
-    public SpriteRenderer sprite;
     public Template explosion;
     public Template particleExplosion;
     public Template crystalFragment;
@@ -16,20 +15,6 @@ public class BrickController : Behaviour
     public int type;
     public bool lastHard;
     public int numFragments;
-
-    public override void Awake()
-    {
-        sprite = GetComponent<SpriteRenderer>();
-        setDrawingOrder();
-    }
-
-    public override void Update() => setDrawingOrder();
-
-    /// <summary>Behind the background picture while the invisibility effect runs. A hidden brick draws through its own picture instead.</summary>
-    private void setDrawingOrder()
-    {
-        if (sprite != null) sprite.sortingOrder = BrickAux.OrdinaryOrder;
-    }
 
     public override void OnTriggerEnter(TriggerArea other)
     {

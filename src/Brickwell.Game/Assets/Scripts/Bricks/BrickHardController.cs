@@ -6,23 +6,9 @@ namespace Brickwell.Game;
 /// One stage of a hard brick: every touch by a ball or a beam replaces it with its next stage in the
 /// same cell. It neither scores nor clears the matrix, and lets a beam go on to the next stage.
 /// </summary>
-public class BrickHardController : Behaviour
+public class BrickHardController : OrdinaryBrickBehaviour
 {
-    public SpriteRenderer sprite;
     public Template next_brick;
-
-    public override void Awake()
-    {
-        sprite = GetComponent<SpriteRenderer>();
-        setDrawingOrder();
-    }
-
-    public override void Update() => setDrawingOrder();
-
-    private void setDrawingOrder()
-    {
-        if (sprite != null) sprite.sortingOrder = BrickAux.OrdinaryOrder;
-    }
 
     public override void OnTriggerEnter(TriggerArea other)
     {
