@@ -1,8 +1,7 @@
 using System.Numerics;
 using Brickwell.Engine;
-using Brickwell.Game;
 
-namespace Brickwell.Tools;
+namespace Brickwell.Game;
 
 /// <summary>
 /// The field as a ball's centre sees it: the walls and every brick, valve and guardian area grown by the ball's

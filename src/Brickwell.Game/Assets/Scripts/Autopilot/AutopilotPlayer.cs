@@ -1,0 +1,119 @@
+using System.Numerics;
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>What the pilot's finger does this step: rest or move at world x on the field's lower half, or lift.</summary>
+public readonly record struct PilotMove(bool Lift, float X)
+{
+    /// <summary>The height at which the pilot keeps its finger: over the paddle's row, below every brick.</summary>
+    public const float TouchY = -6.5f;
+}
+
+/// <summary>
+/// Plays the game screen the way a steady player would in the "Classic" paddle mode: serves the waiting
+/// ball, works out where the next falling ball meets the paddle, and sets the paddle under it at the offset
+/// whose rebound heads for a counted brick (straight or off walls and unbreakable blocks), choosing among
+/// equally good shots by the seed; presses nothing else. It only reads the scene and says where the
+/// finger goes, so a headless host, the attract mode and the render benchmark drive it alike.
+/// </summary>
+public sealed class AutopilotPlayer
+{
+    // Where a falling ball's centre is when it meets the paddle's top.
+    private const float ContactY = -4.17f;
+    // The paddle's centre cannot pass these, its ends stop at ±3.88.
+    private const float PaddleReach = 3.15f;
+    private const float MaxOffset = 0.62f;
+    private const int Offsets = 41;
+
+    private readonly World world;
+    private readonly GameDirector director;
+    private readonly Random choices;
+    private readonly float[] preference = new float[Offsets];
+    private bool wasFalling;
+    // Falling balls in a row that broke nothing since the one before: the more, the wilder the next choice.
+    private int barren;
+    private int countedAtLastFall = -1;
+    private float jitter;
+
+    public AutopilotPlayer(World world, GameDirector director, ulong seed)
+    {
+        this.world = world;
+        this.director = director;
+        choices = new Random((int)(seed % int.MaxValue));
+    }
+
+    /// <summary>The finger's move for this step, or null to leave it as it is; `frame` counts the pilot's steps (it lifts every other second).</summary>
+    public PilotMove? Next(int frame)
+    {
+        var balls = world.Tagged("ball").Select(ball => ball.GetComponent<BallController>()).ToList();
+        // Lift the finger every other second to serve the waiting ball or let go of a caught one.
+        bool waiting = GameDirector.startingBall || balls.Any(ball => ball.onPaddle || ball.magnetic);
+        if (waiting && frame % 120 == 60) return new PilotMove(true, PaddleController.posX);
+        if (GameDirector.startingBall) return new PilotMove(false, PaddleController.posX);
+
+        var field = ShotField.Of(world);
+        float? meet = null;
+        float soonest = float.MaxValue;
+        foreach (var ball in balls.Where(ball => ball.velY < 0f && !ball.onPaddle))
+        {
+            var at = ball.transform.position;
+            var path = field.Trace(at, new Vector2(ball.velX, ball.velY), ContactY, bounces: 6);
+            if (path.Ending == ShotField.End.Floor && path.Length < soonest)
+            {
+                soonest = path.Length;
+                meet = path.Point.X;
+            }
+        }
+        bool falling = meet.HasValue;
+        if (falling && !wasFalling) Reshuffle();
+        wasFalling = falling;
+        if (!falling)
+        {
+            var lowest = balls.OrderBy(ball => ball.transform.position.Y).FirstOrDefault();
+            if (lowest == null) return null;
+            return new PilotMove(false, Math.Clamp(lowest.transform.position.X, -PaddleReach, PaddleReach));
+        }
+        float offset = BestOffset(field, meet.Value) + jitter;
+        return new PilotMove(false, Math.Clamp(meet.Value - offset, -PaddleReach, PaddleReach));
+    }
+
+    /// <summary>
+    /// A fresh order of preference among equally good shots for each falling ball, and a small aiming error.
+    /// Shots that keep breaking nothing widen both, so the pilot does not repeat a rally that goes nowhere.
+    /// </summary>
+    private void Reshuffle()
+    {
+        int counted = director.countMatrixBricks();
+        barren = counted == countedAtLastFall ? barren + 1 : 0;
+        countedAtLastFall = counted;
+        float spread = 1f + Math.Min(barren, 8);
+        for (int i = 0; i < Offsets; i++) preference[i] = spread * (float)choices.NextDouble();
+        jitter = 0.015f * Math.Min(barren, 10) * (2f * (float)choices.NextDouble() - 1f);
+    }
+
+    /// <summary>The ball's offset from the paddle's centre whose rebound does the most good.</summary>
+    private float BestOffset(ShotField field, float meetX)
+    {
+        float best = 0f, bestScore = float.MinValue;
+        for (int i = 0; i < Offsets; i++)
+        {
+            float offset = -MaxOffset + 2f * MaxOffset * i / (Offsets - 1);
+            if (MathF.Abs(meetX - offset) > PaddleReach) continue;
+            float phi = offset * 4f / 3.9f + 4.712f;
+            var shot = field.Trace(new Vector2(meetX, ContactY), new Vector2(MathF.Cos(phi), -MathF.Sin(phi)), ContactY + 0.2f, bounces: 4);
+            float score = shot.Ending switch
+            {
+                ShotField.End.Counted => 10f - 2f * shot.Bounces,
+                ShotField.End.Breakable => 1f,
+                _ => 0f,
+            } + preference[i];
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = offset;
+            }
+        }
+        return best;
+    }
+}
