@@ -51,6 +51,8 @@ public class BallController : Behaviour
     public bool onPaddle;
     public float distCenterPad;
     public int sound;
+    /// <summary>How often this ball was turned out of a loop (diagnostics and the survey tool).</summary>
+    public int pathTurns;
 
     public static void endGravity() => endGrav = true;
 
@@ -452,6 +454,8 @@ public class BallController : Behaviour
     /// <summary>A ball repeating the same two contacts is turned counter-clockwise out of its loop.</summary>
     public void correctPath()
     {
-        if (therePathCycle()) turn(PathTurn);
+        if (!therePathCycle()) return;
+        turn(PathTurn);
+        pathTurns++;
     }
 }
