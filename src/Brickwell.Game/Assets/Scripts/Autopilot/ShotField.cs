@@ -21,8 +21,8 @@ public sealed class ShotField
     private readonly record struct Area(float MinX, float MaxX, float MinY, float MaxY, Kind Kind, Vector2 Centre, Neighbours Around);
 
     private const float Radius = 0.13f;
-    private const float SideX = 3.84f - Radius;
-    private const float TopY = 6.66f - Radius;
+    private const float SideX = FieldLayout.WallInnerX - Radius;
+    private const float TopY = FieldLayout.WallTopY - Radius;
 
     private readonly List<Area> areas = new();
     private readonly float semiBrick;
@@ -38,7 +38,7 @@ public sealed class ShotField
             if (brick.trigger == null) continue;
             var aux = brick.GetComponent<BrickAux>();
             var kind = aux.unbreakable ? Kind.Block
-                : GameDirector.CellCounts(GameDirector.matrix1[aux.crdX, aux.crdY]) ? Kind.Counted : Kind.Breakable;
+                : CellCodes.isCounted(GameDirector.matrix1[aux.crdX, aux.crdY]) ? Kind.Counted : Kind.Breakable;
             field.Add(brick, kind, kind == Kind.Block ? BrickNeighbours.Around(world, brick.transform.position.X, brick.transform.position.Y) : default);
         }
         // Guardians cannot be beaten yet: they only turn the ball.
