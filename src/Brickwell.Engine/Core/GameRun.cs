@@ -80,9 +80,13 @@ public sealed class GameRun
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>When set, keeps the outside input of every step (for a replay file).</summary>
+    public ReplayRecorder Recorder { get; set; }
+
     public void Step()
     {
         Current = this;
+        Recorder?.Record(Input, Clock.Seconds);
         // A click or key that a button takes is the button's: the finger lifted on it does not also serve a ball.
         if (Buttons.Step(World, Input, Screen)) Input.ConsumeTouchEnd();
         World.RunStarts();
