@@ -49,7 +49,7 @@ public static class MainMenuScene
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < 11; c++)
             {
-                var brick = root.AddChild($"strip {r} {c}", new Vector2(BuildWall.ColumnX[c], topY - r * 0.427f));
+                var brick = root.AddChild($"strip {r} {c}", new Vector2(FieldLayout.ColumnX[c], topY - r * 0.427f));
                 brick.Add(new SpriteRenderer(BrickArt.Brick(1 + (c + r * 3) % 9), 1));
             }
     }
