@@ -18,6 +18,8 @@ public static class CommandLine
           --frames N          quit after N steps of 1/60 s
           --screenshot FILE   write the last picture of the field to FILE (PNG) before quitting
           --level N           open the game screen at level N (0-199) without changing the stored level
+          --no-sound          play no sound at all, whatever the settings say (no sound device is opened)
+          --no-music          play the effects but no music, whatever the settings say
           --help              show this text
         """;
 
@@ -35,6 +37,8 @@ public static class CommandLine
             {
                 "--help" => options with { Help = true },
                 "--fullscreen" => options with { FullScreen = true },
+                "--no-sound" => options with { Sound = false },
+                "--no-music" => options with { Music = false },
                 "--prefs" => options with { PrefsPath = Path.GetFullPath(Value(args, ref i)) },
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Value(args, ref i)) },
                 "--seed" => options with { Seed = Number(args, ref i, ulong.MaxValue) },

@@ -11,5 +11,9 @@ public sealed record DesktopOptions
     public string ScreenshotPath { get; init; }
     /// <summary>Open the game screen at this level without storing it; null opens the first screen as usual.</summary>
     public int? Level { get; init; }
+    /// <summary>Off, no sound device is opened; the stored settings are left as they are.</summary>
+    public bool Sound { get; init; } = true;
+    /// <summary>Off, the music is not played (the effects are); the stored settings are left as they are.</summary>
+    public bool Music { get; init; } = true;
     public bool Help { get; init; }
 }

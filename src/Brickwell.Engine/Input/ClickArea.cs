@@ -16,6 +16,8 @@ public sealed class ClickArea : Component
     public bool enabled = true;
     /// <summary>Among overlapping buttons the highest order takes the click.</summary>
     public int order;
+    /// <summary>Escape presses this button too (the close of a card over the game), and goes no further.</summary>
+    public bool takesEscape;
 
     public bool Contains(Vector2 world)
     {
