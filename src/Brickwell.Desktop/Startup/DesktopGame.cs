@@ -38,8 +38,9 @@ public static class DesktopGame
             Ads = run => new HouseAdService(run, AdSettings.Build),
             Consent = run => new ConsentService(run),
         });
-        // Until the menus exist the program opens straight on the game screen.
-        GameScenes.StartGame(run);
+        // --level N plays that level straight away; otherwise the program opens on the main menu.
+        if (options.Level != null) GameScenes.StartGame(run);
+        else run.OpenScene(GameScenes.First);
 
         Loop(run, window, renderer, audio, options.Frames);
 

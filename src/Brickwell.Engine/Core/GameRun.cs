@@ -78,6 +78,8 @@ public sealed class GameRun
         MainThread.Post(() => then(result));
     });
 
+    public ButtonInput Buttons { get; } = new();
+
     public string SceneName { get; private set; }
     public bool QuitRequested { get; private set; }
 
@@ -99,13 +101,16 @@ public sealed class GameRun
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>When set, keeps the outside input of every step (for a replay file).</summary>
+    public ReplayRecorder Recorder { get; set; }
+
     public void Step()
     {
         Current = this;
         MainThread.RunPending();
-        // A click that a button takes is the button's: the finger lifted on it does not also serve a ball.
-        if (Input.click is { } click && World.RunClick(FieldMapping.ScreenToWorld(click, Screen))) Input.ConsumeTouchEnd();
-        if (Input.GetKeyDown(Key.Escape) && World.RunEscape()) Input.ConsumeKey(Key.Escape);
+        Recorder?.Record(Input, Clock.Seconds);
+        // A click or key that a button takes is the button's: the finger lifted on it does not also serve a ball.
+        if (Buttons.Step(World, Input, Screen)) Input.ConsumeTouchEnd();
         World.RunStarts();
         World.contacts.Step();
         World.RunUpdates(late: false);

@@ -107,25 +107,6 @@ public sealed class World
         return null;
     }
 
-    /// <summary>Gives a click to the topmost shown button under it; true when one took it.</summary>
-    internal bool RunClick(System.Numerics.Vector2 world) => Press(b => b.Contains(world));
-
-    /// <summary>Escape goes to the topmost shown button that answers it (a card's close), if any.</summary>
-    internal bool RunEscape() => Press(b => b.takesEscape);
-
-    private bool Press(Func<ClickArea, bool> takes)
-    {
-        ClickArea best = null;
-        foreach (var o in live)
-        {
-            var b = o.button;
-            if (b == null || !b.enabled || o.destroyed || !o.activeInHierarchy || !takes(b)) continue;
-            if (best == null || b.order >= best.order) best = b;
-        }
-        best?.onClick?.Invoke();
-        return best != null;
-    }
-
     internal void RunStarts()
     {
         // Objects created by a Start join the next step's starts.

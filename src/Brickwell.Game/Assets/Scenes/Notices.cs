@@ -53,7 +53,7 @@ public static class Notices
         var card = new GameObject(name);
         card.Add(new SpriteRenderer(NoticeArt.Shade, Order));
         // Clicks that miss the card's buttons land here: they close an advertisement, and do nothing on a form.
-        card.Add(new ClickArea(FieldMapping.Width, FieldMapping.Height, close ? () => world.Destroy(card) : () => { }) { order = Order, takesEscape = close });
+        card.Add(new ClickArea(FieldMapping.Width, FieldMapping.Height, close ? () => world.Destroy(card) : () => { }) { order = Order, modal = true, takesEscape = close, focusable = close });
         return card;
     }
 
