@@ -54,6 +54,32 @@ public class ConsentTests
     }
 
     [Fact]
+    public void On_the_main_menu_the_question_keeps_the_menu_beneath_out_of_reach_until_it_is_answered()
+    {
+        GameClassState.Reset();
+        var prefs = new InMemoryPreferenceStore();
+        var h = new HeadlessHost(GameScenes.Registry(), new RunServices { Prefs = prefs, Consent = run => new ConsentService(run) }).Open("MainMenu");
+        h.RunFrames(2);
+        Assert.NotNull(h.World.Find("ConsentForm"));
+
+        h.Click("button PLAY");
+        h.RunFrames(2);
+        Assert.Equal("MainMenu", h.Run.SceneName);
+        // The keys move through the form's two buttons only; Enter answers on the form.
+        h.PressKey(Key.Tab);
+        h.RunFrames(1);
+        Assert.Equal("button DON'T ALLOW", h.Run.Buttons.Focused.gameObject.name);
+        h.PressKey(Key.Tab);
+        h.RunFrames(1);
+        Assert.Equal("button ALLOW", h.Run.Buttons.Focused.gameObject.name);
+        h.PressKey(Key.Enter);
+        h.RunFrames(2);
+        Assert.Equal(ConsentService.Allowed, prefs.GetInt(ConsentService.Key));
+        Assert.Null(h.World.Find("ConsentForm"));
+        Assert.Equal("MainMenu", h.Run.SceneName);
+    }
+
+    [Fact]
     public void The_privacy_options_show_the_answer_change_it_and_close_with_Escape()
     {
         var prefs = new InMemoryPreferenceStore();

@@ -40,10 +40,8 @@ public static class Notices
         for (int i = 0; i < buttons.Length; i++)
         {
             var (text, onClick) = buttons[i];
-            var button = form.AddChild("button " + text, new Vector2(0f, -top + 0.75f + (buttons.Length - 1 - i) * 0.85f));
-            button.Add(new SpriteRenderer(FieldArt.Button, Order + 2));
-            button.Add(new TextLabel { text = text, size = 0.36f, color = Color.White, sortingOrder = Order + 3 });
-            button.Add(new ClickArea(FieldArt.ButtonWidth, FieldArt.ButtonHeight, onClick) { order = Order + 1, takesEscape = escapeCloses && i == buttons.Length - 1 });
+            var button = Widgets.Button(form, text, new Vector2(0f, -top + 0.75f + (buttons.Length - 1 - i) * 0.85f), onClick, textSize: 0.36f, order: Order + 2);
+            button.button.takesEscape = escapeCloses && i == buttons.Length - 1;
         }
         return world.Add(card);
     }
