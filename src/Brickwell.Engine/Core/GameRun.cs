@@ -79,9 +79,13 @@ public sealed class GameRun
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>When set, keeps the outside input of every step (for a replay file).</summary>
+    public ReplayRecorder Recorder { get; set; }
+
     public void Step()
     {
         Current = this;
+        Recorder?.Record(Input, Clock.Seconds);
         // A click that a button takes is the button's: the finger lifted on it does not also serve a ball.
         if (Input.click is { } click && World.RunClick(FieldMapping.ScreenToWorld(click, Screen))) Input.ConsumeTouchEnd();
         World.RunStarts();

@@ -97,8 +97,8 @@ public class BrickHitTests
             var brick = f.At(2, 11);
             var aux = brick.GetComponent<BrickAux>();
             Assert.Equal((2, 11), (aux.crdX, aux.crdY));
-            Assert.Equal(BuildWall.ColumnX[2], brick.transform.position.X);
-            Assert.Equal(BuildWall.RowY[11], brick.transform.position.Y);
+            Assert.Equal(FieldLayout.ColumnX[2], brick.transform.position.X);
+            Assert.Equal(FieldLayout.RowY[11], brick.transform.position.Y);
             // Only the stages that hand on are hard; the fire ball breaks through the last like any brick.
             Assert.Equal(stage < hits - 1, aux.hard);
             Assert.Equal(stage < hits - 1, brick.GetComponent<BrickController>() == null);
