@@ -35,6 +35,7 @@ public static class DesktopGame
             Links = new StoreLinkOpener(log),
             Seed = options.Seed,
         });
+        PowerGenerator.onlyCapsule = options.Capsule ?? 0;
         // Until the menus exist the program opens straight on the game screen.
         GameScenes.StartGame(run);
 

@@ -11,5 +11,7 @@ public sealed record DesktopOptions
     public string ScreenshotPath { get; init; }
     /// <summary>Open the game screen at this level without storing it; null opens the first screen as usual.</summary>
     public int? Level { get; init; }
+    /// <summary>Development: every capsule released is this number (1 to 12); null releases them as the game does.</summary>
+    public int? Capsule { get; init; }
     public bool Help { get; init; }
 }
