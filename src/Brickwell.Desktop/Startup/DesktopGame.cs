@@ -38,6 +38,7 @@ public static class DesktopGame
             Ads = run => new HouseAdService(run, AdSettings.Build),
             Consent = run => new ConsentService(run),
         });
+        PowerGenerator.onlyCapsule = options.Capsule ?? 0;
         // --level N plays that level straight away; otherwise the program opens on the main menu.
         if (options.Level != null) GameScenes.StartGame(run);
         else run.OpenScene(GameScenes.First);
