@@ -32,8 +32,8 @@ public class GameCommandTests
         h.Host.Click("button II");
         h.RunFrames(1);
         Assert.Equal(0f, h.Run.Time.timeScale);
-        Assert.True(PowerController.fxPause);
-        Assert.Equal("pause " + SoundBank.MusicTheme1.Name, Assert.Single(h.Host.Audio.Events));
+        Assert.Contains("pause " + SoundBank.MusicTheme1.Name, h.Host.Audio.Events);
+        Assert.Contains(h.Host.Audio.Events, e => e.StartsWith("volume", StringComparison.Ordinal) && e.EndsWith(" 0", StringComparison.Ordinal));
         h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
         Assert.False(h.Director.pauseButton.activeSelf);
         Assert.True(h.World.Find("button RESUME").activeInHierarchy);
@@ -41,8 +41,8 @@ public class GameCommandTests
         h.Host.Click("button RESUME");
         h.RunFrames(1);
         Assert.Equal(1f, h.Run.Time.timeScale);
-        Assert.True(PowerController.fxResume);
-        Assert.Equal("resume " + SoundBank.MusicTheme1.Name, h.Host.Audio.Events[^1]);
+        Assert.Contains("resume " + SoundBank.MusicTheme1.Name, h.Host.Audio.Events);
+        Assert.Contains(h.Host.Audio.Events, e => e.StartsWith("volume", StringComparison.Ordinal) && e.EndsWith(" 1", StringComparison.Ordinal));
         h.RunUntil(() => Pause(h).abajo, 60, "the pause panel is gone");
         Assert.True(h.Director.pauseButton.activeSelf);
         Assert.False(h.World.Find("button RESUME").activeInHierarchy);

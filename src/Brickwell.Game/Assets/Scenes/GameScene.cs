@@ -24,8 +24,6 @@ public static class GameScene
         director.Add(WireTemplates(new BuildWall()));
         director.Add(new BuildPipeline());
         director.Add(new BuildOthers());
-        director.Add(new PowerController());
-        director.Add(new PowerGenerator());
         director.Add(new AddDirector());
         game.AddDirector = director;
 
@@ -39,8 +37,8 @@ public static class GameScene
         game.levelcompletedCover = world.Add(Panels.LevelCompleted(game, game.pauseButton));
         game.gameoverCover = world.Add(Panels.GameOver(game, game.pauseButton));
         game.fiveStarsCover = world.Add(Panels.FiveStars(game, game.pauseButton));
+        PowerScene.Build(world, paddle, director);
         world.Add(director);
-        _ = paddle;
         _ = scoreboard;
     }
 
