@@ -50,6 +50,9 @@ public class GuardianController : Behaviour
     private readonly List<GameObject> touching = new();
     private readonly List<GameObject> spared = new();
     private bool firstPass = true;
+    // A guardian meeting two bricks at their joint gets a contact from each in one step; the second
+    // would undo the first rebound and let it sink into the wall, so one rebound a step is taken.
+    private bool rebounded;
 
     public void setXY(int coorX, int coorY)
     {
@@ -87,6 +90,7 @@ public class GuardianController : Behaviour
             firstPass = false;
             spared.Clear();
         }
+        rebounded = false;
         var at = transform.position;
         lastX = at.X;
         lastY = at.Y;
@@ -149,6 +153,8 @@ public class GuardianController : Behaviour
     /// <summary>A hit on a brick's top or bottom, or beside a neighbour it shares a face with, turns it vertically.</summary>
     private void reboundFrom(Vector2 brick)
     {
+        if (rebounded) return;
+        rebounded = true;
         float g = transform.position.X;
         bool vertical = velX > 0f
             ? g > brick.X - semiBrick || therebrickL(brick.X, brick.Y)
