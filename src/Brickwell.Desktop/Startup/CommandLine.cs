@@ -18,6 +18,11 @@ public static class CommandLine
           --frames N          quit after N steps of 1/60 s
           --screenshot FILE   write the last picture of the field to FILE (PNG) before quitting
           --level N           open the game screen at level N (0-199) without changing the stored level
+          --bench-render SECONDS
+                              run the current screen for SECONDS, the autopilot serving and steering, then
+                              print frame times, frame rate, CPU-seconds per 30 s and peak memory
+          --bench-state STATE what the benchmark holds: play (default), waiting (the ball stays on the
+                              paddle) or paused (the pause card up)
           --help              show this text
         """;
 
@@ -40,6 +45,8 @@ public static class CommandLine
                 "--seed" => options with { Seed = Number(args, ref i, ulong.MaxValue) },
                 "--frames" => options with { Frames = (long)Number(args, ref i, long.MaxValue) },
                 "--level" => options with { Level = (int)Number(args, ref i, 199) },
+                "--bench-render" => options with { BenchSeconds = (int)Number(args, ref i, 3600) },
+                "--bench-state" => options with { BenchState = BenchStates.Parse(Value(args, ref i)) },
                 _ => throw new UsageError($"unknown option {args[i]}"),
             };
         }

@@ -12,4 +12,7 @@ public sealed record DesktopOptions
     /// <summary>Open the game screen at this level without storing it; null opens the first screen as usual.</summary>
     public int? Level { get; init; }
     public bool Help { get; init; }
+    /// <summary>Run the render benchmark for this many seconds; null plays as usual.</summary>
+    public int? BenchSeconds { get; init; }
+    public BenchState BenchState { get; init; } = BenchState.Play;
 }

@@ -32,7 +32,8 @@ public sealed class GameWindow : IDisposable
             return null;
         }
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        // The frame loop paces itself (FrameClock), so a frame's busy time can be told from its wait.
+        SetTargetFPS(0);
         SetWindowMinSize(DesignWidth / 4, DesignHeight / 4);
         FitToMonitor();
         ClearWindowState(ConfigFlags.HiddenWindow);
