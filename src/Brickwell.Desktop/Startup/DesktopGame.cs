@@ -43,7 +43,7 @@ public static class DesktopGame
         Loop(run, window, renderer, audio, options.Frames, bench, pilot);
         bench?.Report(Console.Out);
 
-        if (options.ScreenshotPath != null && !window.SaveField(options.ScreenshotPath))
+        if (options.ScreenshotPath != null && !window.SaveField(renderer, run.World, options.ScreenshotPath))
         {
             Console.Error.WriteLine($"brickwell: could not write the picture to {options.ScreenshotPath}");
             return 1;
@@ -83,8 +83,10 @@ public static class DesktopGame
                 cursorShown = run.Cursor.visible;
                 if (cursorShown) ShowCursor(); else HideCursor();
             }
-            window.Present(renderer, run.World);
-            bench?.Frame(clock.Busy, wasDrawn: true);
+            bool drawn = window.Present(renderer, run.World);
+            // Drawing ends by reading the window's events; an undrawn frame reads them itself.
+            if (!drawn) PollInputEvents();
+            bench?.Frame(clock.Busy, drawn);
             clock.WaitForNextFrame();
         }
     }
