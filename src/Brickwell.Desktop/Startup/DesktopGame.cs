@@ -21,7 +21,7 @@ public static class DesktopGame
             return 1;
         }
         using var renderer = new FieldRenderer();
-        using var audio = new RaylibAudio(log);
+        using var audio = new RaylibAudio(log, options.Sound, options.Music);
 
         IPreferenceStore prefs = new FilePreferenceStore(options.PrefsPath, log);
         if (options.Level is { } level) prefs = new LevelOverridePreferences(prefs, level);
@@ -34,9 +34,14 @@ public static class DesktopGame
             Audio = audio,
             Links = new StoreLinkOpener(log),
             Seed = options.Seed,
+            Work = new ThreadPoolWork(),
+            Ads = run => new HouseAdService(run, AdSettings.Build),
+            Consent = run => new ConsentService(run),
         });
-        // Until the menus exist the program opens straight on the game screen.
-        GameScenes.StartGame(run);
+        PowerGenerator.onlyCapsule = options.Capsule ?? 0;
+        // --level N plays that level straight away; otherwise the program opens on the main menu.
+        if (options.Level != null) GameScenes.StartGame(run);
+        else run.OpenScene(GameScenes.First);
 
         var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds) : null;
         var pilot = bench != null ? new PilotFinger(options.BenchState) : null;
