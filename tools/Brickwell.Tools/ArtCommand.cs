@@ -106,7 +106,7 @@ public static class ArtCommand
     {
         var items = new List<Item> { new(FieldArt.Background, Vector2.Zero, -10) };
         items.AddRange(FrameWalls().Select(w => new Item(w.sprite, w.at, 0)));
-        Vector2 Cell(int c, int r) => new(BuildWall.ColumnX[c], BuildWall.RowY[r]);
+        Vector2 Cell(int c, int r) => FieldLayout.Cell(c, r);
         void Row(int r, params Sprite[] sprites)
         {
             for (int c = 0; c < sprites.Length; c++) items.Add(new Item(sprites[c], Cell(c, r), 1));

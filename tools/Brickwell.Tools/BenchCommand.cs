@@ -45,7 +45,7 @@ public static class BenchCommand
         for (int i = 0; i < 200; i++)
         {
             var still = new GameObject("still", "brick");
-            still.transform.localPosition = new Vector2(BuildWall.ColumnX[i % 11], BuildWall.RowY[i / 11 % 17] - (i / 187) * 3f);
+            still.transform.localPosition = new Vector2(FieldLayout.ColumnX[i % 11], FieldLayout.RowY[i / 11 % 17] - (i / 187) * 3f);
             still.Add(TriggerArea.Box(0.66f, 0.40f));
             still.Add(new SpriteRenderer(look, 1));
             world.Add(still);
@@ -110,7 +110,7 @@ public static class BenchCommand
             {
                 for (int r = 0; r < 17; r++)
                     for (int c = 0; c < 11; c++)
-                        builder.spawnBrick(1 + (r + c) % 9, BuildWall.ColumnX[c], BuildWall.RowY[r], c, r);
+                        builder.spawnBrick(1 + (r + c) % 9, FieldLayout.ColumnX[c], FieldLayout.RowY[r], c, r);
             }));
             Clear(host, builder);
         }

@@ -29,7 +29,7 @@ public sealed class BrickField
     /// <summary>Lays the brick of a cell code in a cell, as the wall builder does, and returns it.</summary>
     public GameObject Lay(int code, int column = 5, int row = 8)
     {
-        Builder.spawnBrick(code, BuildWall.ColumnX[column], BuildWall.RowY[row], column, row);
+        Builder.spawnBrick(code, FieldLayout.ColumnX[column], FieldLayout.RowY[row], column, row);
         GameDirector.matrix1[column, row] = code;
         return At(column, row);
     }

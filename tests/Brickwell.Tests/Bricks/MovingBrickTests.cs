@@ -34,9 +34,9 @@ public class MovingBrickTests
     public void A_sideways_traveller_past_its_line_comes_back_on_the_other_side_of_the_same_row(int code, float startX, float wrappedX)
     {
         var f = new BrickField();
-        var brick = f.LayAt(code, startX, BuildWall.RowY[4]);
+        var brick = f.LayAt(code, startX, FieldLayout.RowY[4]);
         f.Step();
-        Assert.Equal(new Vector2(wrappedX, BuildWall.RowY[4]), brick.transform.position);
+        Assert.Equal(new Vector2(wrappedX, FieldLayout.RowY[4]), brick.transform.position);
         f.Step();
         Assert.Equal(wrappedX + Math.Sign(-wrappedX) * Step, brick.transform.position.X, 5);
     }

@@ -28,7 +28,7 @@ public sealed class WindowSmokeTest : IDisposable
         }
         string shot = Path.Combine(scratch, "shot.png");
 
-        var run = Start(withDisplay: true, null, "--frames", "120", "--screenshot", shot, "--prefs", Path.Combine(scratch, "prefs.json"), "--seed", "7");
+        var run = Start(withDisplay: true, null, "--level", "0", "--frames", "120", "--screenshot", shot, "--prefs", Path.Combine(scratch, "prefs.json"), "--seed", "7");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Error}");
         var picture = PngPicture.Read(shot);
@@ -77,6 +77,8 @@ public sealed class WindowSmokeTest : IDisposable
     [InlineData("--frames", "ten")]
     [InlineData("--seed", "-3")]
     [InlineData("--level", "200")]
+    [InlineData("--capsule", "0")]
+    [InlineData("--capsule", "13")]
     [InlineData("--prefs")]
     public void A_command_line_it_cannot_follow_prints_the_usage_and_exits_with_2(params string[] args)
     {

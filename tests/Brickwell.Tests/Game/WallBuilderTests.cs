@@ -31,19 +31,19 @@ public class WallBuilderTests
         foreach (var brick in h.Tagged("brick"))
         {
             var aux = brick.GetComponent<BrickAux>();
-            Assert.Equal(BuildWall.ColumnX[aux.crdX], brick.transform.position.X);
-            Assert.Equal(BuildWall.RowY[aux.crdY], brick.transform.position.Y);
+            Assert.Equal(FieldLayout.ColumnX[aux.crdX], brick.transform.position.X);
+            Assert.Equal(FieldLayout.RowY[aux.crdY], brick.transform.position.Y);
         }
     }
 
     [Fact]
     public void The_grid_is_accumulated_in_single_precision()
     {
-        Assert.Equal(-3.4911f, BuildWall.ColumnX[0]);
-        Assert.Equal(-0.0066f, BuildWall.ColumnX[5], 4);
-        Assert.Equal(3.4779f, BuildWall.ColumnX[10], 4);
-        Assert.Equal(6.44f, BuildWall.RowY[0]);
-        Assert.Equal(-0.392f, BuildWall.RowY[16], 4);
+        Assert.Equal(-3.4911f, FieldLayout.ColumnX[0]);
+        Assert.Equal(-0.0066f, FieldLayout.ColumnX[5], 4);
+        Assert.Equal(3.4779f, FieldLayout.ColumnX[10], 4);
+        Assert.Equal(6.44f, FieldLayout.RowY[0]);
+        Assert.Equal(-0.392f, FieldLayout.RowY[16], 4);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class OccupancyMatrixTests
     [InlineData(30, 30)]
     [InlineData(50, 50)]
     [InlineData(0, 0)]
-    [InlineData(-3, 0)]
+    [InlineData(-3, -3)]
     [InlineData(7, 0)]
     [InlineData(29, 0)]
     [InlineData(62, 0)]
@@ -166,7 +166,7 @@ public class OccupancyMatrixTests
         var counted = new List<(int c, int r)>();
         for (int c = 0; c < 11; c++)
             for (int r = 0; r < 17; r++)
-                if (GameDirector.CellCounts(GameDirector.matrix1[c, r])) counted.Add((c, r));
+                if (CellCodes.isCounted(GameDirector.matrix1[c, r])) counted.Add((c, r));
         Assert.Equal(64, counted.Count);
         foreach (var (c, r) in counted) GameDirector.eraseBrickFromMatrix(c, r);
         Assert.True(h.Director.zeroMatrixBricks());

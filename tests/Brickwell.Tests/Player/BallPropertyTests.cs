@@ -45,7 +45,7 @@ public class BallPropertyTests
         // to keep the run short: they still close their cells for the neighbour tests, and a ball that
         // came near one of them would fail the check, since a sleeping block reports no contact.
         foreach (var block in f.H.Tagged("brick"))
-            if (block.transform.position.Y > BuildWall.RowY[16]) block.SetActive(false);
+            if (block.transform.position.Y > FieldLayout.RowY[16]) block.SetActive(false);
         var (frames, launches, lost, passes) = Play(f, rng, 8400);
         Assert.True(frames >= 100_000);
         Assert.True(launches > 1000 && lost > 100 && passes > 300, $"{launches} launches, {lost} balls lost, {passes} block passes");
@@ -68,7 +68,7 @@ public class BallPropertyTests
         for (int r = 0; r < 17; r++)
             for (int c = 0; c < 11; c++)
                 if (keep(rng))
-                    builder.spawnBrick(rng.Next(2) == 0 ? 30 : 46, BuildWall.ColumnX[c], BuildWall.RowY[r], c, r);
+                    builder.spawnBrick(rng.Next(2) == 0 ? 30 : 46, FieldLayout.ColumnX[c], FieldLayout.RowY[r], c, r);
         f.World.ShuffleUpdates = new System.Random(rng.Next());
     }
 

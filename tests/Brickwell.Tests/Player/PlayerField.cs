@@ -40,7 +40,7 @@ public sealed class PlayerField
         return brick;
     }
 
-    public static Vector2 Cell(int column, int row) => new(BuildWall.ColumnX[column], BuildWall.RowY[row]);
+    public static Vector2 Cell(int column, int row) => FieldLayout.Cell(column, row);
 
     /// <summary>Takes the waiting ball off the paddle and sets it flying from a place.</summary>
     public BallController Fly(float x, float y, float vx, float vy)

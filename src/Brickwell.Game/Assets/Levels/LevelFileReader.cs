@@ -9,8 +9,8 @@ namespace Brickwell.Game;
 /// </summary>
 public static class LevelFileReader
 {
-    public const int rows = 17;
-    public const int columns = 11;
+    public const int rows = FieldLayout.Rows;
+    public const int columns = FieldLayout.Columns;
     public const int levelsPerFile = 100;
 
     private const string resourcePrefix = "Brickwell.Levels.";

@@ -29,8 +29,8 @@ public static class LevelRules
     public const double pipeCoverShare = 0.25;
     public const double magnetarClearance = 1.5;
 
-    private const int rows = LevelFileReader.rows;
-    private const int columns = LevelFileReader.columns;
+    private const int rows = FieldLayout.Rows;
+    private const int columns = FieldLayout.Columns;
     private const double pipeHalfCell = 1.099 / 2;
 
     /// <summary>Level `index` of a wall table as a wall [row, column].</summary>
@@ -333,8 +333,8 @@ public static class LevelRules
                 if (wall[r, c] != 0) yield return (c, r, wall[r, c]);
     }
 
-    private static double brickX(int c) => -3.4911 + 0.6969 * c;
-    private static double brickY(int r) => 6.44 - 0.427 * r;
+    private static double brickX(int c) => FieldLayout.ColumnX[c];
+    private static double brickY(int r) => FieldLayout.RowY[r];
 
     private static string cell(int c, int r) => $"(column {c}, row {r})";
 }

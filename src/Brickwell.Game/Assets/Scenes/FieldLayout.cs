@@ -1,13 +1,35 @@
+using System.Numerics;
+
 namespace Brickwell.Game;
 
-/// <summary>Where the fixed parts of the playfield stand, in world units.</summary>
+/// <summary>
+/// Where the fixed parts of the playfield stand, in world units: the wall's grid of cells, the walls'
+/// inner lines and the lines below. The builder, the neighbour tests, the level rules and the shot
+/// tracer all read the field from here.
+/// </summary>
 public static class FieldLayout
 {
     public const float HalfWidth = Brickwell.Engine.FieldMapping.Width / 2f;
     public const float HalfHeight = Brickwell.Engine.FieldMapping.Height / 2f;
+
+    /// <summary>The wall's grid: column 0 on the left, row 0 on top.</summary>
+    public const int Columns = 11;
+    public const int Rows = 17;
+    public const float ColumnStep = 0.6969f;
+    public const float RowStep = 0.427f;
+    public const float LeftColumnX = -3.4911f;
+    public const float TopRowY = 6.44f;
+
+    /// <summary>Cell centres, accumulated in single precision so bricks of a column share exactly one x and of a row one y.</summary>
+    public static readonly float[] ColumnX = Accumulate(LeftColumnX, ColumnStep, Columns);
+    public static readonly float[] RowY = Accumulate(TopRowY, -RowStep, Rows);
+    public static float RightColumnX => ColumnX[Columns - 1];
+
+    public static Vector2 Cell(int column, int row) => new(ColumnX[column], RowY[row]);
+
     /// <summary>Inner faces of the side walls, just outside the outer brick columns.</summary>
     public const float WallInnerX = 3.84f;
-    /// <summary>Inner face of the top wall, just above the top brick row (6.44).</summary>
+    /// <summary>Inner face of the top wall, just above the top brick row.</summary>
     public const float WallTopY = 6.66f;
     /// <summary>The line guardians turn back at, below the lowest brick row.</summary>
     public const float GuardianFloorY = -1.6f;
@@ -15,4 +37,16 @@ public static class FieldLayout
     public const float BottomEdgeY = -6.3f;
     public const float ScoreY = 8.3f;
     public const float SpareBallsY = 7.35f;
+
+    private static float[] Accumulate(float first, float step, int count)
+    {
+        var values = new float[count];
+        float v = first;
+        for (int i = 0; i < count; i++)
+        {
+            values[i] = v;
+            v += step;
+        }
+        return values;
+    }
 }

@@ -13,10 +13,6 @@ public class BuildWall : Behaviour
     public static bool delete = false;
     public static int level = 0;
 
-    /// <summary>Cell centres, accumulated in single precision so bricks of a column share exactly one x and of a row one y.</summary>
-    public static readonly float[] ColumnX = Accumulate(-3.4911f, 0.6969f, 11);
-    public static readonly float[] RowY = Accumulate(6.44f, -0.427f, 17);
-
     public Template brick_01, brick_02, brick_03, brick_04, brick_05, brick_06, brick_07, brick_08, brick_09, brick_10;
     public Template brick_11, brick_12, brick_13, brick_14, brick_15, brick_16, brick_17, brick_18, brick_19;
     public Template brick_30, unbrick_31, unbrick_32, unbrick_33, unbrick_34;
@@ -53,11 +49,11 @@ public class BuildWall : Behaviour
 
     public void colocaLadrillos(int fase)
     {
-        for (int r = 0; r < 17; r++)
-            for (int c = 0; c < 11; c++)
+        for (int r = 0; r < FieldLayout.Rows; r++)
+            for (int c = 0; c < FieldLayout.Columns; c++)
             {
                 int code = getType(fase, c, r);
-                spawnBrick(code, ColumnX[c], RowY[r], c, r);
+                spawnBrick(code, FieldLayout.ColumnX[c], FieldLayout.RowY[r], c, r);
                 GameDirector.matrix1[c, r] = code;
             }
     }
@@ -118,15 +114,4 @@ public class BuildWall : Behaviour
         _ => null,
     };
 
-    private static float[] Accumulate(float first, float step, int count)
-    {
-        var values = new float[count];
-        float v = first;
-        for (int i = 0; i < count; i++)
-        {
-            values[i] = v;
-            v += step;
-        }
-        return values;
-    }
 }

@@ -126,8 +126,9 @@ public static class BrickTemplates
         return block;
     }
 
+    /// <summary>A one-way valve: the ball turns back by its tag, a beam passes it; its record only holds its cell.</summary>
     private static GameObject Valve(int code, string name) =>
-        Shell(code, name, unbreakable: true, hard: false, BrickArt.Valve(code));
+        Shell(code, name, unbreakable: false, hard: false, BrickArt.Valve(code));
 
     private static GameObject MovingBlock(int code, string name)
     {

@@ -12,7 +12,7 @@ public class BrickMobileController : Behaviour
     public int type;
     public float limL = -4.6f;
     public float limR = 4.6f;
-    public float limU = 6.44f;
+    public float limU = FieldLayout.TopRowY;
     public float limD = -0.819f;
     public float horSpeed;
     public float verSpeed;

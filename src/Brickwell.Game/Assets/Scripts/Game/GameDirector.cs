@@ -25,7 +25,7 @@ public class GameDirector : Behaviour
     public static bool startingWell = true;
     public static bool cleaningWell = false;
     public static bool inGOver = false;
-    public static int[,] matrix1 = new int[11, 17];
+    public static int[,] matrix1 = new int[FieldLayout.Columns, FieldLayout.Rows];
 
     // Scene references.
     public Template ball;
@@ -75,8 +75,7 @@ public class GameDirector : Behaviour
     /// <summary>Clears a destroyed brick's cell if it counts, and asks for a completion test.</summary>
     public static void eraseBrickFromMatrix(int x, int y)
     {
-        int v = matrix1[x, y];
-        if (v < 30 || v >= 60) matrix1[x, y] = 0;
+        if (CellCodes.isCounted(matrix1[x, y])) matrix1[x, y] = 0;
         countbrick = true;
     }
 
@@ -118,18 +117,16 @@ public class GameDirector : Behaviour
 
     public void resetMatrix()
     {
-        for (int c = 0; c < 11; c++)
-            for (int r = 0; r < 17; r++)
+        for (int c = 0; c < FieldLayout.Columns; c++)
+            for (int r = 0; r < FieldLayout.Rows; r++)
                 matrix1[c, r] = 1;
     }
-
-    public static bool CellCounts(int value) => (value > 0 && value < 30) || value >= 60;
 
     public int countMatrixBricks()
     {
         int n = 0;
         foreach (int v in matrix1)
-            if (CellCounts(v)) n++;
+            if (CellCodes.isCounted(v)) n++;
         return n;
     }
 

@@ -10,25 +10,23 @@ namespace Brickwell.Game;
 /// </summary>
 public static class BrickNeighbours
 {
-    public const float TopRowY = 6.44f;
-    public const float LeftColumnX = -3.4911f;
-    public const float RightColumnX = 3.4779f;
-    public const float RowStep = 0.427f;
-    public const float ColumnStep = 0.6969f;
     private const float Tolerance = 0.01f;
 
     private static readonly string[] Tags = { "brick", "valve N", "valve S", "valve E", "valve W" };
 
     public static bool Above(World world, float brickX, float brickY) =>
-        MathF.Abs(brickY - TopRowY) <= Tolerance || InColumn(world, brickX, brickY + RowStep);
+        MathF.Abs(brickY - FieldLayout.TopRowY) <= Tolerance || InColumn(world, brickX, brickY + FieldLayout.RowStep);
 
-    public static bool Below(World world, float brickX, float brickY) => InColumn(world, brickX, brickY - RowStep);
+    public static bool Below(World world, float brickX, float brickY) => InColumn(world, brickX, brickY - FieldLayout.RowStep);
 
     public static bool Left(World world, float brickX, float brickY) =>
-        MathF.Abs(brickX - LeftColumnX) <= Tolerance || InRow(world, brickX - ColumnStep, brickY);
+        MathF.Abs(brickX - FieldLayout.LeftColumnX) <= Tolerance || InRow(world, brickX - FieldLayout.ColumnStep, brickY);
 
     public static bool Right(World world, float brickX, float brickY) =>
-        MathF.Abs(brickX - RightColumnX) <= Tolerance || InRow(world, brickX + ColumnStep, brickY);
+        MathF.Abs(brickX - FieldLayout.RightColumnX) <= Tolerance || InRow(world, brickX + FieldLayout.ColumnStep, brickY);
+
+    public static Neighbours Around(World world, float brickX, float brickY) =>
+        new(Above(world, brickX, brickY), Below(world, brickX, brickY), Left(world, brickX, brickY), Right(world, brickX, brickY));
 
     private static bool InColumn(World world, float x, float y)
     {
