@@ -25,7 +25,7 @@ public sealed class GuardianField
     /// <summary>Lays guardian 71, 72 or 73 in a cell; it stays still unless given a velocity.</summary>
     public GuardianController Lay(int code, int column = 5, int row = 8, float velX = 0f, float velY = 0f)
     {
-        Bricks.Builder.spawnBrick(code, BuildWall.ColumnX[column], BuildWall.RowY[row], column, row);
+        Bricks.Builder.spawnBrick(code, FieldLayout.ColumnX[column], FieldLayout.RowY[row], column, row);
         GameDirector.matrix1[column, row] = code;
         var guardian = World.Tagged("guardian").Last().GetComponent<GuardianController>();
         guardian.velX = velX;

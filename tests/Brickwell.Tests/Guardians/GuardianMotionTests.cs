@@ -65,7 +65,7 @@ public class GuardianMotionTests
         f.Bricks.Lay(1, 5, 4);
         var guardian = f.Lay(71, 4, 6, velX: 0.75f, velY: 0.5f);
         f.Step();
-        float jointX = left.transform.position.X + BuildWall.ColumnX[1] - BuildWall.ColumnX[0];
+        float jointX = left.transform.position.X + FieldLayout.ColumnX[1] - FieldLayout.ColumnX[0];
         guardian.transform.position = new Vector2(jointX - 0.35f, left.transform.position.Y - 0.5f);
         f.Bricks.Harness.RunUntil(() => guardian.velY < 0f, 60, "the guardian turns down");
         f.Step(30);
@@ -89,7 +89,7 @@ public class GuardianMotionTests
         if (inTheOpen)
         {
             foreach (var boxed in h.Tagged("guardian")) h.World.Destroy(boxed);
-            h.World.Find("GameDirector").GetComponent<BuildWall>().spawnBrick(72, BuildWall.ColumnX[2], BuildWall.RowY[12], 2, 12);
+            h.World.Find("GameDirector").GetComponent<BuildWall>().spawnBrick(72, FieldLayout.ColumnX[2], FieldLayout.RowY[12], 2, 12);
         }
         h.RunFrames(1);
         var guardian = h.Tagged("guardian").Single();

@@ -10,8 +10,7 @@ namespace Brickwell.Game;
 /// </summary>
 public class GuardianController : Behaviour
 {
-    /// <summary>Column step of the wall, and of the miniature wall of the level preview.</summary>
-    public const float ColumnStep = 0.6969f;
+    /// <summary>Column step of the miniature wall of the level preview.</summary>
     public const float MiniColumnStep = 0.4f;
 
     public Template sucesor;
@@ -167,7 +166,7 @@ public class GuardianController : Behaviour
     public bool therebrickL(float brickX, float brickY) => brickAt(brickX - step, brickY);
     public bool therebrickR(float brickX, float brickY) => brickAt(brickX + step, brickY);
 
-    private float step => mini ? MiniColumnStep : ColumnStep;
+    private float step => mini ? MiniColumnStep : FieldLayout.ColumnStep;
 
     /// <summary>Bricks of a row share exactly one y; their x comes from sums of the step, so it is compared within a hundredth.</summary>
     private bool brickAt(float x, float y)
