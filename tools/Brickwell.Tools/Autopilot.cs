@@ -15,12 +15,15 @@ public sealed class Autopilot
     private readonly GameDirector director;
     private readonly AutopilotPlayer player;
 
-    public Autopilot(ulong seed, int level)
+    /// <summary>A game at a level with the stored "BallSpeed" and "BallControl" settings (2 and 0 are the defaults).</summary>
+    public Autopilot(ulong seed, int level, int ballSpeed = 2, int ballControl = 0)
     {
         GameClassState.Reset();
         var prefs = new InMemoryPreferenceStore();
         prefs.SetInt("Level", level);
         prefs.SetInt("MaxLevel", level);
+        prefs.SetInt("BallSpeed", ballSpeed);
+        prefs.SetInt("BallControl", ballControl);
         host = new HeadlessHost(GameScenes.Registry(), new RunServices { Seed = seed, Prefs = prefs });
         host.Open("Game");
         host.RunFrames(3);
@@ -32,7 +35,8 @@ public sealed class Autopilot
     public int Level { get; }
     public HeadlessHost Host => host;
 
-    public Outcome Play(int maxFrames)
+    /// <summary>Plays until the level is completed or maxFrames have run; `afterStep` sees the scene after every step.</summary>
+    public Outcome Play(int maxFrames, Action<int> afterStep = null)
     {
         int lost = 0, lastLives = GameDirector.lives;
         for (int frame = 0; frame < maxFrames; frame++)
@@ -46,6 +50,7 @@ public sealed class Autopilot
                 else host.TouchMove(move.X, PilotMove.TouchY);
             }
             host.Step();
+            afterStep?.Invoke(frame);
             if (GameDirector.lives < lastLives) lost++;
             lastLives = GameDirector.lives;
         }

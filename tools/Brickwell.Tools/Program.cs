@@ -10,10 +10,13 @@ public static class Program
         ["art"] = ("rasterise every sprite onto one sheet (PNG) and time it", ArtCommand.Run),
         ["sounds"] = ("write every sound clip as a WAV file into a directory", SoundsCommand.Run),
         ["autopilot"] = ("play levels FROM [TO [MINUTES [TRIES]]] headlessly and report how each went", AutopilotCommand.Run),
+        ["survey"] = ("play levels with a monitor on every ball: --levels A-B --minutes M [--speed 1-3] [--fast] [--mode classic|second] [--seed S]", SurveyCommand.Run),
     };
 
     public static int Main(string[] args)
     {
+        // The survey's worker processes; not a command of their own.
+        if (args.Length > 0 && args[0] == "survey-worker") return SurveyCommand.RunWorker(args[1..]);
         if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
         {
             Console.Error.WriteLine("usage: dotnet run --project tools/Brickwell.Tools -- <command>");

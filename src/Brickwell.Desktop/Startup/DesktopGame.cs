@@ -35,8 +35,9 @@ public static class DesktopGame
             Links = new StoreLinkOpener(log),
             Seed = options.Seed,
         });
-        // Until the menus exist the program opens straight on the game screen.
-        GameScenes.StartGame(run);
+        // --level N plays that level straight away; otherwise the program opens on the main menu.
+        if (options.Level != null) GameScenes.StartGame(run);
+        else run.OpenScene(GameScenes.First);
 
         Loop(run, window, renderer, audio, options.Frames);
 

@@ -107,20 +107,6 @@ public sealed class World
         return null;
     }
 
-    /// <summary>Gives a click to the topmost shown button under it; true when one took it.</summary>
-    internal bool RunClick(System.Numerics.Vector2 world)
-    {
-        ClickArea best = null;
-        foreach (var o in live)
-        {
-            var b = o.button;
-            if (b == null || !b.enabled || o.destroyed || !o.activeInHierarchy || !b.Contains(world)) continue;
-            if (best == null || b.order >= best.order) best = b;
-        }
-        best?.onClick?.Invoke();
-        return best != null;
-    }
-
     internal void RunStarts()
     {
         // Objects created by a Start join the next step's starts.

@@ -28,7 +28,7 @@ public sealed class WindowSmokeTest : IDisposable
         }
         string shot = Path.Combine(scratch, "shot.png");
 
-        var run = Start(withDisplay: true, null, "--frames", "120", "--screenshot", shot, "--prefs", Path.Combine(scratch, "prefs.json"), "--seed", "7");
+        var run = Start(withDisplay: true, null, "--level", "0", "--frames", "120", "--screenshot", shot, "--prefs", Path.Combine(scratch, "prefs.json"), "--seed", "7");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Error}");
         var picture = PngPicture.Read(shot);

@@ -11,9 +11,9 @@ public readonly record struct PilotMove(bool Lift, float X)
 }
 
 /// <summary>
-/// Plays the game screen the way a steady player would in the "Classic" paddle mode: serves the waiting
-/// ball, works out where the next falling ball meets the paddle, and sets the paddle under it at the offset
-/// whose rebound heads for a counted brick (straight or off walls and unbreakable blocks), choosing among
+/// Plays the game screen the way a steady player would: serves the waiting ball, works out where the next
+/// falling ball meets the paddle, and sets the paddle under it at the offset whose rebound (by the ball's
+/// own paddle rule, so in the "Crashlon" mode every offset sends it alike) heads for a counted brick (straight or off walls and unbreakable blocks), choosing among
 /// equally good shots by the seed; presses nothing else. It only reads the scene and says where the
 /// finger goes, so a headless host, the attract mode and the render benchmark drive it alike.
 /// </summary>
@@ -52,8 +52,11 @@ public sealed class AutopilotPlayer
         if (waiting && frame % 120 == 60) return new PilotMove(true, PaddleController.posX);
         if (GameDirector.startingBall) return new PilotMove(false, PaddleController.posX);
 
-        var field = ShotField.Of(world);
+        if (balls.Count == 0) return null;
+        var field = ShotField.Of(world, balls[0].semiBrick);
         float? meet = null;
+        Vector2 incoming = default;
+        int ballControl = 0;
         float soonest = float.MaxValue;
         foreach (var ball in balls.Where(ball => ball.velY < 0f && !ball.onPaddle))
         {
@@ -63,6 +66,8 @@ public sealed class AutopilotPlayer
             {
                 soonest = path.Length;
                 meet = path.Point.X;
+                incoming = path.Direction;
+                ballControl = ball.ballControl;
             }
         }
         bool falling = meet.HasValue;
@@ -74,7 +79,7 @@ public sealed class AutopilotPlayer
             if (lowest == null) return null;
             return new PilotMove(false, Math.Clamp(lowest.transform.position.X, -PaddleReach, PaddleReach));
         }
-        float offset = BestOffset(field, meet.Value) + jitter;
+        float offset = BestOffset(field, meet.Value, incoming, ballControl) + jitter;
         return new PilotMove(false, Math.Clamp(meet.Value - offset, -PaddleReach, PaddleReach));
     }
 
@@ -93,15 +98,16 @@ public sealed class AutopilotPlayer
     }
 
     /// <summary>The ball's offset from the paddle's centre whose rebound does the most good.</summary>
-    private float BestOffset(ShotField field, float meetX)
+    private float BestOffset(ShotField field, float meetX, Vector2 incoming, int ballControl)
     {
         float best = 0f, bestScore = float.MinValue;
         for (int i = 0; i < Offsets; i++)
         {
             float offset = -MaxOffset + 2f * MaxOffset * i / (Offsets - 1);
             if (MathF.Abs(meetX - offset) > PaddleReach) continue;
-            float phi = offset * 4f / 3.9f + 4.712f;
-            var shot = field.Trace(new Vector2(meetX, ContactY), new Vector2(MathF.Cos(phi), -MathF.Sin(phi)), ContactY + 0.2f, bounces: 4);
+            // The paddle stands still when the pilot has set it under the ball.
+            var rebound = PaddleRebound.Velocity(ballControl, incoming, offset, paddleVelX: 0f);
+            var shot = field.Trace(new Vector2(meetX, ContactY), rebound, ContactY + 0.2f, bounces: 4);
             float score = shot.Ending switch
             {
                 ShotField.End.Counted => 10f - 2f * shot.Bounces,

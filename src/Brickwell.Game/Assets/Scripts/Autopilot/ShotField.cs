@@ -6,34 +6,40 @@ namespace Brickwell.Game;
 /// <summary>
 /// The field as a ball's centre sees it: the walls and every brick, valve and guardian area grown by the ball's
 /// radius. Traces straight flights with mirror rebounds from walls and unbreakable areas until the ball
-/// meets something breakable or falls to a floor line.
+/// meets something breakable or falls to a floor line. Stone and steel send the ball back off the face
+/// the ball's own brick rule picks.
 /// </summary>
 public sealed class ShotField
 {
     public enum End { Floor, Counted, Breakable, Lost }
 
-    public readonly record struct Path(End Ending, Vector2 Point, float Length, int Bounces);
+    /// <summary>Where and how a traced flight ended, and the direction it had there.</summary>
+    public readonly record struct Path(End Ending, Vector2 Point, float Length, int Bounces, Vector2 Direction);
 
-    private enum Kind { Counted, Breakable, Solid, ValveN, ValveS, ValveE, ValveW }
+    private enum Kind { Counted, Breakable, Block, Solid, ValveN, ValveS, ValveE, ValveW }
 
-    private readonly record struct Area(float MinX, float MaxX, float MinY, float MaxY, Kind Kind);
+    private readonly record struct Area(float MinX, float MaxX, float MinY, float MaxY, Kind Kind, Vector2 Centre, Neighbours Around);
 
     private const float Radius = 0.13f;
     private const float SideX = FieldLayout.WallInnerX - Radius;
     private const float TopY = FieldLayout.WallTopY - Radius;
 
     private readonly List<Area> areas = new();
+    private readonly float semiBrick;
 
-    public static ShotField Of(World world)
+    private ShotField(float semiBrick) => this.semiBrick = semiBrick;
+
+    /// <summary>The field as it stands, for balls with the given side-hit threshold.</summary>
+    public static ShotField Of(World world, float semiBrick)
     {
-        var field = new ShotField();
+        var field = new ShotField(semiBrick);
         foreach (var brick in world.Tagged("brick"))
         {
             if (brick.trigger == null) continue;
             var aux = brick.GetComponent<BrickAux>();
-            var kind = aux.unbreakable ? Kind.Solid
+            var kind = aux.unbreakable ? Kind.Block
                 : CellCodes.isCounted(GameDirector.matrix1[aux.crdX, aux.crdY]) ? Kind.Counted : Kind.Breakable;
-            field.Add(brick, kind);
+            field.Add(brick, kind, kind == Kind.Block ? BrickNeighbours.Around(world, brick.transform.position.X, brick.transform.position.Y) : default);
         }
         // Guardians cannot be beaten yet: they only turn the ball.
         foreach (var guardian in world.Tagged("guardian")) field.Add(guardian, Kind.Solid);
@@ -49,11 +55,11 @@ public sealed class ShotField
         foreach (var valve in world.Tagged(tag)) Add(valve, kind);
     }
 
-    private void Add(GameObject obj, Kind kind)
+    private void Add(GameObject obj, Kind kind, Neighbours around = default)
     {
         var at = obj.transform.position;
         var half = obj.trigger.Size / 2f + new Vector2(Radius, Radius);
-        areas.Add(new Area(at.X - half.X, at.X + half.X, at.Y - half.Y, at.Y + half.Y, kind));
+        areas.Add(new Area(at.X - half.X, at.X + half.X, at.Y - half.Y, at.Y + half.Y, kind, at, around));
     }
 
     /// <summary>Flies from a point along a direction, rebounding at most `bounces` times, until it meets something breakable or comes down to `floorY`.</summary>
@@ -67,6 +73,7 @@ public sealed class ShotField
             float t = float.MaxValue;
             bool sideways = false;
             Kind? struck = null;
+            Area hit = default;
             if (d.X > 0f) Nearer((SideX - p.X) / d.X, true);
             if (d.X < 0f) Nearer((-SideX - p.X) / d.X, true);
             if (d.Y > 0f) Nearer((TopY - p.Y) / d.Y, false);
@@ -86,16 +93,18 @@ public sealed class ShotField
                     // A valve turns back only the component against its direction, whichever face is struck.
                     sideways = area.Kind switch { Kind.ValveN or Kind.ValveS => false, Kind.ValveE or Kind.ValveW => true, _ => side };
                     struck = area.Kind;
+                    hit = area;
                     floor = false;
                 }
             }
-            if (t == float.MaxValue) return new Path(End.Lost, p, length, bounce);
+            if (t == float.MaxValue) return new Path(End.Lost, p, length, bounce, d);
             p += d * t;
             length += t;
-            if (floor) return new Path(End.Floor, p, length, bounce);
-            if (struck == Kind.Counted) return new Path(End.Counted, p, length, bounce);
-            if (struck == Kind.Breakable) return new Path(End.Breakable, p, length, bounce);
-            if (bounce == bounces) return new Path(End.Lost, p, length, bounce);
+            if (floor) return new Path(End.Floor, p, length, bounce, d);
+            if (struck == Kind.Counted) return new Path(End.Counted, p, length, bounce, d);
+            if (struck == Kind.Breakable) return new Path(End.Breakable, p, length, bounce, d);
+            if (bounce == bounces) return new Path(End.Lost, p, length, bounce, d);
+            if (struck == Kind.Block) sideways = BrickRebound.SingleBrick(d.X, p.X, hit.Centre.X, semiBrick, hit.Around) == Bounce.Side;
             d = sideways ? new Vector2(-d.X, d.Y) : new Vector2(d.X, -d.Y);
 
             // A ball already past a wall's line is turned at once.

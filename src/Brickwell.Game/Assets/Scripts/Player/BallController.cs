@@ -51,6 +51,8 @@ public class BallController : Behaviour
     public bool onPaddle;
     public float distCenterPad;
     public int sound;
+    /// <summary>How often this ball was turned out of a loop (diagnostics and the survey tool).</summary>
+    public int pathTurns;
 
     public static void endGravity() => endGrav = true;
 
@@ -254,37 +256,17 @@ public class BallController : Behaviour
     {
         Vector2 at = transform.position;
         if (!(at.Y > PaddleTopLine)) return;
-        float theta = MathF.Atan2(velY, velX);
         resetBallPath();
         bool catching = PowerController.magnet && !magnetic;
         if (!catching)
         {
-            float phi = ballControl switch
-            {
-                1 => crashlonAngle(theta),
-                0 => (at.X - paddle.transform.position.X) * 4f / 3.9f + 4.712f,
-                _ => theta,
-            };
-            float m = speedNow();
-            velY = -m * MathF.Sin(phi);
-            velX = m * MathF.Cos(phi);
+            var v = PaddleRebound.Velocity(ballControl, new Vector2(velX, velY), at.X - paddle.transform.position.X, PaddleController.velX);
+            velX = v.X;
+            velY = v.Y;
         }
         play(paddleSound);
         if (catching) magneticCatch();
         inCollision = colInCurse = false;
-    }
-
-    /// <summary>
-    /// "Crashlon": the incoming direction mirrored, turned towards the paddle's motion, and kept at least
-    /// about 8.6 degrees above the horizontal on either side.
-    /// </summary>
-    private static float crashlonAngle(float theta)
-    {
-        float phi = theta <= 0f ? theta + 6.283185f : theta;
-        phi += PaddleController.velX * 3.5f;
-        if (phi > 6.133) phi = 6.133f;
-        if (phi < 3.291) phi = 3.291f;
-        return phi;
     }
 
     private void magneticCatch()
@@ -323,41 +305,16 @@ public class BallController : Behaviour
         NUMCOLLIDERS = numColiders;
         // A fire ball burns through whatever can break.
         if (PowerController.fire && !unbreakable && !hard) return;
-        switch (numColiders)
+        if (numColiders == 1)
         {
-            case 1:
-                singleBrick(brick.transform.position);
-                if (hard) transform.position = new Vector2(lastX, lastY);
-                break;
-            case 2:
-                switch (CheckCollidersPositionsPlus())
-                {
-                    case 1: sideBounce(); break;
-                    case 2: verticalBounce(); break;
-                    case 3: doubleBounce(); break;
-                }
-                break;
-            case 3:
-                doubleBounce();
-                break;
+            var at = brick.transform.position;
+            bounce(BrickRebound.SingleBrick(velX, transform.position.X, at.X, semiBrick, BrickNeighbours.Around(Run.World, at.X, at.Y)));
+            if (hard) transform.position = new Vector2(lastX, lastY);
         }
-    }
-
-    /// <summary>
-    /// Decides which face of a lone brick the ball struck. Moving right, only the brick's left face can be
-    /// struck from the side; otherwise its right face. A face covered by a neighbour cannot be struck.
-    /// </summary>
-    private void singleBrick(Vector2 brick)
-    {
-        float bx = brick.X, by = brick.Y, x = transform.position.X;
-        bool movingRight = velX > 0f;
-        bool up = therebrickU(bx, by);
-        bool down = therebrickD(bx, by);
-        if (up && down) sideBounce();
-        else if ((therebrickL(bx, by) && therebrickR(bx, by)) || (movingRight ? x > bx - semiBrick : x < bx + semiBrick)) verticalBounce();
-        else if (up || down) sideBounce();
-        else if (movingRight ? therebrickL(bx, by) : therebrickR(bx, by)) verticalBounce();
-        else sideBounce();
+        else
+        {
+            bounce(BrickRebound.Group(numColiders, numColiders == 2 ? CheckCollidersPositionsPlus() : 0));
+        }
     }
 
     private void hitGuardian(TriggerArea guardian)
@@ -366,31 +323,17 @@ public class BallController : Behaviour
         if (!PowerController.fire) play(brickSound);
         float gx = guardian.transform.position.X, x = transform.position.X;
         bool sideHit = velX > 0f ? x <= gx - semiGuardian : x >= gx + semiGuardian;
-        if (sideHit) sideBounce();
-        else verticalBounce();
+        bounce(sideHit ? Bounce.Side : Bounce.Vertical);
         inCollision = false;
     }
 
     // One rebound per group of brick contacts: the first brick decides, later ones find colInCurse set.
-    private void verticalBounce()
+    private void bounce(Bounce kind)
     {
-        if (colInCurse) return;
-        velY = velY > 0f ? -MathF.Abs(velY) : MathF.Abs(velY);
-        colInCurse = true;
-    }
-
-    private void sideBounce()
-    {
-        if (colInCurse) return;
-        velX = velX > 0f ? -MathF.Abs(velX) : MathF.Abs(velX);
-        colInCurse = true;
-    }
-
-    private void doubleBounce()
-    {
-        if (colInCurse) return;
-        velY = velY > 0f ? -MathF.Abs(velY) : MathF.Abs(velY);
-        velX = velX > 0f ? -MathF.Abs(velX) : MathF.Abs(velX);
+        if (colInCurse || kind == Bounce.None) return;
+        var v = BrickRebound.Apply(kind, new Vector2(velX, velY));
+        velX = v.X;
+        velY = v.Y;
         colInCurse = true;
     }
 
@@ -406,10 +349,7 @@ public class BallController : Behaviour
         int k = 0;
         for (int i = 0; i < collidersInContact.Count; i++)
             for (int j = i + 1; j < collidersInContact.Count; j++)
-            {
-                Vector2 a = collidersInContact[i].transform.position, b = collidersInContact[j].transform.position;
-                k = (a.Y != b.Y ? 1 : 0) + (a.X != b.X ? 2 : 0);
-            }
+                k = BrickRebound.Arrangement(collidersInContact[i].transform.position, collidersInContact[j].transform.position);
         return k;
     }
 
@@ -452,6 +392,8 @@ public class BallController : Behaviour
     /// <summary>A ball repeating the same two contacts is turned counter-clockwise out of its loop.</summary>
     public void correctPath()
     {
-        if (therePathCycle()) turn(PathTurn);
+        if (!therePathCycle()) return;
+        turn(PathTurn);
+        pathTurns++;
     }
 }

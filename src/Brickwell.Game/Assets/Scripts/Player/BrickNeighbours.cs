@@ -25,6 +25,9 @@ public static class BrickNeighbours
     public static bool Right(World world, float brickX, float brickY) =>
         MathF.Abs(brickX - FieldLayout.RightColumnX) <= Tolerance || InRow(world, brickX + FieldLayout.ColumnStep, brickY);
 
+    public static Neighbours Around(World world, float brickX, float brickY) =>
+        new(Above(world, brickX, brickY), Below(world, brickX, brickY), Left(world, brickX, brickY), Right(world, brickX, brickY));
+
     private static bool InColumn(World world, float x, float y)
     {
         foreach (string tag in Tags)

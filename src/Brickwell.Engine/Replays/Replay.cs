@@ -1,0 +1,23 @@
+namespace Brickwell.Engine;
+
+/// <summary>
+/// A recorded game: how the run started (seed, screen size, first screen, the preferences it read, the
+/// clock's seconds) and the outside input of every step. The same start and steps give the same game.
+/// </summary>
+public sealed class Replay
+{
+    public ulong Seed { get; init; }
+    public ScreenInfo Screen { get; init; }
+    public string Scene { get; init; }
+    public IReadOnlyDictionary<string, int> Preferences { get; init; }
+    public int StartSeconds { get; init; }
+    public IReadOnlyList<ReplayStep> Steps { get; init; }
+
+    /// <summary>The preferences the recorded game started from, in a store of their own: a replay never touches the player's.</summary>
+    public InMemoryPreferenceStore StartingPreferences()
+    {
+        var store = new InMemoryPreferenceStore();
+        foreach (var (key, value) in Preferences) store.SetInt(key, value);
+        return store;
+    }
+}

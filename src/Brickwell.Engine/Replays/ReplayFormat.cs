@@ -1,0 +1,227 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Text;
+
+namespace Brickwell.Engine;
+
+/// <summary>
+/// The replay file, version 1 (docs/replay-format.md): little-endian, a header with the start of the run,
+/// a step count, then one record per step. Reading checks every field and names the first problem, so a
+/// damaged, truncated or foreign file is refused before any of it is played.
+/// </summary>
+public static class ReplayFormat
+{
+    public const int Version = 1;
+    public static ReadOnlySpan<byte> Magic => "BWREPLAY"u8;
+
+    // Step flags: which fields follow the flag byte.
+    private const byte HasTouch = 1, HasAxis = 2, HasHeld = 4, HasPressed = 8, HasClick = 16, ClockChanged = 32;
+    private const byte KnownFlags = HasTouch | HasAxis | HasHeld | HasPressed | HasClick | ClockChanged;
+    private const int MaxPreferences = 64;
+    private const int MaxNameLength = 64;
+
+    public static byte[] Write(Replay replay)
+    {
+        using var stream = new MemoryStream();
+        using var w = new BinaryWriter(stream, Encoding.ASCII);
+        w.Write(Magic);
+        w.Write((byte)Version);
+        w.Write(replay.Seed);
+        w.Write((ushort)replay.Screen.width);
+        w.Write((ushort)replay.Screen.height);
+        WriteName(w, replay.Scene);
+        var prefs = replay.Preferences.OrderBy(p => p.Key, StringComparer.Ordinal).ToList();
+        if (prefs.Count > MaxPreferences) throw new ArgumentException($"more than {MaxPreferences} preferences");
+        w.Write((byte)prefs.Count);
+        foreach (var (key, value) in prefs)
+        {
+            WriteName(w, key);
+            w.Write(value);
+        }
+        w.Write((byte)replay.StartSeconds);
+        w.Write(replay.Steps.Count);
+        int seconds = replay.StartSeconds;
+        foreach (var step in replay.Steps)
+        {
+            byte flags = 0;
+            if (step.Touch.HasValue) flags |= HasTouch;
+            if (step.Axis != 0f) flags |= HasAxis;
+            if (step.KeysHeld != 0) flags |= HasHeld;
+            if (step.KeysPressed != 0) flags |= HasPressed;
+            if (step.Click.HasValue) flags |= HasClick;
+            if (step.ClockSeconds != seconds) flags |= ClockChanged;
+            w.Write(flags);
+            if (step.Touch is { } t)
+            {
+                w.Write((byte)t.phase);
+                w.Write(t.position.X);
+                w.Write(t.position.Y);
+            }
+            if (step.Axis != 0f) w.Write(step.Axis);
+            if (step.KeysHeld != 0) w.Write(step.KeysHeld);
+            if (step.KeysPressed != 0) w.Write(step.KeysPressed);
+            if (step.Click is { } c)
+            {
+                w.Write(c.X);
+                w.Write(c.Y);
+            }
+            if (step.ClockSeconds != seconds) w.Write((byte)(seconds = step.ClockSeconds));
+        }
+        w.Flush();
+        return stream.ToArray();
+    }
+
+    private static void WriteName(BinaryWriter w, string name)
+    {
+        if (name.Length is 0 or > MaxNameLength || name.Any(ch => ch is < ' ' or > '~')) throw new ArgumentException($"unusable name \"{name}\"");
+        w.Write((byte)name.Length);
+        w.Write(Encoding.ASCII.GetBytes(name));
+    }
+
+    /// <summary>The replay in the bytes, or null with the reason it cannot be played.</summary>
+    public static Replay Read(ReadOnlySpan<byte> bytes, out string problem)
+    {
+        var r = new Reader(bytes);
+        problem = null;
+        if (bytes.Length < Magic.Length || !bytes[..Magic.Length].SequenceEqual(Magic))
+        {
+            problem = "not a Brickwell replay";
+            return null;
+        }
+        r.Skip(Magic.Length);
+        int version = r.Byte();
+        if (r.Failed) return Fail(r, out problem);
+        if (version != Version)
+        {
+            problem = $"replay version {version}, this build plays version {Version}";
+            return null;
+        }
+        ulong seed = r.U64();
+        int width = r.U16(), height = r.U16();
+        string scene = r.Name();
+        int count = r.Byte();
+        if (count > MaxPreferences) r.Fail($"{count} preferences, at most {MaxPreferences}");
+        var prefs = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (int i = 0; i < count && !r.Failed; i++)
+        {
+            string key = r.Name();
+            int value = r.I32();
+            if (!r.Failed && !prefs.TryAdd(key, value)) r.Fail($"preference \"{key}\" twice");
+        }
+        int startSeconds = r.Seconds();
+        int stepCount = r.I32();
+        if (r.Failed) return Fail(r, out problem);
+        if (width == 0 || height == 0) return Fail(r.Fail("a screen of no size"), out problem);
+        // Every step takes a byte at least: a count beyond what is left is a damaged or cut-off file.
+        if (stepCount < 0 || stepCount > r.Remaining)
+            return Fail(r.Fail($"says it holds {stepCount} steps but only {r.Remaining} bytes follow"), out problem);
+
+        var steps = new ReplayStep[stepCount];
+        int seconds = startSeconds;
+        for (int i = 0; i < stepCount && !r.Failed; i++)
+        {
+            byte flags = r.Byte();
+            if ((flags & ~KnownFlags) != 0) r.Fail($"unknown flags {flags:x2} at step {i}");
+            Touch? touch = null;
+            if ((flags & HasTouch) != 0)
+            {
+                int phase = r.Byte();
+                if (phase > (int)TouchPhase.Ended) r.Fail($"unknown touch phase {phase} at step {i}");
+                touch = new Touch((TouchPhase)phase, r.Point());
+            }
+            float axis = (flags & HasAxis) != 0 ? r.Float() : 0f;
+            uint held = (flags & HasHeld) != 0 ? r.Keys() : 0;
+            uint pressed = (flags & HasPressed) != 0 ? r.Keys() : 0;
+            Vector2? click = (flags & HasClick) != 0 ? r.Point() : null;
+            if ((flags & ClockChanged) != 0) seconds = r.Seconds();
+            steps[i] = new ReplayStep(touch, axis, held, pressed, click, seconds);
+        }
+        if (r.Failed) return Fail(r, out problem);
+        if (r.Remaining > 0) return Fail(r.Fail($"{r.Remaining} bytes after the last step"), out problem);
+        return new Replay
+        {
+            Seed = seed,
+            Screen = new ScreenInfo(width, height),
+            Scene = scene,
+            Preferences = prefs,
+            StartSeconds = startSeconds,
+            Steps = steps,
+        };
+    }
+
+    private static Replay Fail(Reader r, out string problem)
+    {
+        problem = r.Problem;
+        return null;
+    }
+
+    /// <summary>Reads fields in order; the first problem sticks and later reads give zeros.</summary>
+    private ref struct Reader(ReadOnlySpan<byte> bytes)
+    {
+        private readonly ReadOnlySpan<byte> bytes = bytes;
+        private int at;
+
+        public string Problem { get; private set; }
+        public readonly bool Failed => Problem != null;
+        public readonly int Remaining => bytes.Length - at;
+
+        public Reader Fail(string problem)
+        {
+            Problem ??= problem;
+            return this;
+        }
+
+        public void Skip(int n) => Take(n);
+
+        private ReadOnlySpan<byte> Take(int n)
+        {
+            if (Failed) return default;
+            if (Remaining < n)
+            {
+                Fail("cut off: the file ends early");
+                return default;
+            }
+            var span = bytes.Slice(at, n);
+            at += n;
+            return span;
+        }
+
+        public byte Byte() => Take(1) is { Length: 1 } s ? s[0] : (byte)0;
+        public int U16() => Take(2) is { Length: 2 } s ? BinaryPrimitives.ReadUInt16LittleEndian(s) : 0;
+        public int I32() => Take(4) is { Length: 4 } s ? BinaryPrimitives.ReadInt32LittleEndian(s) : 0;
+        public ulong U64() => Take(8) is { Length: 8 } s ? BinaryPrimitives.ReadUInt64LittleEndian(s) : 0;
+
+        public float Float()
+        {
+            float v = Take(4) is { Length: 4 } s ? BinaryPrimitives.ReadSingleLittleEndian(s) : 0f;
+            if (!float.IsFinite(v)) Fail("a number that is not finite");
+            return v;
+        }
+
+        public Vector2 Point() => new(Float(), Float());
+
+        public uint Keys()
+        {
+            uint mask = (uint)I32();
+            if (mask >> ReplayStep.KeyCount != 0) Fail($"unknown keys {mask:x}");
+            return mask;
+        }
+
+        public int Seconds()
+        {
+            int s = Byte();
+            if (s > 59) Fail($"clock seconds {s}");
+            return s;
+        }
+
+        public string Name()
+        {
+            int n = Byte();
+            if (!Failed && n is 0 or > MaxNameLength) Fail($"a name of {n} characters");
+            var s = Take(n);
+            foreach (byte b in s)
+                if (b is < (byte)' ' or > (byte)'~') { Fail("a name with unreadable characters"); break; }
+            return Failed ? "" : Encoding.ASCII.GetString(s);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Brickwell.Engine;
+
+/// <summary>
+/// Keeps the outside input of every step of a run, from its start, so the run can be written as a
+/// replay. A run with a recorder captures its input at the top of each step (see <see cref="GameRun.Step"/>).
+/// </summary>
+public sealed class ReplayRecorder
+{
+    private readonly List<ReplayStep> steps = new();
+    private readonly ulong seed;
+    private readonly ScreenInfo screen;
+    private readonly string scene;
+    private readonly Dictionary<string, int> preferences;
+    private readonly int startSeconds;
+
+    /// <param name="preferences">The values the run starts from, read from its store before the first screen opens.</param>
+    public ReplayRecorder(ulong seed, ScreenInfo screen, string scene, IReadOnlyDictionary<string, int> preferences, int startSeconds)
+    {
+        this.seed = seed;
+        this.screen = screen;
+        this.scene = scene;
+        this.preferences = new Dictionary<string, int>(preferences, StringComparer.Ordinal);
+        this.startSeconds = startSeconds;
+    }
+
+    public int StepCount => steps.Count;
+
+    public void Record(TouchInput input, int clockSeconds) => steps.Add(ReplayStep.Capture(input, clockSeconds));
+
+    public Replay ToReplay() => new()
+    {
+        Seed = seed,
+        Screen = screen,
+        Scene = scene,
+        Preferences = preferences,
+        StartSeconds = startSeconds,
+        Steps = steps.ToArray(),
+    };
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Brickwell.Engine;
+
+/// <summary>
+/// Everything from outside that one step of a run reads: the step's input and the wall clock's seconds.
+/// Keys are bit masks over <see cref="Key"/>.
+/// </summary>
+public readonly record struct ReplayStep(Touch? Touch, float Axis, uint KeysHeld, uint KeysPressed, Vector2? Click, int ClockSeconds)
+{
+    /// <summary>What the run's input holds now, for a step about to run.</summary>
+    public static ReplayStep Capture(TouchInput input, int clockSeconds)
+    {
+        uint held = 0, pressed = 0;
+        foreach (Key key in Enum.GetValues<Key>())
+        {
+            if (input.GetKeyDown(key)) pressed |= 1u << (int)key;
+            else if (input.GetKey(key)) held |= 1u << (int)key;
+        }
+        Touch? touch = input.touchCount > 0 ? input.GetTouch(0) : null;
+        return new ReplayStep(touch, input.pointerAxisX, held, pressed, input.click, clockSeconds);
+    }
+
+    /// <summary>Sets the run's input to this step's.</summary>
+    public void ApplyTo(TouchInput input)
+    {
+        Span<Key> held = stackalloc Key[KeyCount];
+        Span<Key> pressed = stackalloc Key[KeyCount];
+        input.Set(Touch, Axis, held[..Unpack(KeysHeld, held)], pressed[..Unpack(KeysPressed, pressed)], Click);
+    }
+
+    internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private static int Unpack(uint mask, Span<Key> into)
+    {
+        int n = 0;
+        for (int k = 0; k < KeyCount; k++)
+            if ((mask & (1u << k)) != 0) into[n++] = (Key)k;
+        return n;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Engine;
+
+/// <summary>A game is a function of its start and its input: a recorded game plays back step for step, and bad files are refused whole.</summary>
+[Collection("game")]
+public class ReplayTests
+{
+    private static (HeadlessHost host, StepClock clock) NewRun(ulong seed, IPreferenceStore prefs, int startSeconds)
+    {
+        GameClassState.Reset();
+        var clock = new StepClock(startSeconds);
+        return (new HeadlessHost(GameScenes.Registry(), new RunServices { Seed = seed, Prefs = prefs, Clock = clock }), clock);
+    }
+
+    private static string Snapshot(World world) =>
+        $"{GameDirector.score}/{GameDirector.level}/{GameDirector.lives}/{world.Count}";
+
+    /// <summary>Plays level 1 with the autopilot (the clock ticking every 45 steps) while recording it.</summary>
+    private static (Replay replay, List<string> trace) Record(int steps)
+    {
+        var prefs = new InMemoryPreferenceStore();
+        prefs.SetInt("Level", 1);
+        prefs.SetInt("MaxLevel", 1);
+        var (host, clock) = NewRun(seed: 21, prefs, startSeconds: 50);
+        host.Run.Recorder = new ReplayRecorder(21, host.Run.Screen, "Game", prefs.Values, startSeconds: 50);
+        host.Open("Game");
+        var pilot = new AutopilotPlayer(host.World, host.World.Find("GameDirector").GetComponent<GameDirector>(), seed: 21);
+        var trace = new List<string>();
+        for (int frame = 0; frame < steps; frame++)
+        {
+            if (frame % 45 == 44) clock.Seconds = (clock.Seconds + 1) % 60;
+            if (frame > 3 && pilot.Next(frame) is { } move)
+            {
+                if (move.Lift) host.TouchEnd();
+                else host.TouchMove(move.X, PilotMove.TouchY);
+            }
+            if (frame == 700) host.PressKey(Key.Escape);
+            if (frame == 760) host.PressKey(Key.Escape);
+            host.Step();
+            trace.Add(Snapshot(host.World));
+        }
+        return (host.Run.Recorder.ToReplay(), trace);
+    }
+
+    [Fact]
+    public void A_recorded_game_plays_back_the_same_at_every_step()
+    {
+        var (recorded, trace) = Record(steps: 3000);
+        var replay = ReplayFormat.Read(ReplayFormat.Write(recorded), out string problem);
+        Assert.Null(problem);
+
+        var (host, clock) = NewRun(replay.Seed, replay.StartingPreferences(), replay.StartSeconds);
+        var playback = new ReplayPlayback(replay, clock);
+        host.Open(replay.Scene);
+        for (int i = 0; playback.Feed(host.Run); i++)
+        {
+            host.Run.Step();
+            Assert.Equal(trace[i], Snapshot(host.World));
+        }
+        Assert.Equal(3000, replay.Steps.Count);
+        Assert.True(GameDirector.score > 0, "the recorded game broke no brick, so it proves little");
+    }
+
+    [Fact]
+    public void Every_field_of_a_step_survives_the_file()
+    {
+        var steps = new[]
+        {
+            new ReplayStep(null, 0f, 0, 0, null, 7),
+            new ReplayStep(new Touch(TouchPhase.Began, new Vector2(10.5f, 20.25f)), -1.5f, 1u << (int)Key.Left, 1u << (int)Key.Space, new Vector2(3f, 4f), 7),
+            new ReplayStep(new Touch(TouchPhase.Ended, new Vector2(0f, 1f)), 0f, 0, 0, null, 8),
+        };
+        var replay = new Replay
+        {
+            Seed = ulong.MaxValue, Screen = new ScreenInfo(540, 1245), Scene = "MainMenu",
+            Preferences = new Dictionary<string, int> { ["Level"] = 12, ["HiScore"] = -3 }, StartSeconds = 7, Steps = steps,
+        };
+        var back = ReplayFormat.Read(ReplayFormat.Write(replay), out string problem);
+        Assert.Null(problem);
+        Assert.Equal(steps, back.Steps);
+        Assert.Equal((replay.Seed, 540, 1245, replay.Scene, 7), (back.Seed, back.Screen.width, back.Screen.height, back.Scene, back.StartSeconds));
+        Assert.Equal(replay.Preferences.OrderBy(p => p.Key), back.Preferences.OrderBy(p => p.Key));
+    }
+
+    private static byte[] Good()
+    {
+        var replay = new Replay
+        {
+            Seed = 5, Screen = new ScreenInfo(540, 1245), Scene = "Game",
+            Preferences = new Dictionary<string, int> { ["Level"] = 3 }, StartSeconds = 0,
+            Steps = new[] { new ReplayStep(new Touch(TouchPhase.Moved, new Vector2(1f, 2f)), 0.5f, 0, 0, null, 1), new ReplayStep(null, 0f, 0, 0, null, 1) },
+        };
+        return ReplayFormat.Write(replay);
+    }
+
+    // Offsets in the good file: magic 0-7, version 8, seed 9-16, screen 17-20, scene 21-25, prefs count 26,
+    // "Level" 27-32 and its value 33-36, start seconds 37, step count 38-41, then the steps.
+    public static TheoryData<string, Func<byte[], byte[]>, string> BadFiles => new()
+    {
+        { "empty", _ => Array.Empty<byte>(), "not a Brickwell replay" },
+        { "another program's file", _ => "PK\u0003\u0004 some zip"u8.ToArray(), "not a Brickwell replay" },
+        { "garbage after the magic", b => b[..8].Concat(Enumerable.Repeat((byte)0xA7, 40)).ToArray(), "replay version 167" },
+        { "a later version", b => With(b, 8, 2), "replay version 2, this build plays version 1" },
+        { "cut in the header", b => b[..20], "cut off" },
+        { "cut in the steps", b => b[..^3], "cut off" },
+        { "a huge step count", b => WithInt(b, 38, int.MaxValue), "says it holds 2147483647 steps" },
+        { "a negative step count", b => WithInt(b, 38, -1), "says it holds -1 steps" },
+        { "a huge preference count", b => With(b, 26, 200), "200 preferences" },
+        { "clock seconds out of range", b => With(b, 37, 60), "clock seconds 60" },
+        { "an unknown step flag", b => With(b, 42, 0x80), "unknown flags" },
+        { "a touch phase out of range", b => With(b, 43, 9), "unknown touch phase 9" },
+        { "a number that is not finite", b => WithInt(b, 44, BitConverter.SingleToInt32Bits(float.NaN)), "not finite" },
+        { "bytes after the last step", b => b.Append((byte)0).ToArray(), "1 bytes after the last step" },
+        { "a screen of no size", b => WithInt(b, 17, 0), "a screen of no size" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_bad_file_is_refused_with_its_reason(string what, Func<byte[], byte[]> damage, string expected)
+    {
+        Assert.NotNull(ReplayFormat.Read(Good(), out _));
+        var replay = ReplayFormat.Read(damage(Good()), out string problem);
+        Assert.True(replay == null, $"{what}: read as a replay");
+        Assert.Contains(expected, problem);
+    }
+
+    private static byte[] With(byte[] bytes, int at, byte value)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] = value;
+        return copy;
+    }
+
+    private static byte[] WithInt(byte[] bytes, int at, int value)
+    {
+        var copy = (byte[])bytes.Clone();
+        BinaryPrimitives.WriteInt32LittleEndian(copy.AsSpan(at), value);
+        return copy;
+    }
+}
