@@ -82,6 +82,16 @@ public sealed class World
         foreach (var child in obj.transform.children) Destroy(child.gameObject);
     }
 
+    /// <summary>
+    /// Destroys an object when this step ends: until then it keeps its contacts, so everything it touched
+    /// in this step still meets it (a beam that reaches two bricks at once breaks both).
+    /// </summary>
+    public void DestroyAtEndOfStep(GameObject obj)
+    {
+        if (obj == null || obj.destroyed || obj.Run != run) return;
+        delayed.Add((obj, double.MinValue));
+    }
+
     /// <summary>Destroys an object once the given seconds of scaled game time have passed.</summary>
     public void Destroy(GameObject obj, float delaySeconds)
     {

@@ -6,7 +6,9 @@ namespace Brickwell.Engine;
 /// The screen's buttons as a desktop player uses them: the mouse lights the button under it and presses
 /// it, a click acts on the topmost one; the arrow keys and Tab move the selection through the focusable
 /// buttons in reading order (top to bottom, left to right) and Enter or Space presses the selected one.
-/// Whenever focusable buttons are shown one of them is selected, so Enter always has a meaning.
+/// Whenever focusable buttons are shown one of them is selected, so Enter always has a meaning. Escape
+/// goes to the topmost button that takes it (the close of a card), and a modal button leaves every
+/// button of a lower order out of reach.
 /// </summary>
 public sealed class ButtonInput
 {
@@ -66,6 +68,13 @@ public sealed class ButtonInput
     private bool Keys(TouchInput input)
     {
         bool taken = false;
+        if (input.GetKeyDown(Key.Escape) && Topmost(static b => b.takesEscape) is { } closes)
+        {
+            // The card's close takes the key: it does not also pause the game beneath.
+            input.ConsumeKey(Key.Escape);
+            closes.onClick?.Invoke();
+            taken = true;
+        }
         if (ring.Count > 0)
         {
             if (input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right)) Move(+1);
@@ -105,8 +114,14 @@ public sealed class ButtonInput
             var b = o.button;
             if (b == null || !b.enabled || o.IsDestroyed || !o.activeInHierarchy) continue;
             shown.Add(b);
-            if (b.focusable) ring.Add(b);
         }
+        // A card over the screen leaves the buttons beneath it out of reach.
+        int floor = int.MinValue;
+        foreach (var b in shown)
+            if (b.modal) floor = Math.Max(floor, b.order);
+        shown.RemoveAll(b => b.order < floor);
+        foreach (var b in shown)
+            if (b.focusable) ring.Add(b);
         // Reading order: rows from the top (a little slack so one row shares its y), then from the left.
         ring.Sort(static (a, b) =>
         {
@@ -116,11 +131,13 @@ public sealed class ButtonInput
         });
     }
 
-    private ClickArea Topmost(Vector2 world)
+    private ClickArea Topmost(Vector2 world) => Topmost(b => b.Contains(world));
+
+    private ClickArea Topmost(Func<ClickArea, bool> takes)
     {
         ClickArea best = null;
         foreach (var b in shown)
-            if (b.Contains(world) && (best == null || b.order >= best.order)) best = b;
+            if (takes(b) && (best == null || b.order >= best.order)) best = b;
         return best;
     }
 }

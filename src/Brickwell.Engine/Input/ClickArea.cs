@@ -26,6 +26,10 @@ public sealed class ClickArea : Component
     public bool enabled = true;
     /// <summary>Among overlapping buttons the highest order takes the click.</summary>
     public int order;
+    /// <summary>Escape presses this button too (the close of a card over the game), and goes no further.</summary>
+    public bool takesEscape;
+    /// <summary>While it is shown, buttons of a lower order take neither clicks nor keys (a card over the screen).</summary>
+    public bool modal;
     /// <summary>Reached by the arrow and Tab keys; off for buttons that have a key of their own.</summary>
     public bool focusable = true;
 

@@ -16,6 +16,7 @@ public sealed class TouchInput
 {
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] pressed = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] swallowed = new bool[Enum.GetValues<Key>().Length];
     private Touch firstTouch;
 
     public int touchCount { get; private set; }
@@ -46,6 +47,13 @@ public sealed class TouchInput
         if (touchCount > 0 && firstTouch.phase == TouchPhase.Ended) touchCount = 0;
     }
 
+    /// <summary>Takes a key away from the rules (a button has used it) until it is next released.</summary>
+    public void ConsumeKey(Key key)
+    {
+        swallowed[(int)key] = true;
+        held[(int)key] = pressed[(int)key] = false;
+    }
+
     public float GetAxis(string name) => name == "Mouse X" ? pointerAxisX : 0f;
     public bool GetKey(Key key) => held[(int)key];
     public bool GetKeyDown(Key key) => pressed[(int)key];
@@ -61,5 +69,10 @@ public sealed class TouchInput
         Array.Clear(pressed);
         foreach (var k in keysHeld) held[(int)k] = true;
         foreach (var k in keysPressed) { pressed[(int)k] = true; held[(int)k] = true; }
+        for (int k = 0; k < held.Length; k++)
+        {
+            if (!held[k]) swallowed[k] = false;
+            else if (swallowed[k]) held[k] = pressed[k] = false;
+        }
     }
 }

@@ -79,6 +79,8 @@ public sealed class WindowSmokeTest : IDisposable
     [InlineData("--frames", "ten")]
     [InlineData("--seed", "-3")]
     [InlineData("--level", "200")]
+    [InlineData("--capsule", "0")]
+    [InlineData("--capsule", "13")]
     [InlineData("--prefs")]
     public void A_command_line_it_cannot_follow_prints_the_usage_and_exits_with_2(params string[] args)
     {

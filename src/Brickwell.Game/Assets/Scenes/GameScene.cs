@@ -24,8 +24,6 @@ public static class GameScene
         director.Add(WireTemplates(new BuildWall()));
         director.Add(new BuildPipeline());
         director.Add(new BuildOthers());
-        director.Add(new PowerController());
-        director.Add(new PowerGenerator());
         director.Add(new AddDirector());
         game.AddDirector = director;
 
@@ -38,8 +36,8 @@ public static class GameScene
         game.levelcompletedCover = world.Add(Panels.LevelCompleted(game));
         game.gameoverCover = world.Add(Panels.GameOver(game));
         game.fiveStarsCover = world.Add(Panels.FiveStars());
+        PowerScene.Build(world, paddle, director);
         world.Add(director);
-        _ = paddle;
         _ = scoreboard;
     }
 

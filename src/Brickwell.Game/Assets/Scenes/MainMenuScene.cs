@@ -41,6 +41,11 @@ public static class MainMenuScene
 
         Widgets.Label(root, "keysHint", "ARROWS OR TAB TO CHOOSE, ENTER TO PRESS", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
         world.Add(root);
+
+        // The consent question comes here, so at the first start it comes before any advertisement.
+        var consent = new GameObject("GestionGDPR");
+        consent.Add(new GestionGDPR());
+        world.Add(consent);
     }
 
     /// <summary>A few rows of the game's own bricks across the top, in the order of the plain colours.</summary>
