@@ -18,4 +18,7 @@ public sealed record DesktopOptions
     /// <summary>Development: every capsule released is this number (1 to 12); null releases them as the game does.</summary>
     public int? Capsule { get; init; }
     public bool Help { get; init; }
+    /// <summary>Run the render benchmark for this many seconds; null plays as usual.</summary>
+    public int? BenchSeconds { get; init; }
+    public BenchState BenchState { get; init; } = BenchState.Play;
 }
