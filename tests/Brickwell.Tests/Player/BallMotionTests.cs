@@ -194,9 +194,10 @@ public class BallMotionTests
     [Theory]
     [InlineData(1, 1f)]
     [InlineData(0, 0f)]
-    public void The_sound_setting_is_the_ball_sound_volume(int setting, float volume)
+    [InlineData(null, 1f)] // nothing stored: sound is on
+    public void The_sound_setting_is_the_ball_sound_volume(int? setting, float volume)
     {
-        var f = new PlayerField(settings: ("Sound", setting));
+        var f = setting is { } stored ? new PlayerField(settings: ("Sound", stored)) : new PlayerField();
         var ball = f.Fly(0f, 6.4f, 1f, 5f);
         f.H.RunUntil(() => f.SoundsPlayed.Contains(SoundBank.Wall.Name), 30, "the top wall");
         var knock = f.Host.Audio.Plays.Last();
