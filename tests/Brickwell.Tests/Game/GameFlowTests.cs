@@ -119,6 +119,26 @@ public class GameFlowTests
     }
 
     [Fact]
+    public void The_next_levels_ball_is_served_at_the_centre_the_paddle_goes_back_to()
+    {
+        var h = new GameHarness(prefs: Prefs(("Level", 4), ("MaxLevel", 4))).OpenGame();
+        var paddle = h.World.Find("paddle");
+        paddle.transform.position = new Vector2(2.5f, paddle.transform.position.Y);
+        h.RunFrames(1);
+        BreakLastBrick(h);
+        Assert.Equal(2.5f, paddle.transform.position.X);
+
+        h.Director.nextLevel();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            h.RunFrames(1);
+            foreach (var ball in h.Tagged("ball"))
+                Assert.True(ball.transform.position.X == 0f, $"frame {frame}: the ball waits at x {ball.transform.position.X}, the paddle at {paddle.transform.position.X}");
+        }
+        Assert.Equal(0f, paddle.transform.position.X);
+    }
+
+    [Fact]
     public void A_run_that_ends_after_completing_a_level_restarts_at_the_last_saved_level()
     {
         var prefs = Prefs(("Level", 8), ("MaxLevel", 8));
