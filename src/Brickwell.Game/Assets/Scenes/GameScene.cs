@@ -45,10 +45,13 @@ public static class GameScene
     }
 
     /// <summary>Gives a builder every template field by its own name.</summary>
-    public static T WireTemplates<T>(T builder)
+    public static T WireTemplates<T>(T builder) => WireTemplates(builder, BrickTemplates.Named);
+
+    /// <summary>Gives a builder every template field by its own name, from the given source.</summary>
+    public static T WireTemplates<T>(T builder, Func<string, Template> named)
     {
         foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            if (field.FieldType == typeof(Template)) field.SetValue(builder, BrickTemplates.Named(field.Name));
+            if (field.FieldType == typeof(Template)) field.SetValue(builder, named(field.Name));
         return builder;
     }
 
