@@ -153,7 +153,7 @@ public class BallController : Behaviour
         velX = m * MathF.Cos(a);
         velY = m * MathF.Sin(a);
         stopPaddle = false;
-        hidePointer();
+        PaddleController.hidePointer();
     }
 
     /// <summary>The magnet ran out: the ball keeps resting on the paddle, and leaves straight up at the next touch end.</summary>
@@ -162,13 +162,7 @@ public class BallController : Behaviour
         magnetic = false;
         velX = oldVX;
         velY = oldVY;
-        hidePointer();
-    }
-
-    private static void hidePointer()
-    {
-        PaddleController.pointerActive = false;
-        PaddleController.resetPointer = true;
+        PaddleController.hidePointer();
     }
 
     // ---- contacts ----
