@@ -34,10 +34,11 @@ public static class GameScene
         music.Add(new MusicDirector { musicTheme1 = SoundBank.MusicTheme1, musicTheme2 = SoundBank.MusicTheme2 });
         game.MusicDirector = world.Add(music);
 
-        game.pauseCover = world.Add(Panels.Pause(game));
-        game.levelcompletedCover = world.Add(Panels.LevelCompleted(game));
-        game.gameoverCover = world.Add(Panels.GameOver(game));
-        game.fiveStarsCover = world.Add(Panels.FiveStars());
+        game.pauseButton = world.Add(Panels.PauseButton(game));
+        game.pauseCover = world.Add(Panels.Pause(game, game.pauseButton));
+        game.levelcompletedCover = world.Add(Panels.LevelCompleted(game, game.pauseButton));
+        game.gameoverCover = world.Add(Panels.GameOver(game, game.pauseButton));
+        game.fiveStarsCover = world.Add(Panels.FiveStars(game, game.pauseButton));
         PowerScene.Build(world, paddle, director);
         world.Add(director);
         _ = scoreboard;
