@@ -122,9 +122,7 @@ public class BallController : Behaviour
             endGrav = false;
             normSpeed();
         }
-        // The fire trail and the multiball copies are made at this point of the pass once those effects exist.
         if (magnetic && !PowerController.magnet) releaseMagnet();
-        // Pipe travel is counted at this point once pipes carry balls.
         inCollision = false;
     }
 
@@ -178,7 +176,7 @@ public class BallController : Behaviour
             case "paddle":
                 hitPaddle(other);
                 break;
-            // A pipe mouth takes the ball in here once pipes carry balls.
+            // Pipes and their mouths are scenery over the wall: a ball flies across them.
             case "brick":
                 hitBrick(other);
                 break;
