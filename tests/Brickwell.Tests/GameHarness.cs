@@ -9,16 +9,18 @@ namespace Brickwell.Tests;
 /// </summary>
 public sealed class GameHarness
 {
-    public GameHarness(ulong seed = 1, IPreferenceStore prefs = null, int clockStart = 0)
+    /// <param name="ads">The advertising service; by default the run has none, and every load fails.</param>
+    public GameHarness(ulong seed = 1, IPreferenceStore prefs = null, int clockStart = 0, Func<GameRun, IAdService> ads = null)
     {
         GameClassState.Reset();
-        Host = new HeadlessHost(GameScenes.Registry(), new RunServices
+        var services = new RunServices
         {
             Seed = seed,
             Prefs = prefs ?? new InMemoryPreferenceStore(),
             Clock = new FakeWallClock(clockStart),
             Audio = new RecordingAudio(),
-        });
+        };
+        Host = new HeadlessHost(GameScenes.Registry(), ads == null ? services : services with { Ads = ads });
     }
 
     public HeadlessHost Host { get; }

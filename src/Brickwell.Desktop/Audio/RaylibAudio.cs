@@ -13,14 +13,22 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 {
     private sealed record Shot(SoundPlayer Player, Sound Alias);
 
-    private readonly bool ready;
+    private readonly bool ready, music;
     private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly List<Shot> shots = new();
     private readonly Dictionary<SoundPlayer, LoopingVoice> loops = new();
     private readonly List<SoundPlayer> gone = new();
 
-    public RaylibAudio(ILog log)
+    /// <param name="sound">Off, no device is opened and everything plays silent.</param>
+    /// <param name="music">Off, music clips are not played.</param>
+    public RaylibAudio(ILog log, bool sound = true, bool music = true)
     {
+        this.music = music;
+        if (!sound)
+        {
+            log.Info("sound off (--no-sound)");
+            return;
+        }
         SetAudioStreamBufferSizeDefault(LoopingVoice.ChunkFrames);
         // The game reports a missing device itself, once; the libraries' own warnings are kept quiet.
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
@@ -32,7 +40,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public void Play(SoundPlayer player)
     {
-        if (!ready || player.clip == null || player.clip.Samples.Length == 0) return;
+        if (!ready || player.clip == null || player.clip.Samples.Length == 0 || (player.clip.IsMusic && !music)) return;
         EndLoop(player);
         if (player.loop)
         {

@@ -13,7 +13,7 @@ public sealed class DesktopInput
         (Key.Escape, KeyboardKey.Escape), (Key.P, KeyboardKey.P), (Key.Space, KeyboardKey.Space),
         (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.A, KeyboardKey.A), (Key.D, KeyboardKey.D),
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Enter, KeyboardKey.Enter),
-        (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11),
+        (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11), (Key.Tab, KeyboardKey.Tab),
     };
 
     private readonly PointerTouchMapper mapper;
@@ -63,5 +63,6 @@ public sealed class DesktopInput
         var step = index == 0 ? first : mapper.NextStep(paddleX);
         var keysPressed = index == 0 ? CollectionsMarshal.AsSpan(pressed) : ReadOnlySpan<Key>.Empty;
         input.Set(step.Touch, step.Axis, CollectionsMarshal.AsSpan(held), keysPressed, step.Click);
+        input.SetPointer(step.Pointer, step.PointerDown);
     }
 }

@@ -18,6 +18,14 @@ public static class CommandLine
           --frames N          quit after N steps of 1/60 s
           --screenshot FILE   write the last picture of the field to FILE (PNG) before quitting
           --level N           open the game screen at level N (0-199) without changing the stored level
+          --no-sound          play no sound at all, whatever the settings say (no sound device is opened)
+          --no-music          play the effects but no music, whatever the settings say
+          --capsule N         development: every capsule released is number N (1-12)
+          --bench-render SECONDS
+                              run the current screen for SECONDS, the autopilot serving and steering, then
+                              print frame times, frame rate, CPU-seconds per 30 s and peak memory
+          --bench-state STATE what the benchmark holds: play (default), waiting (the ball stays on the
+                              paddle) or paused (the pause card up)
           --help              show this text
         """;
 
@@ -35,11 +43,16 @@ public static class CommandLine
             {
                 "--help" => options with { Help = true },
                 "--fullscreen" => options with { FullScreen = true },
+                "--no-sound" => options with { Sound = false },
+                "--no-music" => options with { Music = false },
                 "--prefs" => options with { PrefsPath = Path.GetFullPath(Value(args, ref i)) },
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Value(args, ref i)) },
                 "--seed" => options with { Seed = Number(args, ref i, ulong.MaxValue) },
                 "--frames" => options with { Frames = (long)Number(args, ref i, long.MaxValue) },
                 "--level" => options with { Level = (int)Number(args, ref i, 199) },
+                "--capsule" => options with { Capsule = (int)Number(args, ref i, 12, min: 1) },
+                "--bench-render" => options with { BenchSeconds = (int)Number(args, ref i, 3600) },
+                "--bench-state" => options with { BenchState = BenchStates.Parse(Value(args, ref i)) },
                 _ => throw new UsageError($"unknown option {args[i]}"),
             };
         }
@@ -52,11 +65,11 @@ public static class CommandLine
         return args[++i];
     }
 
-    private static ulong Number(IReadOnlyList<string> args, ref int i, ulong max)
+    private static ulong Number(IReadOnlyList<string> args, ref int i, ulong max, ulong min = 0)
     {
         string name = args[i];
         string text = Value(args, ref i);
-        if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong n) && n <= max) return n;
-        throw new UsageError($"{name} takes a whole number from 0 to {max}, not \"{text}\"");
+        if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong n) && n >= min && n <= max) return n;
+        throw new UsageError($"{name} takes a whole number from {min} to {max}, not \"{text}\"");
     }
 }

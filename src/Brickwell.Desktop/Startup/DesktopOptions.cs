@@ -11,5 +11,14 @@ public sealed record DesktopOptions
     public string ScreenshotPath { get; init; }
     /// <summary>Open the game screen at this level without storing it; null opens the first screen as usual.</summary>
     public int? Level { get; init; }
+    /// <summary>Off, no sound device is opened; the stored settings are left as they are.</summary>
+    public bool Sound { get; init; } = true;
+    /// <summary>Off, the music is not played (the effects are); the stored settings are left as they are.</summary>
+    public bool Music { get; init; } = true;
+    /// <summary>Development: every capsule released is this number (1 to 12); null releases them as the game does.</summary>
+    public int? Capsule { get; init; }
     public bool Help { get; init; }
+    /// <summary>Run the render benchmark for this many seconds; null plays as usual.</summary>
+    public int? BenchSeconds { get; init; }
+    public BenchState BenchState { get; init; } = BenchState.Play;
 }

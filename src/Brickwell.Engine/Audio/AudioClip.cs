@@ -13,6 +13,8 @@ public sealed class AudioClip
     public string Name { get; }
     public float[] Samples { get; }
     public int SampleRate { get; }
+    /// <summary>A music theme, which players may turn off apart from the effects.</summary>
+    public bool IsMusic { get; init; }
     public float Length => Samples.Length / (float)SampleRate;
 
     /// <summary>16-bit mono WAV bytes, the form the desktop's audio library loads.</summary>

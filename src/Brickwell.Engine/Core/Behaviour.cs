@@ -31,5 +31,6 @@ public abstract class Behaviour : Component
     protected GameObject Instantiate(Template template, System.Numerics.Vector2 position) => Run.World.Instantiate(template, position);
     protected void Destroy(GameObject target) => Run.World.Destroy(target);
     protected void Destroy(GameObject target, float delaySeconds) => Run.World.Destroy(target, delaySeconds);
+    protected void DestroyAtEndOfStep(GameObject target) => Run.World.DestroyAtEndOfStep(target);
     protected GameObject[] FindGameObjectsWithTag(string tagName) => Run.World.FindGameObjectsWithTag(tagName);
 }

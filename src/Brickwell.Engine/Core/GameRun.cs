@@ -1,7 +1,7 @@
 namespace Brickwell.Engine;
 
 /// <summary>Everything a run of the program is bound to; the desktop binds real services, tests fake ones.</summary>
-public sealed class RunServices
+public sealed record RunServices
 {
     public IPreferenceStore Prefs { get; init; } = new InMemoryPreferenceStore();
     public IWallClock Clock { get; init; } = new FakeWallClock();
@@ -10,11 +10,17 @@ public sealed class RunServices
     public ILinkOpener Links { get; init; } = new RecordingLinks();
     public ScreenInfo Screen { get; init; } = new(540, 1245);
     public ulong Seed { get; init; } = 1;
+    /// <summary>Where services do their slow work; the default runs it at once, so a run stays reproducible.</summary>
+    public IBackgroundWork Work { get; init; } = new InlineWork();
+    /// <summary>The advertising and consent services, made for the run they serve (they draw on its screen).</summary>
+    public Func<GameRun, IAdService> Ads { get; init; } = run => new NoAdService(run.MainThread);
+    public Func<GameRun, IConsentService> Consent { get; init; } = run => new NoConsentService(run.MainThread);
 }
 
 /// <summary>
 /// One run of the program: the current scene and the engine services, advanced in fixed steps.
 /// A step, in this order:
+/// 0. completions that services posted to the main thread run, then a click and Escape go to the buttons;
 /// 1. objects created since the last step run their first-frame code (Start);
 /// 2. trigger contacts are tested and begin / stay / end delivered;
 /// 3. the per-frame pass (Update) of every live, shown object;
@@ -36,8 +42,11 @@ public sealed class GameRun
         Links = services.Links;
         Screen = services.Screen;
         Random = new RandomSource(services.Seed);
+        Work = services.Work;
         World = new World(this);
         Current = this;
+        Ads = services.Ads(this);
+        Consent = services.Consent(this);
     }
 
     /// <summary>
@@ -57,6 +66,19 @@ public sealed class GameRun
     public ScreenInfo Screen { get; }
     public RandomSource Random { get; }
     public CursorState Cursor { get; } = new();
+    public IBackgroundWork Work { get; }
+    public MainThreadQueue MainThread { get; } = new();
+    public IAdService Ads { get; }
+    public IConsentService Consent { get; }
+
+    /// <summary>Runs work off the main thread and hands its result to a completion on the main thread.</summary>
+    public void RunInBackground<T>(Func<T> work, Action<T> then) => Work.Start(() =>
+    {
+        T result = work();
+        MainThread.Post(() => then(result));
+    });
+
+    public ButtonInput Buttons { get; } = new();
 
     public string SceneName { get; private set; }
     public bool QuitRequested { get; private set; }
@@ -85,9 +107,10 @@ public sealed class GameRun
     public void Step()
     {
         Current = this;
+        MainThread.RunPending();
         Recorder?.Record(Input, Clock.Seconds);
-        // A click that a button takes is the button's: the finger lifted on it does not also serve a ball.
-        if (Input.click is { } click && World.RunClick(FieldMapping.ScreenToWorld(click, Screen))) Input.ConsumeTouchEnd();
+        // A click or key that a button takes is the button's: the finger lifted on it does not also serve a ball.
+        if (Buttons.Step(World, Input, Screen)) Input.ConsumeTouchEnd();
         World.RunStarts();
         World.contacts.Step();
         World.RunUpdates(late: false);

@@ -82,6 +82,16 @@ public sealed class World
         foreach (var child in obj.transform.children) Destroy(child.gameObject);
     }
 
+    /// <summary>
+    /// Destroys an object when this step ends: until then it keeps its contacts, so everything it touched
+    /// in this step still meets it (a beam that reaches two bricks at once breaks both).
+    /// </summary>
+    public void DestroyAtEndOfStep(GameObject obj)
+    {
+        if (obj == null || obj.destroyed || obj.Run != run) return;
+        delayed.Add((obj, double.MinValue));
+    }
+
     /// <summary>Destroys an object once the given seconds of scaled game time have passed.</summary>
     public void Destroy(GameObject obj, float delaySeconds)
     {
@@ -105,20 +115,6 @@ public sealed class World
         foreach (var o in live)
             if (!o.destroyed && o.name == name) return o;
         return null;
-    }
-
-    /// <summary>Gives a click to the topmost shown button under it; true when one took it.</summary>
-    internal bool RunClick(System.Numerics.Vector2 world)
-    {
-        ClickArea best = null;
-        foreach (var o in live)
-        {
-            var b = o.button;
-            if (b == null || !b.enabled || o.destroyed || !o.activeInHierarchy || !b.Contains(world)) continue;
-            if (best == null || b.order >= best.order) best = b;
-        }
-        best?.onClick?.Invoke();
-        return best != null;
     }
 
     internal void RunStarts()

@@ -59,6 +59,23 @@ public sealed class HeadlessHost
     }
 
     private Vector2? click;
+    private Vector2? pointer;
+    private bool pointerDown;
+
+    /// <summary>Moves the mouse over the field (buttons light under it); null takes it away.</summary>
+    public void PointAt(float? worldX, float worldY = 0f) => pointer = worldX.HasValue ? ToScreen(new Vector2(worldX.Value, worldY)) : null;
+
+    /// <summary>Holds the mouse button down at a named object's middle (a held button is pressed), until <see cref="MouseUp"/>.</summary>
+    public void MouseDown(string objectName)
+    {
+        var at = Find(objectName).transform.position;
+        PointAt(at.X, at.Y);
+        pointerDown = true;
+    }
+
+    public void MouseUp() => pointerDown = false;
+
+    private GameObject Find(string objectName) => World.Find(objectName) ?? throw new InvalidOperationException($"no object named {objectName}");
 
     /// <summary>Clicks at a world position during the next step: as on the desktop, the button's release also ends a touch there.</summary>
     public void Click(float worldX, float worldY)
@@ -70,7 +87,7 @@ public sealed class HeadlessHost
     /// <summary>Clicks the middle of a named object's button.</summary>
     public void Click(string objectName)
     {
-        var target = World.Find(objectName) ?? throw new InvalidOperationException($"no object named {objectName}");
+        var target = Find(objectName);
         Click(target.transform.position.X, target.transform.position.Y);
     }
 
@@ -102,6 +119,7 @@ public sealed class HeadlessHost
     {
         Run.Input.Set(touch, axis, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(held), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pressed), click);
         click = null;
+        Run.Input.SetPointer(pointer, pointerDown);
         Run.Step();
         pressed.Clear();
         axis = 0f;

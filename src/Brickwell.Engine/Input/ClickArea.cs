@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Brickwell.Engine;
 
-/// <summary>A clickable box (a button) in the object's local units; shown objects take clicks, topmost first.</summary>
+/// <summary>
+/// A clickable box (a button) in the object's local units; shown objects take clicks, topmost first.
+/// A button either acts on a whole click (<see cref="onClick"/>) or is held: <see cref="onPress"/> when the
+/// mouse button or Enter goes down on it, <see cref="onRelease"/> when it comes up again.
+/// </summary>
 public sealed class ClickArea : Component
 {
     public ClickArea(float width, float height, Action onClick)
@@ -11,11 +15,30 @@ public sealed class ClickArea : Component
         this.onClick = onClick;
     }
 
+    /// <summary>A press-and-hold button.</summary>
+    public static ClickArea Held(float width, float height, Action onPress, Action onRelease) =>
+        new(width, height, null) { onPress = onPress, onRelease = onRelease };
+
     public Vector2 Size { get; set; }
     public Action onClick;
+    public Action onPress;
+    public Action onRelease;
     public bool enabled = true;
     /// <summary>Among overlapping buttons the highest order takes the click.</summary>
     public int order;
+    /// <summary>Escape presses this button too (the close of a card over the game), and goes no further.</summary>
+    public bool takesEscape;
+    /// <summary>While it is shown, buttons of a lower order take neither clicks nor keys (a card over the screen).</summary>
+    public bool modal;
+    /// <summary>Reached by the arrow and Tab keys; off for buttons that have a key of their own.</summary>
+    public bool focusable = true;
+
+    /// <summary>Selected by the keys or by the mouse passing over it: Enter or Space presses it.</summary>
+    public bool focused { get; internal set; }
+    /// <summary>Held down by the mouse (while the pointer is on it) or by a key.</summary>
+    public bool pressed { get; internal set; }
+
+    public bool IsHeldButton => onPress != null || onRelease != null;
 
     public bool Contains(Vector2 world)
     {

@@ -10,6 +10,8 @@ public readonly record struct PointerFrame
     public Vector2 Pointer { get; init; }
     public bool LeftPressed { get; init; }
     public bool LeftReleased { get; init; }
+    /// <summary>The button went down and up again within the frame (a touchpad tap, a fast click), unseen by the edges above.</summary>
+    public bool LeftTapped { get; init; }
     public bool MoveLeft { get; init; }
     public bool MoveRight { get; init; }
     public bool Launch { get; init; }
@@ -17,8 +19,8 @@ public readonly record struct PointerFrame
     public float PaddleX { get; init; }
 }
 
-/// <summary>The touch, pointer axis and click of one step.</summary>
-public readonly record struct StepInput(Touch? Touch, float Axis, Vector2? Click)
+/// <summary>The touch, pointer axis and click of one step, and where the mouse is for the buttons' looks.</summary>
+public readonly record struct StepInput(Touch? Touch, float Axis, Vector2? Click, Vector2? Pointer = null, bool PointerDown = false)
 {
     /// <summary>Nothing that a skipped step would lose.</summary>
     public bool Idle => Touch is null or { phase: TouchPhase.Stationary } && Axis == 0f && Click is null;
@@ -30,7 +32,8 @@ public readonly record struct StepInput(Touch? Touch, float Axis, Vector2? Click
 /// it is; it begins when the pointer appears or the left button goes down and ends when the button comes
 /// up (which launches a waiting ball). Leaving the window drops the touch without ending it, so leaving
 /// never launches. Horizontal motion feeds the pointer axis (aiming). Left/right keys drive a virtual
-/// finger from the paddle's centre at about the mouse's pace; Space ends a touch.
+/// finger from the paddle's centre at about the mouse's pace; Space ends a touch. A tap that the window
+/// library saw neither edge of is played as a press in this step and a release in the next.
 /// </summary>
 public sealed class PointerTouchMapper
 {
@@ -51,6 +54,9 @@ public sealed class PointerTouchMapper
     private bool pointerTouching;
     private Vector2 lastPointer;
     private bool pressOverField;
+    private bool buttonDown;
+    private bool releaseDue;
+    private Vector2? pointerOverField;
     private int keyDirection;
     private float keySpeed;
 
@@ -61,9 +67,17 @@ public sealed class PointerTouchMapper
     }
 
     /// <summary>The input of the frame's first step.</summary>
-    public StepInput Frame(in PointerFrame frame, FieldLetterbox field)
+    public StepInput Frame(in PointerFrame given, FieldLetterbox field)
     {
         frames++;
+        var frame = given;
+        if (releaseDue && !frame.LeftPressed) frame = frame with { LeftReleased = true };
+        releaseDue = false;
+        if (frame.LeftTapped && !frame.LeftPressed && !frame.LeftReleased)
+        {
+            frame = frame with { LeftPressed = true };
+            releaseDue = true;
+        }
         Touch? touch = null;
         float axis = 0f;
         Vector2? click = null;
@@ -87,27 +101,42 @@ public sealed class PointerTouchMapper
             }
             pointerTouching = true;
             lastPointer = at;
+            pointerOverField = overField ? at : null;
             touch = new Touch(phase, position);
         }
         else
         {
             pointerTouching = false;
             pressOverField = false;
+            pointerOverField = null;
+            releaseDue = false;
         }
+        if (frame.LeftPressed) buttonDown = true;
+        if (frame.LeftReleased) buttonDown = false;
 
         // A press or release of the button outranks the keys; the keys outrank hovering.
         Touch? finger = KeyFinger(frame.MoveLeft, frame.MoveRight, frame.PaddleX);
         if (finger != null && touch is not { phase: TouchPhase.Began or TouchPhase.Ended }) touch = finger;
         if (frame.Launch)
             touch = new Touch(TouchPhase.Ended, touch?.position ?? PaddlePoint(frame.PaddleX));
-        return new StepInput(touch, axis, click);
+        return new StepInput(touch, axis, click, pointerOverField, buttonDown && pointerOverField != null);
     }
 
     /// <summary>The input of a further step in the same frame (catching up): the touch stays, the keys go on moving.</summary>
     public StepInput NextStep(float paddleX)
     {
-        if (KeyFinger(keyDirection < 0, keyDirection > 0, paddleX) is { } finger) return new StepInput(finger, 0f, null);
-        return new StepInput(pointerTouching ? new Touch(TouchPhase.Stationary, new Vector2(Math.Clamp(lastPointer.X, 0f, screen.width), bandY)) : null, 0f, null);
+        if (releaseDue)
+        {
+            // The second half of a tap, when the frame runs more than one step.
+            releaseDue = false;
+            buttonDown = false;
+            var lifted = new Touch(TouchPhase.Ended, new Vector2(Math.Clamp(lastPointer.X, 0f, screen.width), bandY));
+            Vector2? clickAt = pressOverField && pointerOverField != null ? lastPointer : null;
+            pressOverField = false;
+            return new StepInput(lifted, 0f, clickAt, pointerOverField, false);
+        }
+        if (KeyFinger(keyDirection < 0, keyDirection > 0, paddleX) is { } finger) return new StepInput(finger, 0f, null, pointerOverField, buttonDown && pointerOverField != null);
+        return new StepInput(pointerTouching ? new Touch(TouchPhase.Stationary, new Vector2(Math.Clamp(lastPointer.X, 0f, screen.width), bandY)) : null, 0f, null, pointerOverField, buttonDown && pointerOverField != null);
     }
 
     private Touch? KeyFinger(bool left, bool right, float paddleX)

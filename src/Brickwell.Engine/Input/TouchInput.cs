@@ -6,7 +6,7 @@ public enum TouchPhase { Began, Moved, Stationary, Ended }
 
 public readonly record struct Touch(TouchPhase phase, Vector2 position);
 
-public enum Key { Escape, P, Space, Left, Right, A, D, Up, Down, Enter, F3, F11 }
+public enum Key { Escape, P, Space, Left, Right, A, D, Up, Down, Enter, F3, F11, Tab }
 
 /// <summary>
 /// What the rules read of the player this step: touches in screen pixels (origin at the bottom left),
@@ -16,6 +16,7 @@ public sealed class TouchInput
 {
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] pressed = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] swallowed = new bool[Enum.GetValues<Key>().Length];
     private Touch firstTouch;
 
     public int touchCount { get; private set; }
@@ -27,10 +28,30 @@ public sealed class TouchInput
     /// <summary>A click (press and release on one spot) this step, in screen pixels, for buttons.</summary>
     public Vector2? click { get; private set; }
 
+    /// <summary>Where the mouse is over the field this step, in screen pixels; null when it is elsewhere. Buttons light under it.</summary>
+    public Vector2? pointer { get; private set; }
+
+    /// <summary>The mouse button is down this step (a button pressed under it shows pressed).</summary>
+    public bool pointerDown { get; private set; }
+
+    /// <summary>Sets this step's mouse, for the buttons' hover and pressed looks.</summary>
+    public void SetPointer(Vector2? at, bool down)
+    {
+        pointer = at;
+        pointerDown = down;
+    }
+
     /// <summary>Takes away this step's lifted touch (a button has used it).</summary>
     public void ConsumeTouchEnd()
     {
         if (touchCount > 0 && firstTouch.phase == TouchPhase.Ended) touchCount = 0;
+    }
+
+    /// <summary>Takes a key away from the rules (a button has used it) until it is next released.</summary>
+    public void ConsumeKey(Key key)
+    {
+        swallowed[(int)key] = true;
+        held[(int)key] = pressed[(int)key] = false;
     }
 
     public float GetAxis(string name) => name == "Mouse X" ? pointerAxisX : 0f;
@@ -48,5 +69,10 @@ public sealed class TouchInput
         Array.Clear(pressed);
         foreach (var k in keysHeld) held[(int)k] = true;
         foreach (var k in keysPressed) { pressed[(int)k] = true; held[(int)k] = true; }
+        for (int k = 0; k < held.Length; k++)
+        {
+            if (!held[k]) swallowed[k] = false;
+            else if (swallowed[k]) held[k] = pressed[k] = false;
+        }
     }
 }

@@ -23,6 +23,7 @@ public static class PreferenceRanges
         new("BallControl", 0, 0, 1),
         new("BallSpeed", 2, 1, 3),
         new("FiveStars", 0, 0, 1),
+        new(ConsentService.Key, ConsentService.Unanswered, ConsentService.Unanswered, ConsentService.Refused),
     };
 
     public static void Repair(IPreferenceStore prefs, ILog log)

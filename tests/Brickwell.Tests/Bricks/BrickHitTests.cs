@@ -11,9 +11,10 @@ public class BrickHitTests
     private static IEnumerable<object[]> ByBoth(params (int code, int value)[] rows) =>
         rows.SelectMany(r => hitters.Select(by => new object[] { r.code, r.value, by }));
 
-    /// <summary>Breakable kinds and the points they score.</summary>
+    /// <summary>Every breakable kind and the points it scores, written out (the ordinary colours step by 10).</summary>
     public static IEnumerable<object[]> Breakable => ByBoth(
-        (1, 100), (2, 110), (5, 140), (9, 180), (13, 150), (15, 120), (16, 500), (17, 300), (18, 250),
+        (1, 100), (2, 110), (3, 120), (4, 130), (5, 140), (6, 150), (7, 160), (8, 170), (9, 180),
+        (13, 150), (15, 120), (16, 500), (17, 300), (18, 250),
         (47, 50), (50, 200), (60, 200), (61, 200), (62, 1000), (63, 1000));
 
     [Theory]
@@ -146,7 +147,7 @@ public class BrickHitTests
     }
 
     public static IEnumerable<object[]> Unbreakable =>
-        new[] { 30, 31, 32, 33, 34, 40, 41, 42, 43, 44, 45, 46, 48, 49 }.SelectMany(code => hitters.Select(by => new object[] { code, by }));
+        new[] { 30, 40, 41, 42, 43, 44, 45, 46, 48, 49 }.SelectMany(code => hitters.Select(by => new object[] { code, by }));
 
     [Theory]
     [MemberData(nameof(Unbreakable))]
@@ -161,6 +162,40 @@ public class BrickHitTests
         Assert.Equal(0, GameDirector.score);
         Assert.Equal(code, GameDirector.matrix1[3, 9]);
         if (by == "beam") Assert.True(hitter.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(31)]
+    [InlineData(32)]
+    [InlineData(33)]
+    [InlineData(34)]
+    public void A_one_way_valve_lets_a_beam_through_and_stays(int code)
+    {
+        var f = new BrickField();
+        var valve = f.Lay(code, 3, 9);
+        var beam = f.Touch(valve, "beam");
+        f.Step(4);
+        Assert.True(beam.IsInScene);
+        Assert.True(valve.IsInScene);
+        Assert.Equal(0, GameDirector.score);
+    }
+
+    [Theory]
+    [InlineData(4, 4, 2)]    // two breakable bricks: both break
+    [InlineData(4, 30, 1)]   // a breakable brick and a stone: the brick breaks, the stone stays
+    public void A_beam_whose_contacts_with_two_bricks_begin_in_one_step_meets_both(int lower, int upper, int broken)
+    {
+        var f = new BrickField();
+        var below = f.Lay(lower, 5, 9);
+        var above = f.Lay(upper, 5, 8);
+        // Centred on the gap between the two cells, the beam overlaps both areas.
+        var gap = (below.transform.position + above.transform.position) / 2f;
+        var beam = f.Beam(gap);
+        beam.trigger.Size = new System.Numerics.Vector2(0.04f, 0.16f);
+        f.Step();
+        Assert.True(beam.IsDestroyed);
+        Assert.Equal(broken, new[] { below, above }.Count(b => b.IsDestroyed));
+        Assert.Equal(lower == 4 ? 130 * broken : 0, GameDirector.score);
     }
 
     [Fact]

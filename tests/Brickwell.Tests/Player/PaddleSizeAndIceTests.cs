@@ -106,7 +106,7 @@ public class PaddleSizeAndIceTests
 
         // The first melting pass already counts a second (the clock reads 10, none counted yet).
         f.H.RunFrames(300);
-        Assert.Equal(1, f.Paddle.contIce);
+        Assert.Equal(1, f.Paddle.iceCount.count);
         Seconds(f, 3);
         Assert.Equal(1f, ice.sprite.color.a);
         Seconds(f, 1);

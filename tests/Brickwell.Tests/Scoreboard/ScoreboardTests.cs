@@ -103,8 +103,8 @@ public class ScoreboardTests
         h.RunFrames(1);
         h.Host.AdvanceClock(61); // a jump that shows as one change (to 0)
         h.RunFrames(1);
-        Assert.Equal(2, board.timeCont);
-        Assert.Equal(0, board.timeSys);
+        Assert.Equal(2, board.time.count);
+        Assert.Equal(0, board.time.last);
     }
 
     [Fact]

@@ -21,16 +21,22 @@ public static class FieldArt
     public const float ButtonWidth = 3.6f;
     public const float ButtonHeight = 0.7f;
 
-    private static readonly Shape card = Shape.Rect(PanelWidth - 0.14f, PanelHeight - 0.14f, 0.26f);
-
     /// <summary>A dark glass card with a neon rim and a rule under its title.</summary>
-    public static readonly Sprite Panel = new("panel", PanelWidth, PanelHeight,
-        SpriteLayer.Glow(card, 0.07f, Palette.Neon.WithAlpha(0.35f)),
-        SpriteLayer.Fill(card, Paint.Vertical(PanelHeight, Color.Hex(0x1E2A5C, 0.97f), Color.Hex(0x0B1030, 0.97f))),
-        SpriteLayer.Fill(BoundedShape.Around(Shape.Ellipse(PanelWidth * 0.55f, 0.9f, 0, PanelHeight / 2f), new Vector2(0, PanelHeight / 2f), PanelWidth * 0.55f, 0.9f), Color.White.WithAlpha(0.05f), card),
-        SpriteLayer.Fill(BoundedShape.Around(Shape.Rect(PanelWidth - 1.2f, 0.03f, 0.015f, 0, 0.47f), new Vector2(0, 0.47f), PanelWidth / 2f, 0.02f), Paint.Linear(new Vector2(-2.6f, 0), new Vector2(2.6f, 0), Palette.Neon.WithAlpha(0.8f), Palette.NeonPink.WithAlpha(0.8f))),
-        SpriteLayer.Stroke(card, 0.04f, Paint.Linear(new Vector2(-PanelWidth / 2f, PanelHeight / 2f), new Vector2(PanelWidth / 2f, -PanelHeight / 2f), Palette.Neon, Palette.NeonPink)))
-    { PixelsPerUnit = 48 };
+    public static readonly Sprite Panel = Card("panel", PanelWidth, PanelHeight);
+
+    /// <summary>The panels' card at any size (forms and notices too), its title rule 1.13 below the top.</summary>
+    public static Sprite Card(string id, float width, float height)
+    {
+        Shape card = Shape.Rect(width - 0.14f, height - 0.14f, 0.26f);
+        float rule = height / 2f - 1.13f;
+        return new Sprite(id, width, height,
+            SpriteLayer.Glow(card, 0.07f, Palette.Neon.WithAlpha(0.35f)),
+            SpriteLayer.Fill(card, Paint.Vertical(height, Color.Hex(0x1E2A5C, 0.97f), Color.Hex(0x0B1030, 0.97f))),
+            SpriteLayer.Fill(BoundedShape.Around(Shape.Ellipse(width * 0.55f, 0.9f, 0, height / 2f), new Vector2(0, height / 2f), width * 0.55f, 0.9f), Color.White.WithAlpha(0.05f), card),
+            SpriteLayer.Fill(BoundedShape.Around(Shape.Rect(width - 1.2f, 0.03f, 0.015f, 0, rule), new Vector2(0, rule), width / 2f, 0.02f), Paint.Linear(new Vector2(-2.6f, 0), new Vector2(2.6f, 0), Palette.Neon.WithAlpha(0.8f), Palette.NeonPink.WithAlpha(0.8f))),
+            SpriteLayer.Stroke(card, 0.04f, Paint.Linear(new Vector2(-width / 2f, height / 2f), new Vector2(width / 2f, -height / 2f), Palette.Neon, Palette.NeonPink)))
+        { PixelsPerUnit = 48 };
+    }
 
     private static readonly Shape pill = Shape.Rect(ButtonWidth - 0.04f, ButtonHeight - 0.04f, 0.33f);
 

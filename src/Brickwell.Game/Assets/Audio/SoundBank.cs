@@ -17,6 +17,8 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> barrierStart = new(() => Synth.Finish("barrier_start", SoundEffects.BarrierStart(), 0.45f));
     private static readonly Lazy<AudioClip> barrierLoop = new(() => Synth.Finish("barrier_loop", SoundEffects.BarrierLoop(), 0.22f, loop: true));
     private static readonly Lazy<AudioClip> barrierEnd = new(() => Synth.Finish("barrier_end", SoundEffects.BarrierEnd(), 0.4f));
+    private static readonly Lazy<AudioClip> capsule = new(() => Synth.Finish("capsule", SoundEffects.Capsule(), 0.5f));
+    private static readonly Lazy<AudioClip> bonus = new(() => Synth.Finish("bonus", SoundEffects.Bonus(), 0.5f));
     private static readonly Lazy<AudioClip> musicTheme1 = new(() => Chiptune.Render(MusicThemes.NightDrive));
     private static readonly Lazy<AudioClip> musicTheme2 = new(() => Chiptune.Render(MusicThemes.LowOrbit));
 
@@ -40,6 +42,10 @@ public static class SoundBank
     public static AudioClip BarrierStart => barrierStart.Value;
     public static AudioClip BarrierLoop => barrierLoop.Value;
     public static AudioClip BarrierEnd => barrierEnd.Value;
+    /// <summary>A capsule caught by the paddle.</summary>
+    public static AudioClip Capsule => capsule.Value;
+    /// <summary>A poster of points, a joker or an extra ball rising.</summary>
+    public static AudioClip Bonus => bonus.Value;
     /// <summary>The two looping level themes.</summary>
     public static AudioClip MusicTheme1 => musicTheme1.Value;
     public static AudioClip MusicTheme2 => musicTheme2.Value;

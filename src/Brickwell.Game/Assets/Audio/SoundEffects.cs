@@ -220,4 +220,38 @@ public static class SoundEffects
         }
         return s;
     }
+
+    /// <summary>A capsule caught: two quick rising blips, a fifth apart, with a sparkle on top.</summary>
+    public static float[] Capsule()
+    {
+        var s = Buffer(0.22f);
+        (float at, int note)[] blips = { (0f, 76), (0.06f, 83) };
+        foreach (var (at, note) in blips)
+        {
+            float f = Frequency(note);
+            for (int i = (int)(at * Rate); i < s.Length; i++)
+            {
+                float t = i / (float)Rate - at;
+                s[i] += 0.7f * Pulse(f * t, 0.25f, f / Rate) * Strike(t, 0.002f, 0.05f) + 0.25f * MathF.Sin(Tau * 3f * f * t) * Strike(t, 0.001f, 0.02f);
+            }
+        }
+        return s;
+    }
+
+    /// <summary>Bonus points: a bright major arpeggio on bells that rings out.</summary>
+    public static float[] Bonus()
+    {
+        var s = Buffer(0.7f);
+        int[] notes = { 84, 88, 91, 96 };
+        for (int k = 0; k < notes.Length; k++)
+        {
+            float at = k * 0.07f, f = Frequency(notes[k]);
+            for (int i = (int)(at * Rate); i < s.Length; i++)
+            {
+                float t = i / (float)Rate - at;
+                s[i] += 0.5f * (MathF.Sin(Tau * f * t) + 0.35f * MathF.Sin(Tau * 2.01f * f * t) * Strike(t, 0.001f, 0.05f)) * Strike(t, 0.002f, 0.2f);
+            }
+        }
+        return s;
+    }
 }

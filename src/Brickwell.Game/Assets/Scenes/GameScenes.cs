@@ -5,11 +5,16 @@ namespace Brickwell.Game;
 /// <summary>The game's screens by name.</summary>
 public static class GameScenes
 {
+    public const string First = "MainMenu";
+
     public static SceneRegistry Registry() => new SceneRegistry()
-        .Add("Game", GameScene.Build);
+        .Add("MainMenu", MainMenuScene.Build)
+        .Add("Game", GameScene.Build)
+        .Add("MenuOptions", OptionsScene.Build)
+        .Add("MenuHelp", HelpScene.Build);
 
     /// <summary>
-    /// Starts a game as the main menu will: the director's start flags, the normal ball speed and the
+    /// Starts a game as the main menu does: the director's start flags, the normal ball speed and the
     /// level message, then the game screen.
     /// </summary>
     public static void StartGame(GameRun run)

@@ -8,6 +8,30 @@ namespace Brickwell.Game;
 /// </summary>
 public class PowerController : Behaviour
 {
+    // Scene values.
+    public Template poster_01, poster_02, poster_03, poster_JOKER, poster_BALL;
+    public GameObject barrera;
+    public GameObject Paddle;
+    public AudioClip burnBall, barrierSound, endSound;
+
+    public SoundPlayer fxPlayer;
+    public int sound;
+
+    // Counters: multiply in director passes, the others in counted seconds.
+    public int dobleCont, dobleEndCont = 2;
+    public int invisEndCont = 15;
+    public int barrEndCont = 30;
+    public int fireEndCont = 30;
+    public int shootEndCont = 7;
+    public int speedEndCont = 15;
+    public int gravityEndCont = 15;
+    public int magnetEndCont = 25;
+    public float loSpeed = 0.6f;
+    public float hiSpeed = 1.4f;
+
+    /// <summary>The barrier count at which the director last started a barrier sound.</summary>
+    private int barrierSoundAt = -1;
+
     // Effect state read by the other behaviours.
     public static float ballSpeed = 1f;
     public static float gravity = 0f;
@@ -39,14 +63,14 @@ public class PowerController : Behaviour
     public static int posterType = 0;
     public static float bonusX = 0f;
 
-    // Wall-clock seconds fields, one pair per timed effect.
-    public static int visionTime, lastVisionTime;
-    public static int barrierTime, lastBarrierTime;
-    public static int fireTime, lastFireTime;
-    public static int laserTime, lastLaserTime;
-    public static int speedTime, lastSpeedTime;
-    public static int gravityTime, lastGravityTime;
-    public static int magnetTime, lastMagnetTime;
+    // Counted wall-clock seconds, one count per timed effect.
+    public static SecondsCount visionSeconds;
+    public static SecondsCount barrierSeconds;
+    public static SecondsCount fireSeconds;
+    public static SecondsCount laserSeconds;
+    public static SecondsCount speedSeconds;
+    public static SecondsCount gravitySeconds;
+    public static SecondsCount magnetSeconds;
 
     public static bool magnetDial = false;
     public static bool startGrav = false;
@@ -58,7 +82,7 @@ public class PowerController : Behaviour
     public static void invisibility()
     {
         launchInvisibility = true;
-        visionTime = lastVisionTime = NowSeconds;
+        visionSeconds.Mark(NowSeconds);
     }
 
     public static void barrier() => launchBarrier = true;
@@ -75,14 +99,14 @@ public class PowerController : Behaviour
     {
         speedUp = true;
         speedDown = false;
-        speedTime = lastSpeedTime = NowSeconds;
+        speedSeconds.Mark(NowSeconds);
     }
 
     public static void reduceBallSpeed()
     {
         speedUp = false;
         speedDown = true;
-        speedTime = lastSpeedTime = NowSeconds;
+        speedSeconds.Mark(NowSeconds);
     }
 
     public static void negativeGravity() => startGravity(G);
@@ -93,7 +117,7 @@ public class PowerController : Behaviour
         gravityAction = true;
         gravity = pull;
         startGrav = true;
-        gravityTime = lastGravityTime = NowSeconds;
+        gravitySeconds.Mark(NowSeconds);
     }
 
     public static void launchPosterBonus(float posX, int pType) => requestPoster(pType, posX);
@@ -131,4 +155,208 @@ public class PowerController : Behaviour
     public static float getSpeed() => ballSpeed;
     public static float getGravity() => gravity;
     public static void setSpeed(float vel) => ballSpeed = vel;
+
+    // ---- the director ----
+
+    public override void Awake()
+    {
+        fxPlayer = gameObject.sound;
+        sound = Prefs.GetInt("Sound", 1);
+        fxPlayer.volume = sound;
+    }
+
+    public override void Update() => pwupDirector();
+
+    /// <summary>Starts what was asked for, times what runs, and serves the paddle, sound and cancel requests, in that order.</summary>
+    public void pwupDirector()
+    {
+        int now = Clock.Seconds;
+        if (take(ref launchDobleBall))
+        {
+            dobleBall = true;
+            dobleCont = 0;
+        }
+        if (take(ref launchPoster)) spawnPoster(posterType, bonusX);
+        if (take(ref launchInvisibility))
+        {
+            invisible = true;
+            visionSeconds.count = 0;
+        }
+        if (take(ref launchBarrier)) startBarrier(now);
+        if (take(ref launchFire)) startFire(now);
+        if (take(ref launchShoot))
+        {
+            shoot = true;
+            laserSeconds.count = 0;
+            laserSeconds.Mark(now);
+        }
+        if (take(ref fxPause)) fxPlayer.volume = 0;
+        if (take(ref fxResume)) fxPlayer.volume = sound;
+
+        if (dobleBall && ++dobleCont >= dobleEndCont)
+        {
+            dobleCont = 0;
+            dobleBall = false;
+        }
+        if (fire && fireSeconds.Tick(now) >= fireEndCont) fire = false;
+        if (invisible && visionSeconds.Tick(now) >= invisEndCont) invisible = false;
+        if (magnet)
+        {
+            // A magnet neither restarts its count nor marks its start: a second one does not prolong it.
+            magnetDial = false;
+            if (magnetSeconds.Tick(now) >= magnetEndCont)
+            {
+                magnetSeconds.count = 0;
+                magnet = false;
+            }
+        }
+        if (barr) timeBarrier(now);
+        if (shoot && laserSeconds.Tick(now) >= shootEndCont)
+        {
+            shoot = false;
+            LaserGeneratorController.discharge = false;
+        }
+        // Speed and gravity keep their count when a capsule turns them the other way.
+        if (speedUp) timeSpeed(hiSpeed, ref speedUp, now);
+        if (speedDown) timeSpeed(loSpeed, ref speedDown, now);
+        if (gravityAction)
+        {
+            startGrav = false;
+            if (gravitySeconds.Tick(now) >= gravityEndCont)
+            {
+                gravitySeconds.count = 0;
+                gravity = 0f;
+                gravityAction = false;
+                BallController.endGravity();
+            }
+        }
+
+        if (take(ref destroyPad))
+        {
+            Paddle?.SetActive(false);
+            GameDirector.startingBall = false;
+        }
+        if (take(ref restorePad)) Paddle?.SetActive(true);
+        if (cancel) cancelAll();
+    }
+
+    private static bool take(ref bool flag)
+    {
+        if (!flag) return false;
+        flag = false;
+        return true;
+    }
+
+    /// <summary>A barrier caught while one stands starts it again from nothing; its hum waits for the first counted second.</summary>
+    private void startBarrier(int now)
+    {
+        barrierSeconds.count = 0;
+        barr = true;
+        barrierSeconds.Mark(now);
+        BarrierController.blink = false;
+        PaddleLightedController.lighted = true;
+        barrera?.SetActive(true);
+        fxPlayer.volume = sound;
+        fxPlayer.clip = barrierSound;
+        fxPlayer.loop = true;
+        barrierSoundAt = -1;
+    }
+
+    /// <summary>The fire ball's start sound would cut the barrier's hum off, so under a barrier it starts silently.</summary>
+    private void startFire(int now)
+    {
+        fire = true;
+        fireSeconds.count = 0;
+        if (!barr)
+        {
+            fxPlayer.clip = burnBall;
+            fxPlayer.loop = false;
+            fxPlayer.volume = sound;
+            fxPlayer.Play();
+        }
+        fireSeconds.Mark(now);
+    }
+
+    /// <summary>
+    /// The hum from the first counted second, the end sound and the blinking for the last two, then the
+    /// barrier goes. Each sound starts once, when its count is reached: started again on every pass it
+    /// would only ever sound its first frame.
+    /// </summary>
+    private void timeBarrier(int now)
+    {
+        int count = barrierSeconds.Tick(now);
+        if (count == 1)
+        {
+            startBarrierSound(count);
+            PipeLightController.SetLightOn();
+        }
+        if (count == barrEndCont - 2)
+        {
+            fxPlayer.clip = endSound;
+            startBarrierSound(count);
+            BarrierController.blink = true;
+        }
+        if (count < barrEndCont) return;
+        barr = false;
+        barrera?.SetActive(false);
+        fxPlayer.loop = false;
+        fxPlayer.Stop();
+        BarrierController.blink = false;
+        PaddleLightedController.lighted = false;
+        PipeLightController.SetLightOff();
+    }
+
+    private void startBarrierSound(int count)
+    {
+        if (barrierSoundAt == count) return;
+        barrierSoundAt = count;
+        fxPlayer.Play();
+    }
+
+    private void timeSpeed(float factor, ref bool running, int now)
+    {
+        ballSpeed = factor;
+        if (speedSeconds.Tick(now) < speedEndCont) return;
+        speedSeconds.count = 0;
+        ballSpeed = 1f;
+        running = false;
+    }
+
+    /// <summary>Ends every timed effect but multiply at once, and sends a standing barrier into its ending.</summary>
+    private void cancelAll()
+    {
+        magnet = fire = invisible = shoot = cancel = false;
+        laserSeconds.count = 0;
+        magnetSeconds.count = 0;
+        LaserGeneratorController.discharge = false;
+        destroyBeam();
+        PaddleController.resetSize();
+        if (barrierSeconds.count <= barrEndCont - 2) barrierSeconds.count = barrEndCont - 2;
+        speedSeconds.count = 0;
+        gravitySeconds.count = 0;
+        speedUp = speedDown = gravityAction = false;
+        gravity = 0f;
+        ballSpeed = 1f;
+    }
+
+    /// <summary>A rising poster at (x, −4); one that would stand too far right is moved in to 1.1.</summary>
+    public void spawnPoster(int tipo, float posX)
+    {
+        Template poster = tipo switch
+        {
+            1 => poster_01,
+            2 => poster_02,
+            3 => poster_03,
+            4 => poster_JOKER,
+            5 => poster_BALL,
+            _ => null,
+        };
+        if (poster == null) return;
+        Instantiate(poster, new System.Numerics.Vector2(posX > 2.6f ? 1.1f : posX, -4f));
+    }
+
+    public void destroyBeam()
+    {
+        foreach (var beam in FindGameObjectsWithTag("beam")) Destroy(beam);
+    }
 }

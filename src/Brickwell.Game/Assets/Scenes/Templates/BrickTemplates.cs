@@ -126,8 +126,9 @@ public static class BrickTemplates
         return block;
     }
 
+    /// <summary>A one-way valve: the ball turns back by its tag, a beam passes it; its record only holds its cell.</summary>
     private static GameObject Valve(int code, string name) =>
-        Shell(code, name, unbreakable: true, hard: false, BrickArt.Valve(code));
+        Shell(code, name, unbreakable: false, hard: false, BrickArt.Valve(code));
 
     private static GameObject MovingBlock(int code, string name)
     {
@@ -167,14 +168,8 @@ public static class BrickTemplates
         return overlay;
     });
 
-    public static Template Guardian(int kind, string name) => new(name, () =>
-    {
-        var guardian = new GameObject(name, "guardian");
-        guardian.Add(new GuardianController());
-        guardian.Add(TriggerArea.Circle(0.3f));
-        guardian.Add(new SpriteRenderer(BrickArt.Guardian(kind), 3));
-        return guardian;
-    });
+    /// <summary>Guardian A, B or C (kinds 1 to 3): the chain of its stages.</summary>
+    public static Template Guardian(int kind, string name) => GuardianTemplates.Guardian(kind, name);
 
     private static string TagOf(int code) => code switch
     {

@@ -104,7 +104,12 @@ public sealed class ShotField
             if (struck == Kind.Counted) return new Path(End.Counted, p, length, bounce, d);
             if (struck == Kind.Breakable) return new Path(End.Breakable, p, length, bounce, d);
             if (bounce == bounces) return new Path(End.Lost, p, length, bounce, d);
-            if (struck == Kind.Block) sideways = BrickRebound.SingleBrick(d.X, p.X, hit.Centre.X, semiBrick, hit.Around) == Bounce.Side;
+            if (struck == Kind.Block)
+            {
+                var half = new Vector2((hit.MaxX - hit.MinX) / 2f - Radius, (hit.MaxY - hit.MinY) / 2f - Radius);
+                var kind = BrickRebound.SingleBrick(d.X, p.X, hit.Centre.X, semiBrick, hit.Around);
+                sideways = BrickRebound.FaceStruck(kind, p, hit.Centre, half) == Bounce.Side;
+            }
             d = sideways ? new Vector2(-d.X, d.Y) : new Vector2(d.X, -d.Y);
 
             // A ball already past a wall's line is turned at once.

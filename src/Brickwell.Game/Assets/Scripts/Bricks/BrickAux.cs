@@ -26,6 +26,6 @@ public class BrickAux : Behaviour
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (unbreakable && other.tag == "beam") Destroy(other.gameObject);
+        if (unbreakable && other.tag == "beam") DestroyAtEndOfStep(other.gameObject);
     }
 }

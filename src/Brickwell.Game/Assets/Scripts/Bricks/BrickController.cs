@@ -43,7 +43,8 @@ public class BrickController : OrdinaryBrickBehaviour
         explode();
         throwFragments();
         eraseFromMatrix();
-        Destroy(beam);
+        // The beam goes when the step ends, so a brick it reached in the same step breaks too.
+        DestroyAtEndOfStep(beam);
         Destroy(gameObject);
     }
 

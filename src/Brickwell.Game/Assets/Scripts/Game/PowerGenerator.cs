@@ -2,7 +2,10 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>Turns capsule release requests of broken bricks into falling capsules.</summary>
+/// <summary>
+/// Turns capsule release requests of broken bricks into falling capsules: a random capsule is drawn
+/// from a fixed table, and a few numbers give way to others when their effect could not be had.
+/// </summary>
 public class PowerGenerator : Behaviour
 {
     public static float pwX = 0f;
@@ -15,12 +18,68 @@ public class PowerGenerator : Behaviour
     public static bool launchXB = false;
     /// <summary>Capsule numbers of random releases, one entry drawn uniformly.</summary>
     public static int[] probMat = BuildProbabilityTable();
+    /// <summary>Play-testing: when 1 to 12, every capsule released is this number (0: off).</summary>
+    public static int onlyCapsule = 0;
+
+    public Template pwUp_Double, pwUp_Size, pwUp_Barrier, pwUp_Bonus, pwUp_Fire, pwUp_Laser;
+    public Template pwUp_Magnet, pwUp_XBall, pwUp_Speed, pwUp_Vision, pwUp_Gravity, pwUp_Joker;
 
     public static void launchPowup(float ladX, float ladY) => request(ref launch, ladX, ladY);
     public static void launchJoker(float ladX, float ladY) => request(ref launchJ, ladX, ladY);
     public static void launchFire(float ladX, float ladY) => request(ref launchF, ladX, ladY);
     public static void launchVision(float ladX, float ladY) => request(ref launchV, ladX, ladY);
     public static void resetXBall() => launchXB = false;
+
+    public int countBalls() => Run.World.CountWithTag("ball");
+
+    /// <summary>Requests made before this pass share the position recorded last; one capsule per kind.</summary>
+    public override void Update()
+    {
+        if (take(ref launch)) spawnPowup(probMat[Random.Range(0, probMat.Length)], pwX, pwY);
+        if (take(ref launchJ)) spawnPowup(12, pwX, pwY);
+        if (take(ref launchF)) spawnPowup(5, pwX, pwY);
+        if (take(ref launchV)) spawnPowup(10, pwX, pwY);
+    }
+
+    private static bool take(ref bool flag)
+    {
+        if (!flag) return false;
+        flag = false;
+        return true;
+    }
+
+    /// <summary>
+    /// More balls give way to a barrier once nine are in play; an extra life gives way to a fire ball at
+    /// nine lives or after one extra life on this level.
+    /// </summary>
+    public void spawnPowup(int tipo, float posX, float posY)
+    {
+        if (onlyCapsule is >= 1 and <= 12) tipo = onlyCapsule;
+        Template capsule = tipo switch
+        {
+            1 => countBalls() <= 8 ? pwUp_Double : pwUp_Barrier,
+            2 => pwUp_Size,
+            3 => pwUp_Barrier,
+            4 => pwUp_Bonus,
+            5 => pwUp_Fire,
+            6 => pwUp_Laser,
+            7 => pwUp_Magnet,
+            8 => extraLife(),
+            9 => pwUp_Speed,
+            10 => pwUp_Vision,
+            11 => pwUp_Gravity,
+            12 => pwUp_Joker,
+            _ => null,
+        };
+        if (capsule != null) Instantiate(capsule, new System.Numerics.Vector2(posX, posY));
+    }
+
+    private Template extraLife()
+    {
+        if (GameDirector.lives > 8 || launchXB) return pwUp_Fire;
+        launchXB = true;
+        return pwUp_XBall;
+    }
 
     private static void request(ref bool flag, float x, float y)
     {

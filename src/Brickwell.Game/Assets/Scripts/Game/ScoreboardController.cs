@@ -27,8 +27,8 @@ public class ScoreboardController : Behaviour
     public static bool scLevel = false;
 
     public TextLabel scoreText;
-    public int timeSys;
-    public int timeCont;
+    /// <summary>Counted seconds of the wall clock, which time the messages.</summary>
+    public SecondsCount time;
     public int timeEnd;
     public int mode;
     public int modeScore;
@@ -53,8 +53,8 @@ public class ScoreboardController : Behaviour
 
     public override void Awake()
     {
-        timeCont = 0;
-        timeSys = Clock.Seconds;
+        time.count = 0;
+        time.Mark(Clock.Seconds);
     }
 
     public override void Update()
@@ -65,7 +65,7 @@ public class ScoreboardController : Behaviour
         modeStep();
     }
 
-    public void timeUpdate() => SecondsCount.Tick(Clock.Seconds, ref timeSys, ref timeCont);
+    public void timeUpdate() => time.Tick(Clock.Seconds);
 
     public void displayScores()
     {
@@ -100,7 +100,7 @@ public class ScoreboardController : Behaviour
     /// <summary>Pending requests in their fixed order; when several are pending, the last one taken wins.</summary>
     public void modeControl()
     {
-        int now = timeCont;
+        int now = time.count;
         if (take(ref scNormal)) enter(0, now + 15);
         if (take(ref scBallOut)) enter(1, now + 3);
         if (take(ref scGameOver))
@@ -140,7 +140,7 @@ public class ScoreboardController : Behaviour
     /// <summary>A step ends in the frame in which the clock equals its end; the label then shows what follows.</summary>
     public void modeStep()
     {
-        if (timeCont == timeEnd) endStep();
+        if (time.count == timeEnd) endStep();
         show();
     }
 

@@ -1,16 +1,30 @@
 namespace Brickwell.Game;
 
 /// <summary>
-/// Timers of the game count changes of the wall clock's seconds field, not elapsed game time, so they
-/// run on during a pause; this is that count.
+/// A count of changes of the wall clock's seconds field: the timers of the power effects, the paddle's
+/// size and ice, and the scoreboard's messages count these instead of elapsed game time, so they run on
+/// during a pause. A count from a second marked as its start reaches N after N − 1 to N seconds.
 /// </summary>
-public static class SecondsCount
+public struct SecondsCount
 {
-    /// <summary>Adds one to <paramref name="count"/> when the seconds field differs from the one last seen.</summary>
-    public static void Tick(int seconds, ref int lastSeen, ref int count)
+    /// <summary>The seconds field (0 to 59) read by the latest tick.</summary>
+    public int time;
+    /// <summary>The seconds field last counted.</summary>
+    public int last;
+    public int count;
+
+    /// <summary>Takes this second as already counted, so the first tick comes with the next change.</summary>
+    public void Mark(int seconds) => time = last = seconds;
+
+    /// <summary>Reads the seconds field and adds one when it differs from the one last counted; returns the count.</summary>
+    public int Tick(int seconds)
     {
-        if (seconds == lastSeen) return;
-        lastSeen = seconds;
-        count += 1;
+        time = seconds;
+        if (seconds != last)
+        {
+            last = seconds;
+            count += 1;
+        }
+        return count;
     }
 }

@@ -27,10 +27,9 @@ public class PaddleController : Behaviour
     public static float maxSize = 0f;
     public static float minSize = 0f;
     public static bool contRunning = false;
-    public static int cont = 0;
+    /// <summary>Counted wall-clock seconds of the size timer.</summary>
+    public static SecondsCount sizeCount;
     public static int endCont = 20;
-    public static int sizeTime = 0;
-    public static int lastSizeTime = 0;
     public static bool normalize = false;
     public static bool colocate = false;
     public static bool frozen = false;
@@ -62,9 +61,8 @@ public class PaddleController : Behaviour
     public float limR = 3.88f;
     public float dPos = 0.01f;
     public float lastX;
-    public int iceTime;
-    public int lastIceTime;
-    public int contIce;
+    /// <summary>Counted wall-clock seconds of the ice timer.</summary>
+    public SecondsCount iceCount;
     public int endContIce = 5;
     public bool inFreeze;
     public float alfa = 1f;
@@ -75,7 +73,7 @@ public class PaddleController : Behaviour
     public static void growUp()
     {
         if (growUP || growDOWN) return;
-        cont = 0;
+        sizeCount.count = 0;
         growUP = true;
         growingUp = true;
         limGrowUp = maxSize;
@@ -84,7 +82,7 @@ public class PaddleController : Behaviour
     public static void growDown()
     {
         if (growUP || growDOWN) return;
-        cont = 0;
+        sizeCount.count = 0;
         growDOWN = true;
         growingDown = true;
         limGrowDown = minSize;
@@ -154,7 +152,7 @@ public class PaddleController : Behaviour
             frozen = false;
             ice.SetActive(true);
             inFreeze = true;
-            contIce = 0;
+            iceCount.count = 0;
         }
 
         keepPointerProportions();
@@ -258,9 +256,7 @@ public class PaddleController : Behaviour
     /// <summary>Counts changes of the wall clock's second, so the size effect runs on during a pause.</summary>
     private void countSizeTime()
     {
-        sizeTime = Clock.Seconds;
-        SecondsCount.Tick(sizeTime, ref lastSizeTime, ref cont);
-        if (cont < endCont) return;
+        if (sizeCount.Tick(Clock.Seconds) < endCont) return;
         if (scaleX < normalSize)
         {
             growingUp = true;
@@ -272,13 +268,13 @@ public class PaddleController : Behaviour
             limGrowDown = normalSize;
         }
         contRunning = false;
-        cont = 0;
+        sizeCount.count = 0;
     }
 
     private void backToNormalSize()
     {
         growingUp = growingDown = normalize = growUP = growDOWN = contRunning = false;
-        cont = 0;
+        sizeCount.count = 0;
         ice.SetActive(false);
         limGrowDown = minSize;
         limGrowUp = maxSize;
@@ -288,16 +284,14 @@ public class PaddleController : Behaviour
     /// <summary>The ice holds for a few wall-clock seconds, then fades out and frees the paddle.</summary>
     private void melt()
     {
-        iceTime = Clock.Seconds;
-        SecondsCount.Tick(iceTime, ref lastIceTime, ref contIce);
-        if (contIce < endContIce) return;
+        if (iceCount.Tick(Clock.Seconds) < endContIce) return;
         alfa -= deltaColor;
         ice.sprite.color = tmpColor.WithAlpha(alfa);
         if (alfa > 0f) return;
         BallController.stopPaddle = false;
         ice.SetActive(false);
         alfa = 1f;
-        contIce = 0;
+        iceCount.count = 0;
         inFreeze = false;
         ice.sprite.color = tmpColor.WithAlpha(1f);
     }

@@ -1,0 +1,143 @@
+using System.Numerics;
+
+namespace Brickwell.Engine;
+
+/// <summary>
+/// The screen's buttons as a desktop player uses them: the mouse lights the button under it and presses
+/// it, a click acts on the topmost one; the arrow keys and Tab move the selection through the focusable
+/// buttons in reading order (top to bottom, left to right) and Enter or Space presses the selected one.
+/// Whenever focusable buttons are shown one of them is selected, so Enter always has a meaning. Escape
+/// goes to the topmost button that takes it (the close of a card), and a modal button leaves every
+/// button of a lower order out of reach.
+/// </summary>
+public sealed class ButtonInput
+{
+    private readonly List<ClickArea> shown = new();
+    private readonly List<ClickArea> ring = new();
+    private ClickArea focus;
+    private ClickArea mouseHeld;
+    private ClickArea keyHeld;
+    private Vector2? lastPointer;
+    private bool wasDown;
+
+    public ClickArea Focused => focus;
+
+    /// <summary>Runs this step's buttons; true when a button took the step's click or key, which then ends no touch.</summary>
+    public bool Step(World world, TouchInput input, ScreenInfo screen)
+    {
+        Collect(world);
+        Vector2? pointer = input.pointer is { } p ? FieldMapping.ScreenToWorld(p, screen) : null;
+        ClickArea under = pointer is { } at ? Topmost(at) : null;
+
+        if (focus != null && !ring.Contains(focus)) focus = null;
+        if (pointer != lastPointer && under is { focusable: true }) focus = under;
+        lastPointer = pointer;
+        if (focus == null && ring.Count > 0) focus = ring[0];
+
+        bool taken = Mouse(input, under, screen);
+        taken |= Keys(input);
+        foreach (var b in shown)
+        {
+            b.focused = b == focus;
+            b.pressed = b == keyHeld || (b == mouseHeld && b == under);
+        }
+        return taken;
+    }
+
+    private bool Mouse(TouchInput input, ClickArea under, ScreenInfo screen)
+    {
+        if (input.pointerDown && !wasDown && under != null)
+        {
+            mouseHeld = under;
+            under.onPress?.Invoke();
+        }
+        if (mouseHeld != null && (!input.pointerDown || !shown.Contains(mouseHeld)))
+        {
+            var released = mouseHeld;
+            mouseHeld = null;
+            released.onRelease?.Invoke();
+        }
+        wasDown = input.pointerDown;
+
+        if (input.click is not { } click) return false;
+        var target = Topmost(FieldMapping.ScreenToWorld(click, screen));
+        target?.onClick?.Invoke();
+        return target != null;
+    }
+
+    private bool Keys(TouchInput input)
+    {
+        bool taken = false;
+        if (input.GetKeyDown(Key.Escape) && Topmost(static b => b.takesEscape) is { } closes)
+        {
+            // The card's close takes the key: it does not also pause the game beneath.
+            input.ConsumeKey(Key.Escape);
+            closes.onClick?.Invoke();
+            taken = true;
+        }
+        if (ring.Count > 0)
+        {
+            if (input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right)) Move(+1);
+            if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left)) Move(-1);
+            if (focus != null && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)))
+            {
+                taken = true;
+                if (focus.IsHeldButton)
+                {
+                    keyHeld = focus;
+                    focus.onPress?.Invoke();
+                }
+                else focus.onClick?.Invoke();
+            }
+        }
+        if (keyHeld != null && ((!input.GetKey(Key.Enter) && !input.GetKey(Key.Space)) || !shown.Contains(keyHeld)))
+        {
+            var released = keyHeld;
+            keyHeld = null;
+            released.onRelease?.Invoke();
+        }
+        return taken;
+    }
+
+    private void Move(int by)
+    {
+        int i = focus == null ? -1 : ring.IndexOf(focus);
+        focus = ring[((i < 0 ? (by > 0 ? -1 : 0) : i) + by + ring.Count) % ring.Count];
+    }
+
+    private void Collect(World world)
+    {
+        shown.Clear();
+        ring.Clear();
+        foreach (var o in world.Objects)
+        {
+            var b = o.button;
+            if (b == null || !b.enabled || o.IsDestroyed || !o.activeInHierarchy) continue;
+            shown.Add(b);
+        }
+        // A card over the screen leaves the buttons beneath it out of reach.
+        int floor = int.MinValue;
+        foreach (var b in shown)
+            if (b.modal) floor = Math.Max(floor, b.order);
+        shown.RemoveAll(b => b.order < floor);
+        foreach (var b in shown)
+            if (b.focusable) ring.Add(b);
+        // Reading order: rows from the top (a little slack so one row shares its y), then from the left.
+        ring.Sort(static (a, b) =>
+        {
+            Vector2 pa = a.transform.position, pb = b.transform.position;
+            if (MathF.Abs(pa.Y - pb.Y) > 0.05f) return pb.Y.CompareTo(pa.Y);
+            return pa.X.CompareTo(pb.X);
+        });
+    }
+
+    private ClickArea Topmost(Vector2 world) => Topmost(b => b.Contains(world));
+
+    private ClickArea Topmost(Func<ClickArea, bool> takes)
+    {
+        ClickArea best = null;
+        foreach (var b in shown)
+            if (takes(b) && (best == null || b.order >= best.order)) best = b;
+        return best;
+    }
+}

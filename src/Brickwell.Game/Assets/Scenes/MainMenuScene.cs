@@ -1,0 +1,63 @@
+using System.Numerics;
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>Builds the "MainMenu" screen: the title over a strip of wall, the progress card and the four buttons.</summary>
+public static class MainMenuScene
+{
+    public const float ButtonWidth = 4.2f;
+    public const float ButtonHeight = 0.8f;
+
+    public static void Build(GameRun run)
+    {
+        var world = run.World;
+        var root = new GameObject("MainMenu");
+        root.Add(new SpriteRenderer(FieldArt.Background, -10));
+        WallStrip(root, 8.45f, 2);
+
+        Widgets.Label(root, "title", "BRICKWELL", new Vector2(0f, 5.7f), 0.82f, Palette.Text);
+        Widgets.Label(root, "tagline", "BREAK EVERY WALL", new Vector2(0f, 4.85f), 0.3f, Palette.Neon);
+        Marquee.Row(root, "lampTop", 6.6f, 13, Palette.NeonPink, inStep: false, speed: 0.06f);
+        Marquee.Row(root, "lampBottom", 4.35f, 13, Palette.Neon, inStep: true);
+
+        Widgets.Card(root, "progress", new Vector2(0f, 3.35f), 6.2f, 1.5f);
+        Widgets.Label(root, "hiscoreCaption", "HI SCORE", new Vector2(-2.6f, 3.7f), 0.3f, Palette.Neon, TextAlign.Left);
+        Widgets.Label(root, "levelCaption", "START AT", new Vector2(-2.6f, 3.0f), 0.3f, Palette.Neon, TextAlign.Left);
+        var hiscore = Widgets.Label(root, "hiscoreText", "0", new Vector2(2.6f, 3.7f), 0.34f, Palette.Text, TextAlign.Right);
+        var level = Widgets.Label(root, "levelText", "LEVEL 000", new Vector2(2.6f, 3.0f), 0.34f, Palette.Text, TextAlign.Right);
+
+        var menu = new MainPanelControl { hiscoreText = hiscore, levelText = level };
+        root.Add(menu);
+        (string text, Action act)[] buttons =
+        {
+            ("PLAY", menu.launchGame), ("OPTIONS", menu.launchOptions), ("HELP", menu.launchHelp), ("EXIT", menu.exitGame),
+        };
+        for (int i = 0; i < buttons.Length; i++)
+            Widgets.Button(root, buttons[i].text, new Vector2(0f, 1.2f - i * 1.1f), buttons[i].act, ButtonWidth, ButtonHeight, 0.42f);
+
+        var paddle = root.AddChild("paddle", new Vector2(0f, -5.6f));
+        paddle.Add(new SpriteRenderer(PlayerArt.Paddle, 5));
+        var ball = root.AddChild("ball", new Vector2(0.9f, -4.6f));
+        ball.Add(new SpriteRenderer(PlayerArt.Ball, 6));
+
+        Widgets.Label(root, "keysHint", "ARROWS OR TAB TO CHOOSE, ENTER TO PRESS", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
+        world.Add(root);
+
+        // The consent question comes here, so at the first start it comes before any advertisement.
+        var consent = new GameObject("GestionGDPR");
+        consent.Add(new GestionGDPR());
+        world.Add(consent);
+    }
+
+    /// <summary>A few rows of the game's own bricks across the top, in the order of the plain colours.</summary>
+    public static void WallStrip(GameObject root, float topY, int rows)
+    {
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < 11; c++)
+            {
+                var brick = root.AddChild($"strip {r} {c}", new Vector2(FieldLayout.ColumnX[c], topY - r * 0.427f));
+                brick.Add(new SpriteRenderer(BrickArt.Brick(1 + (c + r * 3) % 9), 1));
+            }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>The pieces every screen is made of: buttons with their three looks, labels and cards.</summary>
+public static class Widgets
+{
+    public const float ButtonHeight = 0.7f;
+    public const int CardOrder = 150;
+
+    /// <summary>A button that acts on a whole click (or Enter), named "button TEXT".</summary>
+    public static GameObject Button(GameObject parent, string text, Vector2 at, Action onClick, float width = FieldArt.ButtonWidth, float height = ButtonHeight, float textSize = 0.4f, int order = CardOrder + 1) =>
+        Dress(parent, text, at, new ClickArea(width, height, onClick), width, height, textSize, order);
+
+    /// <summary>A press-and-hold button.</summary>
+    public static GameObject HeldButton(GameObject parent, string text, Vector2 at, Action onPress, Action onRelease, float width, float height = ButtonHeight, float textSize = 0.4f, int order = CardOrder + 1) =>
+        Dress(parent, text, at, ClickArea.Held(width, height, onPress, onRelease), width, height, textSize, order);
+
+    private static GameObject Dress(GameObject parent, string text, Vector2 at, ClickArea area, float width, float height, float textSize, int order)
+    {
+        var button = parent.AddChild("button " + text, at);
+        button.Add(new SpriteRenderer(MenuArt.Button(width, height, ButtonLookState.Normal), order));
+        button.Add(new TextLabel { text = text, size = textSize, color = Color.White, sortingOrder = order + 1 });
+        area.order = order;
+        button.Add(area);
+        button.Add(new ButtonLook
+        {
+            normal = MenuArt.Button(width, height, ButtonLookState.Normal),
+            focused = MenuArt.Button(width, height, ButtonLookState.Focused),
+            pressed = MenuArt.Button(width, height, ButtonLookState.Pressed),
+        });
+        return button;
+    }
+
+    public static TextLabel Label(GameObject parent, string name, string text, Vector2 at, float size, Color color, TextAlign align = TextAlign.Center, int order = CardOrder + 2)
+    {
+        var line = parent.AddChild(name, at);
+        return line.Add(new TextLabel { text = text, size = size, color = color, align = align, sortingOrder = order });
+    }
+
+    public static GameObject Card(GameObject parent, string name, Vector2 at, float width, float height, float? ruleY = null, int order = CardOrder)
+    {
+        var card = parent.AddChild(name, at);
+        card.Add(new SpriteRenderer(MenuArt.Card(width, height, ruleY), order));
+        return card;
+    }
+}

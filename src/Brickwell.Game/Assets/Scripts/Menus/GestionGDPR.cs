@@ -1,0 +1,42 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// The consent object: when its screen opens it has the consent information brought up to date and the
+/// consent form shown if the service wants an answer. It also opens the privacy options form.
+/// </summary>
+public class GestionGDPR : Behaviour
+{
+    // The completions may come after this screen has closed, so they keep the services they were asked with.
+    private IConsentService consent;
+    private ILog log;
+
+    public override void Awake()
+    {
+        (consent, log) = (Run.Consent, Log);
+        consent.Update(new ConsentRequestParameters(), OnConsentInfoUpdated);
+    }
+
+    private void OnConsentInfoUpdated(FormError error)
+    {
+        if (error != null)
+        {
+            log.Error(error.Message);
+            return;
+        }
+        consent.LoadAndShowConsentFormIfRequired(formError =>
+        {
+            if (formError != null) log.Error(formError.Message);
+        });
+    }
+
+    public void ShowPrivacyOptionsForm()
+    {
+        log.Info("Showing privacy options form.");
+        consent.ShowPrivacyOptionsForm(error =>
+        {
+            if (error != null) log.Error("Error showing privacy options form with error: " + error.Message);
+        });
+    }
+}

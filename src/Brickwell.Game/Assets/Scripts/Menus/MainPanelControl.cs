@@ -1,0 +1,30 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>The main menu's buttons: play, options, help and exit; it shows the high score and the level to start at.</summary>
+public class MainPanelControl : Behaviour
+{
+    public TextLabel hiscoreText, levelText;
+
+    public override void Awake()
+    {
+        if (hiscoreText != null) hiscoreText.text = Prefs.GetInt("HiScore", 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (levelText != null) levelText.text = "LEVEL " + OptionsPanelControl.padLevel(Prefs.GetInt("Level", 0));
+    }
+
+    /// <summary>Starts a game at the stored level: the switch comes after this frame, so the flags below are in place when the game screen starts.</summary>
+    public void launchGame()
+    {
+        Run.LoadScene("Game");
+        GameDirector.startingBall = true;
+        GameDirector.cleaningWell = false;
+        GameDirector.startingWell = true;
+        PowerController.ballSpeed = 1f;
+        ScoreboardController.printLevel();
+    }
+
+    public void launchOptions() => Run.LoadScene("MenuOptions");
+    public void launchHelp() => Run.LoadScene("MenuHelp");
+    public void exitGame() => Run.Quit();
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// The row of small badges at the top of the field: one for each timed effect that runs, packed from the
+/// right in a fixed order, so a player sees at a glance what is on.
+/// </summary>
+public class EffectIndicatorsController : Behaviour
+{
+    /// <summary>The badges by capsule number: barrier, fire, laser, magnet, speed, invisibility, gravity.</summary>
+    public static readonly int[] Shown = { 3, 5, 6, 7, 9, 10, 11 };
+
+    public GameObject[] badges = new GameObject[Shown.Length];
+    public float rightX = 3.55f;
+    public float step = 0.42f;
+
+    public static bool running(int capsule) => capsule switch
+    {
+        3 => PowerController.barr,
+        5 => PowerController.fire,
+        6 => PowerController.shoot,
+        7 => PowerController.magnet,
+        9 => PowerController.speedUp || PowerController.speedDown,
+        10 => PowerController.invisible,
+        11 => PowerController.gravityAction,
+        _ => false,
+    };
+
+    public override void Update()
+    {
+        int slot = 0;
+        for (int i = 0; i < badges.Length; i++)
+        {
+            var badge = badges[i];
+            if (badge == null) continue;
+            bool on = running(Shown[i]);
+            badge.SetActive(on);
+            if (!on) continue;
+            badge.transform.localPosition = new Vector2(rightX - step * slot, 0f);
+            slot++;
+        }
+    }
+}

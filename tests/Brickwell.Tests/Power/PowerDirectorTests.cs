@@ -1,0 +1,298 @@
+using System.Numerics;
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Power;
+
+/// <summary>The power director: each effect's start, its length in counted wall-clock seconds, restarts, cancel, posters, paddle and sound.</summary>
+public class PowerDirectorTests
+{
+    public static IEnumerable<object[]> TimedEffects => new[]
+    {
+        new object[] { "invisibility", 15 },
+        new object[] { "barrier", 30 },
+        new object[] { "fire", 30 },
+        new object[] { "laser", 7 },
+        new object[] { "fast", 15 },
+        new object[] { "slow", 15 },
+        new object[] { "gravity up", 15 },
+        new object[] { "gravity down", 15 },
+    };
+
+    private static void Start(string effect)
+    {
+        switch (effect)
+        {
+            case "invisibility": PowerController.invisibility(); break;
+            case "barrier": PowerController.barrier(); break;
+            case "fire": PowerController.fireBall(); break;
+            case "laser": LaserGeneratorController.discharge = true; PowerController.laser(); break;
+            case "fast": PowerController.increaseBallSpeed(); break;
+            case "slow": PowerController.reduceBallSpeed(); break;
+            case "gravity up": PowerController.negativeGravity(); break;
+            case "gravity down": PowerController.positiveGravity(); break;
+        }
+    }
+
+    private static bool Running(string effect) => effect switch
+    {
+        "invisibility" => PowerController.invisible,
+        "barrier" => PowerController.barr,
+        "fire" => PowerController.fire,
+        "laser" => PowerController.shoot || LaserGeneratorController.discharge,
+        "fast" => PowerController.ballSpeed == 1.4f,
+        "slow" => PowerController.ballSpeed == 0.6f,
+        _ => PowerController.gravity != 0f,
+    };
+
+    [Theory]
+    [MemberData(nameof(TimedEffects))]
+    public void A_timed_effect_runs_for_its_counted_seconds_also_in_a_pause_then_everything_it_set_is_back(string effect, int seconds)
+    {
+        var f = new PowerField();
+        f.H.Run.Time.timeScale = 0f;
+        Start(effect);
+        f.Frames(120); // the clock does not move: no second is counted
+        Assert.True(Running(effect));
+        // Started in the middle of second 10, it ends at the change to second 10 + N: N − 1 to N seconds later.
+        Assert.Equal(seconds, f.SecondsWhile(() => Running(effect)));
+        Assert.Equal((1f, 0f), (PowerController.ballSpeed, PowerController.gravity));
+        Assert.False(PowerController.speedUp || PowerController.speedDown || PowerController.gravityAction);
+    }
+
+    [Fact]
+    public void Gravity_pulls_down_or_up_at_once_and_its_end_asks_the_balls_for_their_nominal_speed()
+    {
+        var f = new PowerField();
+        PowerController.positiveGravity();
+        Assert.Equal(-0.08f, PowerController.gravity);
+        PowerController.negativeGravity();
+        Assert.Equal(0.08f, PowerController.gravity);
+        f.H.Tagged("ball").Single().SetActive(false); // no ball pass takes the request away
+        f.SecondsWhile(() => PowerController.gravityAction);
+        Assert.True(BallController.endGrav);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_second_speed_or_gravity_capsule_turns_the_effect_round_without_prolonging_it(bool speed)
+    {
+        var f = new PowerField();
+        if (speed) PowerController.increaseBallSpeed(); else PowerController.positiveGravity();
+        f.Frames(1);
+        f.Seconds(10);
+        if (speed) PowerController.reduceBallSpeed(); else PowerController.negativeGravity();
+        f.Frames(1);
+        Assert.Equal(speed ? 0.6f : 1f, PowerController.ballSpeed);
+        Assert.Equal(speed ? 0f : 0.08f, PowerController.gravity);
+        Assert.Equal(5, f.SecondsWhile(() => PowerController.speedDown || PowerController.gravityAction));
+    }
+
+    [Theory]
+    [InlineData("invisibility", 15)]
+    [InlineData("fire", 30)]
+    [InlineData("laser", 7)]
+    [InlineData("barrier", 30)]
+    public void A_second_capsule_of_a_restarting_effect_starts_its_full_time_again(string effect, int seconds)
+    {
+        var f = new PowerField();
+        Start(effect);
+        f.Frames(1);
+        f.Seconds(seconds - 3);
+        Start(effect);
+        f.Frames(1);
+        Assert.Equal(seconds, f.SecondsWhile(() => Running(effect)));
+    }
+
+    [Theory]
+    [InlineData(true, 24)]   // the stored second differs from now: the first pass counts one at once
+    [InlineData(false, 25)]  // it happens to equal now: no tick until the clock moves
+    public void A_magnet_counts_from_the_second_it_last_saw_and_a_second_magnet_changes_nothing(bool stale, int seconds)
+    {
+        var f = new PowerField(clockStart: 10);
+        PowerController.magnetSeconds.last = stale ? 3 : 10;
+        PowerController.magnetize();
+        Assert.True(PowerController.magnet && PowerController.magnetDial);
+        f.Frames(1);
+        Assert.False(PowerController.magnetDial);
+        f.Seconds(5);
+        PowerController.magnetize();
+        int rest = f.SecondsWhile(() => PowerController.magnet);
+        Assert.Equal(seconds, 5 + rest);
+        Assert.Equal(0, PowerController.magnetSeconds.count);
+    }
+
+    [Fact]
+    public void Multiply_is_on_from_the_pass_that_takes_it_to_the_next_and_cancel_leaves_it_alone()
+    {
+        var f = new PowerField();
+        PowerController.multiply();
+        PowerController.cancelEffects();
+        f.Frames(1);
+        Assert.True(PowerController.dobleBall);
+        Assert.False(PowerController.cancel);
+        f.Frames(1);
+        Assert.False(PowerController.dobleBall);
+    }
+
+    [Fact]
+    public void The_barrier_hums_from_its_first_second_sounds_its_end_and_blinks_for_the_last_two_then_goes()
+    {
+        var f = new PowerField();
+        PowerController.barrier();
+        f.Frames(1);
+        Assert.True(f.Barrier.activeSelf && PaddleLightedController.lighted);
+        Assert.Empty(f.Plays("PowerController"));
+        f.Frames(30);
+        f.Seconds(1);
+        f.Frames(30);
+        // The hum starts once, not on every pass of its first second.
+        Assert.Equal(new[] { "barrier_loop" }, f.Plays("PowerController"));
+        Assert.True(PipeLightController.extOn);
+        f.Seconds(26);
+        Assert.False(BarrierController.blink);
+        f.Seconds(1);
+        f.Frames(30);
+        Assert.True(BarrierController.blink);
+        Assert.Equal(new[] { "barrier_loop", "barrier_end" }, f.Plays("PowerController"));
+        f.Seconds(1);
+        Assert.True(PowerController.barr);
+        f.Seconds(1);
+        Assert.False(PowerController.barr || BarrierController.blink || PaddleLightedController.lighted);
+        Assert.False(f.Barrier.activeSelf);
+        Assert.True(PipeLightController.extOff);
+        Assert.Contains("stop barrier_end", f.Audio.Events);
+    }
+
+    [Fact]
+    public void A_barrier_caught_during_its_ending_starts_again_from_nothing_and_stops_blinking()
+    {
+        var f = new PowerField();
+        PowerController.barrier();
+        f.Frames(1);
+        f.Seconds(28);
+        Assert.True(BarrierController.blink);
+        PowerController.barrier();
+        f.Frames(1);
+        Assert.False(BarrierController.blink);
+        Assert.Equal(0, PowerController.barrierSeconds.count);
+        Assert.Equal(30, f.SecondsWhile(() => PowerController.barr));
+    }
+
+    [Theory]
+    [InlineData(3, true)]    // early on: straight into the ending
+    [InlineData(28, false)]  // already ending: nothing changes
+    public void Cancel_sends_a_standing_barrier_into_its_ending(int after, bool endSoundFromCancel)
+    {
+        var f = new PowerField();
+        PowerController.barrier();
+        f.Frames(1);
+        f.Seconds(after);
+        int endsBefore = f.Plays("PowerController").Count(c => c == "barrier_end");
+        PowerController.cancelEffects();
+        f.Frames(2);
+        Assert.True(BarrierController.blink);
+        Assert.Equal(endsBefore + (endSoundFromCancel ? 1 : 0), f.Plays("PowerController").Count(c => c == "barrier_end"));
+        Assert.Equal(2, f.SecondsWhile(() => PowerController.barr));
+    }
+
+    [Fact]
+    public void Cancel_ends_the_other_effects_at_once_and_puts_everything_back()
+    {
+        var f = new PowerField();
+        PowerController.fireBall();
+        PowerController.invisibility();
+        PowerController.laser();
+        LaserGeneratorController.discharge = true;
+        PowerController.magnetize();
+        PowerController.increaseBallSpeed();
+        PowerController.negativeGravity();
+        PaddleController.growUp();
+        f.Frames(20);
+        f.World.Instantiate(PowerTemplates.Beam, new Vector2(0f, 0f));
+        PowerController.cancelEffects();
+        f.Frames(2);
+        Assert.False(PowerController.fire || PowerController.invisible || PowerController.shoot || PowerController.magnet);
+        Assert.False(LaserGeneratorController.discharge || PowerController.speedUp || PowerController.gravityAction);
+        Assert.Equal((1f, 0f), (PowerController.ballSpeed, PowerController.gravity));
+        Assert.Empty(f.H.Tagged("beam"));
+        Assert.Equal(0.69f, f.Paddle.transform.localScale.X);
+    }
+
+    [Fact]
+    public void A_fire_ball_sounds_its_start_unless_a_barrier_holds_the_sound_player()
+    {
+        var f = new PowerField();
+        PowerController.fireBall();
+        f.Frames(1);
+        Assert.Equal(new[] { "fire_ball" }, f.Plays("PowerController"));
+        PowerController.barrier();
+        f.Frames(1);
+        PowerController.fireBall();
+        f.Frames(1);
+        Assert.Equal(new[] { "fire_ball" }, f.Plays("PowerController"));
+        f.Seconds(1);
+        Assert.Equal(new[] { "fire_ball", "barrier_loop" }, f.Plays("PowerController"));
+    }
+
+    [Theory]
+    [InlineData(1, 0.5f, "poster_01", 0.5f)]
+    [InlineData(2, 2.6f, "poster_02", 2.6f)]
+    [InlineData(3, 2.7f, "poster_03", 1.1f)]
+    [InlineData(4, -3f, "poster_JOKER", -3f)]
+    [InlineData(5, 3.5f, "poster_BALL", 1.1f)]
+    [InlineData(6, 0f, null, 0f)]
+    [InlineData(0, 0f, null, 0f)]
+    public void A_poster_rises_from_its_x_at_minus_4_and_one_too_far_right_stands_at_1_1(int type, float x, string poster, float expectedX)
+    {
+        var f = new PowerField();
+        PowerController.launchPosterBonus(x, type);
+        f.Frames(1);
+        var made = f.World.Objects.Where(o => o.name.StartsWith("poster_", StringComparison.Ordinal) && !o.IsDestroyed).ToList();
+        if (poster == null)
+        {
+            Assert.Empty(made);
+            return;
+        }
+        var only = Assert.Single(made);
+        Assert.Equal(poster, only.name);
+        Assert.Equal(expectedX, only.transform.position.X, 1e-5f);
+        Assert.InRange(only.transform.position.Y, -4f, -3.98f);
+    }
+
+    [Fact]
+    public void Pausing_mutes_only_the_directors_sound_and_resuming_gives_it_the_sound_setting_back()
+    {
+        var f = new PowerField();
+        PowerController.barrier();
+        f.Frames(1);
+        f.Seconds(1);
+        PowerController.pauseFX();
+        f.Frames(1);
+        var player = f.World.Find("PowerController").sound;
+        Assert.Equal(0f, player.volume);
+        Assert.Equal(1f, f.Barrier.sound.volume);
+        Assert.True(PowerController.barr);
+        f.Seconds(5);
+        Assert.Equal(6, PowerController.barrierSeconds.count);
+        PowerController.resumeFX();
+        f.Frames(1);
+        Assert.Equal(1f, player.volume);
+    }
+
+    [Fact]
+    public void Destroying_the_paddle_hides_it_and_lets_no_ball_wait_on_it_and_restoring_shows_it()
+    {
+        var f = new PowerField();
+        PowerController.destroyPaddle();
+        Assert.True(PowerController.isPaddleDestroyed());
+        f.Frames(1);
+        Assert.False(f.Paddle.activeSelf);
+        Assert.False(GameDirector.startingBall);
+        PowerController.restorePaddle();
+        Assert.False(PowerController.isPaddleDestroyed());
+        f.Frames(1);
+        Assert.True(f.Paddle.activeSelf);
+    }
+}
