@@ -41,7 +41,7 @@ public sealed class ShotField
                 : CellCodes.isCounted(GameDirector.matrix1[aux.crdX, aux.crdY]) ? Kind.Counted : Kind.Breakable;
             field.Add(brick, kind, kind == Kind.Block ? BrickNeighbours.Around(world, brick.transform.position.X, brick.transform.position.Y) : default);
         }
-        // Guardians cannot be beaten yet: they only turn the ball.
+        // A guardian drifts and takes several hits, so no shot is aimed at one: it only turns the ball.
         foreach (var guardian in world.Tagged("guardian")) field.Add(guardian, Kind.Solid);
         field.Add(world, "valve N", Kind.ValveN);
         field.Add(world, "valve S", Kind.ValveS);

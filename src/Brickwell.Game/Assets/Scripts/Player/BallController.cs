@@ -124,9 +124,7 @@ public class BallController : Behaviour
             endGrav = false;
             normSpeed();
         }
-        // The fire trail and the multiball copies are made at this point of the pass once those effects exist.
         if (magnetic && !PowerController.magnet) releaseMagnet();
-        // Pipe travel is counted at this point once pipes carry balls.
         inCollision = false;
     }
 
@@ -161,7 +159,7 @@ public class BallController : Behaviour
         velX = m * MathF.Cos(a);
         velY = m * MathF.Sin(a);
         stopPaddle = false;
-        hidePointer();
+        PaddleController.hidePointer();
     }
 
     /// <summary>The magnet ran out: the ball keeps resting on the paddle, and leaves straight up at the next touch end.</summary>
@@ -170,13 +168,7 @@ public class BallController : Behaviour
         magnetic = false;
         velX = oldVX;
         velY = oldVY;
-        hidePointer();
-    }
-
-    private static void hidePointer()
-    {
-        PaddleController.pointerActive = false;
-        PaddleController.resetPointer = true;
+        PaddleController.hidePointer();
     }
 
     // ---- contacts ----
@@ -192,7 +184,7 @@ public class BallController : Behaviour
             case "paddle":
                 hitPaddle(other);
                 break;
-            // A pipe mouth takes the ball in here once pipes carry balls.
+            // Pipes and their mouths are scenery over the wall: a ball flies across them.
             case "brick":
                 hitBrick(other);
                 break;
