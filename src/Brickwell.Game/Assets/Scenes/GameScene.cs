@@ -24,8 +24,8 @@ public static class GameScene
         (game.auxText1, game.auxText2, game.auxText3, game.auxText4, game.auxText5) =
             (diagnostics[0], diagnostics[1], diagnostics[2], diagnostics[3], diagnostics[4]);
         director.Add(WireTemplates(new BuildWall()));
-        director.Add(new BuildPipeline());
-        director.Add(new BuildOthers());
+        director.Add(WireTemplates(new BuildPipeline(), PipeTemplates.Named));
+        director.Add(new BuildOthers { magnetar = PipeTemplates.Magnetar });
         director.Add(new AddDirector());
         game.AddDirector = director;
 
@@ -44,12 +44,10 @@ public static class GameScene
         _ = scoreboard;
     }
 
-    /// <summary>Gives a builder every template field by its own name.</summary>
-    public static T WireTemplates<T>(T builder) => WireTemplates(builder, BrickTemplates.Named);
-
-    /// <summary>Gives a builder every template field by its own name, from the given source.</summary>
-    public static T WireTemplates<T>(T builder, Func<string, Template> named)
+    /// <summary>Gives a builder every template field by its own name (the wall's templates unless another set is named).</summary>
+    public static T WireTemplates<T>(T builder, Func<string, Template> named = null)
     {
+        named ??= BrickTemplates.Named;
         foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
             if (field.FieldType == typeof(Template)) field.SetValue(builder, named(field.Name));
         return builder;

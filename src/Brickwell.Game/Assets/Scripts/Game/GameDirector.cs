@@ -288,7 +288,7 @@ public class GameDirector : Behaviour
         stopMusic();
         cleanBalls();
         cleanPwUps();
-        hidePointer();
+        PaddleController.hidePointer();
         PowerController.cancelEffects();
         BuildPipeline.deletePipeline();
         BuildWall.deleteWall();
@@ -315,7 +315,7 @@ public class GameDirector : Behaviour
         PowerController.cancelEffects();
         PaddleController.resetSize();
         PaddleController.recolocate();
-        hidePointer();
+        PaddleController.hidePointer();
         PaddleLightedController.lightOff();
         PowerGenerator.resetXBall();
         buildLevel();
@@ -339,7 +339,7 @@ public class GameDirector : Behaviour
         ScoreboardController.printGameCompleted();
         PaddleController.resetSize();
         PaddleLightedController.lightOff();
-        hidePointer();
+        PaddleController.hidePointer();
         pauseButton?.SetActive(false);
         panel<GameOverPanelController>(gameoverCover)?.deployPanel();
     }
@@ -373,12 +373,6 @@ public class GameDirector : Behaviour
             PaddleController.resetSize();
         }
         PaddleLightedController.lightOff();
-    }
-
-    private static void hidePointer()
-    {
-        PaddleController.pointerActive = false;
-        PaddleController.resetPointer = true;
     }
 
     // ---- commands (buttons and keys) ----

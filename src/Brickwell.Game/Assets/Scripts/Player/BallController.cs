@@ -76,6 +76,9 @@ public class BallController : Behaviour
         oldVY = velY;
         (ballSpeed, semiBrick) = SpeedRow(Prefs.GetInt("BallSpeed", 2));
         resetBallPath();
+        // A ball that appears for the serve carries the serve's velocity from the start: the touch that
+        // serves it may end before its first pass, and it would hang still where it appeared.
+        if (GameDirector.startingBall) serveVelocity();
     }
 
     /// <summary>Nominal speed and side-hit threshold by the "BallSpeed" setting: the faster, the thinner the side band.</summary>
@@ -100,8 +103,7 @@ public class BallController : Behaviour
         if (GameDirector.startingBall)
         {
             followPaddle();
-            velX = ballSpeed * ServeCos;
-            velY = ballSpeed * ServeSin;
+            serveVelocity();
         }
         else if (onPaddle || magnetic)
         {
@@ -122,9 +124,7 @@ public class BallController : Behaviour
             endGrav = false;
             normSpeed();
         }
-        // The fire trail and the multiball copies are made at this point of the pass once those effects exist.
         if (magnetic && !PowerController.magnet) releaseMagnet();
-        // Pipe travel is counted at this point once pipes carry balls.
         inCollision = false;
     }
 
@@ -143,6 +143,12 @@ public class BallController : Behaviour
         if (!PowerController.fire) play(brickSound);
     }
 
+    private void serveVelocity()
+    {
+        velX = ballSpeed * ServeCos;
+        velY = ballSpeed * ServeSin;
+    }
+
     private void followPaddle() => transform.position = new Vector2(PaddleController.posX + distCenterPad, transform.position.Y);
 
     private void launch()
@@ -153,7 +159,7 @@ public class BallController : Behaviour
         velX = m * MathF.Cos(a);
         velY = m * MathF.Sin(a);
         stopPaddle = false;
-        hidePointer();
+        PaddleController.hidePointer();
     }
 
     /// <summary>The magnet ran out: the ball keeps resting on the paddle, and leaves straight up at the next touch end.</summary>
@@ -162,13 +168,7 @@ public class BallController : Behaviour
         magnetic = false;
         velX = oldVX;
         velY = oldVY;
-        hidePointer();
-    }
-
-    private static void hidePointer()
-    {
-        PaddleController.pointerActive = false;
-        PaddleController.resetPointer = true;
+        PaddleController.hidePointer();
     }
 
     // ---- contacts ----
@@ -184,7 +184,7 @@ public class BallController : Behaviour
             case "paddle":
                 hitPaddle(other);
                 break;
-            // A pipe mouth takes the ball in here once pipes carry balls.
+            // Pipes and their mouths are scenery over the wall: a ball flies across them.
             case "brick":
                 hitBrick(other);
                 break;
