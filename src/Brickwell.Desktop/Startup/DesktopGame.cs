@@ -27,12 +27,9 @@ public static class DesktopGame
         using var renderer = new FieldRenderer();
         using var audio = new RaylibAudio(log, options.Sound, options.Music);
 
-        IPreferenceStore prefs = new FilePreferenceStore(options.PrefsPath, log);
-        if (options.Level is { } level) prefs = new LevelOverridePreferences(prefs, level);
-        PreferenceRanges.Repair(prefs, log);
         var run = new GameRun(GameScenes.Registry(), new RunServices
         {
-            Prefs = prefs,
+            Prefs = DesktopPreferences.Open(options.PrefsPath, options.Level, log),
             Clock = new SystemWallClock(),
             Log = log,
             Audio = audio,
