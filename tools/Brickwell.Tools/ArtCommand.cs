@@ -76,6 +76,12 @@ public static class ArtCommand
         }
         for (int k = 1; k <= 5; k++) yield return EffectArt.Particle(k);
         foreach (var wall in FrameWalls()) yield return wall.sprite;
+        foreach (int code in (int[])[.. Enumerable.Range(1, 8), 50, 51, 52, 53, 11, 21, 31, 41])
+        {
+            yield return PipeArt.Piece(code);
+            yield return PipeArt.Light(code);
+        }
+        for (int orientation = 1; orientation <= 4; orientation++) yield return PipeArt.Rim(orientation);
         // Every fixed sprite of the art classes, including the ones other parts add later.
         var artClasses = typeof(BrickArt).Assembly.GetExportedTypes().Where(t => t.Namespace == "Brickwell.Game" && t.Name.EndsWith("Art", StringComparison.Ordinal));
         foreach (var type in artClasses.OrderBy(t => t.Name))

@@ -94,6 +94,7 @@ public class DrawnFrameTests
         game.Host.ReleaseKey(Key.Escape);
         Assert.True(Step(), "the pause card comes in");
         game.RunFrames(120); // it slides into place
+        Step(); // the frame record catches up with where it came to rest
         Assert.Equal(60, RestingOf(60));
 
         game.Director.resumeGame();

@@ -24,7 +24,7 @@ public class FocusPauseTests
         switch (state)
         {
             // Paused with the panel put away, so a second pause would show by deploying it again.
-            case "already paused": h.Director.pauseGame(); h.Director.pauseCover.SetActive(false); break;
+            case "already paused": h.Director.pauseGame(); h.Director.pauseCover.GetComponent<SlidingPanelController>().foldPanel(); break;
             case "game over": GameDirector.inGOver = true; break;
             case "between levels": h.Director.interLevel = true; break;
         }
@@ -34,7 +34,7 @@ public class FocusPauseTests
         focus.Update(true, h.Run);
         focus.Update(false, h.Run);
 
-        Assert.Equal(pauses, h.Director.pauseCover.activeSelf);
+        Assert.Equal(pauses, h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
         Assert.Equal(pauses ? 0f : scaleBefore, h.Run.Time.timeScale);
     }
 

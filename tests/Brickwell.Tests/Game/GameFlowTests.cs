@@ -78,7 +78,7 @@ public class GameFlowTests
         Assert.True(GameDirector.inGOver);
         Assert.True(BallController.stopPaddle);
         Assert.Empty(h.Tagged("ball"));
-        Assert.True(h.Director.gameoverCover.activeSelf);
+        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
         Assert.Equal(57, prefs.GetInt("Level"));
         Assert.Equal(4200, prefs.GetInt("HiScore"));
 
@@ -100,7 +100,7 @@ public class GameFlowTests
         Assert.True(director.levelCompleted);
         Assert.True(director.interLevel);
         Assert.Empty(h.Tagged("ball"));
-        Assert.True(director.levelcompletedCover.activeSelf);
+        Assert.True(director.levelcompletedCover.GetComponent<SlidingPanelController>().isUp);
         Assert.Equal(17 * 11, director.countMatrixBricks()); // every cell holds 1 until the next wall
 
         // A late completion request finds the matrix full and completes nothing more.
@@ -167,7 +167,7 @@ public class GameFlowTests
         Assert.True(GameDirector.inGOver);
         Assert.Equal((199, 199), (GameDirector.level, h.Director.maxLevel));
         Assert.Equal((199, 199), (prefs.GetInt("Level"), prefs.GetInt("MaxLevel")));
-        Assert.True(h.Director.gameoverCover.activeSelf);
+        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
         Assert.True(ScoreboardController.scGameCompleted);
         Assert.Empty(h.Tagged("ball"));
     }
@@ -185,7 +185,7 @@ public class GameFlowTests
         BreakLastBrick(h);
         h.Director.nextLevel();
         h.RunFrames(2);
-        Assert.Equal(prompted, h.Director.fiveStarsCover.activeSelf);
+        Assert.Equal(prompted, h.Director.fiveStarsCover.GetComponent<SlidingPanelController>().isUp);
     }
 
     [Fact]
@@ -196,7 +196,7 @@ public class GameFlowTests
         GameDirector.score = 50;
         h.RunFrames(3);
         Assert.Equal(0f, h.Run.Time.timeScale);
-        Assert.True(h.Director.pauseCover.activeSelf);
+        Assert.True(h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
         Assert.Equal(0, GameDirector.hiscore); // the high-score step was skipped
 
         h.Host.ReleaseKey(Key.Escape);
@@ -204,7 +204,7 @@ public class GameFlowTests
         h.RunFrames(1);
         Assert.Equal(1f, h.Run.Time.timeScale);
         Assert.Equal(50, GameDirector.hiscore);
-        Assert.False(h.Director.pauseCover.activeSelf);
+        Assert.False(h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
     }
 
     [Fact]
@@ -230,7 +230,7 @@ public class GameFlowTests
         h.RunFrames(2);
         Assert.True(h.Director.inGEnded);
         Assert.Equal((199, 199, 1), (prefs.GetInt("Level"), prefs.GetInt("MaxLevel"), prefs.GetInt("NumJokers")));
-        Assert.True(h.Director.gameoverCover.activeSelf);
+        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
         Assert.Empty(h.Tagged("ball"));
     }
 

@@ -10,14 +10,19 @@ public class GuardianStageTests
     private static void Hit(GuardianField f, string by)
     {
         var at = f.Guardian.transform.position;
-        if (by == "explosion")
+        switch (by)
         {
-            f.Explosion(at);
-            f.Step();
-        }
-        else
-        {
-            f.Bricks.Touch(f.Guardian.gameObject, by);
+            case "explosion":
+                f.Explosion(at);
+                f.Step();
+                break;
+            case "beam":
+                var beam = f.World.Instantiate(PowerTemplates.Beam, at - new Vector2(0f, 1.2f));
+                f.Bricks.Harness.RunUntil(() => beam.IsDestroyed, 60, "the beam reaches the guardian");
+                break;
+            default:
+                f.Bricks.Touch(f.Guardian.gameObject, by);
+                break;
         }
     }
 

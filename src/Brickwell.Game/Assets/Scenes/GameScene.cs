@@ -24,8 +24,8 @@ public static class GameScene
         (game.auxText1, game.auxText2, game.auxText3, game.auxText4, game.auxText5) =
             (diagnostics[0], diagnostics[1], diagnostics[2], diagnostics[3], diagnostics[4]);
         director.Add(WireTemplates(new BuildWall()));
-        director.Add(new BuildPipeline());
-        director.Add(new BuildOthers());
+        director.Add(WireTemplates(new BuildPipeline(), PipeTemplates.Named));
+        director.Add(new BuildOthers { magnetar = PipeTemplates.Magnetar });
         director.Add(new AddDirector());
         game.AddDirector = director;
 
@@ -34,20 +34,22 @@ public static class GameScene
         music.Add(new MusicDirector { musicTheme1 = SoundBank.MusicTheme1, musicTheme2 = SoundBank.MusicTheme2 });
         game.MusicDirector = world.Add(music);
 
-        game.pauseCover = world.Add(Panels.Pause(game));
-        game.levelcompletedCover = world.Add(Panels.LevelCompleted(game));
-        game.gameoverCover = world.Add(Panels.GameOver(game));
-        game.fiveStarsCover = world.Add(Panels.FiveStars());
+        game.pauseButton = world.Add(Panels.PauseButton(game));
+        game.pauseCover = world.Add(Panels.Pause(game, game.pauseButton));
+        game.levelcompletedCover = world.Add(Panels.LevelCompleted(game, game.pauseButton));
+        game.gameoverCover = world.Add(Panels.GameOver(game, game.pauseButton));
+        game.fiveStarsCover = world.Add(Panels.FiveStars(game, game.pauseButton));
         PowerScene.Build(world, paddle, director);
         world.Add(director);
         _ = scoreboard;
     }
 
-    /// <summary>Gives a builder every template field by its own name.</summary>
-    public static T WireTemplates<T>(T builder)
+    /// <summary>Gives a builder every template field by its own name (the wall's templates unless another set is named).</summary>
+    public static T WireTemplates<T>(T builder, Func<string, Template> named = null)
     {
+        named ??= BrickTemplates.Named;
         foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            if (field.FieldType == typeof(Template)) field.SetValue(builder, BrickTemplates.Named(field.Name));
+            if (field.FieldType == typeof(Template)) field.SetValue(builder, named(field.Name));
         return builder;
     }
 

@@ -45,7 +45,6 @@ public class GuardianController : Behaviour
     // What hurts a guardian and is touching it now. A stage's successor appears where it stood, so it
     // would take a second hit from the very ball, beam or explosion that beat its predecessor: those
     // contacts are handed on and spared once.
-    private static readonly string[] Hurting = { "ball", "beam", "explosion" };
     private readonly List<GameObject> touching = new();
     private readonly List<GameObject> spared = new();
     private bool firstPass = true;
@@ -111,7 +110,8 @@ public class GuardianController : Behaviour
         {
             case "ball": hurt(other, 1); break;
             case "beam":
-                Destroy(other.gameObject);
+                // The beam goes when the step ends, so anything else it reached in this step is hit too.
+                DestroyAtEndOfStep(other.gameObject);
                 hurt(other, 2);
                 break;
             case "explosion": hurt(other, 4); break;
