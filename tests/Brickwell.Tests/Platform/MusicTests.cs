@@ -42,11 +42,7 @@ public class MusicTests
         Assert.Equal(["pause music_theme1", "resume music_theme1"], MusicEvents(h));
 
         h.Host.Audio.Events.Clear();
-        for (int c = 0; c < 11; c++)
-            for (int r = 0; r < 17; r++)
-                GameDirector.matrix1[c, r] = 0;
-        GameDirector.eraseBrickFromMatrix(0, 0);
-        h.RunUntil(() => d.levelcompletedCover.activeSelf, 10, "the level-completed panel");
+        h.CompleteLevel();
         Assert.Equal(["stop music_theme1"], MusicEvents(h));
         h.Host.Click("button NEXT LEVEL");
         h.RunFrames(3);
