@@ -21,6 +21,7 @@ public static class CommandLine
           --no-sound          play no sound at all, whatever the settings say (no sound device is opened)
           --no-music          play the effects but no music, whatever the settings say
           --capsule N         development: every capsule released is number N (1-12)
+          --autoplay          development: the game's autopilot plays the game screen
           --help              show this text
         """;
 
@@ -38,6 +39,7 @@ public static class CommandLine
             {
                 "--help" => options with { Help = true },
                 "--fullscreen" => options with { FullScreen = true },
+                "--autoplay" => options with { Autoplay = true },
                 "--no-sound" => options with { Sound = false },
                 "--no-music" => options with { Music = false },
                 "--prefs" => options with { PrefsPath = Path.GetFullPath(Value(args, ref i)) },

@@ -43,7 +43,7 @@ public static class DesktopGame
         if (options.Level != null) GameScenes.StartGame(run);
         else run.OpenScene(GameScenes.First);
 
-        Loop(run, window, renderer, audio, options.Frames);
+        Loop(run, window, renderer, audio, options.Frames, options.Autoplay ? new AutoplayInput(options.Seed) : null);
 
         if (options.ScreenshotPath != null && !window.SaveField(options.ScreenshotPath))
         {
@@ -53,7 +53,7 @@ public static class DesktopGame
         return 0;
     }
 
-    private static void Loop(GameRun run, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps)
+    private static void Loop(GameRun run, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps, AutoplayInput autoplay)
     {
         var input = new DesktopInput(run.Screen);
         var pacer = new FixedStepPacer();
@@ -70,7 +70,8 @@ public static class DesktopGame
             if (maxSteps is { } max) due = (int)Math.Min(due, max - steps);
             for (int i = 0; i < due && !run.QuitRequested; i++)
             {
-                input.Feed(run.Input, i, PaddleController.posX);
+                if (autoplay != null) autoplay.Feed(run);
+                else input.Feed(run.Input, i, PaddleController.posX);
                 run.Step();
                 steps++;
             }

@@ -17,5 +17,7 @@ public sealed record DesktopOptions
     public bool Music { get; init; } = true;
     /// <summary>Development: every capsule released is this number (1 to 12); null releases them as the game does.</summary>
     public int? Capsule { get; init; }
+    /// <summary>Development: the game's autopilot plays in place of the mouse and keys.</summary>
+    public bool Autoplay { get; init; }
     public bool Help { get; init; }
 }
