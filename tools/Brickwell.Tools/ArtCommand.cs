@@ -71,6 +71,9 @@ public static class ArtCommand
         for (int n = 1; n <= 4; n++) yield return BrickArt.Crack(n);
         for (int kind = 1; kind <= 3; kind++) yield return BrickArt.Guardian(kind);
         for (int k = 1; k <= 5; k++) yield return EffectArt.Particle(k);
+        for (int n = 1; n <= PowerArt.Capsules.Length; n++) yield return PowerArt.Capsule(n);
+        foreach (int n in EffectIndicatorsController.Shown) yield return PowerArt.Badge(n);
+        yield return PowerArt.Barrier(2f * FieldLayout.WallInnerX);
         foreach (var wall in FrameWalls()) yield return wall.sprite;
         // Every fixed sprite of the art classes, including the ones other parts add later.
         var artClasses = typeof(BrickArt).Assembly.GetExportedTypes().Where(t => t.Namespace == "Brickwell.Game" && t.Name.EndsWith("Art", StringComparison.Ordinal));
