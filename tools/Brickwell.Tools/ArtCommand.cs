@@ -69,12 +69,22 @@ public static class ArtCommand
         for (int code = 31; code <= 34; code++) yield return BrickArt.Valve(code);
         for (int code = 31; code <= 34; code++) yield return BrickArt.Overlay(code);
         for (int n = 1; n <= 4; n++) yield return BrickArt.Crack(n);
-        for (int kind = 1; kind <= 3; kind++) yield return BrickArt.Guardian(kind);
+        for (int kind = 1; kind <= 3; kind++)
+        {
+            for (int stage = 0; stage < GuardianTemplates.Of(kind).Stages; stage++) yield return BrickArt.Guardian(kind, stage);
+            yield return BrickArt.GuardianEye(kind);
+        }
         for (int k = 1; k <= 5; k++) yield return EffectArt.Particle(k);
         for (int n = 1; n <= PowerArt.Capsules.Length; n++) yield return PowerArt.Capsule(n);
         foreach (int n in EffectIndicatorsController.Shown) yield return PowerArt.Badge(n);
         yield return PowerArt.Barrier(2f * FieldLayout.WallInnerX);
         foreach (var wall in FrameWalls()) yield return wall.sprite;
+        foreach (int code in (int[])[.. Enumerable.Range(1, 8), 50, 51, 52, 53, 11, 21, 31, 41])
+        {
+            yield return PipeArt.Piece(code);
+            yield return PipeArt.Light(code);
+        }
+        for (int orientation = 1; orientation <= 4; orientation++) yield return PipeArt.Rim(orientation);
         // Every fixed sprite of the art classes, including the ones other parts add later.
         var artClasses = typeof(BrickArt).Assembly.GetExportedTypes().Where(t => t.Namespace == "Brickwell.Game" && t.Name.EndsWith("Art", StringComparison.Ordinal));
         foreach (var type in artClasses.OrderBy(t => t.Name))
@@ -121,7 +131,13 @@ public static class ArtCommand
         for (int k = 0; k < 4; k++) items.Add(new Item(BrickArt.Overlay(31 + k), Cell(6 + k, 3), 2, k == 1 ? -1 : 1, k == 2 ? -1 : 1));
         Row(4, [.. new[] { 40, 41, 42, 43, 44, 45, 48, 49 }.Select(BrickArt.Brick), BrickArt.Brick(46), BrickArt.Brick(47), BrickArt.Brick(30)]);
         Row(5, [.. Enumerable.Range(31, 4).Select(BrickArt.Valve), .. Enumerable.Range(1, 7).Select(BrickArt.Brick)]);
-        for (int kind = 1; kind <= 3; kind++) items.Add(new Item(BrickArt.Guardian(kind), Cell(kind * 3 - 1, 7), 3));
+        for (int kind = 1; kind <= 3; kind++)
+            for (int stage = 0; stage < GuardianTemplates.Of(kind).Stages; stage++)
+            {
+                var at = Cell(kind * 3 + stage - 2, 7 - (stage + kind) % 2);
+                items.Add(new Item(BrickArt.Guardian(kind, stage), at, 3));
+                items.Add(new Item(BrickArt.GuardianEye(kind), at + BrickArt.GuardianEyeAt(kind), 4));
+            }
         Row(9, [.. Enumerable.Range(0, 11).Select(c => BrickArt.Brick(c % 9 + 1))]);
         for (int c = 1; c < 10; c++) items.Add(new Item(BrickArt.Brick(30), Cell(c, 10), 1));
         items.Add(new Item(EffectArt.Explosion, Cell(8, 12), 9, 1.3f, 1.3f));

@@ -20,12 +20,20 @@ public sealed class FieldRenderer : IDisposable
     private readonly LabelFont font = new();
     private BlendMode blend;
 
-    public void Draw(World world, int width, int height)
+    /// <summary>
+    /// Makes the sprites' textures for a field this many pixels wide; true when that drops the ones made so
+    /// far (the window's size changed and held), so the frame must be drawn again.
+    /// </summary>
+    public bool Rescale(int fieldWidth) => textures.Rescale(fieldWidth / FieldMapping.Width);
+
+    /// <summary>Draws the list into the current target, whose top left is the field's and whose size is width by height pixels.</summary>
+    public void Draw(IReadOnlyList<GameObject> drawList, int width, int height)
     {
-        ClearBackground(Empty);
         float sx = width / FieldMapping.Width, sy = height / FieldMapping.Height;
         UseBlend(BlendMode.AlphaPremultiply, force: true);
-        foreach (var obj in world.DrawList())
+        // An opaque picture over the whole field (the background) leaves nothing to clear.
+        if (drawList.Count == 0 || !CoversField(drawList[0])) DrawRectangle(0, 0, width, height, Empty);
+        foreach (var obj in drawList)
         {
             var t = obj.transform;
             Vector2 at = new((t.position.X + FieldMapping.Width / 2f) * sx, (FieldMapping.Height / 2f - t.position.Y) * sy);
@@ -35,12 +43,23 @@ public sealed class FieldRenderer : IDisposable
         EndBlendMode();
     }
 
+    private bool CoversField(GameObject obj)
+    {
+        if (obj.sprite is not { enabled: true, sprite: { } sprite } renderer || renderer.color.a < 1f) return false;
+        var t = obj.transform;
+        Vector2 scale = t.lossyScale;
+        float halfW = sprite.Width * MathF.Abs(scale.X) / 2f, halfH = sprite.Height * MathF.Abs(scale.Y) / 2f;
+        return t.rotation == 0f && textures.Opaque(sprite)
+            && t.position.X - halfW <= -FieldMapping.Width / 2f && t.position.X + halfW >= FieldMapping.Width / 2f
+            && t.position.Y - halfH <= -FieldMapping.Height / 2f && t.position.Y + halfH >= FieldMapping.Height / 2f;
+    }
+
     private void DrawSprite(Sprite sprite, EngineColor color, Engine.Transform t, Vector2 at, float sx, float sy)
     {
         Vector2 scale = t.lossyScale;
         float w = sprite.Width * MathF.Abs(scale.X) * sx, h = sprite.Height * MathF.Abs(scale.Y) * sy;
         if (w <= 0f || h <= 0f || color.a <= 0f) return;
-        var texture = textures.Get(sprite);
+        var texture = textures.Get(sprite, w, h);
         // A negative source size mirrors the picture; a negative scale mirrors the sprite.
         var source = new Rectangle(0, 0, scale.X < 0 ? -texture.Width : texture.Width, scale.Y < 0 ? -texture.Height : texture.Height);
         UseBlend(BlendMode.AlphaPremultiply);

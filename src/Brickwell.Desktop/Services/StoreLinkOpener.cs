@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Brickwell.Engine;
+using Brickwell.Game;
 
 namespace Brickwell.Desktop;
 

@@ -21,6 +21,11 @@ public static class CommandLine
           --no-sound          play no sound at all, whatever the settings say (no sound device is opened)
           --no-music          play the effects but no music, whatever the settings say
           --capsule N         development: every capsule released is number N (1-12)
+          --bench-render SECONDS
+                              run the current screen for SECONDS, the autopilot serving and steering, then
+                              print frame times, frame rate, CPU-seconds per 30 s and peak memory
+          --bench-state STATE what the benchmark holds: play (default), waiting (the ball stays on the
+                              paddle) or paused (the pause card up)
           --autoplay          development: the game's autopilot plays the game screen
           --help              show this text
         """;
@@ -48,6 +53,8 @@ public static class CommandLine
                 "--frames" => options with { Frames = (long)Number(args, ref i, long.MaxValue) },
                 "--level" => options with { Level = (int)Number(args, ref i, 199) },
                 "--capsule" => options with { Capsule = (int)Number(args, ref i, 12, min: 1) },
+                "--bench-render" => options with { BenchSeconds = (int)Number(args, ref i, 3600) },
+                "--bench-state" => options with { BenchState = BenchStates.Parse(Value(args, ref i)) },
                 _ => throw new UsageError($"unknown option {args[i]}"),
             };
         }

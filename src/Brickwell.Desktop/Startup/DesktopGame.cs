@@ -23,12 +23,9 @@ public static class DesktopGame
         using var renderer = new FieldRenderer();
         using var audio = new RaylibAudio(log, options.Sound, options.Music);
 
-        IPreferenceStore prefs = new FilePreferenceStore(options.PrefsPath, log);
-        if (options.Level is { } level) prefs = new LevelOverridePreferences(prefs, level);
-        PreferenceRanges.Repair(prefs, log);
         var run = new GameRun(GameScenes.Registry(), new RunServices
         {
-            Prefs = prefs,
+            Prefs = DesktopPreferences.Open(options.PrefsPath, options.Level, log),
             Clock = new SystemWallClock(),
             Log = log,
             Audio = audio,
@@ -43,9 +40,13 @@ public static class DesktopGame
         if (options.Level != null) GameScenes.StartGame(run);
         else run.OpenScene(GameScenes.First);
 
-        Loop(run, window, renderer, audio, options.Frames, options.Autoplay ? new AutoplayInput(options.Seed) : null);
+        var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds) : null;
+        // The benchmark's finger also plays for --autoplay, so the power effects can be watched in the window.
+        var pilot = bench != null || options.Autoplay ? new PilotFinger(options.BenchState) : null;
+        Loop(run, window, renderer, audio, options.Frames, bench, pilot);
+        bench?.Report(Console.Out);
 
-        if (options.ScreenshotPath != null && !window.SaveField(options.ScreenshotPath))
+        if (options.ScreenshotPath != null && !window.SaveField(renderer, run.World, options.ScreenshotPath))
         {
             Console.Error.WriteLine($"brickwell: could not write the picture to {options.ScreenshotPath}");
             return 1;
@@ -53,24 +54,27 @@ public static class DesktopGame
         return 0;
     }
 
-    private static void Loop(GameRun run, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps, AutoplayInput autoplay)
+    private static void Loop(GameRun run, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
+        RenderBench bench, PilotFinger pilot)
     {
+        var clock = new FrameClock();
         var input = new DesktopInput(run.Screen);
         var pacer = new FixedStepPacer();
         var focus = new FocusPause();
         bool cursorShown = true;
         long steps = 0;
-        while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue))
+        while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true })
         {
+            double elapsed = clock.BeginFrame();
             bool acted = input.Read(window.Field, PaddleController.posX);
             if (input.WasPressed(Key.F11)) window.ToggleFullScreen();
             focus.Update(IsWindowFocused(), run);
 
-            int due = pacer.StepsFor(GetFrameTime(), acted);
+            int due = pacer.StepsFor(elapsed, acted);
             if (maxSteps is { } max) due = (int)Math.Min(due, max - steps);
             for (int i = 0; i < due && !run.QuitRequested; i++)
             {
-                if (autoplay != null) autoplay.Feed(run);
+                if (pilot != null) pilot.Feed(run);
                 else input.Feed(run.Input, i, PaddleController.posX);
                 run.Step();
                 steps++;
@@ -82,7 +86,11 @@ public static class DesktopGame
                 cursorShown = run.Cursor.visible;
                 if (cursorShown) ShowCursor(); else HideCursor();
             }
-            window.Present(renderer, run.World);
+            bool drawn = window.Present(renderer, run.World);
+            // Drawing ends by reading the window's events; an undrawn frame reads them itself.
+            if (!drawn) PollInputEvents();
+            bench?.Frame(clock.Busy, drawn);
+            clock.WaitForNextFrame();
         }
     }
 }

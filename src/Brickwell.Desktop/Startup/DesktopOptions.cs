@@ -20,4 +20,7 @@ public sealed record DesktopOptions
     /// <summary>Development: the game's autopilot plays in place of the mouse and keys.</summary>
     public bool Autoplay { get; init; }
     public bool Help { get; init; }
+    /// <summary>Run the render benchmark for this many seconds; null plays as usual.</summary>
+    public int? BenchSeconds { get; init; }
+    public BenchState BenchState { get; init; } = BenchState.Play;
 }

@@ -6,8 +6,8 @@ using static Raylib_cs.Raylib;
 namespace Brickwell.Desktop;
 
 /// <summary>
-/// The resizable portrait window. The field is drawn into a picture of exactly its letterboxed size
-/// (remade when the window changes, so nothing is stretched) and copied in with dark bars beside it.
+/// The resizable portrait window. The field is drawn at its letterboxed size straight into the window,
+/// with dark bars beside it; a frame that would look like the last one is not drawn at all.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -17,7 +17,7 @@ public sealed class GameWindow : IDisposable
     private const int MonitorMargin = 100;
     private static readonly Raylib_cs.Color Bars = new(3, 4, 8, 255);
 
-    private RenderTexture2D picture;
+    private readonly DrawnFrame shown = new();
 
     private GameWindow() { }
 
@@ -32,7 +32,8 @@ public sealed class GameWindow : IDisposable
             return null;
         }
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        // The frame loop paces itself (FrameClock), so a frame's busy time can be told from its wait.
+        SetTargetFPS(0);
         SetWindowMinSize(DesignWidth / 4, DesignHeight / 4);
         FitToMonitor();
         ClearWindowState(ConfigFlags.HiddenWindow);
@@ -58,41 +59,67 @@ public sealed class GameWindow : IDisposable
 
     public void ToggleFullScreen() => ToggleBorderlessWindowed();
 
-    public void Present(FieldRenderer renderer, World world)
+    /// <summary>
+    /// Draws the field straight into the window, the letterbox as the viewport, unless the window already
+    /// shows this very frame; true when a frame was drawn and swapped.
+    /// </summary>
+    public bool Present(FieldRenderer renderer, World world)
     {
-        var field = Field;
-        if (picture.Texture.Width != field.Width || picture.Texture.Height != field.Height)
-        {
-            if (picture.Id != 0) UnloadRenderTexture(picture);
-            picture = LoadRenderTexture(field.Width, field.Height);
-        }
-        BeginTextureMode(picture);
-        renderer.Draw(world, field.Width, field.Height);
-        EndTextureMode();
-
+        var list = world.DrawList();
+        int windowWidth = GetRenderWidth(), windowHeight = GetRenderHeight();
+        if (renderer.Rescale(FieldLetterbox.Fit(windowWidth, windowHeight).Width)) shown.Invalidate();
+        if (!shown.Changed(list, windowWidth, windowHeight)) return false;
+        var field = FieldLetterbox.Fit(windowWidth, windowHeight);
         BeginDrawing();
-        ClearBackground(Bars);
-        // Render textures are stored bottom row first: a negative source height turns the picture upright.
-        DrawTexturePro(picture.Texture, new Rectangle(0, 0, field.Width, -field.Height),
-            new Rectangle(field.X, field.Y, field.Width, field.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        // GL counts viewport rows from the bottom.
+        UseViewport(field.X, windowHeight - field.Y - field.Height, field.Width, field.Height);
+        renderer.Draw(list, field.Width, field.Height);
+        UseViewport(0, 0, windowWidth, windowHeight);
+        DrawBars(field, windowWidth, windowHeight);
         EndDrawing();
+        return true;
     }
 
-    /// <summary>Writes the latest picture of the field (without the bars) as a PNG file.</summary>
-    public bool SaveField(string path)
+    /// <summary>The next frame is drawn even if nothing changed (the window lost its picture).</summary>
+    public void Redraw() => shown.Invalidate();
+
+    private static void UseViewport(int x, int y, int width, int height)
     {
-        if (picture.Id == 0) return false;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Dark bars where the window is wider or taller than the field.</summary>
+    private static void DrawBars(FieldLetterbox field, int windowWidth, int windowHeight)
+    {
+        if (field.X > 0) DrawRectangle(0, 0, field.X, windowHeight, Bars);
+        if (field.X + field.Width < windowWidth) DrawRectangle(field.X + field.Width, 0, windowWidth - field.X - field.Width, windowHeight, Bars);
+        if (field.Y > 0) DrawRectangle(0, 0, windowWidth, field.Y, Bars);
+        if (field.Y + field.Height < windowHeight) DrawRectangle(0, field.Y + field.Height, windowWidth, windowHeight - field.Y - field.Height, Bars);
+    }
+
+    /// <summary>Draws the field once more, into a picture of its letterboxed size, and writes it (without the bars) as a PNG file.</summary>
+    public bool SaveField(FieldRenderer renderer, World world, string path)
+    {
+        var field = Field;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        RenderTexture2D picture = LoadRenderTexture(field.Width, field.Height);
+        if (picture.Id == 0) return false;
+        BeginTextureMode(picture);
+        renderer.Draw(world.DrawList(), field.Width, field.Height);
+        EndTextureMode();
         Image image = LoadImageFromTexture(picture.Texture);
+        UnloadRenderTexture(picture);
         ImageFlipVertical(ref image);
         bool saved = ExportImage(image, path);
         UnloadImage(image);
         return saved;
     }
 
-    public void Dispose()
-    {
-        if (picture.Id != 0) UnloadRenderTexture(picture);
-        CloseWindow();
-    }
+    public void Dispose() => CloseWindow();
 }

@@ -8,10 +8,13 @@ public sealed record RgbaImage(int Width, int Height, byte[] Pixels);
 /// <summary>Turns a sprite description into pixels. Done once per description by the renderer.</summary>
 public static class SpriteRasterizer
 {
-    public static RgbaImage Rasterize(Sprite sprite)
+    public static RgbaImage Rasterize(Sprite sprite) => Rasterize(sprite, sprite.PixelsPerUnit);
+
+    /// <summary>The sprite at another resolution than its own, such as the size a window draws it at.</summary>
+    public static RgbaImage Rasterize(Sprite sprite, int pixelsPerUnit)
     {
-        int w = Math.Max(1, (int)MathF.Ceiling(sprite.Width * sprite.PixelsPerUnit));
-        int h = Math.Max(1, (int)MathF.Ceiling(sprite.Height * sprite.PixelsPerUnit));
+        int w = Math.Max(1, (int)MathF.Ceiling(sprite.Width * pixelsPerUnit));
+        int h = Math.Max(1, (int)MathF.Ceiling(sprite.Height * pixelsPerUnit));
         float pixel = sprite.Width / w;
         var bytes = new byte[w * h * 4];
         // Rows are independent and layers are read-only descriptions, so rows are painted in parallel.

@@ -11,9 +11,10 @@ public class BrickHitTests
     private static IEnumerable<object[]> ByBoth(params (int code, int value)[] rows) =>
         rows.SelectMany(r => hitters.Select(by => new object[] { r.code, r.value, by }));
 
-    /// <summary>Breakable kinds and the points they score.</summary>
+    /// <summary>Every breakable kind and the points it scores, written out (the ordinary colours step by 10).</summary>
     public static IEnumerable<object[]> Breakable => ByBoth(
-        (1, 100), (2, 110), (5, 140), (9, 180), (13, 150), (15, 120), (16, 500), (17, 300), (18, 250),
+        (1, 100), (2, 110), (3, 120), (4, 130), (5, 140), (6, 150), (7, 160), (8, 170), (9, 180),
+        (13, 150), (15, 120), (16, 500), (17, 300), (18, 250),
         (47, 50), (50, 200), (60, 200), (61, 200), (62, 1000), (63, 1000));
 
     [Theory]

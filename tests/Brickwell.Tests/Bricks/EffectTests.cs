@@ -56,10 +56,11 @@ public class EffectTests
     [Theory]
     [InlineData(1, 1f)]
     [InlineData(0, 0f)]
-    public void An_explosion_plays_its_sound_at_the_sound_setting(int setting, float volume)
+    [InlineData(null, 1f)] // nothing stored: sound is on
+    public void An_explosion_plays_its_sound_at_the_sound_setting(int? setting, float volume)
     {
         var prefs = new InMemoryPreferenceStore();
-        prefs.SetInt("Sound", setting);
+        if (setting is { } stored) prefs.SetInt("Sound", stored);
         var f = new BrickField(prefs: prefs);
         f.Harness.Host.Audio.Plays.Clear();
         f.World.Instantiate(EffectTemplates.Explosion, Vector2.Zero);

@@ -21,6 +21,13 @@ public class LevelClearingTests
 
     private static string[] Names(World world) => world.Objects.Where(o => !o.IsDestroyed).Select(o => o.name).Order().ToArray();
 
+    private static IEnumerable<string> CountedCells()
+    {
+        for (int r = 0; r < FieldLayout.Rows; r++)
+            for (int c = 0; c < FieldLayout.Columns; c++)
+                if (CellCodes.isCounted(GameDirector.matrix1[c, r])) yield return $"({c},{r}) code {GameDirector.matrix1[c, r]}";
+    }
+
     private static bool Breakable(GameObject o) => o.GetComponent<BrickController>() != null || o.GetComponent<BrickHardController>() != null;
 
     [Fact]
@@ -33,8 +40,9 @@ public class LevelClearingTests
         PowerController.fire = true; // every ball break explodes too
         f.Step();
 
+        // Bounded: a cell the matrix counts with no brick left to break would otherwise keep this waiting for good.
         int touches = 0;
-        while (!f.Harness.Director.levelCompleted && touches < 200)
+        for (int steps = 0; steps < 2000 && !f.Harness.Director.levelCompleted; steps++)
         {
             var counted = f.World.FindGameObjectsWithTag("brick").FirstOrDefault(o => Breakable(o) && CellCodes.isCounted(GameDirector.matrix1[o.GetComponent<BrickAux>().crdX, o.GetComponent<BrickAux>().crdY]));
             if (counted == null)
@@ -45,7 +53,7 @@ public class LevelClearingTests
             f.Touch(counted, touches++ % 2 == 0 ? "ball" : "beam");
             f.Step(4);
         }
-        Assert.True(f.Harness.Director.levelCompleted);
+        Assert.True(f.Harness.Director.levelCompleted, $"not complete after {touches} touches; counted cells left: {string.Join(" ", CountedCells())}");
         Assert.True(f.World.CountWithTag("explosion") > 0);
 
         f.Step(240);

@@ -40,7 +40,7 @@ public class LevelPlaythroughTests
         }
 
         Assert.True(h.Director.levelCompleted, $"after {frames} frames {h.Tagged("brick").Length} bricks are left");
-        Assert.True(GameDirector.score >= LevelZeroPoints);
+        Assert.Equal(LevelZeroPoints, GameDirector.score);
         h.RunFrames(2);
         Assert.Empty(h.Tagged("brick"));
         Assert.Equal("LEVEL COMPLETE", h.World.Find("Scoreboard").label.text);

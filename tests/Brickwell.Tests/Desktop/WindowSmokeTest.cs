@@ -23,6 +23,8 @@ public sealed class WindowSmokeTest : IDisposable
     {
         if (!OnPath("xvfb-run"))
         {
+            // A CI machine must try the window: .ci/run installs xvfb-run, so its absence there is a fault.
+            Assert.True(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")), "CI is set but xvfb-run is not installed, so the window cannot be tried");
             output.WriteLine("xvfb-run is not installed, so the window is not tried here (.ci/run installs it).");
             return;
         }
@@ -107,12 +109,7 @@ public sealed class WindowSmokeTest : IDisposable
     private static Finished Start(bool withDisplay, string display, params string[] args)
     {
         string program = BuiltProgram();
-        var start = new ProcessStartInfo(withDisplay ? "xvfb-run" : Dotnet)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        var start = new ProcessStartInfo(withDisplay ? "xvfb-run" : Dotnet);
         if (withDisplay)
         {
             start.ArgumentList.Add("-a");
@@ -128,38 +125,48 @@ public sealed class WindowSmokeTest : IDisposable
         start.ArgumentList.Add(program);
         foreach (string a in args) start.ArgumentList.Add(a);
 
+        return RunToEnd(start, "the program");
+    }
+
+    /// <summary>Runs a process to its end with its output captured; one that outlasts the patience is killed and fails.</summary>
+    private static Finished RunToEnd(ProcessStartInfo start, string what)
+    {
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Patience))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the program did not finish within {Patience}");
+            throw new TimeoutException($"{what} did not finish within {Patience}");
         }
         return new Finished(process.ExitCode, stdout.Result, stderr.Result);
     }
 
     private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    /// <summary>The program of the same configuration as these tests, built first if it is not there.</summary>
-    private static string BuiltProgram()
+    private static readonly Lazy<string> program = new(BuildProgram);
+
+    /// <summary>The program of the same configuration as these tests, built once per test run from the sources here.</summary>
+    private static string BuiltProgram() => program.Value;
+
+    private static string BuildProgram()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = here.Name, configuration = here.Parent!.Name;
         var root = here;
         while (root != null && !File.Exists(Path.Combine(root.FullName, "Brickwell.sln"))) root = root.Parent;
         if (root == null) throw new InvalidOperationException($"no Brickwell.sln above {here.FullName}");
-        string program = Path.Combine(root.FullName, "src", "Brickwell.Desktop", "bin", configuration, framework, "Brickwell.dll");
-        if (File.Exists(program)) return program;
+        string built = Path.Combine(root.FullName, "src", "Brickwell.Desktop", "bin", configuration, framework, "Brickwell.dll");
 
-        var build = new ProcessStartInfo(Dotnet) { WorkingDirectory = root.FullName, UseShellExecute = false };
-        foreach (string a in new[] { "build", "src/Brickwell.Desktop", "-c", configuration, "-v", "quiet" }) build.ArgumentList.Add(a);
-        using (var builder = Process.Start(build)!)
-        {
-            if (!builder.WaitForExit(Patience)) builder.Kill(entireProcessTree: true);
-            if (!File.Exists(program)) throw new InvalidOperationException($"building the program did not give {program}");
-        }
-        return program;
+        // Always built: a program left over from another checkout or an older build would test the wrong code.
+        var build = new ProcessStartInfo(Dotnet) { WorkingDirectory = root.FullName };
+        foreach (string a in new[] { "build", "src/Brickwell.Desktop", "-c", configuration, "-v", "quiet", "-nologo" }) build.ArgumentList.Add(a);
+        var done = RunToEnd(build, "building the program");
+        if (done.ExitCode != 0 || !File.Exists(built))
+            throw new InvalidOperationException($"building the program failed (exit {done.ExitCode}):\n{done.Output}\n{done.Error}");
+        return built;
     }
 
     private static bool OnPath(string tool) =>

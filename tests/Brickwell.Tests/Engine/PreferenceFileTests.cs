@@ -36,6 +36,7 @@ public sealed class PreferenceFileTests : IDisposable
         "{\n  \"Level\": 12,\n  \"HiSc",          // cut off mid-write
         "{ \"Level\": \"twelve\" }",              // wrong type
         "{ \"Level\": 1.5 }",                     // not a whole number
+        "{ \"Level\": 12, \"HiScore\": \"lots\" }", // a good value read before the damage
         "[1, 2, 3]",
         "",
     };
@@ -90,5 +91,25 @@ public sealed class PreferenceFileTests : IDisposable
         File.Delete(blocker);
         store.SetInt("Level", 3);
         Assert.Equal(3, new FilePreferenceStore(path, new MemoryLog()).GetInt("Level"));
+    }
+
+    [Theory]
+    [InlineData("/srv/config", "/srv/config/brickwell/preferences.json")]
+    [InlineData("relative/config", null)] // not a place to trust: the usual folder instead
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void The_default_file_is_in_the_config_home_else_in_dot_config(string configHome, string expected)
+    {
+        string saved = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", configHome);
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(expected ?? Path.Combine(home, ".config", "brickwell", "preferences.json"), FilePreferenceStore.DefaultPath());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", saved);
+        }
     }
 }

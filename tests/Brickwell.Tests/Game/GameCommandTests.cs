@@ -1,10 +1,9 @@
-using System.Numerics;
 using Brickwell.Engine;
 using Brickwell.Game;
 
 namespace Brickwell.Tests.Game;
 
-/// <summary>The buttons of the game screen's panels: joker, play again.</summary>
+/// <summary>The game screen's commands: pause, joker, play again, back to the menu, next level and the rating prompt.</summary>
 public class GameCommandTests
 {
     private static GameHarness Open(params (string key, int value)[] values)
@@ -14,58 +13,119 @@ public class GameCommandTests
         return new GameHarness(prefs: prefs).OpenGame();
     }
 
+    private static void CompleteLevel(GameHarness h)
+    {
+        for (int c = 0; c < 11; c++)
+            for (int r = 0; r < 17; r++)
+                GameDirector.matrix1[c, r] = 0;
+        GameDirector.eraseBrickFromMatrix(0, 0);
+        h.RunUntil(() => h.Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel is up");
+    }
+
+    private static SlidingPanelController Pause(GameHarness h) => h.Director.pauseCover.GetComponent<SlidingPanelController>();
+
     [Fact]
-    public void The_joker_takes_two_presses_and_resume_cancels_the_first()
+    public void Pause_stops_time_music_and_effects_under_the_sliding_panel_and_resume_brings_them_back()
+    {
+        var h = Open(("Level", 4));
+        h.Host.Audio.Events.Clear();
+        h.Host.Click("button II");
+        h.RunFrames(1);
+        Assert.Equal(0f, h.Run.Time.timeScale);
+        Assert.Contains("pause " + SoundBank.MusicTheme1.Name, h.Host.Audio.Events);
+        Assert.Contains(h.Host.Audio.Events, e => e.StartsWith("volume", StringComparison.Ordinal) && e.EndsWith(" 0", StringComparison.Ordinal));
+        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
+        Assert.False(h.Director.pauseButton.activeSelf);
+        Assert.True(h.World.Find("button RESUME").activeInHierarchy);
+
+        h.Host.Click("button RESUME");
+        h.RunFrames(1);
+        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.Contains("resume " + SoundBank.MusicTheme1.Name, h.Host.Audio.Events);
+        Assert.Contains(h.Host.Audio.Events, e => e.StartsWith("volume", StringComparison.Ordinal) && e.EndsWith(" 1", StringComparison.Ordinal));
+        h.RunUntil(() => Pause(h).abajo, 60, "the pause panel is gone");
+        Assert.True(h.Director.pauseButton.activeSelf);
+        Assert.False(h.World.Find("button RESUME").activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_held_escape_pauses_every_frame_without_shaking_the_panel()
+    {
+        var h = Open(("Level", 4));
+        h.Host.HoldKey(Key.Escape);
+        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
+        float rest = Pause(h).transform.position.Y;
+        h.RunFrames(10);
+        Assert.Equal(rest, Pause(h).transform.position.Y);
+        Assert.Equal(0f, h.Run.Time.timeScale);
+    }
+
+    /// <summary>
+    /// Two pauses, each with the joker pressed: twice in the first, once in the second. Every joker takes
+    /// two presses, and with none left a press only shows the message and leaves the wall alone.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 6, 1, "asks")]
+    [InlineData(1, 6, 0, "none left")]
+    [InlineData(0, 5, 0, "none left")]
+    public void Every_joker_takes_two_presses_and_none_left_touches_nothing(int jokers, int levelAfter, int jokersAfter, string secondPause)
+    {
+        var h = Open(("Level", 5), ("MaxLevel", 5), ("NumJokers", jokers));
+        h.World.Find("Scoreboard").SetActive(false); // keeps the message requests where the test can see them
+        var d = h.Director;
+        d.pauseGame();
+        d.useJoker();
+        d.useJoker();
+        h.RunFrames(3);
+        Assert.Equal((levelAfter, jokersAfter), (GameDirector.level, GameDirector.jokers));
+        Assert.Equal(jokers > 0 ? 1f : 0f, h.Run.Time.timeScale);
+        if (jokers == 0) d.resumeGame();
+
+        h.RunUntil(() => Pause(h).abajo && h.Tagged("brick").Length > 0, 60, "the next level is laid, the pause panel gone");
+        int bricks = h.Tagged("brick").Length;
+        ScoreboardController.scJokers = ScoreboardController.scNoJokers = false;
+        d.pauseGame();
+        d.useJoker();
+        h.RunFrames(3);
+        Assert.Equal((levelAfter, jokersAfter), (GameDirector.level, GameDirector.jokers));
+        Assert.Equal(bricks, h.Tagged("brick").Length);
+        Assert.False(BuildWall.delete);
+        Assert.Equal(secondPause == "asks", d.inJoker);
+        Assert.Equal(secondPause == "asks", ScoreboardController.scJokers);
+        Assert.Equal(secondPause == "none left", ScoreboardController.scNoJokers);
+    }
+
+    [Fact]
+    public void Resume_cancels_a_first_joker_press()
     {
         var h = Open(("Level", 5), ("MaxLevel", 5), ("NumJokers", 2));
         var d = h.Director;
         d.pauseGame();
         d.useJoker();
-        Assert.True(d.inJoker);
         d.resumeGame();
-        Assert.False(d.inJoker);
+        d.pauseGame();
         d.useJoker();
         h.RunFrames(2);
         Assert.Equal((5, 2), (GameDirector.level, GameDirector.jokers));
-
-        d.useJoker();
-        h.RunFrames(3);
-        Assert.Equal((6, 1), (GameDirector.level, GameDirector.jokers));
-        Assert.Equal(1f, h.Run.Time.timeScale);
-        Assert.False(d.pauseCover.activeSelf);
+        Assert.True(d.inJoker);
     }
 
     [Fact]
     public void Clicking_a_panel_button_does_not_also_serve_the_ball()
     {
         var h = Open(("Level", 3), ("MaxLevel", 3));
-        for (int c = 0; c < 11; c++)
-            for (int r = 0; r < 17; r++)
-                GameDirector.matrix1[c, r] = 0;
-        GameDirector.eraseBrickFromMatrix(0, 0);
-        h.RunFrames(2);
-        Assert.True(h.Director.levelcompletedCover.activeSelf);
+        CompleteLevel(h);
 
         h.Host.Click("button NEXT LEVEL");
         h.RunFrames(2);
         Assert.Equal(4, GameDirector.level);
         Assert.True(GameDirector.startingBall);
 
-        // An ordinary lift of the finger still serves it.
+        // An ordinary lift of the finger still serves it, once the panel is gone.
+        h.RunUntil(() => h.Director.levelcompletedCover.GetComponent<SlidingPanelController>().abajo, 60, "panel down");
         h.Host.Click(0f, -7f);
         h.RunFrames(1);
         Assert.False(GameDirector.startingBall);
-    }
-
-    [Fact]
-    public void With_no_jokers_the_button_only_shows_the_message()
-    {
-        var h = Open(("Level", 5), ("NumJokers", 0));
-        h.World.Find("Scoreboard").SetActive(false);
-        h.Director.useJoker();
-        Assert.True(ScoreboardController.scNoJokers);
-        Assert.False(h.Director.inJoker);
-        Assert.False(h.Director.usingJoker);
     }
 
     [Theory]
@@ -87,5 +147,107 @@ public class GameCommandTests
         Assert.False(GameDirector.inGOver);
         Assert.Single(h.Tagged("ball"));
         Assert.Equal(restartsAt, h.Prefs.GetInt("Level"));
+    }
+
+    [Fact]
+    public void Back_to_the_menu_saves_the_progress_but_not_the_score()
+    {
+        var h = Open(("Level", 12), ("MaxLevel", 20), ("HiScore", 900), ("NumJokers", 3));
+        GameDirector.score = 1500;
+        GameDirector.jokers = 2;
+        h.RunFrames(1);
+        h.Director.pauseGame();
+        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
+        h.Host.Click("button MAIN MENU");
+        h.RunFrames(1);
+        Assert.Equal("MainMenu", h.Run.SceneName);
+        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.Equal((12, 20, 1500, 2), (h.Prefs.GetInt("Level"), h.Prefs.GetInt("MaxLevel"), h.Prefs.GetInt("HiScore"), h.Prefs.GetInt("NumJokers")));
+        Assert.False(h.Prefs.HasKey("Score"));
+        Assert.False(GameDirector.inGOver);
+    }
+
+    [Fact]
+    public void The_interstitial_comes_with_the_third_seventh_and_eleventh_next_level_command()
+    {
+        var h = Open(("Level", 0), ("FiveStars", 1));
+        var shownAt = new List<int>();
+        for (int n = 1; n <= 12; n++)
+        {
+            CompleteLevel(h);
+            int before = h.Host.Log.Lines.Count(l => l.Contains("interstitial", StringComparison.Ordinal));
+            h.Director.nextLevel();
+            if (h.Host.Log.Lines.Count(l => l.Contains("interstitial", StringComparison.Ordinal)) > before) shownAt.Add(n);
+            h.RunFrames(2);
+        }
+        Assert.Equal(new[] { 3, 7, 11 }, shownAt);
+    }
+
+    public static TheoryData<string, int, bool, int> RatingAnswers => new()
+    {
+        { "YES", 1, true, -1 },
+        { "LATER", 0, false, 51 },
+        { "NEVER", 1, false, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RatingAnswers))]
+    public void The_rating_prompt_comes_after_levels_26_50_75_and_99_until_it_is_answered(string answer, int stored, bool opensStore, int comesAgainAt)
+    {
+        var h = Open(("Level", 26), ("MaxLevel", 26));
+        var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
+        CompleteLevel(h);
+        h.Director.nextLevel();
+        h.RunUntil(() => prompt.isResting, 60, "the rating prompt is up at level 27");
+        Assert.Equal(27, GameDirector.level);
+        h.Host.Click("button " + answer);
+        h.RunUntil(() => prompt.abajo, 60, "the prompt folds");
+        Assert.Equal(stored, h.Prefs.GetInt("FiveStars"));
+        Assert.Equal(opensStore ? new[] { StoreLinks.Brickwell } : Array.Empty<string>(), h.Host.Links.Opened);
+
+        var comes = new List<int>();
+        foreach (int from in new[] { 50, 75, 99 })
+        {
+            GameDirector.level = from;
+            CompleteLevel(h);
+            h.Director.nextLevel();
+            h.RunFrames(3);
+            if (!prompt.abajo) comes.Add(GameDirector.level);
+            h.RunUntil(() => prompt.abajo || prompt.isResting, 60, "the prompt settles");
+            if (prompt.isResting) h.Director.buttonFIVE_STARS_LATER();
+            h.RunUntil(() => prompt.abajo, 60, "the prompt folds");
+        }
+        Assert.Equal(comesAgainAt < 0 ? Array.Empty<int>() : new[] { 51, 76, 100 }, comes);
+    }
+
+    [Fact]
+    public void The_activate_button_hides_and_shows_its_three_buttons_together()
+    {
+        var h = Open();
+        var d = h.Director;
+        (d.boton1, d.boton2, d.boton3) = (new GameObject("b1"), new GameObject("b2"), new GameObject("b3"));
+        d.buttonACTIVATE();
+        Assert.False(d.boton1.activeSelf || d.boton2.activeSelf || d.boton3.activeSelf);
+        d.buttonACTIVATE();
+        Assert.True(d.boton1.activeSelf && d.boton2.activeSelf && d.boton3.activeSelf);
+    }
+
+    [Fact]
+    public void The_panels_buttons_answer_the_keys()
+    {
+        var h = Open(("Level", 5), ("NumJokers", 1));
+        h.Host.PressKey(Key.Escape);
+        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
+        h.Host.PressKey(Key.Down);
+        h.RunFrames(1);
+        h.Host.PressKey(Key.Enter);
+        h.RunFrames(1);
+        Assert.True(h.Director.inJoker);
+        h.Host.PressKey(Key.Up);
+        h.RunFrames(1);
+        h.Host.PressKey(Key.Space);
+        h.RunFrames(1);
+        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.False(h.Director.inJoker);
     }
 }

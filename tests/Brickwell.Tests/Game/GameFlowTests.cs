@@ -78,7 +78,7 @@ public class GameFlowTests
         Assert.True(GameDirector.inGOver);
         Assert.True(BallController.stopPaddle);
         Assert.Empty(h.Tagged("ball"));
-        Assert.True(h.Director.gameoverCover.activeSelf);
+        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
         Assert.Equal(57, prefs.GetInt("Level"));
         Assert.Equal(4200, prefs.GetInt("HiScore"));
 
@@ -100,7 +100,7 @@ public class GameFlowTests
         Assert.True(director.levelCompleted);
         Assert.True(director.interLevel);
         Assert.Empty(h.Tagged("ball"));
-        Assert.True(director.levelcompletedCover.activeSelf);
+        Assert.True(director.levelcompletedCover.GetComponent<SlidingPanelController>().isUp);
         Assert.Equal(17 * 11, director.countMatrixBricks()); // every cell holds 1 until the next wall
 
         // A late completion request finds the matrix full and completes nothing more.
@@ -116,6 +116,26 @@ public class GameFlowTests
         Assert.Equal(700, GameDirector.score);
         Assert.Equal(0f, Assert.Single(h.Tagged("ball")).transform.position.X);
         Assert.Equal(4, h.Prefs.GetInt("Level")); // completing a level does not save
+    }
+
+    [Fact]
+    public void The_next_levels_ball_is_served_at_the_centre_the_paddle_goes_back_to()
+    {
+        var h = new GameHarness(prefs: Prefs(("Level", 4), ("MaxLevel", 4))).OpenGame();
+        var paddle = h.World.Find("paddle");
+        paddle.transform.position = new Vector2(2.5f, paddle.transform.position.Y);
+        h.RunFrames(1);
+        BreakLastBrick(h);
+        Assert.Equal(2.5f, paddle.transform.position.X);
+
+        h.Director.nextLevel();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            h.RunFrames(1);
+            foreach (var ball in h.Tagged("ball"))
+                Assert.True(ball.transform.position.X == 0f, $"frame {frame}: the ball waits at x {ball.transform.position.X}, the paddle at {paddle.transform.position.X}");
+        }
+        Assert.Equal(0f, paddle.transform.position.X);
     }
 
     [Fact]
@@ -147,7 +167,7 @@ public class GameFlowTests
         Assert.True(GameDirector.inGOver);
         Assert.Equal((199, 199), (GameDirector.level, h.Director.maxLevel));
         Assert.Equal((199, 199), (prefs.GetInt("Level"), prefs.GetInt("MaxLevel")));
-        Assert.True(h.Director.gameoverCover.activeSelf);
+        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
         Assert.True(ScoreboardController.scGameCompleted);
         Assert.Empty(h.Tagged("ball"));
     }
@@ -165,7 +185,7 @@ public class GameFlowTests
         BreakLastBrick(h);
         h.Director.nextLevel();
         h.RunFrames(2);
-        Assert.Equal(prompted, h.Director.fiveStarsCover.activeSelf);
+        Assert.Equal(prompted, h.Director.fiveStarsCover.GetComponent<SlidingPanelController>().isUp);
     }
 
     [Fact]
@@ -176,7 +196,7 @@ public class GameFlowTests
         GameDirector.score = 50;
         h.RunFrames(3);
         Assert.Equal(0f, h.Run.Time.timeScale);
-        Assert.True(h.Director.pauseCover.activeSelf);
+        Assert.True(h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
         Assert.Equal(0, GameDirector.hiscore); // the high-score step was skipped
 
         h.Host.ReleaseKey(Key.Escape);
@@ -184,7 +204,7 @@ public class GameFlowTests
         h.RunFrames(1);
         Assert.Equal(1f, h.Run.Time.timeScale);
         Assert.Equal(50, GameDirector.hiscore);
-        Assert.False(h.Director.pauseCover.activeSelf);
+        Assert.False(h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
     }
 
     [Fact]
@@ -210,7 +230,7 @@ public class GameFlowTests
         h.RunFrames(2);
         Assert.True(h.Director.inGEnded);
         Assert.Equal((199, 199, 1), (prefs.GetInt("Level"), prefs.GetInt("MaxLevel"), prefs.GetInt("NumJokers")));
-        Assert.True(h.Director.gameoverCover.activeSelf);
+        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
         Assert.Empty(h.Tagged("ball"));
     }
 

@@ -22,7 +22,7 @@ public class InterstitialTests
             for (int r = 0; r < 17; r++)
                 GameDirector.matrix1[c, r] = 0;
         GameDirector.eraseBrickFromMatrix(0, 0);
-        h.RunUntil(() => h.Director.levelcompletedCover.activeSelf, 10, "the level-completed panel");
+        h.RunUntil(() => h.Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel");
         h.Host.Click("button NEXT LEVEL");
         h.RunFrames(3);
     }
@@ -77,7 +77,7 @@ public class InterstitialTests
         Assert.False(card.IsInScene);
         // The click or key was the card's: the ball still waits, the game is not paused.
         Assert.True(GameDirector.startingBall);
-        Assert.False(h.Director.pauseCover.activeSelf);
+        Assert.False(h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
         Assert.Equal(1f, h.Run.Time.timeScale);
     }
 
@@ -95,7 +95,7 @@ public class InterstitialTests
                 for (int r = 0; r < 17; r++)
                     GameDirector.matrix1[c, r] = 0;
             GameDirector.eraseBrickFromMatrix(0, 0);
-            h.RunUntil(() => h.Director.levelcompletedCover.activeSelf, 10, "the level-completed panel");
+            h.RunUntil(() => h.Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel");
             h.Director.nextLevel();
             h.RunFrames(3);
         }

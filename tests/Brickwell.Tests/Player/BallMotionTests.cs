@@ -100,7 +100,7 @@ public class BallMotionTests
     }
 
     [Fact]
-    public void In_flight_the_ball_moves_by_the_speed_factor_and_gravity_adds_once_a_frame_unscaled()
+    public void In_flight_the_ball_moves_by_the_speed_factor_and_gravity_adds_once_a_frame_unscaled_but_not_while_paused()
     {
         var f = new PlayerField();
         var ball = f.Fly(0f, 0f, 3f, 1f);
@@ -111,12 +111,27 @@ public class BallMotionTests
         Assert.Equal(1f * 1.4f / 60f, ball.transform.position.Y, 1e-5f);
         Assert.Equal(1.08f, ball.getVelY(), 1e-5f);
 
-        // Paused: the ball stands, gravity still adds up.
+        // Paused: the ball stands and gravity waits too, or a long pause would store up a speed that
+        // carries the ball through the paddle or steel when play resumes.
         f.Run.Time.timeScale = 0f;
         var at = ball.transform.position;
-        f.H.RunFrames(10);
+        f.H.RunFrames(300);
         Assert.Equal(at, ball.transform.position);
-        Assert.Equal(1.88f, ball.getVelY(), 1e-4f);
+        Assert.Equal(1.08f, ball.getVelY(), 1e-5f);
+    }
+
+    [Fact]
+    public void A_new_ball_served_in_the_step_after_it_appears_leaves_at_the_serve_angle_instead_of_hanging_still()
+    {
+        var f = new PlayerField();
+        f.Fly(0f, -6.2f, 0f, -5f);
+        f.H.RunUntil(() => f.H.Tagged("ball").Length == 1 && GameDirector.startingBall, 60, "a new ball on the paddle");
+        // The director takes the touch's end before the new ball's first pass.
+        f.Host.TouchEnd();
+        f.H.RunFrames(30);
+        var ball = f.Ball;
+        Assert.Equal(new Vector2(5.55f * 0.5403023f, 5.55f * 0.84147096f), new Vector2(ball.getVelX(), ball.getVelY()));
+        Assert.True(ball.transform.position.Y > -3f);
     }
 
     [Fact]
@@ -193,9 +208,10 @@ public class BallMotionTests
     [Theory]
     [InlineData(1, 1f)]
     [InlineData(0, 0f)]
-    public void The_sound_setting_is_the_ball_sound_volume(int setting, float volume)
+    [InlineData(null, 1f)] // nothing stored: sound is on
+    public void The_sound_setting_is_the_ball_sound_volume(int? setting, float volume)
     {
-        var f = new PlayerField(settings: ("Sound", setting));
+        var f = setting is { } stored ? new PlayerField(settings: ("Sound", stored)) : new PlayerField();
         var ball = f.Fly(0f, 6.4f, 1f, 5f);
         f.H.RunUntil(() => f.SoundsPlayed.Contains(SoundBank.Wall.Name), 30, "the top wall");
         var knock = f.Host.Audio.Plays.Last();

@@ -30,8 +30,10 @@ public class BallPathTests
         { "a loop that drifts by more than 0.25 in y", new[] { W1, B1, (0.4f, 6.5f), (0.4f, 5.65f) }, false },
         { "a repeat whose partner differs", new[] { W1, X, W2, B2 }, false },
         // The newest contact repeats the one just before it, whose partner differs; the older repeat three
-        // back, whose partner would match, is not tried.
-        { "only the most recent repeat is tried", new[] { B1, B1, X, B1, B1 }, false },
+        // back, whose partner matches, is tried too.
+        { "a later repeat is tried when the most recent one fails", new[] { B1, B1, X, B1, B1 }, true },
+        // Two contacts beginning in one step (the joint of two blocks) record one spot twice.
+        { "a loop whose contacts come in pairs", new[] { W1, B1, B1, W2, B2, B2 }, true },
         { "a repeat 18 back pairs with the oldest of twenty entries", new[] { W1, B1 }.Concat(Elsewhere).Concat(new[] { W2, B2 }).ToArray(), true },
         { "and fails when that oldest entry differs", new[] { X, B1 }.Concat(Elsewhere).Concat(new[] { W2, B2 }).ToArray(), false },
         { "an entry pushed out after twenty no longer counts", new[] { W1, B1, X }.Concat(Elsewhere).Concat(new[] { W2, B2 }).ToArray(), false },
@@ -50,6 +52,43 @@ public class BallPathTests
         var path = PathOf(W1, B1, W2);
         path.Reset();
         for (int k = 0; k < BallPath.Length; k++) Assert.Equal((1000f, 1000f), (path.X(k), path.Y(k)));
+    }
+
+    [Fact]
+    public void A_ball_bouncing_between_the_joints_of_two_pairs_of_stones_is_turned_out()
+    {
+        var f = new PlayerField();
+        var upper = f.Lay(30, 4, 3);
+        f.Lay(30, 5, 3);
+        var lower = f.Lay(30, 4, 6);
+        var lowerRight = f.Lay(30, 5, 6);
+        float jointX = (lower.transform.position.X + lowerRight.transform.position.X) / 2f;
+        var ball = f.Fly(jointX, (upper.transform.position.Y + lower.transform.position.Y) / 2f, 0f, 5.55f);
+        // Both stones of a pair are touched in the same step, so every spot is recorded twice in a row.
+        f.H.RunUntil(() => ball.getVelX() != 0f, 600, "the turn out of the loop");
+    }
+
+    [Fact]
+    public void Each_turn_since_the_last_paddle_contact_takes_a_new_angle_so_the_turn_cannot_close_a_loop_itself()
+    {
+        var f = new PlayerField();
+        var ball = f.Fly(0f, 0f, 0f, 5f);
+        float TurnTaken()
+        {
+            float before = MathF.Atan2(ball.getVelY(), ball.getVelX());
+            foreach (var (x, y) in new[] { W1, B1, W2, B2 }) ball.enquehuePosition(x, y);
+            ball.correctPath();
+            float turned = MathF.Atan2(ball.getVelY(), ball.getVelX()) - before;
+            return MathF.IEEERemainder(turned, 2f * MathF.PI);
+        }
+        var turns = Enumerable.Range(0, 6).Select(_ => TurnTaken()).ToList();
+        Assert.Equal(0.35f, turns[0], 1e-4f);
+        Assert.Equal(turns.Count, turns.Select(t => MathF.Round(t, 2)).Distinct().Count());
+        Assert.All(turns, t => Assert.True(MathF.Abs(t) > 0.2f, $"a turn of {t} rad hardly changes the path"));
+        Assert.Equal(5f, MathF.Sqrt(ball.getVelX() * ball.getVelX() + ball.getVelY() * ball.getVelY()), 1e-4f);
+        // A paddle contact starts the count again.
+        ball.resetBallPath();
+        Assert.Equal(0.35f, TurnTaken(), 1e-4f);
     }
 
     [Fact]

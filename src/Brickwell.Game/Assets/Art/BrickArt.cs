@@ -28,8 +28,20 @@ public static class BrickArt
     /// <summary>A one-way valve (31 N, 32 S, 33 E, 34 W): a gate with an arrow in its direction.</summary>
     public static Sprite Valve(int code) => Cached($"valve_{code}", () => ValveArt.Valve(code));
 
-    /// <summary>Guardians A, B and C (kinds 1 to 3).</summary>
-    public static Sprite Guardian(int kind) => Cached($"guardian_{kind}", () => GuardianArt.Guardian(kind), GuardianSize, GuardianSize);
+    /// <summary>Guardians A, B and C (kinds 1 to 3) in a stage, 0 the unhurt one.</summary>
+    public static Sprite Guardian(int kind, int stage = 0) =>
+        Cached(stage == 0 ? $"guardian_{kind}" : $"guardian_{kind}_stage{stage}", () => GuardianArt.Guardian(kind, stage), GuardianSize, GuardianSize);
+
+    /// <summary>The eye a guardian of a kind wears; it moves or blinks on its own.</summary>
+    public static Sprite GuardianEye(int kind) => Cached($"guardian_{kind}_eye", () => kind switch
+    {
+        1 => GuardianArt.DroneEye(),
+        2 => GuardianArt.RobotEye(),
+        _ => GuardianArt.SaucerEye(),
+    }, 0.3f, 0.3f);
+
+    /// <summary>Where that eye sits on the guardian, in the guardian's units.</summary>
+    public static System.Numerics.Vector2 GuardianEyeAt(int kind) => GuardianArt.EyeAt(kind);
 
     /// <summary>One of the four crack drawings of the cracked brick (1 to 4); it may be mirrored either way.</summary>
     public static Sprite Crack(int n) => Cached($"crash0{n}", () => CrackArt.Crack(n));

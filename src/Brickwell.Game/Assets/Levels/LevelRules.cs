@@ -287,7 +287,7 @@ public static class LevelRules
                 if (code == 0) continue;
                 var under = cellsUnderPipe(pc, pr).ToList();
                 underPieces.UnionWith(under);
-                if (!isMouth(code)) continue;
+                if (!PipeCodes.IsMouth(code)) continue;
                 foreach (var (c, r) in under.Where(u => !reached[u.r, u.c]))
                     problems.Add($"{name}: the pipe mouth at pipe cell ({pc}, {pr}) lies over {cell(c, r)}, which a ball cannot reach");
             }
@@ -314,8 +314,6 @@ public static class LevelRules
         }
         return problems;
     }
-
-    private static bool isMouth(int pipeCode) => pipeCode is >= 11 and <= 49 && pipeCode % 10 != 0;
 
     private static IEnumerable<(int c, int r)> cellsUnderPipe(int pc, int pr)
     {

@@ -27,6 +27,12 @@ public static class FieldLayout
 
     public static Vector2 Cell(int column, int row) => new(ColumnX[column], RowY[row]);
 
+    /// <summary>The pipe grid, 7 by 7 cells, coarser than the wall's and laid over it.</summary>
+    public const int PipeCells = 7;
+    public const float PipeStep = 1.099f;
+    public static readonly float[] PipeColumnX = Accumulate(-3.3216f, PipeStep, PipeCells);
+    public static readonly float[] PipeRowY = Accumulate(6.14f, -PipeStep, PipeCells);
+
     /// <summary>Inner faces of the side walls, just outside the outer brick columns.</summary>
     public const float WallInnerX = 3.84f;
     /// <summary>Inner face of the top wall, just above the top brick row.</summary>

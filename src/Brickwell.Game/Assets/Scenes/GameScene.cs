@@ -10,7 +10,9 @@ public static class GameScene
     public static void Build(GameRun run)
     {
         var world = run.World;
-        world.Add(Sprite("background", FieldArt.Background, Vector2.Zero, -10));
+        // Between the wells at rest (-20) and lifted (-10), and above the bricks hidden behind it (-20, -25).
+        world.Add(Sprite("background", FieldArt.Background, Vector2.Zero, -15));
+        BuildWells(world);
         BuildFrame(world);
 
         var paddle = world.Add(PlayerTemplates.Paddle());
@@ -22,8 +24,8 @@ public static class GameScene
         (game.auxText1, game.auxText2, game.auxText3, game.auxText4, game.auxText5) =
             (diagnostics[0], diagnostics[1], diagnostics[2], diagnostics[3], diagnostics[4]);
         director.Add(WireTemplates(new BuildWall()));
-        director.Add(new BuildPipeline());
-        director.Add(new BuildOthers());
+        director.Add(WireTemplates(new BuildPipeline(), PipeTemplates.Named));
+        director.Add(new BuildOthers { magnetar = PipeTemplates.Magnetar });
         director.Add(new AddDirector());
         game.AddDirector = director;
 
@@ -32,20 +34,22 @@ public static class GameScene
         music.Add(new MusicDirector { musicTheme1 = SoundBank.MusicTheme1, musicTheme2 = SoundBank.MusicTheme2 });
         game.MusicDirector = world.Add(music);
 
-        game.pauseCover = world.Add(Panels.Pause(game));
-        game.levelcompletedCover = world.Add(Panels.LevelCompleted(game));
-        game.gameoverCover = world.Add(Panels.GameOver(game));
-        game.fiveStarsCover = world.Add(Panels.FiveStars());
+        game.pauseButton = world.Add(Panels.PauseButton(game));
+        game.pauseCover = world.Add(Panels.Pause(game, game.pauseButton));
+        game.levelcompletedCover = world.Add(Panels.LevelCompleted(game, game.pauseButton));
+        game.gameoverCover = world.Add(Panels.GameOver(game, game.pauseButton));
+        game.fiveStarsCover = world.Add(Panels.FiveStars(game, game.pauseButton));
         PowerScene.Build(world, paddle, director);
         world.Add(director);
         _ = scoreboard;
     }
 
-    /// <summary>Gives a builder every template field by its own name.</summary>
-    public static T WireTemplates<T>(T builder)
+    /// <summary>Gives a builder every template field by its own name (the wall's templates unless another set is named).</summary>
+    public static T WireTemplates<T>(T builder, Func<string, Template> named = null)
     {
+        named ??= BrickTemplates.Named;
         foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            if (field.FieldType == typeof(Template)) field.SetValue(builder, BrickTemplates.Named(field.Name));
+            if (field.FieldType == typeof(Template)) field.SetValue(builder, named(field.Name));
         return builder;
     }
 
@@ -65,6 +69,25 @@ public static class GameScene
         var bottom = Edge("BottomEdge", "Untagged", new Vector2(0f, FieldLayout.BottomEdgeY - thick / 2f), FieldMapping.Width * 2f, thick, false);
         bottom.Add(new BottomController());
         world.Add(bottom);
+    }
+
+    /// <summary>The eight wells: their dark mouths always on the background, their lit pictures behind it until lifted.</summary>
+    private static void BuildWells(World world)
+    {
+        var root = new GameObject("Wells");
+        var wells = new GameObject[AmbientArt.WellPlaces.Length];
+        for (int i = 0; i < wells.Length; i++)
+        {
+            var socket = root.AddChild($"socket{i + 1}", AmbientArt.WellPlaces[i]);
+            socket.Add(new SpriteRenderer(AmbientArt.WellSocket, -14));
+            wells[i] = root.AddChild($"pozo{i + 1}", AmbientArt.WellPlaces[i]);
+            wells[i].Add(new SpriteRenderer(AmbientArt.Well, -20));
+        }
+        var controller = new BackgroundController();
+        (controller.pozo1, controller.pozo2, controller.pozo3, controller.pozo4) = (wells[0], wells[1], wells[2], wells[3]);
+        (controller.pozo5, controller.pozo6, controller.pozo7, controller.pozo8) = (wells[4], wells[5], wells[6], wells[7]);
+        root.Add(controller);
+        world.Add(root);
     }
 
     private static GameObject Edge(string name, string tag, Vector2 at, float width, float height, bool drawn)

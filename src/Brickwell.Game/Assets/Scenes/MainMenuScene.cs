@@ -18,6 +18,8 @@ public static class MainMenuScene
 
         Widgets.Label(root, "title", "BRICKWELL", new Vector2(0f, 5.7f), 0.82f, Palette.Text);
         Widgets.Label(root, "tagline", "BREAK EVERY WALL", new Vector2(0f, 4.85f), 0.3f, Palette.Neon);
+        Marquee.Row(root, "lampTop", 6.6f, 13, Palette.NeonPink, inStep: false, speed: 0.06f);
+        Marquee.Row(root, "lampBottom", 4.35f, 13, Palette.Neon, inStep: true);
 
         Widgets.Card(root, "progress", new Vector2(0f, 3.35f), 6.2f, 1.5f);
         Widgets.Label(root, "hiscoreCaption", "HI SCORE", new Vector2(-2.6f, 3.7f), 0.3f, Palette.Neon, TextAlign.Left);

@@ -36,11 +36,11 @@ public static class Notices
         form.Add(new SpriteRenderer(NoticeArt.Form, Order + 1));
         float top = NoticeArt.FormHeight / 2f;
         Text(form, "title", top - 0.7f, title, 0.46f, Palette.Text);
-        for (int i = 0; i < lines.Length; i++) Text(form, $"line{i + 1}", top - 1.55f - i * 0.42f, lines[i], 0.27f, Color.White);
+        for (int i = 0; i < lines.Length; i++) Text(form, $"line{i + 1}", top - 1.5f - i * 0.4f, lines[i], 0.23f, Color.White);
         for (int i = 0; i < buttons.Length; i++)
         {
             var (text, onClick) = buttons[i];
-            var button = Widgets.Button(form, text, new Vector2(0f, -top + 0.75f + (buttons.Length - 1 - i) * 0.85f), onClick, textSize: 0.36f, order: Order + 2);
+            var button = Widgets.Button(form, text, new Vector2(0f, -top + 0.7f + (buttons.Length - 1 - i) * 0.9f), onClick, 4.2f, textSize: 0.32f, order: Order + 2);
             button.button.takesEscape = escapeCloses && i == buttons.Length - 1;
         }
         return world.Add(card);

@@ -3,30 +3,78 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>The game screen's panels: a card with a title and its buttons, hidden until deployed.</summary>
+/// <summary>The game screen's panels: a card with a title and its buttons, hidden below the field until deployed.</summary>
 public static class Panels
 {
-    public static GameObject Pause(GameDirector game) => Card<PausePanelController>("PausePanel", "GAME PAUSED", ("RESUME", game.resumeGame), ("JOKER", game.useJoker));
-    public static GameObject LevelCompleted(GameDirector game) => Card<LevelCompletedPanelController>("LevelCompletedPanel", "LEVEL COMPLETE", ("NEXT LEVEL", game.nextLevel));
-    public static GameObject GameOver(GameDirector game) => Card<GameOverPanelController>("GameOverPanel", "GAME OVER", ("PLAY AGAIN", game.playAgainSam));
-    public static GameObject FiveStars() => Card<FiveStarsPanelController>("FiveStarsPanel", "ENJOYING BRICKWELL?");
+    // The scene's slide: from well below the field up past the resting place, in about a quarter second.
+    public const float TopY = 0.3f;
+    public const float RestY = -0.6f;
+    public const float HiddenY = -13.5f;
+    public const float Speed = 1f;
+    public const float Width = 6.4f;
+    private const float TitleGap = 1.05f;
+    private const float ButtonPitch = 0.95f;
 
-    private static GameObject Card<T>(string name, string title, params (string text, Action onClick)[] buttons) where T : SlidingPanelController, new()
+    public static GameObject Pause(GameDirector game, GameObject pauseButton) =>
+        Card("PausePanel", "GAME PAUSED", new PausePanelController(), (p, c) => (p.controlPause, p.botonPause) = (c, pauseButton),
+            ("RESUME", game.resumeGame), ("JOKER", game.useJoker), ("MAIN MENU", game.backToMainMenu));
+
+    public static GameObject LevelCompleted(GameDirector game, GameObject pauseButton) =>
+        Card("LevelCompletedPanel", "LEVEL COMPLETED", new LevelCompletedPanelController(), (p, c) => (p.controlLevelCompleted, p.botonPause) = (c, pauseButton),
+            ("NEXT LEVEL", game.nextLevel));
+
+    public static GameObject GameOver(GameDirector game, GameObject pauseButton) =>
+        Card("GameOverPanel", "GAME OVER", new GameOverPanelController(), (p, c) => (p.controlGameOver, p.botonPause) = (c, pauseButton),
+            ("PLAY AGAIN", game.playAgainSam), ("MAIN MENU", game.backToMainMenu));
+
+    /// <summary>The rating prompt: its three answers side by side under a line that says what yes does.</summary>
+    public static GameObject FiveStars(GameDirector game, GameObject pauseButton)
+    {
+        var controller = new FiveStarsPanelController { botonPause = pauseButton };
+        var panel = Root("FiveStarsPanel", controller, 3.4f);
+        Widgets.Label(panel, "title", "ENJOYING BRICKWELL?", new Vector2(0f, 1.05f), 0.42f, Palette.Text);
+        Widgets.Label(panel, "ask", "RATE IT WITH FIVE STARS IN THE STORE", new Vector2(0f, 0.25f), 0.22f, Palette.Neon);
+        var controls = panel.AddChild("controlFiveStars", Vector2.Zero);
+        (string text, Action act)[] answers = { ("YES", game.buttonFIVE_STARS_YES), ("LATER", game.buttonFIVE_STARS_LATER), ("NEVER", game.buttonFIVE_STARS_NEVER) };
+        for (int i = 0; i < answers.Length; i++)
+            Widgets.Button(controls, answers[i].text, new Vector2(-2f + 2f * i, -0.75f), answers[i].act, 1.8f, Widgets.ButtonHeight, 0.36f);
+        controls.SetActive(false);
+        controller.controlFiveStars = controls;
+        return panel;
+    }
+
+    /// <summary>The pause button in the top right corner; the keys pause with Escape and P, so it is not in the key ring.</summary>
+    public static GameObject PauseButton(GameDirector game)
+    {
+        var holder = new GameObject("PauseButton");
+        holder.transform.localPosition = new Vector2(3.3f, 8.3f);
+        var button = Widgets.Button(holder, "II", Vector2.Zero, game.pauseGame, 0.8f, 0.8f, 0.36f, order: 140);
+        button.button.focusable = false;
+        return holder;
+    }
+
+    private static GameObject Card<T>(string name, string title, T controller, Action<T, GameObject> wire, params (string text, Action onClick)[] buttons)
+        where T : SlidingPanelController
+    {
+        float height = TitleGap + buttons.Length * ButtonPitch + 0.75f;
+        var panel = Root(name, controller, height);
+        float top = height / 2f;
+        Widgets.Label(panel, "title", title, new Vector2(0f, top - 0.62f), 0.46f, Palette.Text);
+        var controls = panel.AddChild("control " + name, Vector2.Zero);
+        for (int i = 0; i < buttons.Length; i++)
+            Widgets.Button(controls, buttons[i].text, new Vector2(0f, top - TitleGap - 0.45f - i * ButtonPitch), buttons[i].onClick, 4.4f, Widgets.ButtonHeight, 0.38f);
+        controls.SetActive(false);
+        wire(controller, controls);
+        return panel;
+    }
+
+    private static GameObject Root(string name, SlidingPanelController controller, float height)
     {
         var panel = new GameObject(name);
-        panel.transform.localPosition = new Vector2(0f, -1.2f);
-        panel.Add(new SpriteRenderer(FieldArt.Panel, 150));
-        panel.Add(new T());
-        var heading = panel.AddChild("title", new Vector2(0f, 1.0f));
-        heading.Add(new TextLabel { text = title, size = 0.5f, color = Palette.Text, sortingOrder = 152 });
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var (text, onClick) = buttons[i];
-            var button = panel.AddChild("button " + text, new Vector2(0f, -0.1f - i * 0.85f));
-            button.Add(new SpriteRenderer(FieldArt.Button, 151));
-            button.Add(new TextLabel { text = text, size = 0.4f, color = Color.White, sortingOrder = 152 });
-            button.Add(new ClickArea(FieldArt.ButtonWidth, FieldArt.ButtonHeight, onClick) { order = 150 });
-        }
+        panel.transform.localPosition = new Vector2(0f, HiddenY);
+        panel.Add(new SpriteRenderer(MenuArt.Card(Width, height, height / 2f - 1.0f), Widgets.CardOrder));
+        (controller.topPosY, controller.medPosY, controller.botPosY, controller.speed) = (TopY, RestY, HiddenY, Speed);
+        panel.Add(controller);
         return panel;
     }
 }

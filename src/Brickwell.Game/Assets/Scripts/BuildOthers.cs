@@ -1,8 +1,12 @@
+using System.Numerics;
 using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>Places the magnetars of the levels that have them.</summary>
+/// <summary>
+/// Places the magnetars of the levels that have them. Nothing here removes them: the magnetar's template
+/// carries the tag "tube", so they leave with the pipes.
+/// </summary>
 public class BuildOthers : Behaviour
 {
     public static bool placeMagnet = false;
@@ -18,4 +22,13 @@ public class BuildOthers : Behaviour
         indice = found;
         placeMagnet = true;
     }
+
+    public override void Update()
+    {
+        if (!placeMagnet) return;
+        for (int i = 0; i < AuxData.numMags[indice]; i++) spawnMagstar(AuxData.magpos[indice, i, 0], AuxData.magpos[indice, i, 1]);
+        placeMagnet = false;
+    }
+
+    public void spawnMagstar(float posX, float posY) => Instantiate(magnetar, new Vector2(posX, posY));
 }

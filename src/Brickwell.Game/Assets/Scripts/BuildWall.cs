@@ -58,7 +58,7 @@ public class BuildWall : Behaviour
             }
     }
 
-    /// <summary>Destroys every brick, then every guardian, then the valves of each direction.</summary>
+    /// <summary>Destroys every brick, then every guardian, then the valves of each direction, then what the guardians dropped.</summary>
     public void borraLadrillos()
     {
         foreach (string wallTag in WallTags)
@@ -66,7 +66,8 @@ public class BuildWall : Behaviour
                 Destroy(obj);
     }
 
-    public static readonly string[] WallTags = { "brick", "guardian", "valve N", "valve S", "valve E", "valve W" };
+    /// <summary>What leaves with the wall: bombs still falling and their bursts must not carry over to the next level.</summary>
+    public static readonly string[] WallTags = { "brick", "guardian", "valve N", "valve S", "valve E", "valve W", "bomb", "burst" };
 
     public int getType(int fase, int i, int j) => LevelTables.getType(fase, i, j);
 

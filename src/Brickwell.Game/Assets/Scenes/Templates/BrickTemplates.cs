@@ -168,14 +168,8 @@ public static class BrickTemplates
         return overlay;
     });
 
-    public static Template Guardian(int kind, string name) => new(name, () =>
-    {
-        var guardian = new GameObject(name, "guardian");
-        guardian.Add(new GuardianController());
-        guardian.Add(TriggerArea.Circle(0.3f));
-        guardian.Add(new SpriteRenderer(BrickArt.Guardian(kind), 3));
-        return guardian;
-    });
+    /// <summary>Guardian A, B or C (kinds 1 to 3): the chain of its stages.</summary>
+    public static Template Guardian(int kind, string name) => GuardianTemplates.Guardian(kind, name);
 
     private static string TagOf(int code) => code switch
     {

@@ -41,8 +41,8 @@ public sealed class ShotField
                 : CellCodes.isCounted(GameDirector.matrix1[aux.crdX, aux.crdY]) ? Kind.Counted : Kind.Breakable;
             field.Add(brick, kind, kind == Kind.Block ? BrickNeighbours.Around(world, brick.transform.position.X, brick.transform.position.Y) : default);
         }
-        // Guardians cannot be beaten yet: they only turn the ball.
-        foreach (var guardian in world.Tagged("guardian")) field.Add(guardian, Kind.Solid);
+        // A guardian's cell counts until its last stage is beaten, so it is a target like a counted brick.
+        foreach (var guardian in world.Tagged("guardian")) field.Add(guardian, Kind.Counted);
         field.Add(world, "valve N", Kind.ValveN);
         field.Add(world, "valve S", Kind.ValveS);
         field.Add(world, "valve E", Kind.ValveE);
@@ -104,7 +104,12 @@ public sealed class ShotField
             if (struck == Kind.Counted) return new Path(End.Counted, p, length, bounce, d);
             if (struck == Kind.Breakable) return new Path(End.Breakable, p, length, bounce, d);
             if (bounce == bounces) return new Path(End.Lost, p, length, bounce, d);
-            if (struck == Kind.Block) sideways = BrickRebound.SingleBrick(d.X, p.X, hit.Centre.X, semiBrick, hit.Around) == Bounce.Side;
+            if (struck == Kind.Block)
+            {
+                var half = new Vector2((hit.MaxX - hit.MinX) / 2f - Radius, (hit.MaxY - hit.MinY) / 2f - Radius);
+                var kind = BrickRebound.SingleBrick(d.X, p.X, hit.Centre.X, semiBrick, hit.Around);
+                sideways = BrickRebound.FaceStruck(kind, p, hit.Centre, half) == Bounce.Side;
+            }
             d = sideways ? new Vector2(-d.X, d.Y) : new Vector2(d.X, -d.Y);
 
             // A ball already past a wall's line is turned at once.

@@ -251,6 +251,7 @@ public class GameDirector : Behaviour
             usingJoker = false;
             return;
         }
+        inJoker = false;
         jokers -= 1;
         level += 1;
         Time.timeScale = 1f;
@@ -287,7 +288,7 @@ public class GameDirector : Behaviour
         stopMusic();
         cleanBalls();
         cleanPwUps();
-        hidePointer();
+        PaddleController.hidePointer();
         PowerController.cancelEffects();
         BuildPipeline.deletePipeline();
         BuildWall.deleteWall();
@@ -314,7 +315,7 @@ public class GameDirector : Behaviour
         PowerController.cancelEffects();
         PaddleController.resetSize();
         PaddleController.recolocate();
-        hidePointer();
+        PaddleController.hidePointer();
         PaddleLightedController.lightOff();
         PowerGenerator.resetXBall();
         buildLevel();
@@ -338,7 +339,7 @@ public class GameDirector : Behaviour
         ScoreboardController.printGameCompleted();
         PaddleController.resetSize();
         PaddleLightedController.lightOff();
-        hidePointer();
+        PaddleController.hidePointer();
         pauseButton?.SetActive(false);
         panel<GameOverPanelController>(gameoverCover)?.deployPanel();
     }
@@ -374,12 +375,6 @@ public class GameDirector : Behaviour
         PaddleLightedController.lightOff();
     }
 
-    private static void hidePointer()
-    {
-        PaddleController.pointerActive = false;
-        PaddleController.resetPointer = true;
-    }
-
     // ---- commands (buttons and keys) ----
 
     public void pauseGame()
@@ -387,7 +382,9 @@ public class GameDirector : Behaviour
         ScoreboardController.printGamePaused();
         music()?.pauseMusic();
         PowerController.pauseFX();
-        panel<PausePanelController>(pauseCover)?.deployPanel();
+        // A held Escape pauses every frame; deploying a panel that is already up would only shake it.
+        var pause = panel<PausePanelController>(pauseCover);
+        if (pause is { isUp: false }) pause.deployPanel();
         Time.timeScale = 0f;
     }
 
@@ -401,20 +398,27 @@ public class GameDirector : Behaviour
         Time.timeScale = 1f;
     }
 
-    /// <summary>Pressed twice to spend a joker: the first press asks, the second confirms.</summary>
+    /// <summary>
+    /// Pressed twice to spend a joker: the first press asks, the second confirms. Every joker takes its
+    /// own two presses, and with none left a press only says so: the wall is never cleared for a joker
+    /// that cannot be spent (the matrix would still count it and the level could not be completed).
+    /// </summary>
     public void useJoker()
     {
-        if (inJoker)
+        if (usingJoker) return;
+        if (jokers <= 0)
         {
+            inJoker = false;
+            ScoreboardController.printNoJoker();
+        }
+        else if (inJoker)
+        {
+            inJoker = false;
             BuildWall.deleteWall();
             BuildPipeline.deletePipeline();
             PaddleLightedController.lightOff();
             PowerController.cancelEffects();
             usingJoker = true;
-        }
-        else if (jokers <= 0)
-        {
-            ScoreboardController.printNoJoker();
         }
         else
         {
@@ -445,6 +449,51 @@ public class GameDirector : Behaviour
         playMusic();
         swell = true;
         inGOver = false;
+    }
+
+    /// <summary>Saves the progress (not the score) and goes back to the main menu.</summary>
+    public void backToMainMenu()
+    {
+        saveDatas();
+        Time.timeScale = 1f;
+        BallController.stopPaddle = false;
+        PowerController.cancelEffects();
+        PaddleLightedController.lightOff();
+        pauseButton?.SetActive(true);
+        inJoker = false;
+        inGOver = false;
+        Run.LoadScene("MainMenu");
+    }
+
+    public void buttonFIVE_STARS_YES()
+    {
+        answerFiveStars();
+        Run.Links.Open(StoreLinks.Brickwell);
+        panel<FiveStarsPanelController>(fiveStarsCover)?.foldPanel();
+    }
+
+    /// <summary>The prompt comes again at the next level it is due.</summary>
+    public void buttonFIVE_STARS_LATER() => panel<FiveStarsPanelController>(fiveStarsCover)?.foldPanel();
+
+    public void buttonFIVE_STARS_NEVER()
+    {
+        answerFiveStars();
+        panel<FiveStarsPanelController>(fiveStarsCover)?.foldPanel();
+    }
+
+    private void answerFiveStars()
+    {
+        fiveStars = 1;
+        Prefs.SetInt("FiveStars", 1);
+    }
+
+    public void buttonACTIVATE()
+    {
+        buttonInt = -buttonInt;
+        bool shown = buttonInt >= 1;
+        boton1?.SetActive(shown);
+        boton2?.SetActive(shown);
+        boton3?.SetActive(shown);
     }
 
     public void nextLevel()

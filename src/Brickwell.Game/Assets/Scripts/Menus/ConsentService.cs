@@ -33,11 +33,11 @@ public sealed class ConsentService(GameRun run) : IConsentService
         else
             form = Notices.Form(run.World, "ConsentForm", "YOUR PRIVACY",
                 [
-                    "Between levels Brickwell shows",
-                    "adverts for the studio's other games.",
-                    "May we remember that you allow",
-                    "adverts chosen for you? You can",
-                    "change it later on the help screen.",
+                    "Between levels Brickwell shows adverts",
+                    "for the studio's other games.",
+                    "May we choose them for you?",
+                    "You can change your answer",
+                    "later on the help screen.",
                 ], false,
                 ("ALLOW", () => Close(Allowed, onDismissed)),
                 ("DON'T ALLOW", () => Close(Refused, onDismissed)));

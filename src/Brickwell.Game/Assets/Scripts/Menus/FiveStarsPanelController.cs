@@ -1,6 +1,13 @@
+using Brickwell.Engine;
+
 namespace Brickwell.Game;
 
-/// <summary>The prompt to rate the game.</summary>
+/// <summary>The prompt to rate the game: yes, later or never.</summary>
 public class FiveStarsPanelController : SlidingPanelController
 {
+    public GameObject botonPause;
+    public GameObject controlFiveStars;
+
+    protected override GameObject ownButtons => controlFiveStars;
+    protected override GameObject swapped => botonPause;
 }

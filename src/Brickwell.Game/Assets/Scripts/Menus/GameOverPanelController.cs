@@ -1,6 +1,13 @@
+using Brickwell.Engine;
+
 namespace Brickwell.Game;
 
 /// <summary>Offers play again and back to the menu after a lost or completed game.</summary>
 public class GameOverPanelController : SlidingPanelController
 {
+    public GameObject botonPause;
+    public GameObject controlGameOver;
+
+    protected override GameObject ownButtons => controlGameOver;
+    protected override GameObject swapped => botonPause;
 }

@@ -25,6 +25,9 @@ public class BallController : Behaviour
     // A ball whose centre is this low has passed the paddle's top and goes on down.
     private const float PaddleTopLine = -4.48f;
     private const float PathTurn = 0.35f;
+    // Each further turn since the last paddle contact adds the golden angle, so no two turns take one
+    // direction and a turn cannot itself close a loop in a pocket.
+    private const float NextTurn = 2.3999631f;
 
     public float ballSpeed;
     public float velX;
@@ -53,6 +56,10 @@ public class BallController : Behaviour
     public int sound;
     /// <summary>How often this ball was turned out of a loop (diagnostics and the survey tool).</summary>
     public int pathTurns;
+    private int turnsSincePaddle;
+    // The step in which the mark of the latest rebound (colInCurse) was set: only the contacts of that
+    // same step share its rebound.
+    private long markStep = -1;
 
     public static void endGravity() => endGrav = true;
 
@@ -69,6 +76,9 @@ public class BallController : Behaviour
         oldVY = velY;
         (ballSpeed, semiBrick) = SpeedRow(Prefs.GetInt("BallSpeed", 2));
         resetBallPath();
+        // A ball that appears for the serve carries the serve's velocity from the start: the touch that
+        // serves it may end before its first pass, and it would hang still where it appeared.
+        if (GameDirector.startingBall) serveVelocity();
     }
 
     /// <summary>Nominal speed and side-hit threshold by the "BallSpeed" setting: the faster, the thinner the side band.</summary>
@@ -93,8 +103,7 @@ public class BallController : Behaviour
         if (GameDirector.startingBall)
         {
             followPaddle();
-            velX = ballSpeed * ServeCos;
-            velY = ballSpeed * ServeSin;
+            serveVelocity();
         }
         else if (onPaddle || magnetic)
         {
@@ -106,7 +115,8 @@ public class BallController : Behaviour
         {
             float step = PowerController.ballSpeed * Time.deltaTime;
             transform.position = at + new Vector2(velX * step, velY * step);
-            velY += PowerController.gravity;
+            // Paused, gravity waits too: a pause must not store up speed.
+            if (Time.timeScale != 0f) velY += PowerController.gravity;
         }
 
         if (endGrav)
@@ -114,10 +124,29 @@ public class BallController : Behaviour
             endGrav = false;
             normSpeed();
         }
-        // The fire trail and the multiball copies are made at this point of the pass once those effects exist.
         if (magnetic && !PowerController.magnet) releaseMagnet();
-        // Pipe travel is counted at this point once pipes carry balls.
         inCollision = false;
+    }
+
+    /// <summary>
+    /// A step never ends with the centre inside stone or steel: put back on its side, turned, one knock.
+    /// After every pass, so a moving block that slid onto the ball in its own pass counts too.
+    /// </summary>
+    public override void LateUpdate()
+    {
+        if (GameDirector.startingBall || onPaddle || magnetic) return;
+        Vector2 to = transform.position, v = new(velX, velY);
+        if (!UnbreakableBlocks.PutBack(Run.World, new Vector2(lastX, lastY), ref to, ref v)) return;
+        transform.position = to;
+        velX = v.X;
+        velY = v.Y;
+        if (!PowerController.fire) play(brickSound);
+    }
+
+    private void serveVelocity()
+    {
+        velX = ballSpeed * ServeCos;
+        velY = ballSpeed * ServeSin;
     }
 
     private void followPaddle() => transform.position = new Vector2(PaddleController.posX + distCenterPad, transform.position.Y);
@@ -130,7 +159,7 @@ public class BallController : Behaviour
         velX = m * MathF.Cos(a);
         velY = m * MathF.Sin(a);
         stopPaddle = false;
-        hidePointer();
+        PaddleController.hidePointer();
     }
 
     /// <summary>The magnet ran out: the ball keeps resting on the paddle, and leaves straight up at the next touch end.</summary>
@@ -139,13 +168,7 @@ public class BallController : Behaviour
         magnetic = false;
         velX = oldVX;
         velY = oldVY;
-        hidePointer();
-    }
-
-    private static void hidePointer()
-    {
-        PaddleController.pointerActive = false;
-        PaddleController.resetPointer = true;
+        PaddleController.hidePointer();
     }
 
     // ---- contacts ----
@@ -161,7 +184,7 @@ public class BallController : Behaviour
             case "paddle":
                 hitPaddle(other);
                 break;
-            // A pipe mouth takes the ball in here once pipes carry balls.
+            // Pipes and their mouths are scenery over the wall: a ball flies across them.
             case "brick":
                 hitBrick(other);
                 break;
@@ -218,8 +241,8 @@ public class BallController : Behaviour
 
     public override void OnTriggerExit(TriggerArea other)
     {
-        if (other.tag != "brick") return;
-        collidersInContact.Remove(other);
+        // A hard brick's stage that handed on to the next is no longer among the contacts.
+        if (other.tag != "brick" || !collidersInContact.Remove(other)) return;
         numColiders = collidersInContact.Count;
         inCollision = false;
         colInCurse = false;
@@ -291,6 +314,7 @@ public class BallController : Behaviour
     {
         inCollision = true;
         scriptAux = brick.GetComponent<BrickAux>();
+        if (handsOnStage(brick)) return;
         bool unbreakable = scriptAux.getUnbreakable();
         bool hard = scriptAux.getHard();
         if (unbreakable)
@@ -305,7 +329,12 @@ public class BallController : Behaviour
         NUMCOLLIDERS = numColiders;
         // A fire ball burns through whatever can break.
         if (PowerController.fire && !unbreakable && !hard) return;
-        if (numColiders == 1)
+        // The mark of a rebound set in an earlier step (by a guardian, a breaking brick or another block)
+        // belongs to another face: stone and steel still send the ball back.
+        bool earlierMark = colInCurse && markStep != Time.frameCount;
+        if (unbreakable && (earlierMark || (numColiders == 1 && !colInCurse)))
+            offBlock(brick);
+        else if (numColiders == 1)
         {
             var at = brick.transform.position;
             bounce(BrickRebound.SingleBrick(velX, transform.position.X, at.X, semiBrick, BrickNeighbours.Around(Run.World, at.X, at.Y)));
@@ -315,6 +344,31 @@ public class BallController : Behaviour
         {
             bounce(BrickRebound.Group(numColiders, numColiders == 2 ? CheckCollidersPositionsPlus() : 0));
         }
+    }
+
+    /// <summary>
+    /// A hard brick's next stage stands exactly where the stage it replaces stood: for the ball it is the
+    /// same brick, so it takes the old stage's place among the contacts rather than adding one.
+    /// </summary>
+    private bool handsOnStage(TriggerArea brick)
+    {
+        Vector2 at = brick.transform.position;
+        int stage = collidersInContact.FindIndex(c => c != brick && c.transform.position == at);
+        if (stage < 0) return false;
+        collidersInContact[stage] = brick;
+        return true;
+    }
+
+    /// <summary>Stone and steel: the lone-brick rule, kept to a face the ball can have struck, sending it away from the block.</summary>
+    private void offBlock(TriggerArea block)
+    {
+        Vector2 at = block.transform.position, ball = transform.position;
+        var kind = BrickRebound.SingleBrick(velX, ball.X, at.X, semiBrick, BrickNeighbours.Around(Run.World, at.X, at.Y));
+        kind = BrickRebound.FaceStruck(kind, ball, at, block.Size / 2f);
+        var v = BrickRebound.AwayFrom(kind, new Vector2(velX, velY), ball, at);
+        velX = v.X;
+        velY = v.Y;
+        mark();
     }
 
     private void hitGuardian(TriggerArea guardian)
@@ -334,7 +388,13 @@ public class BallController : Behaviour
         var v = BrickRebound.Apply(kind, new Vector2(velX, velY));
         velX = v.X;
         velY = v.Y;
+        mark();
+    }
+
+    private void mark()
+    {
         colInCurse = true;
+        markStep = Time.frameCount;
     }
 
     public bool therebrickU(float brickX, float brickY) => BrickNeighbours.Above(Run.World, brickX, brickY);
@@ -385,15 +445,20 @@ public class BallController : Behaviour
 
     // ---- path history ----
 
-    public void resetBallPath() => ballPath.Reset();
+    public void resetBallPath()
+    {
+        ballPath.Reset();
+        turnsSincePaddle = 0;
+    }
     public void enquehuePosition(float positionX, float positionY) => ballPath.Enqueue(positionX, positionY);
     public bool therePathCycle() => ballPath.HasCycle();
 
-    /// <summary>A ball repeating the same two contacts is turned counter-clockwise out of its loop.</summary>
+    /// <summary>A ball repeating the same two contacts is turned out of its loop, each time by a new angle.</summary>
     public void correctPath()
     {
         if (!therePathCycle()) return;
-        turn(PathTurn);
+        turn(PathTurn + NextTurn * turnsSincePaddle);
+        turnsSincePaddle++;
         pathTurns++;
     }
 }

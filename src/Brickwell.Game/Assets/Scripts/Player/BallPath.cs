@@ -44,14 +44,16 @@ public sealed class BallPath
 
     /// <summary>
     /// The newest contact repeats an earlier one, and the contact before the newest repeats the one
-    /// before that earlier one. Only the most recent repetition of the newest contact is tried. A cleared
-    /// history holds no contact to repeat (a valve may ask right after a paddle contact cleared it).
+    /// before that earlier one. Every repetition is tried, not only the most recent: two contacts that
+    /// begin in one step record one spot twice, and a loop made of such pairs repeats first at distance
+    /// one with a partner that differs. A cleared history holds no contact to repeat (a valve may ask
+    /// right after a paddle contact cleared it).
     /// </summary>
     public bool HasCycle()
     {
         if (entries[0, 0] == Cleared) return false;
         for (int k = 1; k <= Length - 2; k++)
-            if (Close(k, 0)) return Close(k + 1, 1);
+            if (Close(k, 0) && Close(k + 1, 1)) return true;
         return false;
     }
 

@@ -40,6 +40,36 @@ public static class BrickRebound
     /// <summary>How two bricks stand to each other: 1 one above the other, 2 side by side, 3 diagonal (coordinates compared exactly).</summary>
     public static int Arrangement(Vector2 a, Vector2 b) => (a.Y != b.Y ? 1 : 0) + (a.X != b.X ? 2 : 0);
 
+    /// <summary>
+    /// The rule's choice for a block that is never broken, kept unless the ball's centre shows that face
+    /// cannot have been struck: a ball whose centre is within the block's span across cannot have met a
+    /// side face (a ball rising under the end of a top-row block would be sent sideways into it), nor one
+    /// within its span up and down the top or bottom face.
+    /// </summary>
+    public static Bounce FaceStruck(Bounce chosen, Vector2 ball, Vector2 brick, Vector2 half)
+    {
+        bool withinAcross = MathF.Abs(ball.X - brick.X) < half.X;
+        bool withinUpDown = MathF.Abs(ball.Y - brick.Y) < half.Y;
+        if (withinAcross && withinUpDown) return chosen;
+        if (chosen == Bounce.Side && withinAcross) return Bounce.Vertical;
+        if (chosen == Bounce.Vertical && withinUpDown) return Bounce.Side;
+        return chosen;
+    }
+
+    /// <summary>
+    /// The velocity after a bounce off a block that is never broken: on the axes of the bounce the ball
+    /// leaves the block's side it is on. For a ball coming at the block this is the plain reversal; a ball
+    /// already leaving keeps going, so a second contact with one block cannot send it back in.
+    /// </summary>
+    public static Vector2 AwayFrom(Bounce bounce, Vector2 v, Vector2 ball, Vector2 brick)
+    {
+        bool vertical = bounce is Bounce.Vertical or Bounce.Double;
+        bool side = bounce is Bounce.Side or Bounce.Double;
+        return new Vector2(
+            side ? (ball.X < brick.X ? -MathF.Abs(v.X) : MathF.Abs(v.X)) : v.X,
+            vertical ? (ball.Y < brick.Y ? -MathF.Abs(v.Y) : MathF.Abs(v.Y)) : v.Y);
+    }
+
     /// <summary>The velocity after a bounce: moving up, a vertical bounce sends the ball down, otherwise up; the same sideways.</summary>
     public static Vector2 Apply(Bounce bounce, Vector2 v)
     {

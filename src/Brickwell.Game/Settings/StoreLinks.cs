@@ -1,6 +1,9 @@
-namespace Brickwell.Desktop;
+namespace Brickwell.Game;
 
-/// <summary>The store pages this build may open: the game's own (the rating prompt) and its three sibling games.</summary>
+/// <summary>
+/// The store pages of this build, in one place: the game's own (the rating prompt's yes button) and its
+/// three sibling games (the more-games screen). The desktop opens these links and no others.
+/// </summary>
 public static class StoreLinks
 {
     public const string Brickwell = "https://store.brickwell.example/games/brickwell";

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Desktop;
+
+/// <summary>
+/// The benchmark's player: the game's autopilot moves the finger, serves and steers (or, for a still
+/// screen, leaves the ball waiting or pauses once); lives are topped up so the play goes on.
+/// </summary>
+public sealed class PilotFinger
+{
+    private readonly BenchState state;
+    private AutopilotPlayer player;
+    private World playerWorld;
+    private Touch? touch;
+    private int frame;
+
+    public PilotFinger(BenchState state) => this.state = state;
+
+    /// <summary>Sets the run's input for its next step.</summary>
+    public void Feed(GameRun run)
+    {
+        var pressed = ReadOnlySpan<Key>.Empty;  // the pause key, held for one step
+        var director = run.World.Find("GameDirector")?.GetComponent<GameDirector>();
+        if (director != null && state == BenchState.Play)
+        {
+            if (playerWorld != run.World || player == null)
+            {
+                player = new AutopilotPlayer(run.World, director, 1);
+                playerWorld = run.World;
+            }
+            if (GameDirector.lives < 2) GameDirector.lives = 2;
+            if (player.Next(frame) is { } move)
+            {
+                var at = FieldMapping.WorldToScreen(new Vector2(move.X, PilotMove.TouchY), run.Screen);
+                touch = new Touch(move.Lift ? TouchPhase.Ended : TouchPhase.Moved, at);
+            }
+        }
+        else if (director != null && state == BenchState.Paused && frame == 30)
+        {
+            pressed = [Key.Escape];
+        }
+        run.Input.Set(touch, 0f, pressed, pressed);
+        if (touch is { } t) touch = t.phase == TouchPhase.Ended ? null : t with { phase = TouchPhase.Stationary };
+        frame++;
+    }
+}

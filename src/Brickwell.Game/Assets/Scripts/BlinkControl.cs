@@ -1,0 +1,30 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>Pulses the opacity of the sprite it sits on: |sin angle|, never below limDark, the angle advancing by speed each frame.</summary>
+public class BlinkControl : Behaviour
+{
+    public float speed = 0.1f;
+    public float limDark = 0.2f;
+    public float angle;
+    public float alfa;
+
+    private SpriteRenderer sprite;
+
+    public override void Awake()
+    {
+        sprite = GetComponent<SpriteRenderer>();
+        angle = startAngle();
+    }
+
+    /// <summary>The angle the pulse starts from.</summary>
+    protected virtual float startAngle() => 0f;
+
+    public override void Update()
+    {
+        alfa = MathF.Max(MathF.Abs(MathF.Sin(angle)), limDark);
+        sprite.color = sprite.color.WithAlpha(alfa);
+        angle += speed;
+    }
+}

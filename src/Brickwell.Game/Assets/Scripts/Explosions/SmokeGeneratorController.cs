@@ -1,0 +1,28 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>A smoke bomb's burst: 11 particles at once and 11 more every frame for a second of game time.</summary>
+public class SmokeGeneratorController : Behaviour
+{
+    public const int PerFrame = 11;
+
+    public Template smoke1;
+    public Template smoke2;
+    public Template smoke3;
+
+    public override void Start()
+    {
+        spawn();
+        Destroy(gameObject, 1f);
+    }
+
+    public override void Update() => spawn();
+
+    private void spawn()
+    {
+        var at = transform.position;
+        for (int i = 0; i < PerFrame; i++)
+            Instantiate(Random.Range(0, 3) switch { 0 => smoke1, 1 => smoke2, _ => smoke3 }, at);
+    }
+}

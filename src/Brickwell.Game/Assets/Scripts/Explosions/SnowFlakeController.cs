@@ -1,0 +1,45 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>One snow flake: thrown in a random direction and pulled down every frame; after <see cref="endCont"/> frames it fades, turning bluer.</summary>
+public class SnowFlakeController : Behaviour
+{
+    public float minSpeed = 0f;
+    public float maxSpeed = 4.5f;
+    public float gravity = 0.6f;
+    public int endCont = 20;
+    public float alfa = 1f;
+    public float speedAlpha = 0.025f;
+    public float azur;
+    public float speed;
+    public float dir;
+    public float dX;
+    public float dY;
+    public int cont;
+    public Color tmpColor;
+    private SpriteRenderer sprite;
+
+    public override void Start()
+    {
+        sprite = GetComponent<SpriteRenderer>();
+        tmpColor = sprite.color;
+        speed = Random.Range(minSpeed, maxSpeed);
+        dir = Random.Range(0f, 2f * MathF.PI);
+        azur = Random.Range(0f, 0.1f);
+        dX = ParticleController.rectX(speed, dir);
+        dY = ParticleController.rectY(speed, dir);
+    }
+
+    public override void Update()
+    {
+        transform.Translate(dX * Time.deltaTime, dY * Time.deltaTime);
+        // Per frame, not per second, as the burst was tuned.
+        dY -= gravity / 3f;
+        cont += 1;
+        if (cont <= endCont) return;
+        sprite.color = new Color(tmpColor.r - azur, tmpColor.g - azur, tmpColor.b, alfa);
+        alfa -= speedAlpha;
+        if (alfa <= 0f) Destroy(gameObject);
+    }
+}

@@ -1,0 +1,30 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>A snow bomb's burst: 101 flakes at once and 101 more every frame for 0.2 s of game time, sinking as it goes.</summary>
+public class SnowGeneratorController : Behaviour
+{
+    public const int PerFrame = 101;
+
+    public Template particle_1;
+    public float sink = 1.5f;
+
+    public override void Start()
+    {
+        spawn();
+        Destroy(gameObject, 0.2f);
+    }
+
+    public override void Update()
+    {
+        spawn();
+        transform.Translate(0f, -sink * Time.deltaTime);
+    }
+
+    private void spawn()
+    {
+        var at = transform.position;
+        for (int i = 0; i < PerFrame; i++) Instantiate(particle_1, at);
+    }
+}

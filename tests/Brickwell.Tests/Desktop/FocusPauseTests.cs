@@ -1,0 +1,57 @@
+using Brickwell.Desktop;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Desktop;
+
+/// <summary>Switching to another window pauses a game in play, and only that.</summary>
+public class FocusPauseTests
+{
+    public static TheoryData<string, bool> States => new()
+    {
+        { "in play", true },
+        { "already paused", false },
+        { "game over", false },
+        { "between levels", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void Losing_the_focus_pauses_only_a_game_in_play(string state, bool pauses)
+    {
+        var h = new GameHarness().OpenGame();
+        h.Host.Tap();
+        h.RunFrames(2);
+        switch (state)
+        {
+            // Paused with the panel put away, so a second pause would show by deploying it again.
+            case "already paused": h.Director.pauseGame(); h.Director.pauseCover.GetComponent<SlidingPanelController>().foldPanel(); break;
+            case "game over": GameDirector.inGOver = true; break;
+            case "between levels": h.Director.interLevel = true; break;
+        }
+        float scaleBefore = h.Run.Time.timeScale;
+
+        var focus = new FocusPause();
+        focus.Update(true, h.Run);
+        focus.Update(false, h.Run);
+
+        Assert.Equal(pauses, h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
+        Assert.Equal(pauses ? 0f : scaleBefore, h.Run.Time.timeScale);
+    }
+
+    [Fact]
+    public void Only_the_moment_the_focus_goes_pauses_so_a_resumed_game_stays_resumed_while_unfocused()
+    {
+        var h = new GameHarness().OpenGame();
+        var focus = new FocusPause();
+        focus.Update(false, h.Run); // a window that opens without the focus pauses nothing
+        Assert.Equal(1f, h.Run.Time.timeScale);
+
+        focus.Update(true, h.Run);
+        focus.Update(false, h.Run);
+        Assert.Equal(0f, h.Run.Time.timeScale);
+
+        h.Director.resumeGame();
+        focus.Update(false, h.Run);
+        Assert.Equal(1f, h.Run.Time.timeScale);
+    }
+}

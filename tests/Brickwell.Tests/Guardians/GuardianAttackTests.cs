@@ -1,0 +1,128 @@
+using System.Numerics;
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Guardians;
+
+/// <summary>The attack cycle, counted in frames, and what each bomb does to the paddle.</summary>
+public class GuardianAttackTests
+{
+    /// <summary>The frames (from 1) in which new bombs appeared.</summary>
+    private static List<int> BombFrames(GuardianField f, int frames)
+    {
+        var seen = new HashSet<GameObject>();
+        var at = new List<int>();
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            f.Step();
+            foreach (var bomb in f.World.Tagged("bomb"))
+                if (seen.Add(bomb)) at.Add(frame);
+        }
+        return at;
+    }
+
+    [Fact]
+    public void With_the_paddle_under_it_a_guardian_drops_three_bombs_50_frames_apart_then_none_for_1001_frames()
+    {
+        var f = new GuardianField();
+        var guardian = f.Lay(71, 5, 8);
+        f.Paddle.transform.position = new Vector2(guardian.transform.position.X + 0.45f, f.Paddle.transform.position.Y);
+        var frames = BombFrames(f, 1300);
+        Assert.Equal([1, 51, 101, 1103, 1153, 1203], frames);
+        Assert.All(f.World.Tagged("bomb"), bomb => Assert.Equal(1, bomb.GetComponent<BombController>().type));
+    }
+
+    [Fact]
+    public void A_guardian_waits_for_the_paddle_and_a_preview_guardian_never_bombs_and_drifts_at_half_speed()
+    {
+        var f = new GuardianField();
+        var guardian = f.Lay(72, 5, 8);
+        Assert.Empty(BombFrames(f, 200));
+        Assert.True(guardian.canAttack);
+
+        f.Paddle.transform.position = new Vector2(guardian.transform.position.X - 0.3f, f.Paddle.transform.position.Y);
+        Assert.Single(BombFrames(f, 1));
+
+        var mini = f.Lay(73, 5, 10, velX: 0.75f, velY: 0.5f);
+        mini.setMini();
+        f.Step();
+        Assert.Equal((0.375f, 0.25f), (MathF.Abs(mini.velX), MathF.Abs(mini.velY)));
+        Assert.Equal(0f, mini.limDown);
+        int before = f.World.Tagged("bomb").Count(b => b.name == "bomb_explosive");
+        mini.velX = mini.velY = 0f;
+        f.Step(150);
+        Assert.True(mini.recharging);
+        Assert.Equal(before, f.World.Tagged("bomb").Count(b => b.name == "bomb_explosive"));
+    }
+
+    [Fact]
+    public void A_bomb_falls_ever_faster_and_is_gone_below_the_field()
+    {
+        var f = new GuardianField();
+        var bomb = f.World.Instantiate(GuardianTemplates.Bombs[0], new Vector2(2f, 3f));
+        f.Step(2);
+        var controller = bomb.GetComponent<BombController>();
+        Assert.Equal(0.95f + 2 * 0.005f, controller.speed, 4);
+        Assert.True(bomb.transform.position.Y < 3f - 2 * 0.95f / 60f + 1e-4f);
+        f.Bricks.Harness.RunUntil(() => bomb.IsDestroyed, 1200, "the bomb falls out");
+        Assert.InRange(bomb.transform.position.Y, -10.35f, -10.25f);
+    }
+
+    public static TheoryData<int, string, bool, bool> Effects => new()
+    {
+        // type, the burst it leaves, paddle frozen, paddle blown up
+        { 1, "smoke_generator", false, false },
+        { 2, "snow_generator", true, false },
+        { 3, null, false, true },
+        { 4, null, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void A_bomb_on_the_paddle_acts_by_its_type_and_goes(int type, string burst, bool frozen, bool blown)
+    {
+        var f = new GuardianField(seed: 3);
+        var paddle = f.Paddle;
+        var bomb = f.World.Instantiate(GuardianTemplates.Bombs[0], paddle.transform.position + new Vector2(0.2f, 0.1f));
+        bomb.GetComponent<BombController>().setType(type);
+        int explosions = f.World.CountWithTag("explosion");
+
+        bomb.GetComponent<BombController>().OnTriggerEnter(paddle.trigger);
+
+        Assert.True(bomb.IsDestroyed);
+        Assert.Equal(burst == null ? 0 : 1, f.Named("smoke_generator").Count() + f.Named("snow_generator").Count());
+        if (burst != null) Assert.Single(f.Named(burst));
+        Assert.Equal((frozen, frozen), (PaddleController.frozen, BallController.stopPaddle));
+        Assert.Equal((blown, blown), (PowerController.isPaddleDestroyed(), PowerController.cancel));
+        var blasts = f.World.Tagged("explosion").Skip(explosions).ToList();
+        Assert.Equal(blown ? BombController.Blasts : 0, blasts.Count);
+        var centre = bomb.transform.position;
+        Assert.All(blasts, blast =>
+        {
+            var d = blast.transform.position - centre;
+            Assert.InRange(d.X, -1.5f, 1.5f);
+            Assert.InRange(d.Y, -0.8f, 0.8f);
+            Assert.InRange(blast.transform.localScale.X, 1.5f, 3.5f);
+            Assert.Equal(blast.transform.localScale.X, blast.transform.localScale.Y);
+        });
+    }
+
+    [Fact]
+    public void A_bomb_falling_onto_the_paddle_in_play_meets_it_and_one_after_the_game_is_over_does_nothing()
+    {
+        var f = new GuardianField();
+        var paddle = f.Paddle;
+        var snow = f.World.Instantiate(GuardianTemplates.Bombs[1], paddle.transform.position + new Vector2(0f, 1f));
+        snow.GetComponent<BombController>().setType(2);
+        f.Bricks.Harness.RunUntil(() => snow.IsDestroyed, 120, "the bomb meets the paddle");
+        Assert.True(snow.transform.position.Y > paddle.transform.position.Y - 0.2f);
+        Assert.Single(f.Named("snow_generator"));
+
+        GameDirector.inGOver = true;
+        var late = f.World.Instantiate(GuardianTemplates.Bombs[2], paddle.transform.position + new Vector2(0f, 1f));
+        late.GetComponent<BombController>().setType(3);
+        f.Bricks.Harness.RunUntil(() => late.IsDestroyed, 120, "the bomb meets the paddle");
+        Assert.False(PowerController.isPaddleDestroyed());
+        Assert.Empty(f.World.Tagged("explosion"));
+    }
+}

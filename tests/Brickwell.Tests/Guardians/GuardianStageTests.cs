@@ -1,0 +1,120 @@
+using System.Numerics;
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Guardians;
+
+/// <summary>Hits, stages, the last stage's explosion and what it scores and clears.</summary>
+public class GuardianStageTests
+{
+    private static void Hit(GuardianField f, string by)
+    {
+        var at = f.Guardian.transform.position;
+        switch (by)
+        {
+            case "explosion":
+                f.Explosion(at);
+                f.Step();
+                break;
+            case "beam":
+                var beam = f.World.Instantiate(PowerTemplates.Beam, at - new Vector2(0f, 1.2f));
+                f.Bricks.Harness.RunUntil(() => beam.IsDestroyed, 60, "the beam reaches the guardian");
+                break;
+            default:
+                f.Bricks.Touch(f.Guardian.gameObject, by);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("ball", 3)]
+    [InlineData("beam", 2)]
+    [InlineData("explosion", 1)]
+    public void A_stage_of_three_is_beaten_by_three_balls_two_beams_or_one_explosion(string by, int hits)
+    {
+        var f = new GuardianField();
+        var first = f.Lay(71, 4, 9);
+        for (int i = 1; i < hits; i++) Hit(f, by);
+        Assert.Same(first, f.Guardian);
+        Assert.True(first.resistence > 0);
+
+        Hit(f, by);
+        Assert.True(first.gameObject.IsDestroyed);
+        var second = f.Guardian;
+        Assert.Equal("guardian_A_stage1", second.gameObject.name);
+        Assert.Equal((4, 9, 3), (second.crdX, second.crdY, second.resistence));
+        Assert.Equal(first.transform.position, second.transform.position);
+        Assert.Equal(71, GameDirector.matrix1[4, 9]);
+        Assert.Equal(0, GameDirector.score);
+        if (by == "beam") Assert.Empty(f.World.Tagged("beam"));
+    }
+
+    public static TheoryData<int, int, int, int, int> Kinds => new()
+    {
+        // code, stages, hit points of each, bomb type, bonus
+        { 71, 2, 3, 1, 2000 },
+        { 72, 3, 3, 2, 3000 },
+        { 73, 3, 4, 3, 5000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_kind_takes_its_stages_and_only_the_last_explodes_scores_and_clears_its_cell(int code, int stages, int resistence, int bombType, int bonus)
+    {
+        var f = new GuardianField();
+        f.Lay(code, 6, 7);
+        for (int stage = 0; stage < stages; stage++)
+        {
+            var now = f.Guardian;
+            Assert.Equal((resistence, bombType, stage == stages - 1), (now.resistence, now.type, now.last));
+            Assert.Equal(stage == 0 ? 0 : GuardianTemplates.SmokeFrec, now.smokeFrec);
+            Assert.Equal(code, GameDirector.matrix1[6, 7]);
+            for (int hit = 0; hit < resistence; hit++) f.Bricks.Touch(now.gameObject, "ball");
+        }
+        Assert.Empty(f.World.Tagged("guardian"));
+        Assert.Equal(bonus, GameDirector.score);
+        Assert.Equal(0, GameDirector.matrix1[6, 7]);
+        Assert.Single(f.Named("guardian_explosion"));
+        Assert.Equal("explosion", f.Named("guardian_explosion").Single().tag);
+    }
+
+    [Fact]
+    public void One_explosion_takes_one_stage_and_the_next_stage_keeps_its_hit_points_while_it_burns()
+    {
+        var f = new GuardianField();
+        f.Lay(73, 5, 8);
+        var blast = f.Explosion(f.Guardian.transform.position);
+        f.Step();
+        var second = f.Guardian;
+        Assert.Equal("guardian_C_stage1", second.gameObject.name);
+        f.Step(30);
+        Assert.False(blast.IsDestroyed);
+        Assert.Same(second, f.Guardian);
+        Assert.Equal(4, second.resistence);
+
+        // A fresh explosion, and the ball coming back, count again.
+        f.Explosion(second.transform.position);
+        f.Step();
+        Assert.Equal("guardian_C_stage2", f.Guardian.gameObject.name);
+        f.Bricks.Touch(f.Guardian.gameObject, "ball");
+        Assert.Equal(3, f.Guardian.resistence);
+    }
+
+    [Fact]
+    public void A_real_ball_beating_a_stage_rebounds_once_and_does_not_hurt_the_next_stage_on_its_way_out()
+    {
+        var f = new GuardianField();
+        var guardian = f.Lay(71, 5, 8);
+        guardian.resistence = 1;
+        var at = guardian.transform.position;
+        var ball = f.World.Instantiate(PlayerTemplates.Ball, at + new Vector2(0f, -0.5f)).GetComponent<BallController>();
+        GameDirector.startingBall = false;
+        ball.onPaddle = false;
+        ball.setVelX(0f);
+        ball.setVelY(4f);
+        f.Bricks.Harness.RunUntil(() => guardian.gameObject.IsDestroyed, 60, "the ball reaches the guardian");
+        f.Step(20);
+        Assert.True(ball.velY < 0f, "the ball turned back down");
+        Assert.Equal(3, f.Guardian.resistence);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Brickwell.Engine;
+using Brickwell.Game;
+using Brickwell.Tests.Player;
+
+namespace Brickwell.Tests.Pipes;
+
+/// <summary>Placing magnetars, their ring, their pull, and their leaving with the pipes.</summary>
+public class MagnetarTests
+{
+    [Fact]
+    public void Level_159_places_two_magnetars_at_one_place_and_level_67_none()
+    {
+        var f = new PlayerField();
+        BuildOthers.placeMagnetar(67);
+        f.H.RunFrames(1);
+        Assert.Empty(f.H.Tagged("tube"));
+        BuildOthers.placeMagnetar(159);
+        f.H.RunFrames(1);
+        var placed = f.H.Tagged("tube").Where(o => o.GetComponent<MagnetarController>() != null).ToArray();
+        Assert.Equal(2, placed.Length);
+        Assert.All(placed, m => Assert.Equal(new Vector2(0f, 1f), m.transform.position));
+        Assert.False(BuildOthers.placeMagnet);
+    }
+
+    [Fact]
+    public void The_ring_turns_600_degrees_a_second_clockwise()
+    {
+        var f = new PlayerField();
+        var magnetar = f.World.Instantiate(PipeTemplates.Magnetar, Vector2.Zero);
+        var ring = magnetar.transform.Find("ring");
+        f.H.RunFrames(60);
+        Assert.Equal(-600f, ring.localRotation, 1e-3f);
+    }
+
+    /// <summary>A still stand-in ball at an offset from a magnetar at (0, 1), with a velocity, after one frame of pull.</summary>
+    private static Vector2 PullAt(Vector2 offset, Vector2 velocity = default)
+    {
+        var f = new PlayerField();
+        f.World.Instantiate(PipeTemplates.Magnetar, new Vector2(0f, 1f));
+        var ball = new GameObject("test ball", "ball");
+        ball.transform.localPosition = new Vector2(0f, 1f) + offset;
+        var controller = ball.Add(new BallController { enabled = false, velX = velocity.X, velY = velocity.Y });
+        f.World.Add(ball);
+        // The game's own ball waits on the paddle, far outside the ring.
+        f.H.RunFrames(1);
+        return new Vector2(controller.velX, controller.velY) - velocity;
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f, 0f)]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(3f, 0f, 0f)]
+    [InlineData(0f, 3.2f, 0f)]
+    [InlineData(0.51f, 0f, 0.12f)]
+    [InlineData(2.99f, 0f, 0.12f)]
+    [InlineData(-1.2f, 1.6f, 0.12f)]
+    public void The_pull_has_one_length_inside_the_ring_and_none_outside(float dx, float dy, float length)
+    {
+        var pull = PullAt(new Vector2(dx, dy), new Vector2(1f, -2f));
+        Assert.False(float.IsNaN(pull.X) || float.IsNaN(pull.Y));
+        Assert.Equal(length, pull.Length(), 1e-4f);
+        // It points at the magnetar.
+        if (length > 0f) Assert.Equal(-Vector2.Normalize(new Vector2(dx, dy)).X, pull.X / length, 1e-4f);
+    }
+
+    [Fact]
+    public void A_ball_right_above_the_magnetar_is_only_pulled_down()
+    {
+        var pull = PullAt(new Vector2(0f, 1.5f), new Vector2(2f, 3f));
+        Assert.Equal(0f, pull.X);
+        Assert.Equal(-0.12f, pull.Y, 1e-5f);
+    }
+
+    [Fact]
+    public void Magnetars_leave_with_the_pipes_and_never_pull_on_the_next_level()
+    {
+        var prefs = new InMemoryPreferenceStore();
+        prefs.SetInt("Level", 66);
+        var h = new GameHarness(prefs: prefs).OpenGame(frames: 3);
+        Assert.Single(h.World.Objects.Where(o => o.GetComponent<MagnetarController>() != null && !o.IsDestroyed));
+        // The last counted brick goes: the level is completed, then the player goes on.
+        foreach (var brick in h.Tagged("brick")) h.World.Destroy(brick);
+        Array.Clear(GameDirector.matrix1);
+        GameDirector.countBricks();
+        h.RunUntil(() => h.Director.levelCompleted, 5, "level completed");
+        h.RunFrames(2);
+        h.Director.nextLevel();
+        h.RunUntil(() => GameDirector.level == 67 && !h.Director.levelCompleted, 5, "next level");
+        h.RunFrames(3);
+        Assert.DoesNotContain(h.World.Objects, o => o.GetComponent<MagnetarController>() != null && !o.IsDestroyed);
+        Assert.Empty(h.Tagged("tube"));
+    }
+}
