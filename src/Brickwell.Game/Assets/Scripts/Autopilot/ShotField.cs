@@ -41,8 +41,8 @@ public sealed class ShotField
                 : CellCodes.isCounted(GameDirector.matrix1[aux.crdX, aux.crdY]) ? Kind.Counted : Kind.Breakable;
             field.Add(brick, kind, kind == Kind.Block ? BrickNeighbours.Around(world, brick.transform.position.X, brick.transform.position.Y) : default);
         }
-        // A guardian drifts and takes several hits, so no shot is aimed at one: it only turns the ball.
-        foreach (var guardian in world.Tagged("guardian")) field.Add(guardian, Kind.Solid);
+        // A guardian's cell counts until its last stage is beaten, so it is a target like a counted brick.
+        foreach (var guardian in world.Tagged("guardian")) field.Add(guardian, Kind.Counted);
         field.Add(world, "valve N", Kind.ValveN);
         field.Add(world, "valve S", Kind.ValveS);
         field.Add(world, "valve E", Kind.ValveE);

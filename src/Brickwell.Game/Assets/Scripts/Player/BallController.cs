@@ -76,6 +76,9 @@ public class BallController : Behaviour
         oldVY = velY;
         (ballSpeed, semiBrick) = SpeedRow(Prefs.GetInt("BallSpeed", 2));
         resetBallPath();
+        // A ball that appears for the serve carries the serve's velocity from the start: the touch that
+        // serves it may end before its first pass, and it would hang still where it appeared.
+        if (GameDirector.startingBall) serveVelocity();
     }
 
     /// <summary>Nominal speed and side-hit threshold by the "BallSpeed" setting: the faster, the thinner the side band.</summary>
@@ -100,8 +103,7 @@ public class BallController : Behaviour
         if (GameDirector.startingBall)
         {
             followPaddle();
-            velX = ballSpeed * ServeCos;
-            velY = ballSpeed * ServeSin;
+            serveVelocity();
         }
         else if (onPaddle || magnetic)
         {
@@ -139,6 +141,12 @@ public class BallController : Behaviour
         velX = v.X;
         velY = v.Y;
         if (!PowerController.fire) play(brickSound);
+    }
+
+    private void serveVelocity()
+    {
+        velX = ballSpeed * ServeCos;
+        velY = ballSpeed * ServeSin;
     }
 
     private void followPaddle() => transform.position = new Vector2(PaddleController.posX + distCenterPad, transform.position.Y);
