@@ -14,7 +14,11 @@ public static class DesktopGame
     {
         var log = new TextWriterLog(Console.Error);
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        using var window = GameWindow.Open(options.FullScreen, out string error);
+        var screen = Display.ScreenSize;
+        var size = GameWindow.FittedSize(screen.Width, screen.Height);
+        if (options.FullScreen) RasterizerSetting.Apply(screen.Width, screen.Height);
+        else RasterizerSetting.Apply(size.Width, size.Height);
+        using var window = GameWindow.Open(options.FullScreen, size, out string error);
         if (window == null)
         {
             Console.Error.WriteLine($"brickwell: {error}");
