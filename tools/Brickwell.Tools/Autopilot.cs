@@ -50,6 +50,8 @@ public sealed class Autopilot
                 else host.TouchMove(move.X, PilotMove.TouchY);
             }
             host.Step();
+            // The wall clock runs as a real one would, so the effects timed on it (magnet, laser, ...) end.
+            if (host.Run.Time.frameCount % 60 == 0) host.AdvanceClock(1);
             afterStep?.Invoke(frame);
             if (GameDirector.lives < lastLives) lost++;
             lastLives = GameDirector.lives;
