@@ -441,6 +441,16 @@ public class BallController : Behaviour
         velY = m * MathF.Sin(theta);
     }
 
+    /// <summary>A turn out of a loop never sends the ball into a wall it touches.</summary>
+    private void awayFromWalls()
+    {
+        Vector2 at = transform.position;
+        float reach = gameObject.trigger.Size.X / 2f;
+        if (at.X >= FieldLayout.WallInnerX - reach) velX = -MathF.Abs(velX);
+        if (at.X <= -FieldLayout.WallInnerX + reach) velX = MathF.Abs(velX);
+        if (at.Y >= FieldLayout.WallTopY - reach) velY = -MathF.Abs(velY);
+    }
+
     private float speedNow() => MathF.Sqrt(velX * velX + velY * velY);
 
     // ---- path history ----
@@ -460,5 +470,6 @@ public class BallController : Behaviour
         turn(PathTurn + NextTurn * turnsSincePaddle);
         turnsSincePaddle++;
         pathTurns++;
+        awayFromWalls();
     }
 }
