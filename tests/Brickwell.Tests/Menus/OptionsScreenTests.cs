@@ -117,6 +117,25 @@ public class OptionsScreenTests
         Assert.All(preview, o => Assert.InRange(o.transform.position.X, -2.01f, 2.01f));
     }
 
+    [Theory]
+    [InlineData(181, false)]
+    [InlineData(24, true)]
+    public void The_preview_shows_the_pipes_on_its_small_grid_and_only_the_first_magnetar(int level, bool pipes)
+    {
+        var h = Options(("Level", level), ("MaxLevel", level));
+        var pieces = h.Tagged("pipe").Concat(h.Tagged("tube")).Where(o => o.name != "magnetar").ToArray();
+        Assert.Equal(pipes, pieces.Length > 0);
+        Assert.All(pieces, p =>
+        {
+            Assert.Contains(p.transform.position.X, BuildMiniPipeline.ColumnX);
+            Assert.Contains(p.transform.position.Y, BuildMiniPipeline.RowY);
+            Assert.Equal(0.6324f, p.transform.localScale.X, 4);
+        });
+        var magnetars = h.World.Objects.Where(o => o.name == "magnetar" && o.IsInScene).ToArray();
+        Assert.Equal(pipes ? 0 : 1, magnetars.Length);
+        if (!pipes) Assert.Equal(3.2042891f, magnetars[0].transform.position.Y, 4);
+    }
+
     [Fact]
     public void Leaving_saves_the_settings_and_the_chosen_level_and_closing_there_saves_nothing()
     {

@@ -79,8 +79,8 @@ public static class OptionsScene
         Widgets.Card(root, "previewFrame", new Vector2(0f, PreviewY), half * 2f + 0.3f, top - bottom + 0.3f, order: -8);
         var builders = root.AddChild("Preview", Vector2.Zero);
         builders.Add(GameScene.WireTemplates(new BuildMiniWall(), MiniTemplates.Named));
-        builders.Add(new BuildMiniPipeline());
-        builders.Add(new BuildMiniOthers());
+        builders.Add(GameScene.WireTemplates(new BuildMiniPipeline(), PipeTemplates.Named));
+        builders.Add(new BuildMiniOthers { magnetar = PipeTemplates.Magnetar });
         Edge(root, "WallL", new Vector2(-half - 0.25f, PreviewY), 0.5f, top - bottom + 1f);
         Edge(root, "WallR", new Vector2(half + 0.25f, PreviewY), 0.5f, top - bottom + 1f);
         Edge(root, "WallU", new Vector2(0f, top + 0.25f), half * 2f + 1f, 0.5f);
