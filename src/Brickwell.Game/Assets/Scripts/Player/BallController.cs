@@ -129,18 +129,45 @@ public class BallController : Behaviour
     }
 
     /// <summary>
-    /// A step never ends with the centre inside stone or steel: put back on its side, turned, one knock.
-    /// After every pass, so a moving block that slid onto the ball in its own pass counts too.
+    /// A step never ends with the centre past a wall's inner face, nor inside stone or steel (put back on
+    /// its side and turned, with one knock). After every pass, so a moving block that slid onto the ball
+    /// in its own pass counts too.
     /// </summary>
     public override void LateUpdate()
     {
         if (GameDirector.startingBall || onPaddle || magnetic) return;
+        keepInsideWalls();
         Vector2 to = transform.position, v = new(velX, velY);
         if (!UnbreakableBlocks.PutBack(Run.World, new Vector2(lastX, lastY), ref to, ref v)) return;
         transform.position = to;
         velX = v.X;
         velY = v.Y;
         if (!PowerController.fire) play(brickSound);
+    }
+
+    /// <summary>
+    /// The walls turn a ball only while it overlaps them; one whose centre got past the inner face (sliding
+    /// along the wall) would leave the field at the next outward push, so it is put back on the face.
+    /// </summary>
+    private void keepInsideWalls()
+    {
+        Vector2 at = transform.position, was = at;
+        if (at.X < -FieldLayout.WallInnerX)
+        {
+            at.X = -FieldLayout.WallInnerX;
+            velX = MathF.Abs(velX);
+        }
+        else if (at.X > FieldLayout.WallInnerX)
+        {
+            at.X = FieldLayout.WallInnerX;
+            velX = -MathF.Abs(velX);
+        }
+        if (at.Y > FieldLayout.WallTopY)
+        {
+            at.Y = FieldLayout.WallTopY;
+            velY = -MathF.Abs(velY);
+        }
+        if (at != was) transform.position = at;
     }
 
     private void serveVelocity()
