@@ -47,6 +47,7 @@ public sealed class RenderBench
         output.WriteLine($"median frame: {F(Quantile(0.5) * 1000)} ms");
         output.WriteLine($"p99 frame: {F(Quantile(0.99) * 1000)} ms");
         output.WriteLine($"frame rate: {F(busy.Count / span)} fps ({F(drawn / span)} drawn)");
+        output.WriteLine($"late frames: {sorted.Count(b => b > 1.0 / 60.0)} (busy over 16.7 ms; longest {F(sorted.LastOrDefault() * 1000)} ms)");
         output.WriteLine($"cpu: {F(cpu * 30 / span)} s per 30 s");
         output.WriteLine($"peak memory: {F(process.PeakWorkingSet64 / 1048576.0)} MB");
     }

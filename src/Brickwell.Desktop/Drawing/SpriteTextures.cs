@@ -5,54 +5,63 @@ using static Raylib_cs.Raylib;
 namespace Brickwell.Desktop;
 
 /// <summary>
-/// One texture per sprite description, made the first time it is drawn at about the size the window draws
-/// it (see <see cref="TextureResolution"/>; never finer than the description's own), so plain bilinear
-/// filtering serves. A texture
-/// drawn at under half its size gets mipmaps then. Pixels are stored with premultiplied alpha, so filtering
-/// blends edges towards transparent instead of black.
+/// The sprites' textures, made the first time each is drawn at about the size the window draws it (see
+/// <see cref="TextureResolution"/>; never finer than the description's own resolution), so plain bilinear
+/// filtering serves. A sprite drawn at under half that size gets a coarser picture of its own instead of
+/// mipmaps: the software rasteriser compiles a new shader for every new sampling mode, which stalls a frame.
+/// Pixels are stored with premultiplied alpha, so filtering blends edges towards transparent instead of black.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
-    private sealed class Made(Texture2D texture, bool opaque)
-    {
-        public Texture2D Texture = texture;
-        public readonly bool Opaque = opaque;
-    }
+    private sealed record Made(Texture2D Texture, bool Opaque, Sprite Sprite);
 
-    private readonly Dictionary<string, Made> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string id, int pixelsPerUnit), Made> textures = new();
     private readonly TextureResolution resolution = new();
 
-    /// <summary>Takes the window's pixels per world unit this frame; true when that drops the textures made so far.</summary>
+    /// <summary>Takes the window's pixels per world unit this frame; true when the textures' resolution changed (the frame must be drawn again).</summary>
     public bool Rescale(float windowPixelsPerUnit)
     {
         if (!resolution.Update(windowPixelsPerUnit)) return false;
-        Dispose();
+        // Pictures that the new resolution still asks for (a coarse background, say) stay; the rest are remade when next drawn.
+        foreach (var (key, made) in textures.ToArray())
+        {
+            if (OnLadder(key.pixelsPerUnit, Finest(made.Sprite))) continue;
+            UnloadTexture(made.Texture);
+            textures.Remove(key);
+        }
         return true;
+    }
+
+    private static bool OnLadder(int pixelsPerUnit, int finest)
+    {
+        for (int p = finest; p >= 1; p /= 2)
+            if (p == pixelsPerUnit) return true;
+        return false;
     }
 
     /// <summary>The sprite's texture, for drawing it <paramref name="drawnWidth"/> by <paramref name="drawnHeight"/> pixels.</summary>
     public Texture2D Get(Sprite sprite, float drawnWidth, float drawnHeight)
     {
-        var made = Make(sprite);
-        if (made.Texture.Mipmaps == 1 && made.Texture.Width * made.Texture.Height > 1 && (drawnWidth * 2f < made.Texture.Width || drawnHeight * 2f < made.Texture.Height))
-        {
-            GenTextureMipmaps(ref made.Texture);
-            SetTextureFilter(made.Texture, TextureFilter.Trilinear);
-        }
-        return made.Texture;
+        int pixelsPerUnit = Finest(sprite);
+        while (pixelsPerUnit > 1 && drawnWidth * 2f <= sprite.Width * pixelsPerUnit && drawnHeight * 2f <= sprite.Height * pixelsPerUnit)
+            pixelsPerUnit /= 2;
+        return Make(sprite, pixelsPerUnit).Texture;
     }
 
     /// <summary>Whether every pixel of the sprite's picture is fully opaque.</summary>
-    public bool Opaque(Sprite sprite) => Make(sprite).Opaque;
+    public bool Opaque(Sprite sprite) => Make(sprite, Finest(sprite)).Opaque;
 
-    private Made Make(Sprite sprite)
+    private int Finest(Sprite sprite) => Math.Min(sprite.PixelsPerUnit, resolution.PixelsPerUnit);
+
+    private Made Make(Sprite sprite, int pixelsPerUnit)
     {
-        if (!textures.TryGetValue(sprite.Id, out var made))
-            textures[sprite.Id] = made = Upload(SpriteRasterizer.Rasterize(sprite, Math.Min(sprite.PixelsPerUnit, resolution.PixelsPerUnit)));
+        var key = (sprite.Id, pixelsPerUnit);
+        if (!textures.TryGetValue(key, out var made))
+            textures[key] = made = Upload(SpriteRasterizer.Rasterize(sprite, pixelsPerUnit), sprite);
         return made;
     }
 
-    private static unsafe Made Upload(RgbaImage picture)
+    private static unsafe Made Upload(RgbaImage picture, Sprite sprite)
     {
         byte[] pixels = Premultiplied(picture.Pixels, out bool opaque);
         Texture2D texture;
@@ -70,7 +79,7 @@ public sealed class SpriteTextures : IDisposable
         }
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
-        return new Made(texture, opaque);
+        return new Made(texture, opaque, sprite);
     }
 
     private static byte[] Premultiplied(byte[] straight, out bool opaque)

@@ -14,7 +14,11 @@ public static class DesktopGame
     {
         var log = new TextWriterLog(Console.Error);
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        using var window = GameWindow.Open(options.FullScreen, out string error);
+        var screen = Display.ScreenSize;
+        var size = GameWindow.FittedSize(screen.Width, screen.Height);
+        if (options.FullScreen) RasterizerSetting.Apply(screen.Width, screen.Height);
+        else RasterizerSetting.Apply(size.Width, size.Height);
+        using var window = GameWindow.Open(options.FullScreen, size, out string error);
         if (window == null)
         {
             Console.Error.WriteLine($"brickwell: {error}");
@@ -41,7 +45,8 @@ public static class DesktopGame
         else run.OpenScene(GameScenes.First);
 
         var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds) : null;
-        var pilot = bench != null ? new PilotFinger(options.BenchState) : null;
+        // The benchmark's finger also plays for --autoplay, so the power effects can be watched in the window.
+        var pilot = bench != null || options.Autoplay ? new PilotFinger(options.BenchState) : null;
         Loop(run, window, renderer, audio, options.Frames, bench, pilot);
         bench?.Report(Console.Out);
 

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Brickwell.Desktop;
 
 /// <summary>
-/// Whether a window can be opened. The window library draws through X11 (XWayland on a Wayland
+/// Whether a window can be opened, and how large the screen is. The window library draws through X11 (XWayland on a Wayland
 /// desktop) and crashes instead of failing when the X display cannot be opened, so it is tried here first.
 /// </summary>
 public static class Display
@@ -15,6 +15,18 @@ public static class Display
 
     [DllImport(Xlib)]
     private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport(Xlib)]
+    private static extern int XDefaultScreen(IntPtr display);
+
+    [DllImport(Xlib)]
+    private static extern int XDisplayWidth(IntPtr display, int screen);
+
+    [DllImport(Xlib)]
+    private static extern int XDisplayHeight(IntPtr display, int screen);
+
+    /// <summary>The X screen's size in pixels, read by <see cref="Problem"/>; zero before, or when there is no display.</summary>
+    public static (int Width, int Height) ScreenSize { get; private set; }
 
     /// <summary>Null when a window can be opened, else the reason in a few words.</summary>
     public static string Problem()
@@ -28,6 +40,8 @@ public static class Display
         {
             IntPtr display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return $"cannot open the X display \"{name}\"";
+            int screen = XDefaultScreen(display);
+            ScreenSize = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
             XCloseDisplay(display);
             return null;
         }

@@ -18,14 +18,30 @@ public sealed class GameWindow : IDisposable
     private static readonly Raylib_cs.Color Bars = new(3, 4, 8, 255);
 
     private readonly DrawnFrame shown = new();
+    // A software GL keeps the back buffer's pixels from frame to frame, so the bars, the costliest fill of a
+    // wide window, are drawn only for a few frames after the window changes; a graphics card draws them always.
+    private readonly bool keepsBackBuffer = RasterizerThreads.IsSoftware(GlRenderer.Name());
+    private int barFrames;
+    private (int, int) barsFor;
 
     private GameWindow() { }
 
+    /// <summary>
+    /// The window's first size on a screen of this size: as tall as the screen leaves room for, up to the
+    /// design size, in the design's proportions. Opening at it spares a resize and a second set of textures.
+    /// </summary>
+    public static (int Width, int Height) FittedSize(int screenWidth, int screenHeight)
+    {
+        if (screenHeight <= MonitorMargin) return (DesignWidth, DesignHeight);
+        int height = Math.Min(DesignHeight, screenHeight - MonitorMargin);
+        return (height * DesignWidth / DesignHeight, height);
+    }
+
     /// <summary>Opens the window, or says in one line why it could not.</summary>
-    public static GameWindow Open(bool fullScreen, out string error)
+    public static GameWindow Open(bool fullScreen, (int Width, int Height) size, out string error)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        InitWindow(DesignWidth, DesignHeight, "Brickwell");
+        InitWindow(size.Width, size.Height, "Brickwell");
         if (!IsWindowReady())
         {
             error = $"could not open a window on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\"";
@@ -47,9 +63,8 @@ public sealed class GameWindow : IDisposable
         int monitor = GetCurrentMonitor();
         int monitorWidth = GetMonitorWidth(monitor), monitorHeight = GetMonitorHeight(monitor);
         if (monitorHeight <= MonitorMargin) return;
-        int height = Math.Min(DesignHeight, monitorHeight - MonitorMargin);
-        int width = height * DesignWidth / DesignHeight;
-        SetWindowSize(width, height);
+        var (width, height) = FittedSize(monitorWidth, monitorHeight);
+        if (width != GetScreenWidth() || height != GetScreenHeight()) SetWindowSize(width, height);
         Vector2 origin = GetMonitorPosition(monitor);
         SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
     }
@@ -75,13 +90,19 @@ public sealed class GameWindow : IDisposable
         UseViewport(field.X, windowHeight - field.Y - field.Height, field.Width, field.Height);
         renderer.Draw(list, field.Width, field.Height);
         UseViewport(0, 0, windowWidth, windowHeight);
-        DrawBars(field, windowWidth, windowHeight);
+        if (barsFor != (windowWidth, windowHeight)) (barsFor, barFrames) = ((windowWidth, windowHeight), 0);
+        // Three frames cover a double or triple buffered window.
+        if (!keepsBackBuffer || barFrames++ < 3) DrawBars(field, windowWidth, windowHeight);
         EndDrawing();
         return true;
     }
 
     /// <summary>The next frame is drawn even if nothing changed (the window lost its picture).</summary>
-    public void Redraw() => shown.Invalidate();
+    public void Redraw()
+    {
+        shown.Invalidate();
+        barFrames = 0;
+    }
 
     private static void UseViewport(int x, int y, int width, int height)
     {
@@ -97,10 +118,17 @@ public sealed class GameWindow : IDisposable
     /// <summary>Dark bars where the window is wider or taller than the field.</summary>
     private static void DrawBars(FieldLetterbox field, int windowWidth, int windowHeight)
     {
-        if (field.X > 0) DrawRectangle(0, 0, field.X, windowHeight, Bars);
-        if (field.X + field.Width < windowWidth) DrawRectangle(field.X + field.Width, 0, windowWidth - field.X - field.Width, windowHeight, Bars);
-        if (field.Y > 0) DrawRectangle(0, 0, windowWidth, field.Y, Bars);
-        if (field.Y + field.Height < windowHeight) DrawRectangle(0, field.Y + field.Height, windowWidth, windowHeight - field.Y - field.Height, Bars);
+        if (field.X > 0) Clear(0, 0, field.X, windowHeight);
+        if (field.X + field.Width < windowWidth) Clear(field.X + field.Width, 0, windowWidth - field.X - field.Width, windowHeight);
+        if (field.Y > 0) Clear(0, 0, windowWidth, field.Y);
+        if (field.Y + field.Height < windowHeight) Clear(0, field.Y + field.Height, windowWidth, windowHeight - field.Y - field.Height);
+    }
+
+    private static void Clear(int x, int y, int width, int height)
+    {
+        BeginScissorMode(x, y, width, height);
+        ClearBackground(Bars);
+        EndScissorMode();
     }
 
     /// <summary>Draws the field once more, into a picture of its letterboxed size, and writes it (without the bars) as a PNG file.</summary>

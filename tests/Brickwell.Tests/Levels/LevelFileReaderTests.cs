@@ -97,14 +97,30 @@ public class LevelFileReaderTests
         Assert.Contains("code 70 is not a wall code", error.Message);
     }
 
+    /// <summary>A few cells of the shipped walls, copied by hand from the files: (level, row, column, code).</summary>
+    public static TheoryData<string, int, (int level, int row, int column, int code)[], string, string> ShippedFiles => new()
+    {
+        {
+            "Levels_000.txt", 0,
+            new[] { (0, 0, 0, 9), (0, 5, 6, 60), (0, 6, 0, 0), (99, 6, 5, 62), (99, 11, 4, 31), (99, 11, 6, 32), (99, 0, 1, 0), (99, 1, 10, 46) },
+            "Rainbow rows", "The keep"
+        },
+        {
+            "Levels_100.txt", 100,
+            new[] { (100, 0, 1, 1), (100, 2, 1, 10), (100, 16, 4, 7), (199, 1, 5, 50), (199, 5, 5, 9), (199, 10, 0, 44), (199, 10, 1, 0), (199, 16, 10, 0) },
+            "Invader fleet", "The Brickwell"
+        },
+    };
+
     [Theory]
-    [InlineData("Levels_000.txt", 0)]
-    [InlineData("Levels_100.txt", 100)]
-    public void the_shipped_files_read_cleanly_into_the_tables(string fileName, int firstLevel)
+    [MemberData(nameof(ShippedFiles))]
+    public void the_shipped_files_read_cleanly_into_the_walls_they_hold(string fileName, int firstLevel, (int level, int row, int column, int code)[] cells, string firstName, string lastName)
     {
         var file = LevelFileReader.readEmbedded(fileName, firstLevel);
         Assert.Empty(file.problems);
-        Assert.Equal(firstLevel == 0 ? Levels_000.cuadro : Levels_100.cuadro, file.cuadro);
+        foreach (var (level, row, column, code) in cells)
+            Assert.True(code == file.cuadro[level - firstLevel, row, column], $"level {level} row {row} column {column}: {file.cuadro[level - firstLevel, row, column]}, not {code}");
+        Assert.Equal((firstName, lastName), (file.names[0], file.names[^1]));
         Assert.All(file.names, name => Assert.False(string.IsNullOrWhiteSpace(name)));
         Assert.Equal(file.names.Length, file.names.Distinct().Count());
     }

@@ -121,6 +121,20 @@ public class BallMotionTests
     }
 
     [Fact]
+    public void A_new_ball_served_in_the_step_after_it_appears_leaves_at_the_serve_angle_instead_of_hanging_still()
+    {
+        var f = new PlayerField();
+        f.Fly(0f, -6.2f, 0f, -5f);
+        f.H.RunUntil(() => f.H.Tagged("ball").Length == 1 && GameDirector.startingBall, 60, "a new ball on the paddle");
+        // The director takes the touch's end before the new ball's first pass.
+        f.Host.TouchEnd();
+        f.H.RunFrames(30);
+        var ball = f.Ball;
+        Assert.Equal(new Vector2(5.55f * 0.5403023f, 5.55f * 0.84147096f), new Vector2(ball.getVelX(), ball.getVelY()));
+        Assert.True(ball.transform.position.Y > -3f);
+    }
+
+    [Fact]
     public void The_end_of_gravity_brings_exactly_one_ball_back_to_its_nominal_speed()
     {
         var f = new PlayerField();

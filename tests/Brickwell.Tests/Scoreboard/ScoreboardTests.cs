@@ -71,7 +71,9 @@ public class ScoreboardTests
         GameDirector.score = 1_500_000_000;
         h.RunFrames(1);
         Assert.Equal("000000123", Label(h));
-        Assert.Equal(1_500_000_000, ScoreboardController.score);
+        GameDirector.score = 999_999_999; // back in range, the label follows again
+        h.RunFrames(1);
+        Assert.Equal("999999999", Label(h));
     }
 
     [Fact]

@@ -112,6 +112,8 @@ public static class GuardianTemplates
     private static Template Bomb(string name, Sprite look) => new(name, () =>
     {
         var bomb = new GameObject(name, "bomb");
+        // Drawn larger than a ball, so a falling bomb is never taken for one.
+        bomb.transform.localScale = new Vector2(1.35f);
         bomb.Add(new SpriteRenderer(look, 11));
         bomb.Add(TriggerArea.Circle(0.09f));
         bomb.Add(new BombController { Explosion = EffectTemplates.Explosion, SnowGenerator = SnowGenerator, SmokeGenerator = SmokeGenerator });

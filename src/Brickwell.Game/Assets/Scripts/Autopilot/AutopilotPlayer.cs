@@ -75,12 +75,29 @@ public sealed class AutopilotPlayer
         wasFalling = falling;
         if (!falling)
         {
+            // With no ball on its way down there is time to fetch the lowest capsule still above the paddle.
+            if (CatchCapsules && LowestCapsule() is { } capsuleX) return new PilotMove(false, Math.Clamp(capsuleX, -PaddleReach, PaddleReach));
             var lowest = balls.OrderBy(ball => ball.transform.position.Y).FirstOrDefault();
             if (lowest == null) return null;
             return new PilotMove(false, Math.Clamp(lowest.transform.position.X, -PaddleReach, PaddleReach));
         }
         float offset = BestOffset(field, meet.Value, incoming, ballControl) + jitter;
         return new PilotMove(false, Math.Clamp(meet.Value - offset, -PaddleReach, PaddleReach));
+    }
+
+    /// <summary>Whether the pilot goes for falling capsules while no ball needs it.</summary>
+    public bool CatchCapsules { get; init; } = true;
+
+    private float? LowestCapsule()
+    {
+        float? x = null, y = float.MaxValue;
+        foreach (var capsule in world.Tagged("powerup"))
+        {
+            var at = capsule.transform.position;
+            if (at.Y < PaddleController.posY || at.Y >= y) continue;
+            (x, y) = (at.X, at.Y);
+        }
+        return x;
     }
 
     /// <summary>

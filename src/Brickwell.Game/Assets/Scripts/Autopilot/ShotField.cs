@@ -20,7 +20,7 @@ public sealed class ShotField
 
     private readonly record struct Area(float MinX, float MaxX, float MinY, float MaxY, Kind Kind, Vector2 Centre, Neighbours Around);
 
-    private const float Radius = 0.13f;
+    private const float Radius = PlayerArt.BallRadius;
     private const float SideX = FieldLayout.WallInnerX - Radius;
     private const float TopY = FieldLayout.WallTopY - Radius;
 
@@ -41,8 +41,8 @@ public sealed class ShotField
                 : CellCodes.isCounted(GameDirector.matrix1[aux.crdX, aux.crdY]) ? Kind.Counted : Kind.Breakable;
             field.Add(brick, kind, kind == Kind.Block ? BrickNeighbours.Around(world, brick.transform.position.X, brick.transform.position.Y) : default);
         }
-        // Guardians cannot be beaten yet: they only turn the ball.
-        foreach (var guardian in world.Tagged("guardian")) field.Add(guardian, Kind.Solid);
+        // A guardian's cell counts until its last stage is beaten, so it is a target like a counted brick.
+        foreach (var guardian in world.Tagged("guardian")) field.Add(guardian, Kind.Counted);
         field.Add(world, "valve N", Kind.ValveN);
         field.Add(world, "valve S", Kind.ValveS);
         field.Add(world, "valve E", Kind.ValveE);

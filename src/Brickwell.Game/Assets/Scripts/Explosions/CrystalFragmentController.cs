@@ -3,7 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>A crystal fragment: it spins away, flies for 20 frames, then fades out and goes.</summary>
-public class CrystalFragmentController : Behaviour
+public class CrystalFragmentController : ThrownPiece
 {
     public float minSpeed = 0.02f;
     public float maxSpeed = 0.1f;
@@ -12,10 +12,6 @@ public class CrystalFragmentController : Behaviour
     public float minScale = 0.15f;
     public float maxScale = 1f;
     public float gravity = 0.002f;
-    public float speed;
-    public float dir;
-    public float dX;
-    public float dY;
     public float rotSpeed;
     public float iniScale;
     public int cont;
@@ -27,12 +23,9 @@ public class CrystalFragmentController : Behaviour
     public override void Start()
     {
         sprite = GetComponent<SpriteRenderer>();
-        speed = Random.Range(minSpeed, maxSpeed);
+        Throw(minSpeed, maxSpeed);
         rotSpeed = Random.Range(minRotSpeed, maxRotSpeed);
         iniScale = Random.Range(minScale, maxScale);
-        dir = Random.Range(0f, 2f * MathF.PI);
-        dX = rectX(speed, dir);
-        dY = rectY(speed, dir);
         transform.localScale *= iniScale;
     }
 
@@ -50,7 +43,4 @@ public class CrystalFragmentController : Behaviour
         }
         dY -= gravity;
     }
-
-    public static float rectX(float modulo, float fase) => modulo * MathF.Cos(fase);
-    public static float rectY(float modulo, float fase) => modulo * MathF.Sin(fase);
 }

@@ -289,7 +289,7 @@ public class GameDirector : Behaviour
         stopMusic();
         cleanBalls();
         cleanPwUps();
-        hidePointer();
+        PaddleController.hidePointer();
         PowerController.cancelEffects();
         BuildPipeline.deletePipeline();
         BuildWall.deleteWall();
@@ -316,7 +316,7 @@ public class GameDirector : Behaviour
         PowerController.cancelEffects();
         PaddleController.resetSize();
         PaddleController.recolocate();
-        hidePointer();
+        PaddleController.hidePointer();
         PaddleLightedController.lightOff();
         PowerGenerator.resetXBall();
         buildLevel();
@@ -340,7 +340,7 @@ public class GameDirector : Behaviour
         ScoreboardController.printGameCompleted();
         PaddleController.resetSize();
         PaddleLightedController.lightOff();
-        hidePointer();
+        PaddleController.hidePointer();
         pauseButton?.SetActive(false);
         panel<GameOverPanelController>(gameoverCover)?.deployPanel();
     }
@@ -374,12 +374,6 @@ public class GameDirector : Behaviour
             PaddleController.resetSize();
         }
         PaddleLightedController.lightOff();
-    }
-
-    private static void hidePointer()
-    {
-        PaddleController.pointerActive = false;
-        PaddleController.resetPointer = true;
     }
 
     // ---- commands (buttons and keys) ----

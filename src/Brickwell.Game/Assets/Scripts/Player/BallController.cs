@@ -85,6 +85,9 @@ public class BallController : Behaviour
         oldVY = velY;
         (ballSpeed, semiBrick) = SpeedRow(Prefs.GetInt("BallSpeed", 2));
         resetBallPath();
+        // A ball that appears for the serve carries the serve's velocity from the start: the touch that
+        // serves it may end before its first pass, and it would hang still where it appeared.
+        if (GameDirector.startingBall) serveVelocity();
     }
 
     /// <summary>Nominal speed and side-hit threshold by the "BallSpeed" setting: the faster, the thinner the side band.</summary>
@@ -109,8 +112,7 @@ public class BallController : Behaviour
         if (GameDirector.startingBall)
         {
             followPaddle();
-            velX = ballSpeed * ServeCos;
-            velY = ballSpeed * ServeSin;
+            serveVelocity();
         }
         else if (onPaddle || magnetic)
         {
@@ -145,18 +147,51 @@ public class BallController : Behaviour
     }
 
     /// <summary>
-    /// A step never ends with the centre inside stone or steel: put back on its side, turned, one knock.
-    /// After every pass, so a moving block that slid onto the ball in its own pass counts too.
+    /// A step never ends with the centre past a wall's inner face, nor inside stone or steel (put back on
+    /// its side and turned, with one knock). After every pass, so a moving block that slid onto the ball
+    /// in its own pass counts too.
     /// </summary>
     public override void LateUpdate()
     {
         if (GameDirector.startingBall || onPaddle || magnetic) return;
+        keepInsideWalls();
         Vector2 to = transform.position, v = new(velX, velY);
         if (!UnbreakableBlocks.PutBack(Run.World, new Vector2(lastX, lastY), ref to, ref v)) return;
         transform.position = to;
         velX = v.X;
         velY = v.Y;
         if (!PowerController.fire) play(brickSound);
+    }
+
+    /// <summary>
+    /// The walls turn a ball only while it overlaps them; one whose centre got past the inner face (sliding
+    /// along the wall) would leave the field at the next outward push, so it is put back on the face.
+    /// </summary>
+    private void keepInsideWalls()
+    {
+        Vector2 at = transform.position, was = at;
+        if (at.X < -FieldLayout.WallInnerX)
+        {
+            at.X = -FieldLayout.WallInnerX;
+            velX = MathF.Abs(velX);
+        }
+        else if (at.X > FieldLayout.WallInnerX)
+        {
+            at.X = FieldLayout.WallInnerX;
+            velX = -MathF.Abs(velX);
+        }
+        if (at.Y > FieldLayout.WallTopY)
+        {
+            at.Y = FieldLayout.WallTopY;
+            velY = -MathF.Abs(velY);
+        }
+        if (at != was) transform.position = at;
+    }
+
+    private void serveVelocity()
+    {
+        velX = ballSpeed * ServeCos;
+        velY = ballSpeed * ServeSin;
     }
 
     private void followPaddle() => transform.position = new Vector2(PaddleController.posX + distCenterPad, transform.position.Y);
@@ -431,6 +466,16 @@ public class BallController : Behaviour
         velY = m * MathF.Sin(theta);
     }
 
+    /// <summary>A turn out of a loop never sends the ball into a wall it touches.</summary>
+    private void awayFromWalls()
+    {
+        Vector2 at = transform.position;
+        float reach = gameObject.trigger.Size.X / 2f;
+        if (at.X >= FieldLayout.WallInnerX - reach) velX = -MathF.Abs(velX);
+        if (at.X <= -FieldLayout.WallInnerX + reach) velX = MathF.Abs(velX);
+        if (at.Y >= FieldLayout.WallTopY - reach) velY = -MathF.Abs(velY);
+    }
+
     private float speedNow() => MathF.Sqrt(velX * velX + velY * velY);
 
     // ---- path history ----
@@ -450,5 +495,6 @@ public class BallController : Behaviour
         turn(PathTurn + NextTurn * turnsSincePaddle);
         turnsSincePaddle++;
         pathTurns++;
+        awayFromWalls();
     }
 }

@@ -34,7 +34,7 @@ public static class MagneticHold
         ball.velX = m * MathF.Cos(a);
         ball.velY = m * MathF.Sin(a);
         BallController.stopPaddle = false;
-        hidePointer();
+        PaddleController.hidePointer();
     }
 
     /// <summary>The magnet ran out: the ball keeps resting on the paddle, and leaves straight up at the next touch end.</summary>
@@ -43,12 +43,6 @@ public static class MagneticHold
         ball.magnetic = false;
         ball.velX = ball.oldVX;
         ball.velY = ball.oldVY;
-        hidePointer();
-    }
-
-    public static void hidePointer()
-    {
-        PaddleController.pointerActive = false;
-        PaddleController.resetPointer = true;
+        PaddleController.hidePointer();
     }
 }

@@ -92,6 +92,13 @@ public class PaddleController : Behaviour
     public static void recolocate() => colocate = true;
     public static void freeze() => frozen = true;
 
+    /// <summary>Hides the aiming pointer and turns it back to straight up for the next catch.</summary>
+    public static void hidePointer()
+    {
+        pointerActive = false;
+        resetPointer = true;
+    }
+
     public static float getPosX() => posX;
     public static float getPosY() => posY;
     public static float getVelX() => velX;
