@@ -39,6 +39,16 @@ public sealed class GameHarness
     public GameDirector Director => World.Find("GameDirector").GetComponent<GameDirector>();
     public GameObject[] Tagged(string tag) => World.FindGameObjectsWithTag(tag);
 
+    /// <summary>Empties the wall and runs until the level-completed panel rests on screen.</summary>
+    public void CompleteLevel()
+    {
+        for (int c = 0; c < 11; c++)
+            for (int r = 0; r < 17; r++)
+                GameDirector.matrix1[c, r] = 0;
+        GameDirector.eraseBrickFromMatrix(0, 0);
+        RunUntil(() => Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel is up");
+    }
+
     public void RunFrames(int n) => Host.RunFrames(n);
     public int RunUntil(Func<bool> condition, int maxFrames, string why) => Host.RunUntil(condition, maxFrames, why);
 }

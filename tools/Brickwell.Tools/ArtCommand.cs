@@ -75,6 +75,9 @@ public static class ArtCommand
             yield return BrickArt.GuardianEye(kind);
         }
         for (int k = 1; k <= 5; k++) yield return EffectArt.Particle(k);
+        for (int n = 1; n <= PowerArt.Capsules.Length; n++) yield return PowerArt.Capsule(n);
+        foreach (int n in EffectIndicatorsController.Shown) yield return PowerArt.Badge(n);
+        yield return PowerArt.Barrier(2f * FieldLayout.WallInnerX);
         foreach (var wall in FrameWalls()) yield return wall.sprite;
         foreach (int code in (int[])[.. Enumerable.Range(1, 8), 50, 51, 52, 53, 11, 21, 31, 41])
         {

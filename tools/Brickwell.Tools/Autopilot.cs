@@ -9,7 +9,7 @@ namespace Brickwell.Tools;
 /// </summary>
 public sealed class Autopilot
 {
-    public sealed record Outcome(int Level, bool Completed, int Frames, int BallsLost, int CountedLeft, int Score);
+    public sealed record Outcome(int Level, bool Completed, int Frames, int BallsLost, int CountedLeft, int Score, int CapsulesCaught);
 
     private readonly HeadlessHost host;
     private readonly GameDirector director;
@@ -42,18 +42,39 @@ public sealed class Autopilot
         for (int frame = 0; frame < maxFrames; frame++)
         {
             if (director.levelCompleted)
-                return new Outcome(Level, true, frame, lost, 0, GameDirector.score);
+                return new Outcome(Level, true, frame, lost, 0, GameDirector.score, caught);
             if (GameDirector.lives < 2) GameDirector.lives = lastLives = 2;
             if (player.Next(frame) is { } move)
             {
                 if (move.Lift) host.TouchEnd();
                 else host.TouchMove(move.X, PilotMove.TouchY);
             }
+            WatchCapsules();
             host.Step();
+            CountCatches();
+            // The wall clock, which times the power effects, keeps pace with the game: a second every 60 steps.
+            if (++steps % 60 == 0) host.AdvanceClock(1);
             afterStep?.Invoke(frame);
             if (GameDirector.lives < lastLives) lost++;
             lastLives = GameDirector.lives;
         }
-        return new Outcome(Level, director.levelCompleted, maxFrames, lost, director.countMatrixBricks(), GameDirector.score);
+        return new Outcome(Level, director.levelCompleted, maxFrames, lost, director.countMatrixBricks(), GameDirector.score, caught);
+    }
+
+    private readonly List<GameObject> capsules = new();
+    private long steps;
+    private int caught;
+
+    private void WatchCapsules()
+    {
+        capsules.Clear();
+        capsules.AddRange(host.World.Tagged("powerup"));
+    }
+
+    /// <summary>A capsule that went in a step while it lay on the paddle's line was caught (one that falls past goes far lower).</summary>
+    private void CountCatches()
+    {
+        foreach (var capsule in capsules)
+            if (capsule.IsDestroyed && !director.levelCompleted && MathF.Abs(capsule.transform.position.Y - PaddleController.posY) < 0.5f) caught++;
     }
 }

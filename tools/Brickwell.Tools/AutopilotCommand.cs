@@ -16,16 +16,17 @@ public static class AutopilotCommand
         int to = args.Length > 1 ? int.Parse(args[1]) : from;
         int minutes = args.Length > 2 ? int.Parse(args[2]) : 10;
         int tries = args.Length > 3 ? int.Parse(args[3]) : 1;
-        int completed = 0;
+        int completed = 0, allCaught = 0;
         for (int level = from; level <= to; level++)
         {
             var times = new List<string>();
             string left = "";
-            int done = 0, lost = 0, score = 0;
+            int done = 0, lost = 0, score = 0, caught = 0;
             for (int attempt = 0; attempt < tries; attempt++)
             {
                 var outcome = new Autopilot(seed: (ulong)(level + 1 + 1000 * attempt), level).Play(minutes * 60 * 60);
                 lost += outcome.BallsLost;
+                caught += outcome.CapsulesCaught;
                 score = Math.Max(score, outcome.Score);
                 if (outcome.Completed)
                 {
@@ -39,10 +40,11 @@ public static class AutopilotCommand
                 }
             }
             if (done == tries) completed++;
+            allCaught += caught;
             string verdict = done == tries ? "completed" : "not completed";
-            Console.WriteLine($"level {level:000}: {verdict,-13} {done}/{tries}  {string.Join(' ', times)} s  balls lost {lost}  score {score}{left}");
+            Console.WriteLine($"level {level:000}: {verdict,-13} {done}/{tries}  {string.Join(' ', times)} s  balls lost {lost}  capsules caught {caught}  score {score}{left}");
         }
-        Console.WriteLine($"{to - from + 1} levels, {completed} completed");
+        Console.WriteLine($"{to - from + 1} levels, {completed} completed, {allCaught} capsules caught");
         return 0;
     }
 

@@ -21,12 +21,14 @@ public static class SoundsCommand
         {
             var one = Stopwatch.StartNew();
             var clip = (AudioClip)property.GetValue(null);
+            // A streamed theme is made here, one pass after another, as the game makes it while it plays.
+            float[] samples = clip.Render();
             double ms = one.Elapsed.TotalMilliseconds;
-            float peak = clip.Samples.Max(MathF.Abs);
-            double rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+            float peak = samples.Max(MathF.Abs);
+            double rms = Math.Sqrt(samples.Average(s => (double)s * s));
             string path = Path.Combine(args[0], clip.Name + ".wav");
-            File.WriteAllBytes(path, clip.ToWav());
-            Console.WriteLine($"{property.Name,-14} {clip.Length,6:0.000} s  {clip.SampleRate} Hz  peak {peak:0.00}  rms {rms:0.000}  {ms,6:0} ms  {path}");
+            File.WriteAllBytes(path, new AudioClip(clip.Name, samples, clip.SampleRate).ToWav());
+            Console.WriteLine($"{property.Name,-14} {clip.Length,6:0.000} s  {clip.SampleRate} Hz  peak {peak:0.00}  rms {rms:0.000}  {ms,6:0} ms{(clip.IsStreamed ? " (streamed: two passes made)" : "")}  {path}");
         }
         Console.WriteLine($"all clips in {total.Elapsed.TotalMilliseconds:0} ms");
         return 0;

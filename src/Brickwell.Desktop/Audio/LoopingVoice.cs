@@ -4,20 +4,19 @@ using static Raylib_cs.Raylib;
 
 namespace Brickwell.Desktop;
 
-/// <summary>A clip played round and round without a seam (the music), fed chunk by chunk into an audio stream.</summary>
+/// <summary>A clip played round and round without a seam (the music, a hum), fed chunk by chunk from its stream into an audio stream.</summary>
 public sealed unsafe class LoopingVoice : IDisposable
 {
     /// <summary>Frames per chunk; two chunks (about 0.19 s at 44.1 kHz) ride out a slow frame or two.</summary>
     public const int ChunkFrames = 4096;
 
-    private readonly float[] samples;
+    private readonly ISampleStream source;
     private readonly float[] chunk = new float[ChunkFrames];
     private readonly AudioStream stream;
-    private int position;
 
     public LoopingVoice(AudioClip clip, float volume)
     {
-        samples = clip.Samples;
+        source = clip.Open();
         stream = LoadAudioStream((uint)clip.SampleRate, 32, 1);
         SetAudioStreamVolume(stream, volume);
         Feed();
@@ -29,11 +28,7 @@ public sealed unsafe class LoopingVoice : IDisposable
     {
         while (IsAudioStreamProcessed(stream))
         {
-            for (int i = 0; i < ChunkFrames; i++)
-            {
-                chunk[i] = samples[position];
-                if (++position == samples.Length) position = 0;
-            }
+            source.Read(chunk);
             fixed (float* data = chunk) UpdateAudioStream(stream, data, ChunkFrames);
         }
     }

@@ -40,9 +40,9 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public void Play(SoundPlayer player)
     {
-        if (!ready || player.clip == null || player.clip.Samples.Length == 0 || (player.clip.IsMusic && !music)) return;
+        if (!ready || player.clip == null || player.clip.Frames == 0 || (player.clip.IsMusic && !music)) return;
         EndLoop(player);
-        if (player.loop)
+        if (player.loop || player.clip.IsStreamed)
         {
             loops[player] = new LoopingVoice(player.clip, player.volume);
             return;

@@ -26,6 +26,7 @@ public static class CommandLine
                               print frame times, frame rate, CPU-seconds per 30 s and peak memory
           --bench-state STATE what the benchmark holds: play (default), waiting (the ball stays on the
                               paddle) or paused (the pause card up)
+          --autoplay          development: the game's autopilot plays the game screen
           --help              show this text
         """;
 
@@ -43,6 +44,7 @@ public static class CommandLine
             {
                 "--help" => options with { Help = true },
                 "--fullscreen" => options with { FullScreen = true },
+                "--autoplay" => options with { Autoplay = true },
                 "--no-sound" => options with { Sound = false },
                 "--no-music" => options with { Music = false },
                 "--prefs" => options with { PrefsPath = Path.GetFullPath(Value(args, ref i)) },

@@ -45,7 +45,8 @@ public static class DesktopGame
         else run.OpenScene(GameScenes.First);
 
         var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds) : null;
-        var pilot = bench != null ? new PilotFinger(options.BenchState) : null;
+        // The benchmark's finger also plays for --autoplay, so the power effects can be watched in the window.
+        var pilot = bench != null || options.Autoplay ? new PilotFinger(options.BenchState) : null;
         Loop(run, window, renderer, audio, options.Frames, bench, pilot);
         bench?.Report(Console.Out);
 

@@ -17,6 +17,8 @@ public sealed record DesktopOptions
     public bool Music { get; init; } = true;
     /// <summary>Development: every capsule released is this number (1 to 12); null releases them as the game does.</summary>
     public int? Capsule { get; init; }
+    /// <summary>Development: the game's autopilot plays in place of the mouse and keys.</summary>
+    public bool Autoplay { get; init; }
     public bool Help { get; init; }
     /// <summary>Run the render benchmark for this many seconds; null plays as usual.</summary>
     public int? BenchSeconds { get; init; }

@@ -30,7 +30,8 @@ public sealed class ButtonInput
         ClickArea under = pointer is { } at ? Topmost(at) : null;
 
         if (focus != null && !ring.Contains(focus)) focus = null;
-        if (pointer != lastPointer && under is { focusable: true }) focus = under;
+        // Only a pointer that moves selects: the window reports a made-up place before the first motion.
+        if (pointer != null && lastPointer != null && pointer != lastPointer && under is { focusable: true }) focus = under;
         lastPointer = pointer;
         if (focus == null && ring.Count > 0) focus = ring[0];
 

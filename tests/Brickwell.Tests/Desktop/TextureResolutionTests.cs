@@ -25,7 +25,7 @@ public class TextureResolutionTests
         for (int i = 0; i < 40; i++) Assert.False(resolution.Update(51f + i), $"dragging, frame {i}");
 
         int frames = 1;
-        while (!resolution.Update(95f)) frames++;
+        while (!resolution.Update(95f) && frames < 1000) frames++; // bounded, so a size that never settles fails
         Assert.Equal(TextureResolution.SettleFrames, frames);
         Assert.Equal(95, resolution.PixelsPerUnit);
     }

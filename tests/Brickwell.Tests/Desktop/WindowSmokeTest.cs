@@ -167,8 +167,9 @@ public sealed class WindowSmokeTest : IDisposable
         string built = Path.Combine(root.FullName, "src", "Brickwell.Desktop", "bin", configuration, framework, "Brickwell.dll");
 
         // Always built: a program left over from another checkout or an older build would test the wrong code.
+        // No build servers, so the test leaves nothing running behind it.
         var build = new ProcessStartInfo(Dotnet) { WorkingDirectory = root.FullName };
-        foreach (string a in new[] { "build", "src/Brickwell.Desktop", "-c", configuration, "-v", "quiet", "-nologo" }) build.ArgumentList.Add(a);
+        foreach (string a in new[] { "build", "src/Brickwell.Desktop", "-c", configuration, "-v", "quiet", "-nologo", "--disable-build-servers" }) build.ArgumentList.Add(a);
         var done = RunToEnd(build, "building the program");
         if (done.ExitCode != 0 || !File.Exists(built))
             throw new InvalidOperationException($"building the program failed (exit {done.ExitCode}):\n{done.Output}\n{done.Error}");

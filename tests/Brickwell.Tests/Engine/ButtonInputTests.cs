@@ -85,6 +85,9 @@ public class ButtonInputTests
     public void The_mouse_selects_what_it_passes_over_shows_it_pressed_while_held_and_a_click_acts_once()
     {
         var s = new Screen();
+        s.Host.PointAt(1.4f, 0f);
+        s.Host.RunFrames(1);
+        Assert.Equal("A", s.Focused); // a pointer that only appears selects nothing
         s.Host.PointAt(1.5f, 0f);
         s.Host.RunFrames(1);
         Assert.Equal("D", s.Focused);
@@ -118,6 +121,7 @@ public class ButtonInputTests
         Assert.Equal(new[] { "hold on", "hold off" }, s.Log);
 
         s.Log.Clear();
+        s.Press(Key.Up); // from the first button back round to the held one
         s.Host.HoldKey(Key.Enter);
         s.Press(Key.Enter);
         s.Host.RunFrames(2);

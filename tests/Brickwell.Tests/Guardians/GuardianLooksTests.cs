@@ -78,7 +78,7 @@ public class GuardianLooksTests
         var burst = f.World.Instantiate(GuardianTemplates.SmokeGenerator, new Vector2(0f, -4f));
         var particles = new HashSet<GameObject>();
         int frames = 0;
-        while (!burst.IsDestroyed)
+        while (!burst.IsDestroyed && frames < 600) // bounded: a burst that never goes fails below instead of hanging
         {
             f.Step();
             frames++;
@@ -106,7 +106,7 @@ public class GuardianLooksTests
         var burst = f.World.Instantiate(GuardianTemplates.SnowGenerator, new Vector2(1f, -4f));
         var flakes = new HashSet<GameObject>();
         int frames = 0;
-        while (!burst.IsDestroyed)
+        while (!burst.IsDestroyed && frames < 600) // bounded: a burst that never goes fails below instead of hanging
         {
             f.Step();
             frames++;

@@ -91,6 +91,23 @@ public class BallPathTests
         Assert.Equal(0.35f, TurnTaken(), 1e-4f);
     }
 
+    [Theory]
+    [InlineData("right wall", 3.8f, 0f, 0f, -5f)]
+    [InlineData("left wall", -3.8f, 0f, 0f, 5f)]
+    [InlineData("top wall", 0f, 6.6f, -5f, 0f)]
+    public void A_turn_never_sends_the_ball_into_a_wall_it_touches(string wall, float x, float y, float vx, float vy)
+    {
+        var f = new PlayerField();
+        var ball = f.Fly(x, y, vx, vy);
+        for (int turn = 0; turn < 6; turn++)
+        {
+            foreach (var (px, py) in new[] { W1, B1, W2, B2 }) ball.enquehuePosition(px, py);
+            ball.correctPath();
+            bool intoWall = wall switch { "right wall" => ball.getVelX() > 0f, "left wall" => ball.getVelX() < 0f, _ => ball.getVelY() > 0f };
+            Assert.False(intoWall, $"turn {turn + 1} sends the ball into the {wall}: ({ball.getVelX()}, {ball.getVelY()})");
+        }
+    }
+
     [Fact]
     public void A_ball_bouncing_between_the_top_wall_and_a_stone_is_turned_at_the_fourth_contact()
     {

@@ -5,21 +5,12 @@ using Brickwell.Game;
 namespace Brickwell.Tests.Power;
 
 /// <summary>
-/// The game screen with the ball waiting on the paddle and the wall cleared (nothing breaks, nothing is
-/// lost), a fake wall clock to count seconds on, and the power director and generator at hand.
+/// The player's field (the ball waiting on the paddle, no wall, nothing that completes the level) with a
+/// fake wall clock to count seconds on, and the power director and generator at hand.
 /// </summary>
-public sealed class PowerField
+public sealed class PowerField(ulong seed = 1, int clockStart = 10)
 {
-    public PowerField(ulong seed = 1, int clockStart = 10, params (string key, int value)[] settings)
-    {
-        var prefs = new InMemoryPreferenceStore();
-        foreach (var (key, value) in settings) prefs.SetInt(key, value);
-        H = new GameHarness(seed, prefs, clockStart).OpenGame();
-        foreach (string tag in BuildWall.WallTags) foreach (var obj in H.Tagged(tag)) H.World.Destroy(obj);
-        H.RunFrames(1);
-    }
-
-    public GameHarness H { get; }
+    public GameHarness H { get; } = new Brickwell.Tests.Player.PlayerField(seed, clockStart).H;
     public World World => H.World;
     public RecordingAudio Audio => H.Host.Audio;
     public PowerController Director => World.Find("PowerController").GetComponent<PowerController>();

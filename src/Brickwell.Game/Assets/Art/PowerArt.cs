@@ -11,7 +11,7 @@ public static class PowerArt
 {
     public const float CapsuleWidth = 0.58f;
     public const float CapsuleHeight = 0.27f;
-    public const float BarrierHeight = 0.16f;
+    public const float BarrierHeight = 0.2f;
     public const float IndicatorSize = 0.36f;
 
     /// <summary>Capsule number to pill colour and letter; the indicator of a timed effect wears the same.</summary>
@@ -60,12 +60,12 @@ public static class PowerArt
     public static Sprite Barrier(float width)
     {
         float h = BarrierHeight;
-        Shape bar = Shape.Rect(width - 0.1f, h * 0.45f, h * 0.22f);
+        Shape bar = Shape.Rect(width - 0.1f, h * 0.5f, h * 0.25f);
         Shape core = Shape.Rect(width - 0.2f, h * 0.12f, h * 0.06f);
         Shape nodes = Shape.Circle(h * 0.42f, -(width / 2f - h * 0.5f)).Union(Shape.Circle(h * 0.42f, width / 2f - h * 0.5f));
         return new Sprite("barrier", width, h,
             SpriteLayer.Glow(bar, h * 0.5f, Energy.WithAlpha(0.5f)),
-            SpriteLayer.Fill(bar, Paint.Vertical(h * 0.45f, Energy.Shade(0.4f), Energy.Shade(-0.35f))),
+            SpriteLayer.Fill(bar, Paint.Vertical(h * 0.5f, Energy.Shade(0.4f), Energy.Shade(-0.35f))),
             SpriteLayer.Fill(core, Color.Hex(0xF0FFF6)),
             SpriteLayer.Fill(nodes, Paint.Radial(Vector2.Zero, width / 2f, Color.White, Energy)))
         { PixelsPerUnit = 64 };

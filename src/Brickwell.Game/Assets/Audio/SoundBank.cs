@@ -19,8 +19,8 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> barrierEnd = new(() => Synth.Finish("barrier_end", SoundEffects.BarrierEnd(), 0.4f));
     private static readonly Lazy<AudioClip> capsule = new(() => Synth.Finish("capsule", SoundEffects.Capsule(), 0.5f));
     private static readonly Lazy<AudioClip> bonus = new(() => Synth.Finish("bonus", SoundEffects.Bonus(), 0.5f));
-    private static readonly Lazy<AudioClip> musicTheme1 = new(() => Chiptune.Render(MusicThemes.NightDrive));
-    private static readonly Lazy<AudioClip> musicTheme2 = new(() => Chiptune.Render(MusicThemes.LowOrbit));
+    private static readonly Lazy<AudioClip> musicTheme1 = new(() => Chiptune.Clip(MusicThemes.NightDrive));
+    private static readonly Lazy<AudioClip> musicTheme2 = new(() => Chiptune.Clip(MusicThemes.LowOrbit));
 
     /// <summary>The ball on a wall or a pipe.</summary>
     public static AudioClip Wall => wall.Value;

@@ -44,7 +44,8 @@ public static class FieldLayout
     public const float ScoreY = 8.3f;
     public const float SpareBallsY = 7.35f;
 
-    private static float[] Accumulate(float first, float step, int count)
+    /// <summary>Grid lines in single precision, each step added once, so the cells of a line share exactly one value.</summary>
+    public static float[] Accumulate(float first, float step, int count)
     {
         var values = new float[count];
         float v = first;

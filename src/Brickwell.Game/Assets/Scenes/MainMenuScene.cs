@@ -54,9 +54,9 @@ public static class MainMenuScene
     public static void WallStrip(GameObject root, float topY, int rows)
     {
         for (int r = 0; r < rows; r++)
-            for (int c = 0; c < 11; c++)
+            for (int c = 0; c < FieldLayout.Columns; c++)
             {
-                var brick = root.AddChild($"strip {r} {c}", new Vector2(FieldLayout.ColumnX[c], topY - r * 0.427f));
+                var brick = root.AddChild($"strip {r} {c}", new Vector2(FieldLayout.ColumnX[c], topY - r * FieldLayout.RowStep));
                 brick.Add(new SpriteRenderer(BrickArt.Brick(1 + (c + r * 3) % 9), 1));
             }
     }

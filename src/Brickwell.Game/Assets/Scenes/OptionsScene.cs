@@ -3,15 +3,113 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>Builds the "MenuOptions" screen.</summary>
+/// <summary>
+/// Builds the "MenuOptions" screen: the miniature of the chosen level in a frame at the top, the level
+/// selector under it, the settings as rows of a button and its value, the progress card, and the reset
+/// on a panel that slides up over the rows.
+/// </summary>
 public static class OptionsScene
 {
+    public const float PreviewY = 4.24f;
+    private const float RowButtonWidth = 3.6f;
+    private const float RowPitch = 0.82f;
+    private const int ResetOrder = 170;
+
     public static void Build(GameRun run)
     {
+        var world = run.World;
         var root = new GameObject("MenuOptions");
         root.Add(new SpriteRenderer(FieldArt.Background, -10));
-        Widgets.Label(root, "title", "OPTIONS", new Vector2(0f, 8.0f), 0.7f, Palette.Text);
-        Widgets.Button(root, "BACK", new Vector2(0f, -7.8f), () => run.LoadScene("MainMenu"));
-        run.World.Add(root);
+        Widgets.Label(root, "title", "OPTIONS", new Vector2(0f, 8.45f), 0.6f, Palette.Text);
+        BuildPreview(root);
+
+        var options = new OptionsPanelControl();
+        var controls = root.AddChild("controlsOptions", Vector2.Zero);
+
+        // The level selector: single steps and held fast steps either side of the chosen level.
+        Widgets.Label(root, "levelCaption", "START AT LEVEL", new Vector2(0f, 1.55f), 0.2f, Palette.Neon);
+        options.levelText = Widgets.Label(root, "levelText", "000", new Vector2(0f, 1.07f), 0.5f, Palette.Text);
+        Widgets.HeldButton(controls, "<<", new Vector2(-3.2f, 1.2f), options.FRewLevelON, options.FRewLevelOFF, 1.1f);
+        Widgets.Button(controls, "<", new Vector2(-1.95f, 1.2f), options.rewLevel, 1.0f);
+        Widgets.Button(controls, ">", new Vector2(1.95f, 1.2f), options.forwardLevel, 1.0f);
+        Widgets.HeldButton(controls, ">>", new Vector2(3.2f, 1.2f), options.FForwardLevelON, options.FForwardLevelOFF, 1.1f);
+
+        (string name, Action act, Func<TextLabel, TextLabel> bind)[] rows =
+        {
+            ("SOUND", options.setSound, l => options.soundText = l),
+            ("MUSIC", options.setMusic, l => options.musicText = l),
+            ("BALL CONTROL", options.setBallControl, l => options.ballcontrolText = l),
+            ("BALL SPEED", options.setBallSpeed, l => options.ballspeedText = l),
+        };
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float y = 0.1f - i * RowPitch;
+            Widgets.Button(controls, rows[i].name, new Vector2(-1.15f, y), rows[i].act, RowButtonWidth, 0.64f, 0.28f);
+            rows[i].bind(Widgets.Label(root, rows[i].name + " value", "", new Vector2(2.35f, y), 0.34f, Palette.Text));
+        }
+
+        Widgets.Card(root, "progress", new Vector2(0f, -4.1f), 7.4f, 1.95f);
+        (string caption, float y, Func<TextLabel, TextLabel> bind)[] figures =
+        {
+            ("JOKERS", -3.55f, l => options.jokersText = l),
+            ("HI SCORE", -4.1f, l => options.hiscoreText = l),
+            ("HIGHEST LEVEL REACHED", -4.65f, l => options.maxLevelText = l),
+        };
+        foreach (var (caption, y, bind) in figures)
+        {
+            Widgets.Label(root, caption + " caption", caption, new Vector2(-3.3f, y), 0.26f, Palette.Neon, TextAlign.Left);
+            bind(Widgets.Label(root, caption + " value", "", new Vector2(3.3f, y), 0.3f, Palette.Text, TextAlign.Right));
+        }
+
+        Widgets.Button(controls, "RESET", new Vector2(-1.85f, -5.75f), options.resetGame, 3.4f, 0.72f, 0.3f);
+        Widgets.Button(controls, "MORE GAMES", new Vector2(1.85f, -5.75f), options.goToMoreGames, 3.4f, 0.72f, 0.3f);
+        Widgets.Button(controls, "BACK", new Vector2(0f, -6.85f), options.backToMenu, 4.2f, 0.75f, 0.38f);
+        Widgets.Label(root, "keysHint", "HOLD << OR >> TO RUN THROUGH THE LEVELS", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
+
+        options.resetCover = BuildResetPanel(root, controls, options);
+        root.Add(options);
+        world.Add(root);
+    }
+
+    /// <summary>The frame the miniature is laid in, its builders, and the edges its guardians turn at.</summary>
+    private static void BuildPreview(GameObject root)
+    {
+        float top = BuildMiniWall.RowY[0] + 0.21f, bottom = BuildMiniWall.RowY[^1] - 0.21f;
+        float half = -BuildMiniWall.ColumnX[0] + 0.3f;
+        Widgets.Card(root, "previewFrame", new Vector2(0f, PreviewY), half * 2f + 0.3f, top - bottom + 0.3f, order: -8);
+        var builders = root.AddChild("Preview", Vector2.Zero);
+        builders.Add(GameScene.WireTemplates(new BuildMiniWall(), MiniTemplates.Named));
+        builders.Add(GameScene.WireTemplates(new BuildMiniPipeline(), PipeTemplates.Named));
+        builders.Add(new BuildMiniOthers { magnetar = PipeTemplates.Magnetar });
+        Edge(root, "WallL", new Vector2(-half - 0.25f, PreviewY), 0.5f, top - bottom + 1f);
+        Edge(root, "WallR", new Vector2(half + 0.25f, PreviewY), 0.5f, top - bottom + 1f);
+        Edge(root, "WallU", new Vector2(0f, top + 0.25f), half * 2f + 1f, 0.5f);
+        Edge(root, "WallD", new Vector2(0f, bottom - 0.25f), half * 2f + 1f, 0.5f);
+    }
+
+    private static void Edge(GameObject root, string tag, Vector2 at, float width, float height)
+    {
+        var edge = root.AddChild(tag, at, tag);
+        edge.Add(TriggerArea.Box(width, height));
+    }
+
+    private static GameObject BuildResetPanel(GameObject root, GameObject controls, OptionsPanelControl options)
+    {
+        var panel = root.AddChild("ResetPanel", new Vector2(0f, -13f));
+        panel.Add(new SpriteRenderer(MenuArt.Card(6.4f, 3.2f), ResetOrder));
+        var ask = panel.AddChild("textAreYouSure", Vector2.Zero);
+        Widgets.Label(ask, "question", "ARE YOU SURE?", new Vector2(0f, 0.95f), 0.46f, Palette.Text, order: ResetOrder + 2);
+        Widgets.Label(ask, "warning", "LEVELS, HI SCORE AND JOKERS START AGAIN", new Vector2(0f, 0.3f), 0.2f, Palette.Neon, order: ResetOrder + 2);
+        var done = panel.AddChild("textDone", Vector2.Zero);
+        Widgets.Label(done, "done", "PROGRESS RESET", new Vector2(0f, 0.6f), 0.46f, Palette.Text, order: ResetOrder + 2);
+        var buttons = panel.AddChild("controlReset", Vector2.Zero);
+        Widgets.Button(buttons, "YES", new Vector2(-1.5f, -0.75f), options.resetGameYES, 2.4f, order: ResetOrder + 1);
+        Widgets.Button(buttons, "NO", new Vector2(1.5f, -0.75f), options.resetGameNO, 2.4f, order: ResetOrder + 1);
+        panel.Add(new PanelResetController
+        {
+            controlsOptions = controls, controlReset = buttons, textAreYouSure = ask, textDone = done,
+            topPosY = -0.4f, medPosY = -1.3f, botPosY = -13f,
+        });
+        return panel;
     }
 }

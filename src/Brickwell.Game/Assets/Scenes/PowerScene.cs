@@ -15,7 +15,7 @@ public static class PowerScene
     public static void Build(World world, GameObject paddle, GameObject gameDirector)
     {
         var barrier = world.Add(Barrier());
-        AddGuns(paddle);
+        AddGuns(world, paddle);
         world.Add(Indicators());
 
         var director = new GameObject("PowerController");
@@ -56,7 +56,8 @@ public static class PowerScene
         return barrier;
     }
 
-    private static void AddGuns(GameObject paddle)
+    /// <summary>The guns ride on the paddle, which is in the scene already, so each joins the scene itself.</summary>
+    private static void AddGuns(World world, GameObject paddle)
     {
         float x = PlayerArt.PaddleWidth / 2f - GunInset;
         foreach (var (name, at) in new[] { ("gunL", -x), ("gunR", x) })
@@ -65,6 +66,7 @@ public static class PowerScene
             gun.Add(new SpriteRenderer(PowerArt.Gun, 6) { enabled = false });
             gun.Add(new SoundPlayer());
             gun.Add(new LaserGeneratorController { beam = PowerTemplates.Beam, laserSound = SoundBank.Laser });
+            world.Add(gun);
         }
     }
 

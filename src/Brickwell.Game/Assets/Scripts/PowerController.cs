@@ -17,17 +17,18 @@ public class PowerController : Behaviour
     public SoundPlayer fxPlayer;
     public int sound;
 
-    // Counters: multiply in director passes, the others in counted seconds.
-    public int dobleCont, dobleEndCont = 2;
-    public int invisEndCont = 15;
-    public int barrEndCont = 30;
-    public int fireEndCont = 30;
-    public int shootEndCont = 7;
-    public int speedEndCont = 15;
-    public int gravityEndCont = 15;
-    public int magnetEndCont = 25;
-    public float loSpeed = 0.6f;
-    public float hiSpeed = 1.4f;
+    // Multiply counts director passes; the timed effects count seconds (the SecondsCount fields below).
+    public int dobleCont;
+    public readonly int dobleEndCont = 2;
+    public readonly int invisEndCont = 15;
+    public readonly int barrEndCont = 30;
+    public readonly int fireEndCont = 30;
+    public readonly int shootEndCont = 7;
+    public readonly int speedEndCont = 15;
+    public readonly int gravityEndCont = 15;
+    public readonly int magnetEndCont = 25;
+    public readonly float loSpeed = 0.6f;
+    public readonly float hiSpeed = 1.4f;
 
     /// <summary>The barrier count at which the director last started a barrier sound.</summary>
     private int barrierSoundAt = -1;
@@ -171,27 +172,27 @@ public class PowerController : Behaviour
     public void pwupDirector()
     {
         int now = Clock.Seconds;
-        if (take(ref launchDobleBall))
+        if (Request.Take(ref launchDobleBall))
         {
             dobleBall = true;
             dobleCont = 0;
         }
-        if (take(ref launchPoster)) spawnPoster(posterType, bonusX);
-        if (take(ref launchInvisibility))
+        if (Request.Take(ref launchPoster)) spawnPoster(posterType, bonusX);
+        if (Request.Take(ref launchInvisibility))
         {
             invisible = true;
             visionSeconds.count = 0;
         }
-        if (take(ref launchBarrier)) startBarrier(now);
-        if (take(ref launchFire)) startFire(now);
-        if (take(ref launchShoot))
+        if (Request.Take(ref launchBarrier)) startBarrier(now);
+        if (Request.Take(ref launchFire)) startFire(now);
+        if (Request.Take(ref launchShoot))
         {
             shoot = true;
             laserSeconds.count = 0;
             laserSeconds.Mark(now);
         }
-        if (take(ref fxPause)) fxPlayer.volume = 0;
-        if (take(ref fxResume)) fxPlayer.volume = sound;
+        if (Request.Take(ref fxPause)) fxPlayer.volume = 0;
+        if (Request.Take(ref fxResume)) fxPlayer.volume = sound;
 
         if (dobleBall && ++dobleCont >= dobleEndCont)
         {
@@ -231,20 +232,13 @@ public class PowerController : Behaviour
             }
         }
 
-        if (take(ref destroyPad))
+        if (Request.Take(ref destroyPad))
         {
             Paddle?.SetActive(false);
             GameDirector.startingBall = false;
         }
-        if (take(ref restorePad)) Paddle?.SetActive(true);
+        if (Request.Take(ref restorePad)) Paddle?.SetActive(true);
         if (cancel) cancelAll();
-    }
-
-    private static bool take(ref bool flag)
-    {
-        if (!flag) return false;
-        flag = false;
-        return true;
     }
 
     /// <summary>A barrier caught while one stands starts it again from nothing; its hum waits for the first counted second.</summary>

@@ -9,7 +9,7 @@ namespace Brickwell.Game;
 /// </summary>
 internal sealed class FramePaint : Paint
 {
-    private const float Seam = 0.6969f * 2f;
+    private const float Seam = FieldLayout.ColumnStep * 2f;
     private static readonly Color rail = Color.Hex(0xC8FBFF);
     private readonly bool upright;
     private readonly float thickness, pixel, railAt;

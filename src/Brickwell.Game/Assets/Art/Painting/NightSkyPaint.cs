@@ -10,7 +10,7 @@ namespace Brickwell.Game;
 /// </summary>
 internal sealed class NightSkyPaint(float height, float pixel) : Paint
 {
-    private const float Column = 0.6969f;
+    private const float Column = FieldLayout.ColumnStep;
     private static readonly Color middle = Color.Hex(0x0C1433), starlight = Color.Hex(0xCFE8FF);
     private readonly StarfieldShape faint = new(0.45f, 0.4f, 0.018f, 0.032f, 7);
     private readonly StarfieldShape bright = new(1.6f, 0.5f, 0.03f, 0.045f, 8);

@@ -171,7 +171,7 @@ public static class BrickTemplates
     /// <summary>Guardian A, B or C (kinds 1 to 3): the chain of its stages.</summary>
     public static Template Guardian(int kind, string name) => GuardianTemplates.Guardian(kind, name);
 
-    private static string TagOf(int code) => code switch
+    public static string TagOf(int code) => code switch
     {
         31 => "valve N",
         32 => "valve S",

@@ -20,7 +20,7 @@ public sealed class ShotField
 
     private readonly record struct Area(float MinX, float MaxX, float MinY, float MaxY, Kind Kind, Vector2 Centre, Neighbours Around);
 
-    private const float Radius = 0.13f;
+    private const float Radius = PlayerArt.BallRadius;
     private const float SideX = FieldLayout.WallInnerX - Radius;
     private const float TopY = FieldLayout.WallTopY - Radius;
 

@@ -35,17 +35,10 @@ public class PowerGenerator : Behaviour
     /// <summary>Requests made before this pass share the position recorded last; one capsule per kind.</summary>
     public override void Update()
     {
-        if (take(ref launch)) spawnPowup(probMat[Random.Range(0, probMat.Length)], pwX, pwY);
-        if (take(ref launchJ)) spawnPowup(12, pwX, pwY);
-        if (take(ref launchF)) spawnPowup(5, pwX, pwY);
-        if (take(ref launchV)) spawnPowup(10, pwX, pwY);
-    }
-
-    private static bool take(ref bool flag)
-    {
-        if (!flag) return false;
-        flag = false;
-        return true;
+        if (Request.Take(ref launch)) spawnPowup(probMat[Random.Range(0, probMat.Length)], pwX, pwY);
+        if (Request.Take(ref launchJ)) spawnPowup(12, pwX, pwY);
+        if (Request.Take(ref launchF)) spawnPowup(5, pwX, pwY);
+        if (Request.Take(ref launchV)) spawnPowup(10, pwX, pwY);
     }
 
     /// <summary>

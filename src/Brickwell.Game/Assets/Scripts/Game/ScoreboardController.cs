@@ -101,34 +101,27 @@ public class ScoreboardController : Behaviour
     public void modeControl()
     {
         int now = time.count;
-        if (take(ref scNormal)) enter(0, now + 15);
-        if (take(ref scBallOut)) enter(1, now + 3);
-        if (take(ref scGameOver))
+        if (Request.Take(ref scNormal)) enter(0, now + 15);
+        if (Request.Take(ref scBallOut)) enter(1, now + 3);
+        if (Request.Take(ref scGameOver))
         {
             enter(2, now + 5);
             modeOver = 0;
         }
-        if (take(ref scGamePaused)) enter(3, timeEnd);
-        if (take(ref scLevelCompleted)) enter(4, timeEnd);
-        if (take(ref scGameCompleted))
+        if (Request.Take(ref scGamePaused)) enter(3, timeEnd);
+        if (Request.Take(ref scLevelCompleted)) enter(4, timeEnd);
+        if (Request.Take(ref scGameCompleted))
         {
             enter(6, now + 3);
             modeEnd = 0;
         }
-        if (take(ref scNoJokers)) enter(7, now + 5);
-        if (take(ref scLevel)) enter(8, now + 5);
-        if (take(ref scJokers))
+        if (Request.Take(ref scNoJokers)) enter(7, now + 5);
+        if (Request.Take(ref scLevel)) enter(8, now + 5);
+        if (Request.Take(ref scJokers))
         {
             enter(9, now + 3);
             modeEnd = 0;
         }
-    }
-
-    private static bool take(ref bool flag)
-    {
-        if (!flag) return false;
-        flag = false;
-        return true;
     }
 
     private void enter(int newMode, int end)

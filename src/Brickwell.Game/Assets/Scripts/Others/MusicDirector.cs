@@ -2,36 +2,57 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>The level's theme: even levels play the first, odd levels the second, when the "Music" setting is on.</summary>
+/// <summary>
+/// The level's theme: even levels play the first, odd levels the second, when the "Music" setting is on.
+/// The game director starts, stops, pauses and resumes it; with the setting off no player is touched.
+/// </summary>
 public class MusicDirector : Behaviour
 {
     public AudioClip musicTheme1;
     public AudioClip musicTheme2;
+    public float musicVolume = 0.25f;
+    public SoundPlayer musicPlayer;
+    /// <summary>The "Music" setting as last read: 1 on, anything else off.</summary>
+    public int music;
 
-    private SoundPlayer player;
-
-    public override void Awake() => player = gameObject.sound;
-
-    private bool musicOn => Prefs.GetInt("Music", 1) == 1;
-
-    public void playMusic()
+    public override void Awake()
     {
-        if (player == null || !musicOn) return;
-        player.Stop();
-        player.clip = GameDirector.level % 2 == 1 ? musicTheme2 : musicTheme1;
-        player.loop = true;
-        player.Play();
+        if (!startMusic()) return;
+        musicPlayer.Play();
+        musicPlayer.volume = musicVolume;
     }
 
-    public void stopMusic() => player?.Stop();
+    /// <summary>Reads the setting and, if it is on, starts the level's theme from its beginning.</summary>
+    public void playMusic()
+    {
+        if (!startMusic()) return;
+        musicPlayer.volume = musicVolume;
+        musicPlayer.Play();
+    }
+
+    public void stopMusic()
+    {
+        if (music == 1) musicPlayer.Stop();
+    }
 
     public void pauseMusic()
     {
-        if (musicOn) player?.Pause();
+        if (music == 1) musicPlayer.Pause();
     }
 
     public void resumeMusic()
     {
-        if (musicOn) player?.UnPause();
+        if (music == 1) musicPlayer.UnPause();
+    }
+
+    /// <summary>With the setting on, readies the player with the level's theme, looping; false with it off.</summary>
+    private bool startMusic()
+    {
+        music = Prefs.GetInt("Music", 1);
+        if (music != 1) return false;
+        musicPlayer = gameObject.sound;
+        musicPlayer.loop = true;
+        musicPlayer.clip = GameDirector.level % 2 == 1 ? musicTheme2 : musicTheme1;
+        return true;
     }
 }

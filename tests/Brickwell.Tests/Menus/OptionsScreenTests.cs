@@ -1,0 +1,204 @@
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Menus;
+
+/// <summary>The options screen: its texts, the level selector and its preview, saving on leaving, and the reset.</summary>
+public class OptionsScreenTests
+{
+    private static GameHarness Options(params (string key, int value)[] stored)
+    {
+        var prefs = new InMemoryPreferenceStore();
+        foreach (var (k, v) in stored) prefs.SetInt(k, v);
+        var h = new GameHarness(prefs: prefs);
+        h.Host.Open("MenuOptions");
+        h.RunFrames(2);
+        return h;
+    }
+
+    private static OptionsPanelControl Screen(GameHarness h) => h.World.Find("MenuOptions").GetComponent<OptionsPanelControl>();
+    private static string Text(GameHarness h, string name) => h.World.Find(name).label.text;
+
+    private static GameObject[] Preview(GameHarness h) =>
+        BuildWall.WallTags.SelectMany(h.Tagged).ToArray();
+
+    public static TheoryData<(string key, int value)[], string[]> Texts => new()
+    {
+        { [], ["000", "000", "03", "0", "Classic", "Standard", "On", "On"] },
+        { [("Level", 7), ("MaxLevel", 57), ("NumJokers", 12), ("HiScore", 98765), ("BallControl", 1), ("BallSpeed", 3), ("Music", 0), ("Sound", 0)],
+            ["007", "057", "012", "98765", "Crashlon", "Expert", "Off", "Off"] },
+        { [("Level", 150), ("MaxLevel", 199), ("BallSpeed", 1)], ["150", "199", "03", "0", "Classic", "Rookie", "On", "On"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void The_screen_shows_what_is_stored(IEnumerable<(string key, int value)> stored, string[] texts)
+    {
+        var h = Options(stored.ToArray());
+        string[] labels = ["levelText", "HIGHEST LEVEL REACHED value", "JOKERS value", "HI SCORE value", "BALL CONTROL value", "BALL SPEED value", "MUSIC value", "SOUND value"];
+        Assert.Equal(texts, labels.Select(l => Text(h, l)));
+    }
+
+    [Fact]
+    public void Settings_step_through_their_values_and_an_unknown_value_stays_as_it_is()
+    {
+        var h = Options(("BallControl", 5));
+        var o = Screen(h);
+        var speeds = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            h.Host.Click("button BALL SPEED");
+            h.RunFrames(1);
+            speeds.Add(Text(h, "BALL SPEED value"));
+        }
+        Assert.Equal(["Expert", "Rookie", "Standard"], speeds);
+        h.Host.Click("button SOUND");
+        h.RunFrames(1);
+        Assert.Equal("Off", Text(h, "SOUND value"));
+        o.setBallControl();
+        h.RunFrames(1);
+        Assert.Equal(5, o.ballcontrol);
+        o.setVoice();
+        Assert.Equal(0, o.voice);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "<", 0)]
+    [InlineData(0, 0, ">", 0)]
+    [InlineData(12, 12, ">", 12)]
+    [InlineData(12, 30, ">", 13)]
+    [InlineData(12, 30, "<", 11)]
+    public void A_step_stays_within_the_levels_reached_and_always_lays_the_preview_again(int level, int max, string button, int after)
+    {
+        var h = Options(("Level", level), ("MaxLevel", max));
+        var first = Preview(h);
+        Assert.NotEmpty(first);
+        h.Host.Click("button " + button);
+        h.RunFrames(3);
+        Assert.Equal(after, Screen(h).levelSelected);
+        Assert.All(first, o => Assert.False(o.IsInScene));
+        Assert.NotEmpty(Preview(h));
+    }
+
+    [Fact]
+    public void A_held_fast_forward_climbs_one_level_per_laid_preview_and_stops_at_the_highest_level_reached()
+    {
+        var h = Options(("Level", 0), ("MaxLevel", 57));
+        var o = Screen(h);
+        h.Host.MouseDown("button >>");
+        var seen = new List<int> { o.levelSelected };
+        int frames = 0;
+        while (frames++ < 400)
+        {
+            h.RunFrames(1);
+            if (o.levelSelected != seen[^1]) seen.Add(o.levelSelected);
+        }
+        Assert.Equal(Enumerable.Range(0, 58), seen);
+        Assert.Equal("057", Text(h, "levelText"));
+        // Held at the limit it keeps laying the same preview again.
+        var laid = Preview(h);
+        h.RunFrames(10);
+        Assert.All(laid, b => Assert.False(b.IsInScene));
+        Assert.NotEmpty(Preview(h));
+
+        h.Host.MouseUp();
+        h.RunFrames(3);
+        Assert.False(o.FFwd);
+    }
+
+    [Fact]
+    public void The_preview_of_level_18_is_73_shrunk_objects_nine_of_them_steel()
+    {
+        var h = Options(("Level", 18), ("MaxLevel", 18));
+        var preview = Preview(h);
+        Assert.Equal(73, preview.Length);
+        Assert.All(preview, o => Assert.Equal(0.57f, Math.Abs(o.transform.localScale.X), 3));
+        Assert.Equal(9, preview.Count(o => o.name == "brick_46"));
+        Assert.All(preview, o => Assert.InRange(o.transform.position.X, -2.01f, 2.01f));
+    }
+
+    [Theory]
+    [InlineData(181, false)]
+    [InlineData(24, true)]
+    public void The_preview_shows_the_pipes_on_its_small_grid_and_only_the_first_magnetar(int level, bool pipes)
+    {
+        var h = Options(("Level", level), ("MaxLevel", level));
+        var pieces = h.Tagged("pipe").Concat(h.Tagged("tube")).Where(o => o.name != "magnetar").ToArray();
+        Assert.Equal(pipes, pieces.Length > 0);
+        Assert.All(pieces, p =>
+        {
+            Assert.Contains(p.transform.position.X, BuildMiniPipeline.ColumnX);
+            Assert.Contains(p.transform.position.Y, BuildMiniPipeline.RowY);
+            Assert.Equal(0.6324f, p.transform.localScale.X, 4);
+        });
+        var magnetars = h.World.Objects.Where(o => o.name == "magnetar" && o.IsInScene).ToArray();
+        Assert.Equal(pipes ? 0 : 1, magnetars.Length);
+        if (!pipes) Assert.Equal(3.2042891f, magnetars[0].transform.position.Y, 4);
+    }
+
+    [Fact]
+    public void Leaving_saves_the_settings_and_the_chosen_level_and_closing_there_saves_nothing()
+    {
+        var h = Options(("Level", 5), ("MaxLevel", 9));
+        Screen(h).forwardLevel();
+        Screen(h).setMusic();
+        h.RunFrames(2);
+        Assert.False(h.Prefs.HasKey("Music"));
+        Assert.Equal(5, h.Prefs.GetInt("Level"));
+
+        h.Host.Click("button BACK");
+        h.RunFrames(1);
+        Assert.Equal("MainMenu", h.Run.SceneName);
+        Assert.Equal((6, 9, 0, 1, 2), (h.Prefs.GetInt("Level"), h.Prefs.GetInt("MaxLevel"), h.Prefs.GetInt("Music"), h.Prefs.GetInt("Sound"), h.Prefs.GetInt("BallSpeed")));
+    }
+
+    [Fact]
+    public void The_reset_asks_on_its_panel_and_then_clears_the_progress_but_keeps_the_settings()
+    {
+        var h = Options(("Level", 40), ("MaxLevel", 80), ("HiScore", 5000), ("NumJokers", 1), ("FiveStars", 1), ("Sound", 0), ("BallSpeed", 3));
+        var panel = h.World.Find("ResetPanel").GetComponent<PanelResetController>();
+        h.Host.Click("button RESET");
+        h.RunUntil(() => panel.isResting, 120, "the reset panel is up");
+        Assert.False(h.World.Find("controlsOptions").activeSelf);
+        Assert.True(h.World.Find("textAreYouSure").activeSelf);
+
+        h.Host.Click("button NO");
+        h.RunUntil(() => panel.abajo, 120, "the reset panel is gone");
+        Assert.True(h.World.Find("controlsOptions").activeSelf);
+        Assert.Equal(80, h.Prefs.GetInt("MaxLevel"));
+
+        h.Host.Click("button RESET");
+        h.RunUntil(() => panel.isResting, 120, "the reset panel is up again");
+        h.Host.Click("button YES");
+        h.RunFrames(4);
+        Assert.True(h.World.Find("textDone").activeSelf);
+        Assert.Equal(["000", "000", "03", "0", "Off", "Expert"],
+            new[] { "levelText", "HIGHEST LEVEL REACHED value", "JOKERS value", "HI SCORE value", "SOUND value", "BALL SPEED value" }.Select(l => Text(h, l)));
+        Assert.Equal((0, 0, 0, 3), (h.Prefs.GetInt("Level", -1), h.Prefs.GetInt("MaxLevel", -1), h.Prefs.GetInt("Sound", -1), h.Prefs.GetInt("BallSpeed", -1)));
+        Assert.False(h.Prefs.HasKey("HiScore") || h.Prefs.HasKey("NumJokers") || h.Prefs.HasKey("FiveStars"));
+        h.RunUntil(() => panel.abajo, 120, "the panel folds away");
+        Assert.NotEmpty(Preview(h));
+    }
+
+    [Theory]
+    [InlineData(1, "rewLevel")]
+    [InlineData(4, "SOUND")]
+    [InlineData(10, "BACK")]
+    public void The_keys_reach_every_button_in_reading_order(int tabs, string what)
+    {
+        var h = Options(("Level", 3), ("MaxLevel", 9));
+        for (int i = 0; i < tabs; i++)
+        {
+            h.Host.PressKey(Key.Tab);
+            h.RunFrames(1);
+        }
+        h.Host.PressKey(Key.Enter);
+        h.RunFrames(2);
+        switch (what)
+        {
+            case "rewLevel": Assert.Equal(2, Screen(h).levelSelected); break;
+            case "SOUND": Assert.Equal("Off", Text(h, "SOUND value")); break;
+            default: Assert.Equal("MainMenu", h.Run.SceneName); break;
+        }
+    }
+}
