@@ -18,6 +18,7 @@ public sealed class DesktopInput
 
     private readonly PointerTouchMapper mapper;
     private readonly HashSet<KeyboardKey> queued = new();
+    private readonly List<KeyboardKey> backlog = new();
     private readonly List<Key> held = new();
     private readonly List<Key> pressed = new();
     private StepInput first;
@@ -27,9 +28,15 @@ public sealed class DesktopInput
     /// <summary>Reads this frame; true when the player did something that a step has to see.</summary>
     public bool Read(FieldLetterbox field, float paddleX)
     {
-        // A tap shorter than a frame never shows as down; the key queue still has it.
+        // A tap shorter than a frame never shows as down; the key queue still has it. A key pressed twice
+        // within a frame (Down, Down) counts once in this frame and once in the next.
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) backlog.Add((KeyboardKey)k);
         queued.Clear();
-        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) queued.Add((KeyboardKey)k);
+        for (int i = 0; i < backlog.Count;)
+        {
+            if (queued.Add(backlog[i])) backlog.RemoveAt(i);
+            else i++;
+        }
         held.Clear();
         pressed.Clear();
         foreach (var (key, raylib) in KeyMap)
@@ -52,7 +59,7 @@ public sealed class DesktopInput
             Launch = pressed.Contains(Key.Space),
             PaddleX = paddleX,
         }, field);
-        return !first.Idle || pressed.Count > 0;
+        return !first.Idle || pressed.Count > 0 || backlog.Count > 0;
     }
 
     public bool WasPressed(Key key) => pressed.Contains(key);
