@@ -9,10 +9,13 @@ namespace Brickwell.Game;
 public class BrickHardController : OrdinaryBrickBehaviour
 {
     public Template next_brick;
+    // The stage stays 0.06 s after it hands on; touches in that time belong to the next stage, not to it.
+    private bool handedOn;
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (other.tag != "ball" && other.tag != "beam") return;
+        if (handedOn || (other.tag != "ball" && other.tag != "beam")) return;
+        handedOn = true;
         var next = Instantiate(next_brick, transform.position);
         var aux = GetComponent<BrickAux>();
         next.GetComponent<BrickAux>().setXY(aux.crdX, aux.crdY);
