@@ -47,6 +47,7 @@ internal sealed class ContactSystem
         byId.Clear();
         previous.Clear();
         previousSet.Clear();
+        Array.Clear(sorted, 0, sortedCount);
         sortedCount = 0;
     }
 
@@ -57,6 +58,7 @@ internal sealed class ContactSystem
     {
         // Gather the areas that take part this step and refresh their bounds.
         if (sorted.Length < areas.Count) Array.Resize(ref sorted, areas.Count * 2);
+        int lastCount = sortedCount;
         sortedCount = 0;
         foreach (var area in areas)
         {
@@ -64,6 +66,8 @@ internal sealed class ContactSystem
             area.UpdateBounds();
             sorted[sortedCount++] = area;
         }
+        // Slots past the end would keep the areas of destroyed objects, and all they hold, alive.
+        if (lastCount > sortedCount) Array.Clear(sorted, sortedCount, lastCount - sortedCount);
         InsertionSortByMinX();
 
         current.Clear();
