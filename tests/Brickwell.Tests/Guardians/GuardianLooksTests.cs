@@ -71,6 +71,42 @@ public class GuardianLooksTests
         Assert.True(puff.transform.localScale.X > 2f);
     }
 
+    /// <summary>
+    /// A burst lasts a second (smoke) or a fifth (snow) of game time, which stands still in a pause while the
+    /// per-frame passes go on: a pause just after a bomb must not throw particles every frame it lasts.
+    /// </summary>
+    [Theory]
+    [InlineData("smoke", 11)]
+    [InlineData("snow", 101)]
+    public void A_burst_throws_nothing_while_the_game_is_paused_and_ends_when_it_goes_on(string kind, int perFrame)
+    {
+        var f = new GuardianField(seed: 3);
+        var time = f.Bricks.Harness.Run.Time;
+        var burst = f.World.Instantiate(kind == "smoke" ? GuardianTemplates.SmokeGenerator : GuardianTemplates.SnowGenerator, new Vector2(0f, -4f));
+        var thrown = new HashSet<GameObject>();
+        void Watch() { foreach (var p in f.World.Tagged("burst")) if (p != burst) thrown.Add(p); }
+        f.Step(3);
+        Watch();
+        int before = thrown.Count;
+        time.timeScale = 0f;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            f.Step();
+            Watch();
+        }
+        Assert.Equal(before, thrown.Count);
+
+        time.timeScale = 1f;
+        int frames = 3;
+        while (!burst.IsDestroyed && frames < 600)
+        {
+            f.Step();
+            frames++;
+            Watch();
+        }
+        Assert.InRange(thrown.Count, perFrame * frames, perFrame * (frames + 1));
+    }
+
     [Fact]
     public void A_smoke_burst_throws_11_particles_a_frame_for_a_second_that_slow_down_and_linger()
     {

@@ -17,7 +17,11 @@ public class SmokeGeneratorController : Behaviour
         Destroy(gameObject, 1f);
     }
 
-    public override void Update() => spawn();
+    // Its second is game time, which stands still in a pause while this pass goes on: no throwing then.
+    public override void Update()
+    {
+        if (Time.deltaTime > 0f) spawn();
+    }
 
     private void spawn()
     {
