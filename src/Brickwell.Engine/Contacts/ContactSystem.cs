@@ -44,10 +44,12 @@ internal sealed class ContactSystem
     {
         foreach (var a in areas) a.live = false;
         areas.Clear();
+        areas.TrimExcess();
         byId.Clear();
-        previous.Clear();
-        previousSet.Clear();
-        Array.Clear(sorted, 0, sortedCount);
+        byId.TrimExcess();
+        foreach (var pairs in new[] { previous, current }) { pairs.Clear(); pairs.TrimExcess(); }
+        foreach (var pairs in new[] { previousSet, currentSet }) { pairs.Clear(); pairs.TrimExcess(); }
+        sorted = new TriggerArea[64];
         sortedCount = 0;
     }
 
