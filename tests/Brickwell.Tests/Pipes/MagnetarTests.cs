@@ -72,6 +72,29 @@ public class MagnetarTests
         Assert.Equal(-0.12f, pull.Y, 1e-5f);
     }
 
+    /// <summary>
+    /// Level 181's three magnetars, and a ball on a path that circles all three: by the pull alone it goes
+    /// round them for about 15 seconds, out of the player's reach. Each magnetar lets it go after one turn.
+    /// </summary>
+    [Fact]
+    public void A_ball_that_goes_round_the_magnetars_is_let_go_and_pulled_again_when_it_comes_back()
+    {
+        var f = new PlayerField();
+        BuildOthers.placeMagnetar(181);
+        f.H.RunFrames(1);
+        var ball = f.Fly(1.646f, 2.086f, -2.07f, 6.62f);
+        var centre = new Vector2(0f, 2f / 3f);
+        int lastInside = f.H.RunUntil(() => Vector2.Distance(ball.transform.position, centre) > 3.3f, 60 * 6, "the ball leaves the magnetars");
+        Assert.True(lastInside < 60 * 5, $"{lastInside} frames round the magnetars");
+
+        // Out of every ring, it is forgotten: back inside, it is pulled again.
+        f.H.RunUntil(() => f.World.Tagged("tube").All(m => Vector2.Distance(ball.transform.position, m.transform.position) >= 3f), 60, "out of every ring");
+        ball.transform.position = new Vector2(0f, 2.5f);
+        (ball.velX, ball.velY) = (0f, 0f);
+        f.H.RunFrames(1);
+        Assert.True(ball.velY < -0.3f, $"pulled by {ball.velY}");
+    }
+
     private static int Live<T>(GameHarness h) where T : class => h.World.Objects.Count(o => !o.IsDestroyed && o.GetComponent<T>() != null);
 
     /// <summary>Level 66 (one magnetar) left by completing it, by a joker, or played again; the ball burning until then.</summary>
