@@ -62,7 +62,7 @@ public static class DesktopGame
         RenderBench bench, PilotFinger pilot)
     {
         var clock = new FrameClock();
-        var input = new DesktopInput(run.Screen);
+        using var input = new DesktopInput(run.Screen);
         var pacer = new FixedStepPacer();
         var focus = new FocusPause();
         bool cursorShown = true;

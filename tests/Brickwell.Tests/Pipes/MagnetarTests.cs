@@ -78,7 +78,7 @@ public class MagnetarTests
         var prefs = new InMemoryPreferenceStore();
         prefs.SetInt("Level", 66);
         var h = new GameHarness(prefs: prefs).OpenGame(frames: 3);
-        Assert.Single(h.World.Objects.Where(o => o.GetComponent<MagnetarController>() != null && !o.IsDestroyed));
+        Assert.Single(h.World.Objects, o => o.GetComponent<MagnetarController>() != null && !o.IsDestroyed);
         // The last counted brick goes: the level is completed, then the player goes on.
         foreach (var brick in h.Tagged("brick")) h.World.Destroy(brick);
         Array.Clear(GameDirector.matrix1);

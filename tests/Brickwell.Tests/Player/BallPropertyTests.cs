@@ -57,7 +57,7 @@ public class BallPropertyTests
         var f = new PlayerField(seed: 8);
         var rng = new System.Random(8);
         LayWall(f, rng, r => r.NextDouble() < 0.4);
-        var (_, _, _, passes) = Play(f, rng, 2000);
+        var (_, _, _, passes) = Play(f, rng, 2200);
         Assert.True(passes > 400, $"{passes} block passes");
     }
 

@@ -118,4 +118,21 @@ public class StoneAndSteelTests
         FlyClearOf(f, ball, 3, steel);
         Assert.True(ball.getVelY() < 0f);
     }
+
+    [Fact]
+    public void A_block_sliding_onto_a_ball_against_the_wall_puts_it_out_above_or_below_not_through_the_wall()
+    {
+        var f = new PlayerField();
+        var ball = f.Fly(-3.7f, 0f, 0f, 0.5f);
+        var block = f.Lay(Steel, 5, 12);
+        block.transform.position = new Vector2(-3.7f + BrickTemplates.AreaWidth / 2f + 0.01f, 0f);
+        for (int i = 0; i < 12; i++)
+        {
+            // The block's own pass moves it towards the wall, as a moving brick's does.
+            block.transform.position -= new Vector2(0.025f, 0f);
+            f.H.RunFrames(1);
+            var at = ball.transform.position;
+            Assert.True(at.X >= -FieldLayout.WallInnerX, $"step {i + 1}: pushed out of the field to {at}");
+        }
+    }
 }

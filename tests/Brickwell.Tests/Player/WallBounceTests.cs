@@ -168,4 +168,22 @@ public class WallBounceTests
         ball.OnTriggerEnter(guardian.trigger);
         Assert.Equal(new Vector2(-1f, -4f), Velocity(ball));
     }
+
+    // A ball can end up past a wall's inner face, sliding along the wall (a fast step, a turn or a
+    // paddle rebound beside the wall); the wall's turn alone leaves it there, from where a step outwards
+    // takes its centre out of the field.
+    [Theory]
+    [InlineData("left wall", -3.9f, 0f, 0f, -5f)]
+    [InlineData("right wall", 3.9f, 0f, 0f, 5f)]
+    [InlineData("top wall", 0f, 6.72f, 5f, 0f)]
+    public void A_ball_never_ends_a_step_with_its_centre_past_a_wall_s_inner_face(string wall, float x, float y, float vx, float vy)
+    {
+        var f = new PlayerField();
+        var ball = f.Fly(x, y, vx, vy);
+        f.H.RunFrames(1);
+        var at = ball.transform.position;
+        Assert.True(MathF.Abs(at.X) <= FieldLayout.WallInnerX && at.Y <= FieldLayout.WallTopY, $"{wall}: the centre is at {at}");
+        bool outwards = wall switch { "left wall" => ball.getVelX() < 0f, "right wall" => ball.getVelX() > 0f, _ => ball.getVelY() > 0f };
+        Assert.False(outwards, $"{wall}: heading out");
+    }
 }

@@ -11,7 +11,8 @@ public static class GameScenes
         .Add("MainMenu", MainMenuScene.Build)
         .Add("Game", GameScene.Build)
         .Add("MenuOptions", OptionsScene.Build)
-        .Add("MenuHelp", HelpScene.Build);
+        .Add("MenuHelp", HelpScene.Build)
+        .Add("MoreGames", MoreGamesScene.Build);
 
     /// <summary>
     /// Starts a game as the main menu does: the director's start flags, the normal ball speed and the

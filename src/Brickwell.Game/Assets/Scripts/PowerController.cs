@@ -17,17 +17,18 @@ public class PowerController : Behaviour
     public SoundPlayer fxPlayer;
     public int sound;
 
-    // Counters: multiply in director passes, the others in counted seconds.
-    public int dobleCont, dobleEndCont = 2;
-    public int invisEndCont = 15;
-    public int barrEndCont = 30;
-    public int fireEndCont = 30;
-    public int shootEndCont = 7;
-    public int speedEndCont = 15;
-    public int gravityEndCont = 15;
-    public int magnetEndCont = 25;
-    public float loSpeed = 0.6f;
-    public float hiSpeed = 1.4f;
+    // Multiply counts director passes; the timed effects count seconds (the SecondsCount fields below).
+    public int dobleCont;
+    public readonly int dobleEndCont = 2;
+    public readonly int invisEndCont = 15;
+    public readonly int barrEndCont = 30;
+    public readonly int fireEndCont = 30;
+    public readonly int shootEndCont = 7;
+    public readonly int speedEndCont = 15;
+    public readonly int gravityEndCont = 15;
+    public readonly int magnetEndCont = 25;
+    public readonly float loSpeed = 0.6f;
+    public readonly float hiSpeed = 1.4f;
 
     /// <summary>The barrier count at which the director last started a barrier sound.</summary>
     private int barrierSoundAt = -1;

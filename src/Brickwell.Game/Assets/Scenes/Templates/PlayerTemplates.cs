@@ -27,6 +27,9 @@ public static class PlayerTemplates
         ball.Add(new BallController
         {
             desviationAngle = 0.2f,
+            fireBall = FireTemplates.AddFlame(ball),
+            stella = FireTemplates.Stella,
+            bola = Ball,
             wallSound = SoundBank.Wall,
             paddleSound = SoundBank.Paddle,
             brickSound = SoundBank.Brick,

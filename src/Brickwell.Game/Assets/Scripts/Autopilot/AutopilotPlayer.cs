@@ -57,7 +57,7 @@ public sealed class AutopilotPlayer
         float? meet = null;
         Vector2 incoming = default;
         int ballControl = 0;
-        float soonest = float.MaxValue;
+        float soonest = float.MaxValue, arrival = float.MaxValue;
         foreach (var ball in balls.Where(ball => ball.velY < 0f && !ball.onPaddle))
         {
             var at = ball.transform.position;
@@ -68,20 +68,21 @@ public sealed class AutopilotPlayer
                 meet = path.Point.X;
                 incoming = path.Direction;
                 ballControl = ball.ballControl;
+                arrival = path.Length / MathF.Max(0.1f, PowerController.ballSpeed * MathF.Sqrt(ball.velX * ball.velX + ball.velY * ball.velY));
             }
         }
         bool falling = meet.HasValue;
         if (falling && !wasFalling) Reshuffle();
         wasFalling = falling;
+        var bombs = new BombDodge(world, falling ? arrival : BombDodge.NoBallFalling);
         if (!falling)
         {
             // With no ball on its way down there is time to fetch the lowest capsule still above the paddle.
-            if (CatchCapsules && LowestCapsule() is { } capsuleX) return new PilotMove(false, Math.Clamp(capsuleX, -PaddleReach, PaddleReach));
-            var lowest = balls.OrderBy(ball => ball.transform.position.Y).FirstOrDefault();
-            if (lowest == null) return null;
-            return new PilotMove(false, Math.Clamp(lowest.transform.position.X, -PaddleReach, PaddleReach));
+            float goal = CatchCapsules && LowestCapsule() is { } capsuleX ? capsuleX
+                : balls.OrderBy(ball => ball.transform.position.Y).First().transform.position.X;
+            return new PilotMove(false, bombs.Clear(Math.Clamp(goal, -PaddleReach, PaddleReach), PaddleReach));
         }
-        float offset = BestOffset(field, meet.Value, incoming, ballControl) + jitter;
+        float offset = BestOffset(field, meet.Value, incoming, ballControl, bombs) + jitter;
         return new PilotMove(false, Math.Clamp(meet.Value - offset, -PaddleReach, PaddleReach));
     }
 
@@ -115,13 +116,16 @@ public sealed class AutopilotPlayer
     }
 
     /// <summary>The ball's offset from the paddle's centre whose rebound does the most good.</summary>
-    private float BestOffset(ShotField field, float meetX, Vector2 incoming, int ballControl)
+    private float BestOffset(ShotField field, float meetX, Vector2 incoming, int ballControl, BombDodge bombs)
     {
         float best = 0f, bestScore = float.MinValue;
+        // Where a bomb is about to land the paddle only goes if the ball leaves no other place.
+        bool anySafe = Enumerable.Range(0, Offsets).Any(i => bombs.Safe(meetX - OffsetAt(i)));
         for (int i = 0; i < Offsets; i++)
         {
-            float offset = -MaxOffset + 2f * MaxOffset * i / (Offsets - 1);
+            float offset = OffsetAt(i);
             if (MathF.Abs(meetX - offset) > PaddleReach) continue;
+            if (anySafe && !bombs.Safe(meetX - offset)) continue;
             // The paddle stands still when the pilot has set it under the ball.
             var rebound = PaddleRebound.Velocity(ballControl, incoming, offset, paddleVelX: 0f);
             var shot = field.Trace(new Vector2(meetX, ContactY), rebound, ContactY + 0.2f, bounces: 4);
@@ -139,4 +143,6 @@ public sealed class AutopilotPlayer
         }
         return best;
     }
+
+    private static float OffsetAt(int i) => -MaxOffset + 2f * MaxOffset * i / (Offsets - 1);
 }

@@ -202,7 +202,8 @@ public class GameDirector : Behaviour
         if (checkballs)
         {
             checkballs = false;
-            if (!thereBalls()) loseBall();
+            // Completion wins over a last ball lost in the same frame, whichever pass saw the last brick go.
+            if (!thereBalls() && !levelCompleted && !zeroMatrixBricks()) loseBall();
         }
         if (Input.touchCount > 0 && !inGOver && Input.GetTouch(0).phase == TouchPhase.Ended) startingBall = false;
     }

@@ -31,7 +31,10 @@ public class GestionGDPR : Behaviour
         });
     }
 
-    public void ShowPrivacyOptionsForm()
+    public void ShowPrivacyOptionsForm() => ShowPrivacyOptionsForm(consent, log);
+
+    /// <summary>The privacy options form, said in the log, with its failure logged; the help screen's button uses it too.</summary>
+    public static void ShowPrivacyOptionsForm(IConsentService consent, ILog log)
     {
         log.Info("Showing privacy options form.");
         consent.ShowPrivacyOptionsForm(error =>

@@ -54,14 +54,25 @@ public class BallController : Behaviour
     public bool onPaddle;
     public float distCenterPad;
     public int sound;
+    public GameObject fireBall;
+    public Template stella;
+    public Template bola;
+    public readonly PipeTravel tube;
     /// <summary>How often this ball was turned out of a loop (diagnostics and the survey tool).</summary>
     public int pathTurns;
     private int turnsSincePaddle;
+    // Wall and block contacts recorded since the ball last met the paddle, a brick or a guardian.
+    private int barrenContacts;
     // The step in which the mark of the latest rebound (colInCurse) was set: only the contacts of that
     // same step share its rebound.
     private long markStep = -1;
 
+    public BallController() => tube = new PipeTravel(this);
+
     public static void endGravity() => endGrav = true;
+
+    /// <summary>Inside a pipe, or only just out of one: no mouth takes the ball in.</summary>
+    public bool inTube => tube.inTube;
 
     // ---- set-up ----
 
@@ -109,9 +120,10 @@ public class BallController : Behaviour
         {
             followPaddle();
             angleLaunch = PaddleController.angleLaunch;
-            if (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Ended) launch();
+            if (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Ended) MagneticHold.launch(this);
         }
-        else
+        // Inside a pipe the ball waits where it went in, whatever gravity or a magnetar would do to it.
+        else if (!tube.travelling)
         {
             float step = PowerController.ballSpeed * Time.deltaTime;
             transform.position = at + new Vector2(velX * step, velY * step);
@@ -124,23 +136,58 @@ public class BallController : Behaviour
             endGrav = false;
             normSpeed();
         }
-        if (magnetic && !PowerController.magnet) releaseMagnet();
+        fireStella();
+        if (PowerController.dobleBall)
+        {
+            Vector2 here = transform.position;
+            spawnBall(here.X, here.Y);
+            desviaL();
+        }
+        if (magnetic && !PowerController.magnet) MagneticHold.expire(this);
+        tube.count();
         inCollision = false;
     }
 
     /// <summary>
-    /// A step never ends with the centre inside stone or steel: put back on its side, turned, one knock.
-    /// After every pass, so a moving block that slid onto the ball in its own pass counts too.
+    /// A step never ends with the centre past a wall's inner face, nor inside stone or steel (put back on
+    /// its side and turned, with one knock). After every pass, so a moving block that slid onto the ball
+    /// in its own pass counts too.
     /// </summary>
     public override void LateUpdate()
     {
         if (GameDirector.startingBall || onPaddle || magnetic) return;
+        keepInsideWalls();
         Vector2 to = transform.position, v = new(velX, velY);
         if (!UnbreakableBlocks.PutBack(Run.World, new Vector2(lastX, lastY), ref to, ref v)) return;
         transform.position = to;
         velX = v.X;
         velY = v.Y;
         if (!PowerController.fire) play(brickSound);
+    }
+
+    /// <summary>
+    /// The walls turn a ball only while it overlaps them; one whose centre got past the inner face (sliding
+    /// along the wall) would leave the field at the next outward push, so it is put back on the face.
+    /// </summary>
+    private void keepInsideWalls()
+    {
+        Vector2 at = transform.position, was = at;
+        if (at.X < -FieldLayout.WallInnerX)
+        {
+            at.X = -FieldLayout.WallInnerX;
+            velX = MathF.Abs(velX);
+        }
+        else if (at.X > FieldLayout.WallInnerX)
+        {
+            at.X = FieldLayout.WallInnerX;
+            velX = -MathF.Abs(velX);
+        }
+        if (at.Y > FieldLayout.WallTopY)
+        {
+            at.Y = FieldLayout.WallTopY;
+            velY = -MathF.Abs(velY);
+        }
+        if (at != was) transform.position = at;
     }
 
     private void serveVelocity()
@@ -150,26 +197,6 @@ public class BallController : Behaviour
     }
 
     private void followPaddle() => transform.position = new Vector2(PaddleController.posX + distCenterPad, transform.position.Y);
-
-    private void launch()
-    {
-        magnetic = onPaddle = false;
-        float a = angleLaunch * 3.1415927f / 180f;
-        float m = MathF.Sqrt(oldVX * oldVX + oldVY * oldVY);
-        velX = m * MathF.Cos(a);
-        velY = m * MathF.Sin(a);
-        stopPaddle = false;
-        PaddleController.hidePointer();
-    }
-
-    /// <summary>The magnet ran out: the ball keeps resting on the paddle, and leaves straight up at the next touch end.</summary>
-    private void releaseMagnet()
-    {
-        magnetic = false;
-        velX = oldVX;
-        velY = oldVY;
-        PaddleController.hidePointer();
-    }
 
     // ---- contacts ----
 
@@ -184,7 +211,9 @@ public class BallController : Behaviour
             case "paddle":
                 hitPaddle(other);
                 break;
-            // Pipes and their mouths are scenery over the wall: a ball flies across them.
+            case "pipe":
+                if (!inTube) tube.enter(other.GetComponent<TubeController>());
+                break;
             case "brick":
                 hitBrick(other);
                 break;
@@ -288,26 +317,8 @@ public class BallController : Behaviour
             velY = v.Y;
         }
         play(paddleSound);
-        if (catching) magneticCatch();
+        if (catching) MagneticHold.catchBall(this);
         inCollision = colInCurse = false;
-    }
-
-    private void magneticCatch()
-    {
-        if (velX == 0f && velY == 0f)
-        {
-            oldVX = 0f;
-            oldVY = ballSpeed;
-        }
-        else
-        {
-            oldVX = velX;
-            oldVY = velY;
-        }
-        velX = velY = 0f;
-        magnetic = onPaddle = true;
-        PaddleController.pointerActive = true;
-        distCenterPad = transform.position.X - PaddleController.posX;
     }
 
     private void hitBrick(TriggerArea brick)
@@ -317,6 +328,7 @@ public class BallController : Behaviour
         if (handsOnStage(brick)) return;
         bool unbreakable = scriptAux.getUnbreakable();
         bool hard = scriptAux.getHard();
+        if (!unbreakable) barrenContacts = 0;
         if (unbreakable)
         {
             Vector2 at = transform.position;
@@ -374,6 +386,7 @@ public class BallController : Behaviour
     private void hitGuardian(TriggerArea guardian)
     {
         inCollision = true;
+        barrenContacts = 0;
         if (!PowerController.fire) play(brickSound);
         float gx = guardian.transform.position.X, x = transform.position.X;
         bool sideHit = velX > 0f ? x <= gx - semiGuardian : x >= gx + semiGuardian;
@@ -414,6 +427,22 @@ public class BallController : Behaviour
     }
 
     private void play(AudioClip clip) => fxPlayer.PlayOneShot(clip);
+
+    // ---- specials ----
+
+    public void setTubVel(float tVX, float tVY) => tube.setTubVel(tVX, tVY);
+    public void tubeOut(int tipoEntrada) => tube.tubeOut(tipoEntrada);
+    public void spawnBall(float posX, float posY) => Multiball.spawnBall(this, posX, posY);
+
+    /// <summary>While the fire effect runs the ball burns and leaves a puff a frame, except inside a pipe.</summary>
+    public void fireStella()
+    {
+        bool burning = PowerController.fire && !inTube;
+        if (burning) spawnStella();
+        fireBall?.SetActive(burning);
+    }
+
+    public void spawnStella() => Instantiate(stella, transform.position);
 
     // ---- velocity ----
 
@@ -459,14 +488,26 @@ public class BallController : Behaviour
     {
         ballPath.Reset();
         turnsSincePaddle = 0;
+        barrenContacts = 0;
     }
-    public void enquehuePosition(float positionX, float positionY) => ballPath.Enqueue(positionX, positionY);
+
+    public void enquehuePosition(float positionX, float positionY)
+    {
+        ballPath.Enqueue(positionX, positionY);
+        barrenContacts++;
+    }
+
     public bool therePathCycle() => ballPath.HasCycle();
 
-    /// <summary>A ball repeating the same two contacts is turned out of its loop, each time by a new angle.</summary>
+    /// <summary>
+    /// A ball repeating the same two contacts is turned out of its loop, each time by a new angle; so is
+    /// one that made a whole history of contacts without meeting the paddle, a brick or a guardian, as a
+    /// loop longer than the history never shows a repeat.
+    /// </summary>
     public void correctPath()
     {
-        if (!therePathCycle()) return;
+        if (!therePathCycle() && barrenContacts < BallPath.Length) return;
+        barrenContacts = 0;
         turn(PathTurn + NextTurn * turnsSincePaddle);
         turnsSincePaddle++;
         pathTurns++;

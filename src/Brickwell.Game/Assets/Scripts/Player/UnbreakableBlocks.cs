@@ -12,6 +12,10 @@ public static class UnbreakableBlocks
     // Just outside the face, so the centre is clear of the block however the coordinates round.
     private const float Clearance = 1e-4f;
 
+    private enum Face { Left, Right, Bottom, Top }
+
+    private static readonly Face[] Faces = { Face.Left, Face.Right, Face.Bottom, Face.Top };
+
     /// <summary>
     /// Puts a ball that moved from `from` to `at` back outside any unbreakable block its centre ended in,
     /// turning `velocity` on the axis of the face it came through; false if it ended clear of them all.
@@ -26,37 +30,62 @@ public static class UnbreakableBlocks
             var half = area.Size / 2f;
             if (MathF.Abs(at.X - centre.X) >= half.X || MathF.Abs(at.Y - centre.Y) >= half.Y) continue;
             if (brick.GetComponent<BrickAux>() is not { unbreakable: true }) continue;
-            (at, velocity) = OutThroughFace(from, at, velocity, centre - half, centre + half);
+            var face = Exit(from, at, centre - half, centre + half);
+            at = On(face, at, centre - half, centre + half);
+            velocity = face switch
+            {
+                Face.Left => new Vector2(-MathF.Abs(velocity.X), velocity.Y),
+                Face.Right => new Vector2(MathF.Abs(velocity.X), velocity.Y),
+                Face.Bottom => new Vector2(velocity.X, -MathF.Abs(velocity.Y)),
+                _ => new Vector2(velocity.X, MathF.Abs(velocity.Y)),
+            };
             return true;
         }
         return false;
     }
 
-    private static (Vector2 at, Vector2 velocity) OutThroughFace(Vector2 from, Vector2 at, Vector2 v, Vector2 min, Vector2 max)
+    /// <summary>
+    /// The face the step crossed last on its way in, else (a block moved onto the ball) the nearest; a face
+    /// from which the ball would stand past a wall's inner face is passed over for the next nearest, so a
+    /// block sliding against a wall puts the ball out above or below it.
+    /// </summary>
+    private static Face Exit(Vector2 from, Vector2 at, Vector2 min, Vector2 max)
     {
-        // The face the step crossed last on its way in; a ball that was already inside (a block moved onto
-        // it) leaves through the nearest face.
-        float tx = from.X <= min.X || from.X >= max.X ? Crossed(from.X, at.X, min.X, max.X) : float.MinValue;
-        float ty = from.Y <= min.Y || from.Y >= max.Y ? Crossed(from.Y, at.Y, min.Y, max.Y) : float.MinValue;
-        bool sideways;
-        if (tx == float.MinValue && ty == float.MinValue)
-            sideways = MathF.Min(at.X - min.X, max.X - at.X) < MathF.Min(at.Y - min.Y, max.Y - at.Y);
-        else
-            sideways = tx >= ty;
-        if (sideways)
+        Face? entry = Entry(from, at, min, max);
+        var order = Faces.OrderBy(f => f == entry ? -1f : Depth(f, at, min, max));
+        foreach (var face in order)
         {
-            bool left = tx == float.MinValue ? at.X - min.X < max.X - at.X : from.X <= min.X;
-            return (new Vector2(left ? min.X - Clearance : max.X + Clearance, at.Y), new Vector2(left ? -MathF.Abs(v.X) : MathF.Abs(v.X), v.Y));
+            var p = On(face, at, min, max);
+            if (MathF.Abs(p.X) <= FieldLayout.WallInnerX && p.Y <= FieldLayout.WallTopY) return face;
         }
-        bool below = ty == float.MinValue ? at.Y - min.Y < max.Y - at.Y : from.Y <= min.Y;
-        return (new Vector2(at.X, below ? min.Y - Clearance : max.Y + Clearance), new Vector2(v.X, below ? -MathF.Abs(v.Y) : MathF.Abs(v.Y)));
+        return order.First();
     }
 
-    /// <summary>The fraction of the step at which the coordinate crossed into [lo, hi].</summary>
-    private static float Crossed(float a, float b, float lo, float hi)
+    private static Face? Entry(Vector2 from, Vector2 at, Vector2 min, Vector2 max)
     {
-        float d = b - a;
-        if (d == 0f) return 0f;
-        return ((a <= lo ? lo : hi) - a) / d;
+        float tx = float.MinValue, ty = float.MinValue;
+        if (from.X <= min.X && at.X > min.X) tx = (min.X - from.X) / (at.X - from.X);
+        if (from.X >= max.X && at.X < max.X) tx = (max.X - from.X) / (at.X - from.X);
+        if (from.Y <= min.Y && at.Y > min.Y) ty = (min.Y - from.Y) / (at.Y - from.Y);
+        if (from.Y >= max.Y && at.Y < max.Y) ty = (max.Y - from.Y) / (at.Y - from.Y);
+        if (tx == float.MinValue && ty == float.MinValue) return null;
+        if (tx >= ty) return from.X <= min.X ? Face.Left : Face.Right;
+        return from.Y <= min.Y ? Face.Bottom : Face.Top;
     }
+
+    private static float Depth(Face face, Vector2 at, Vector2 min, Vector2 max) => face switch
+    {
+        Face.Left => at.X - min.X,
+        Face.Right => max.X - at.X,
+        Face.Bottom => at.Y - min.Y,
+        _ => max.Y - at.Y,
+    };
+
+    private static Vector2 On(Face face, Vector2 at, Vector2 min, Vector2 max) => face switch
+    {
+        Face.Left => new Vector2(min.X - Clearance, at.Y),
+        Face.Right => new Vector2(max.X + Clearance, at.Y),
+        Face.Bottom => new Vector2(at.X, min.Y - Clearance),
+        _ => new Vector2(at.X, max.Y + Clearance),
+    };
 }

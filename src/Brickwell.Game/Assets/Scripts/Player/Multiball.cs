@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// Multiball: a ball makes a copy of itself from the ball template. A copy of a ball in flight takes its
+/// velocity turned one way (the parent then turns the other, and the copy's own set-up turns it once
+/// more); a copy of a ball inside a pipe starts at the entry mouth with the parent's entry velocity and a
+/// clear pipe state, so it goes into a pipe of its own when it touches the mouth.
+/// </summary>
+public static class Multiball
+{
+    public static BallController spawnBall(BallController parent, float posX, float posY)
+    {
+        var copy = parent.Run.World.Instantiate(parent.bola, new Vector2(posX, posY)).GetComponent<BallController>();
+        if (!parent.inTube)
+        {
+            copy.velX = parent.velX;
+            copy.velY = parent.velY;
+            copy.desviaR();
+        }
+        else
+        {
+            copy.velX = parent.tube.tubVX;
+            copy.velY = parent.tube.tubVY;
+            copy.setTubVel(parent.tube.tubVX, parent.tube.tubVY);
+        }
+        return copy;
+    }
+}

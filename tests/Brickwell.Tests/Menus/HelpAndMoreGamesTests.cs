@@ -1,0 +1,122 @@
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Menus;
+
+/// <summary>The help screen's pages, its about text and privacy button, and the more-games screen's links.</summary>
+public class HelpAndMoreGamesTests
+{
+    private static GameHarness Screen(string name)
+    {
+        var h = new GameHarness();
+        h.Host.Open(name);
+        h.RunFrames(1);
+        return h;
+    }
+
+    private static int ShownPage(GameHarness h)
+    {
+        var shown = Enumerable.Range(1, 11).Where(n => h.World.Find($"pageHelp_{n:00}").activeInHierarchy).ToArray();
+        return Assert.Single(shown);
+    }
+
+    private static void Press(GameHarness h, string button, int times = 1)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            h.Host.Click("button " + button);
+            h.RunFrames(1);
+        }
+    }
+
+    [Fact]
+    public void Next_pages_through_to_the_eleventh_and_stops_there_and_previous_stops_at_the_first()
+    {
+        var h = Screen("MenuHelp");
+        Assert.Equal(1, ShownPage(h));
+        Press(h, ">", 10);
+        Assert.Equal(11, ShownPage(h));
+        Assert.Equal("PAGE 11 OF 11", h.World.Find("pageText").label.text);
+        Press(h, ">");
+        Assert.Equal(11, ShownPage(h));
+        Press(h, "<", 12);
+        Assert.Equal(1, ShownPage(h));
+    }
+
+    [Fact]
+    public void The_about_text_takes_the_pages_place_and_paging_waits_until_help_is_shown_again()
+    {
+        var h = Screen("MenuHelp");
+        Press(h, ">", 3);
+        Press(h, "ABOUT");
+        Assert.False(h.World.Find("textHelp").activeSelf);
+        Assert.True(h.World.Find("textAbout").activeSelf);
+        var help = h.World.Find("MenuHelp").GetComponent<HelpPanelControl>();
+        help.showNextPage();
+        Press(h, "HOW TO PLAY");
+        Assert.Equal(4, ShownPage(h));
+
+        h.Host.Click("button BACK");
+        h.RunFrames(1);
+        h.Run.LoadScene("MenuHelp");
+        h.RunFrames(1);
+        Assert.Equal(1, ShownPage(h));
+    }
+
+    [Fact]
+    public void Every_page_and_the_about_text_fit_inside_the_card()
+    {
+        var h = Screen("MenuHelp");
+        var card = h.World.Find("card").sprite.sprite;
+        float left = -card.Width / 2f, top = 1.1f + card.Height / 2f, bottom = 1.1f - card.Height / 2f;
+        foreach (var o in h.World.Objects.Where(o => o.label != null && (o.name.StartsWith("line", StringComparison.Ordinal) || o.name.StartsWith("about", StringComparison.Ordinal))))
+        {
+            Assert.InRange(o.transform.position.Y, bottom + 0.3f, top - 0.3f);
+            Assert.True(o.transform.position.X >= left + 0.2f, o.name);
+            // A generous width for bold capitals: the line must end inside the card's right edge.
+            float width = o.label.text.Length * o.label.size * 0.75f;
+            float start = o.label.align == TextAlign.Left ? o.transform.position.X : o.transform.position.X - width / 2f;
+            Assert.True(start + width <= card.Width / 2f, $"\"{o.label.text}\" runs out of the card");
+        }
+    }
+
+    [Fact]
+    public void The_privacy_button_asks_the_consent_service_for_its_privacy_options_form()
+    {
+        var h = Screen("MenuHelp");
+        Press(h, "PRIVACY");
+        h.RunFrames(1);
+        // The run has no consent service: the button says what it asked for, and the failure is logged.
+        Assert.Equal(["INFO Showing privacy options form.", "ERROR Error showing privacy options form with error: this run has no consent service"],
+            h.Host.Log.Lines.Where(l => l.Contains("privacy", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_more_games_buttons_open_the_three_store_pages_and_back_goes_to_the_options()
+    {
+        var h = Screen("MoreGames");
+        Press(h, "GET CRASHLON");
+        Press(h, "GET CRASHLON VR");
+        Press(h, "GET THARNELS");
+        Assert.Equal(new[] { StoreLinks.Crashlon1, StoreLinks.CrashlonVR, StoreLinks.Tharnels }, h.Host.Links.Opened);
+        Assert.Equal("MoreGames", h.Run.SceneName);
+
+        h.Host.PressKey(Key.Up); // from the first button round to the last
+        h.RunFrames(1);
+        h.Host.PressKey(Key.Enter);
+        h.RunFrames(1);
+        Assert.Equal("MenuOptions", h.Run.SceneName);
+    }
+
+    [Fact]
+    public void On_the_help_screen_the_keys_turn_the_pages()
+    {
+        var h = Screen("MenuHelp");
+        foreach (var key in new[] { Key.Right, Key.Right, Key.Enter, Key.Enter })
+        {
+            h.Host.PressKey(key);
+            h.RunFrames(1);
+        }
+        Assert.Equal(3, ShownPage(h));
+    }
+}
