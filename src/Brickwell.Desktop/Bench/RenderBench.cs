@@ -49,6 +49,8 @@ public sealed class RenderBench
         output.WriteLine($"frame rate: {F(busy.Count / span)} fps ({F(drawn / span)} drawn)");
         output.WriteLine($"late frames: {sorted.Count(b => b > 1.0 / 60.0)} (busy over 16.7 ms; longest {F(sorted.LastOrDefault() * 1000)} ms)");
         output.WriteLine($"cpu: {F(cpu * 30 / span)} s per 30 s");
-        output.WriteLine($"peak memory: {F(process.PeakWorkingSet64 / 1048576.0)} MB");
+        output.WriteLine($"peak memory: {F(process.PeakWorkingSet64 / 1048576.0)} MiB resident");
+        var heap = GC.GetGCMemoryInfo();
+        output.WriteLine($"managed heap: {F(heap.HeapSizeBytes / 1048576.0)} MiB, {F(heap.TotalCommittedBytes / 1048576.0)} MiB committed");
     }
 }

@@ -181,12 +181,12 @@ public class BrickHitTests
     }
 
     [Theory]
-    [InlineData(4, 4, 2)]    // two breakable bricks: both break
-    [InlineData(4, 30, 1)]   // a breakable brick and a stone: the brick breaks, the stone stays
-    public void A_beam_whose_contacts_with_two_bricks_begin_in_one_step_meets_both(int lower, int upper, int broken)
+    [InlineData(4, 2)]    // two breakable bricks: both break
+    [InlineData(30, 1)]   // a breakable brick and a stone: the brick breaks, the stone stays
+    public void A_beam_whose_contacts_with_two_bricks_begin_in_one_step_meets_both(int upper, int broken)
     {
         var f = new BrickField();
-        var below = f.Lay(lower, 5, 9);
+        var below = f.Lay(4, 5, 9);
         var above = f.Lay(upper, 5, 8);
         // Centred on the gap between the two cells, the beam overlaps both areas.
         var gap = (below.transform.position + above.transform.position) / 2f;
@@ -195,7 +195,7 @@ public class BrickHitTests
         f.Step();
         Assert.True(beam.IsDestroyed);
         Assert.Equal(broken, new[] { below, above }.Count(b => b.IsDestroyed));
-        Assert.Equal(lower == 4 ? 130 * broken : 0, GameDirector.score);
+        Assert.Equal(130 * broken, GameDirector.score);
     }
 
     [Fact]

@@ -108,12 +108,12 @@ public sealed class WindowSmokeTest : IDisposable
     /// <summary>Runs the program under a virtual screen, or with no display but the one named (if any).</summary>
     private static Finished Start(bool withDisplay, string display, params string[] args)
     {
-        string program = BuiltProgram();
-        var start = new ProcessStartInfo(withDisplay ? "xvfb-run" : Dotnet);
+        string[] command = Command();
+        var start = new ProcessStartInfo(withDisplay ? "xvfb-run" : command[0]);
         if (withDisplay)
         {
             start.ArgumentList.Add("-a");
-            start.ArgumentList.Add(Dotnet);
+            start.ArgumentList.Add(command[0]);
         }
         else
         {
@@ -121,9 +121,7 @@ public sealed class WindowSmokeTest : IDisposable
             start.Environment.Remove("WAYLAND_DISPLAY");
             if (display != null) start.Environment["DISPLAY"] = display;
         }
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(program);
-        foreach (string a in args) start.ArgumentList.Add(a);
+        foreach (string a in command.Skip(1).Concat(args)) start.ArgumentList.Add(a);
 
         return RunToEnd(start, "the program");
     }
@@ -146,10 +144,18 @@ public sealed class WindowSmokeTest : IDisposable
 
     private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    private static readonly Lazy<string> program = new(BuildProgram);
 
-    /// <summary>The program of the same configuration as these tests, built once per test run from the sources here.</summary>
-    private static string BuiltProgram() => program.Value;
+    /// <summary>
+    /// The command that starts the program: a published one when BRICKWELL_PROGRAM names it (the README's
+    /// `dotnet publish` output must pass these tests too), else the program of the same configuration as
+    /// these tests, built once per test run from the sources here.
+    /// </summary>
+    private static string[] Command() => command.Value;
+
+    private static readonly Lazy<string[]> command = new(() =>
+        Environment.GetEnvironmentVariable("BRICKWELL_PROGRAM") is { Length: > 0 } published
+            ? [Path.GetFullPath(published)]
+            : [Dotnet, "exec", BuildProgram()]);
 
     private static string BuildProgram()
     {

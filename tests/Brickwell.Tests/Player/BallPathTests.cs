@@ -91,6 +91,32 @@ public class BallPathTests
         Assert.Equal(0.35f, TurnTaken(), 1e-4f);
     }
 
+    [Fact]
+    public void A_ball_that_makes_a_history_s_worth_of_contacts_without_a_paddle_or_a_brick_is_turned_though_no_repeat_shows()
+    {
+        // A loop longer than the history (a zigzag the width of the field between rows of stones) never
+        // shows a repeat.
+        var f = new PlayerField();
+        var ball = f.Fly(0f, 0f, 3f, 4f);
+        int Wander(int contacts)
+        {
+            int turnsBefore = ball.pathTurns;
+            for (int i = 0; i < contacts; i++)
+            {
+                ball.enquehuePosition(-3.5f + 0.33f * (i % 21), i % 2 == 0 ? 3.4f : 5.6f);
+                ball.correctPath();
+            }
+            return ball.pathTurns - turnsBefore;
+        }
+        Assert.Equal(0, Wander(BallPath.Length - 1));
+        Assert.Equal(1, Wander(1));
+        Assert.Equal(0, Wander(BallPath.Length - 1));
+        // A brick touched on the way counts as progress and starts the count again.
+        var brick = f.Lay(1, 5, 14);
+        ball.OnTriggerEnter(brick.trigger);
+        Assert.Equal(0, Wander(BallPath.Length - 1));
+    }
+
     [Theory]
     [InlineData("right wall", 3.8f, 0f, 0f, -5f)]
     [InlineData("left wall", -3.8f, 0f, 0f, 5f)]

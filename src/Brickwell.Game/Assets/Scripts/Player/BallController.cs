@@ -61,6 +61,8 @@ public class BallController : Behaviour
     /// <summary>How often this ball was turned out of a loop (diagnostics and the survey tool).</summary>
     public int pathTurns;
     private int turnsSincePaddle;
+    // Wall and block contacts recorded since the ball last met the paddle, a brick or a guardian.
+    private int barrenContacts;
     // The step in which the mark of the latest rebound (colInCurse) was set: only the contacts of that
     // same step share its rebound.
     private long markStep = -1;
@@ -326,6 +328,7 @@ public class BallController : Behaviour
         if (handsOnStage(brick)) return;
         bool unbreakable = scriptAux.getUnbreakable();
         bool hard = scriptAux.getHard();
+        if (!unbreakable) barrenContacts = 0;
         if (unbreakable)
         {
             Vector2 at = transform.position;
@@ -383,6 +386,7 @@ public class BallController : Behaviour
     private void hitGuardian(TriggerArea guardian)
     {
         inCollision = true;
+        barrenContacts = 0;
         if (!PowerController.fire) play(brickSound);
         float gx = guardian.transform.position.X, x = transform.position.X;
         bool sideHit = velX > 0f ? x <= gx - semiGuardian : x >= gx + semiGuardian;
@@ -484,14 +488,26 @@ public class BallController : Behaviour
     {
         ballPath.Reset();
         turnsSincePaddle = 0;
+        barrenContacts = 0;
     }
-    public void enquehuePosition(float positionX, float positionY) => ballPath.Enqueue(positionX, positionY);
+
+    public void enquehuePosition(float positionX, float positionY)
+    {
+        ballPath.Enqueue(positionX, positionY);
+        barrenContacts++;
+    }
+
     public bool therePathCycle() => ballPath.HasCycle();
 
-    /// <summary>A ball repeating the same two contacts is turned out of its loop, each time by a new angle.</summary>
+    /// <summary>
+    /// A ball repeating the same two contacts is turned out of its loop, each time by a new angle; so is
+    /// one that made a whole history of contacts without meeting the paddle, a brick or a guardian, as a
+    /// loop longer than the history never shows a repeat.
+    /// </summary>
     public void correctPath()
     {
-        if (!therePathCycle()) return;
+        if (!therePathCycle() && barrenContacts < BallPath.Length) return;
+        barrenContacts = 0;
         turn(PathTurn + NextTurn * turnsSincePaddle);
         turnsSincePaddle++;
         pathTurns++;
