@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 namespace Brickwell.Desktop;
 
 /// <summary>Reads the mouse and keyboard once a frame and gives each step of the frame its input.</summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDisposable
 {
     private static readonly (Key key, KeyboardKey raylib)[] KeyMap =
     {
@@ -22,6 +22,8 @@ public sealed class DesktopInput
     private readonly List<Key> held = new();
     private readonly List<Key> pressed = new();
     private StepInput first;
+    private readonly RawButtonPresses raw = new();
+    private readonly LostTaps taps = new();
 
     public DesktopInput(ScreenInfo screen) => mapper = new PointerTouchMapper(screen);
 
@@ -48,12 +50,18 @@ public sealed class DesktopInput
         if (held.Contains(Key.P) && !held.Contains(Key.Escape)) held.Add(Key.Escape);
         if (pressed.Contains(Key.P) && !pressed.Contains(Key.Escape)) pressed.Add(Key.Escape);
 
+        // Raw presses come from every window: only those over ours, while it has the focus, are the player's here.
+        bool inWindow = IsCursorOnScreen();
+        int fresh = raw.Read();
+        if (!inWindow || !IsWindowFocused()) fresh = 0;
+        bool pressedNow = IsMouseButtonPressed(MouseButton.Left);
         first = mapper.Frame(new PointerFrame
         {
-            PointerInWindow = IsCursorOnScreen(),
+            PointerInWindow = inWindow,
             Pointer = GetMousePosition(),
-            LeftPressed = IsMouseButtonPressed(MouseButton.Left),
+            LeftPressed = pressedNow,
             LeftReleased = IsMouseButtonReleased(MouseButton.Left),
+            LeftTapped = taps.Frame(fresh, pressedNow, IsMouseButtonDown(MouseButton.Left)),
             MoveLeft = held.Contains(Key.Left) || held.Contains(Key.A),
             MoveRight = held.Contains(Key.Right) || held.Contains(Key.D),
             Launch = pressed.Contains(Key.Space),
@@ -72,4 +80,6 @@ public sealed class DesktopInput
         input.Set(step.Touch, step.Axis, CollectionsMarshal.AsSpan(held), keysPressed, step.Click);
         input.SetPointer(step.Pointer, step.PointerDown);
     }
+
+    public void Dispose() => raw.Dispose();
 }

@@ -50,7 +50,7 @@ public static class DesktopGame
         RenderBench bench, PilotFinger pilot)
     {
         var clock = new FrameClock();
-        var input = new DesktopInput(run.Screen);
+        using var input = new DesktopInput(run.Screen);
         var pacer = new FixedStepPacer();
         var focus = new FocusPause();
         bool cursorShown = true;
@@ -66,7 +66,8 @@ public static class DesktopGame
             if (maxSteps is { } max) due = (int)Math.Min(due, max - steps);
             for (int i = 0; i < due && !run.QuitRequested; i++)
             {
-                if (pilot != null) pilot.Feed(run);
+                // While the autopilot plays, what the player does still comes first (the panels' buttons, a key).
+                if (pilot != null && !acted) pilot.Feed(run);
                 else input.Feed(run.Input, i, PaddleController.posX);
                 run.Step();
                 steps++;

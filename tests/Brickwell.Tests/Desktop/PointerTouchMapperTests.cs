@@ -191,4 +191,35 @@ public class PointerTouchMapperTests
         mapper.Frame(Out with { Launch = true }, Box);
         Assert.Null(mapper.NextStep(0f).Touch);
     }
+
+    /// <summary>A press and release that both fall within one drawn frame: the window library sees neither edge.</summary>
+    [Fact]
+    public void A_tap_within_one_frame_is_a_press_in_its_step_and_a_release_with_a_click_in_the_next()
+    {
+        var mapper = WarmMapper();
+        mapper.Frame(At(600, 400), Box);
+        var press = mapper.Frame(At(600, 400) with { LeftTapped = true }, Box);
+        Assert.Equal(TouchPhase.Began, press.Touch?.phase);
+        Assert.True(press.PointerDown);
+        Assert.Null(press.Click);
+
+        var release = mapper.Frame(At(600, 400), Box);
+        Assert.Equal(TouchPhase.Ended, release.Touch?.phase);
+        Assert.False(release.PointerDown);
+        Assert.Equal(Box.ToScreen(new Vector2(600, 400), Screen), release.Click);
+        Assert.Equal(TouchPhase.Stationary, mapper.Frame(At(600, 400), Box).Touch?.phase);
+
+        // A frame that runs two steps has the whole tap in it.
+        mapper.Frame(At(610, 400) with { LeftTapped = true }, Box);
+        var second = mapper.NextStep(0f);
+        Assert.Equal(TouchPhase.Ended, second.Touch?.phase);
+        Assert.NotNull(second.Click);
+        Assert.Null(mapper.Frame(At(610, 400), Box).Click);
+
+        // Tapped in the bar beside the field: the finger still lifts, but no button is clicked.
+        mapper.Frame(At(100, 400) with { LeftTapped = true }, Box);
+        var bar = mapper.Frame(At(100, 400), Box);
+        Assert.Equal(TouchPhase.Ended, bar.Touch?.phase);
+        Assert.Null(bar.Click);
+    }
 }

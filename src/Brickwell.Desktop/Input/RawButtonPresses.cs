@@ -1,0 +1,117 @@
+using System.Runtime.InteropServices;
+
+namespace Brickwell.Desktop;
+
+/// <summary>
+/// Counts presses of the left mouse button as the X server reports them, through a second connection of
+/// our own. The window library compares the button's state from frame to frame, so a press and release
+/// that both arrive within one frame (a touchpad tap, a fast click) never show there; XInput2's raw
+/// button events do. Raw events come whatever window the pointer is over, so the caller decides whether
+/// a press was ours. Without X11 or XInput2 it counts nothing and the game goes on without it.
+/// </summary>
+public sealed class RawButtonPresses : IDisposable
+{
+    private const string Xlib = "libX11.so.6";
+    private const string Xi = "libXi.so.6";
+    private const int GenericEvent = 35;
+    private const int XI_RawButtonPress = 15;
+    private const int XIAllMasterDevices = 1;
+    private const int LeftButton = 1;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XIEventMask
+    {
+        public int deviceid;
+        public int mask_len;
+        public IntPtr mask;
+    }
+
+    // XGenericEventCookie on 64-bit X11: type, serial, send_event, display, extension, evtype, cookie, data.
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    private struct XEvent
+    {
+        [FieldOffset(0)] public int type;
+        [FieldOffset(32)] public int extension;
+        [FieldOffset(36)] public int evtype;
+        [FieldOffset(48)] public IntPtr data;
+    }
+
+    // XIRawEvent: the button number ("detail") follows the common header, the time and the device ids.
+    private const int RawDetailOffset = 56;
+
+    [DllImport(Xlib)] private static extern IntPtr XOpenDisplay(IntPtr name);
+    [DllImport(Xlib)] private static extern int XCloseDisplay(IntPtr display);
+    [DllImport(Xlib)] private static extern IntPtr XDefaultRootWindow(IntPtr display);
+    [DllImport(Xlib)] private static extern int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
+    [DllImport(Xlib)] private static extern int XPending(IntPtr display);
+    [DllImport(Xlib)] private static extern int XNextEvent(IntPtr display, ref XEvent ev);
+    [DllImport(Xlib)] private static extern int XGetEventData(IntPtr display, ref XEvent cookie);
+    [DllImport(Xlib)] private static extern void XFreeEventData(IntPtr display, ref XEvent cookie);
+    [DllImport(Xlib)] private static extern int XFlush(IntPtr display);
+    [DllImport(Xi)] private static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
+    [DllImport(Xi)] private static extern int XISelectEvents(IntPtr display, IntPtr window, XIEventMask[] masks, int count);
+
+    private IntPtr display;
+    private readonly int opcode;
+
+    public RawButtonPresses()
+    {
+        try
+        {
+            display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) return;
+            int major = 2, minor = 0;
+            if (XQueryExtension(display, "XInputExtension", out opcode, out _, out _) == 0 || XIQueryVersion(display, ref major, ref minor) != 0)
+            {
+                Dispose();
+                return;
+            }
+            byte[] bits = new byte[(XI_RawButtonPress >> 3) + 1];
+            bits[XI_RawButtonPress >> 3] |= 1 << (XI_RawButtonPress & 7);
+            var handle = GCHandle.Alloc(bits, GCHandleType.Pinned);
+            try
+            {
+                var masks = new[] { new XIEventMask { deviceid = XIAllMasterDevices, mask_len = bits.Length, mask = handle.AddrOfPinnedObject() } };
+                XISelectEvents(display, XDefaultRootWindow(display), masks, 1);
+                XFlush(display);
+            }
+            finally
+            {
+                handle.Free();
+            }
+        }
+        catch (DllNotFoundException)
+        {
+            display = IntPtr.Zero;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            display = IntPtr.Zero;
+        }
+    }
+
+    public bool Available => display != IntPtr.Zero;
+
+    /// <summary>Left-button presses since the last call.</summary>
+    public int Read()
+    {
+        if (display == IntPtr.Zero) return 0;
+        int presses = 0;
+        var ev = new XEvent();
+        while (XPending(display) > 0)
+        {
+            XNextEvent(display, ref ev);
+            if (ev.type != GenericEvent || ev.extension != opcode || XGetEventData(display, ref ev) == 0) continue;
+            if (ev.evtype == XI_RawButtonPress && ev.data != IntPtr.Zero && Marshal.ReadInt32(ev.data, RawDetailOffset) == LeftButton) presses++;
+            XFreeEventData(display, ref ev);
+        }
+        return presses;
+    }
+
+    public void Dispose()
+    {
+        if (display == IntPtr.Zero) return;
+        XCloseDisplay(display);
+        display = IntPtr.Zero;
+    }
+}
