@@ -18,31 +18,19 @@ public static class DesktopGame
         var size = GameWindow.FittedSize(screen.Width, screen.Height);
         if (options.FullScreen) RasterizerSetting.Apply(screen.Width, screen.Height);
         else RasterizerSetting.Apply(size.Width, size.Height);
+        var opened = options.FullScreen ? screen : size;
+        var preparing = Task.Run(() => FirstScreen.Open(options, log, FieldLetterbox.Fit(opened.Width, opened.Height)));
         using var window = GameWindow.Open(options.FullScreen, size, out string error);
+        var first = preparing.GetAwaiter().GetResult();
+        using var audio = first.Audio;
         if (window == null)
         {
             Console.Error.WriteLine($"brickwell: {error}");
             return 1;
         }
         using var renderer = new FieldRenderer();
-        using var audio = new RaylibAudio(log, options.Sound, options.Music);
-
-        var run = new GameRun(GameScenes.Registry(), new RunServices
-        {
-            Prefs = DesktopPreferences.Open(options.PrefsPath, options.Level, log),
-            Clock = new SystemWallClock(),
-            Log = log,
-            Audio = audio,
-            Links = new StoreLinkOpener(log),
-            Seed = options.Seed,
-            Work = new ThreadPoolWork(),
-            Ads = run => new HouseAdService(run, AdSettings.Build),
-            Consent = run => new ConsentService(run),
-        });
-        PowerGenerator.onlyCapsule = options.Capsule ?? 0;
-        // --level N plays that level straight away; otherwise the program opens on the main menu.
-        if (options.Level != null) GameScenes.StartGame(run);
-        else run.OpenScene(GameScenes.First);
+        renderer.TakePainted(first.Pictures);
+        var run = first.Run;
 
         var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds) : null;
         // The benchmark's finger also plays for --autoplay, so the power effects can be watched in the window.
