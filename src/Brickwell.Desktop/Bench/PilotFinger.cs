@@ -1,19 +1,16 @@
-using System.Numerics;
 using Brickwell.Engine;
 using Brickwell.Game;
 
 namespace Brickwell.Desktop;
 
 /// <summary>
-/// The benchmark's player: the game's autopilot moves the finger, serves and steers (or, for a still
-/// screen, leaves the ball waiting or pauses once); lives are topped up so the play goes on.
+/// The benchmark's player: the game's autopilot finger serves and steers (or, for a still screen, the
+/// ball is left waiting or the game paused once); lives are topped up so the play goes on.
 /// </summary>
 public sealed class PilotFinger
 {
     private readonly BenchState state;
-    private AutopilotPlayer player;
-    private World playerWorld;
-    private Touch? touch;
+    private readonly AutopilotFinger finger = new();
     private int frame;
 
     public PilotFinger(BenchState state) => this.state = state;
@@ -22,27 +19,18 @@ public sealed class PilotFinger
     public void Feed(GameRun run)
     {
         var pressed = ReadOnlySpan<Key>.Empty;  // the pause key, held for one step
-        var director = run.World.Find("GameDirector")?.GetComponent<GameDirector>();
-        if (director != null && state == BenchState.Play)
+        bool inGame = run.World.Find("GameDirector") != null;
+        Touch? touch = null;
+        if (state == BenchState.Play)
         {
-            if (playerWorld != run.World || player == null)
-            {
-                player = new AutopilotPlayer(run.World, director, 1);
-                playerWorld = run.World;
-            }
-            if (GameDirector.lives < 2) GameDirector.lives = 2;
-            if (player.Next(frame) is { } move)
-            {
-                var at = FieldMapping.WorldToScreen(new Vector2(move.X, PilotMove.TouchY), run.Screen);
-                touch = new Touch(move.Lift ? TouchPhase.Ended : TouchPhase.Moved, at);
-            }
+            if (inGame && GameDirector.lives < 2) GameDirector.lives = 2;
+            touch = finger.Next(run);
         }
-        else if (director != null && state == BenchState.Paused && frame == 30)
+        else if (inGame && state == BenchState.Paused && frame == 30)
         {
             pressed = [Key.Escape];
         }
         run.Input.Set(touch, 0f, pressed, pressed);
-        if (touch is { } t) touch = t.phase == TouchPhase.Ended ? null : t with { phase = TouchPhase.Stationary };
         frame++;
     }
 }
