@@ -18,60 +18,28 @@ public static class DesktopGame
         var size = GameWindow.FittedSize(screen.Width, screen.Height);
         if (options.FullScreen) RasterizerSetting.Apply(screen.Width, screen.Height);
         else RasterizerSetting.Apply(size.Width, size.Height);
+        var opened = options.FullScreen ? screen : size;
+        var preparing = Task.Run(() => FirstScreen.Open(options, log, FieldLetterbox.Fit(opened.Width, opened.Height)));
         using var window = GameWindow.Open(options.FullScreen, size, out string error);
+        var first = preparing.GetAwaiter().GetResult();
+        using var audio = first.Audio;
         if (window == null)
         {
             Console.Error.WriteLine($"brickwell: {error}");
             return 1;
         }
         using var renderer = new FieldRenderer();
-        using var audio = new RaylibAudio(log, options.Sound, options.Music);
-
-        // The rules read the clock through one reading per step, so a replay can give back what they saw.
-        var clock = new StepClock(DateTime.Now.Second);
-        var services = new RunServices
-        {
-            Clock = clock,
-            Log = log,
-            Audio = audio,
-            Links = new StoreLinkOpener(log),
-            Seed = options.Seed,
-            Work = new ThreadPoolWork(),
-            Ads = run => new HouseAdService(run, AdSettings.Build),
-            Consent = run => new ConsentService(run),
-        };
-        GameRun run;
-        ReplayPlayback playback = null;
-        ReplayRecorder session = null;
-        BestGameRecorder best = null;
-        if (options.Replay is { } replay)
-        {
-            (run, playback) = GameReplays.Start(replay, services);
-        }
-        else
-        {
-            run = new GameRun(GameScenes.Registry(), services with { Prefs = DesktopPreferences.Open(options.PrefsPath, options.Level, log) });
-            PowerGenerator.onlyCapsule = options.Capsule ?? 0;
-            bool development = options.Capsule != null || options.Autoplay || options.BenchSeconds != null;
-            if (!development)
-                best = new BestGameRecorder(run, new BestReplayFile(Path.Combine(Path.GetDirectoryName(options.PrefsPath)!, BestReplayFile.FileName), log));
-            // --level N plays that level straight away; otherwise the program opens on the main menu.
-            string first = options.Level != null ? "Game" : GameScenes.First;
-            if (options.RecordPath != null)
-            {
-                session = ReplayRecorder.For(run, first, GameReplays.Keys);
-                run.Recorders.Add(session);
-            }
-            GameReplays.Open(run, first);
-        }
+        renderer.TakePainted(first.Pictures);
+        var session = first.Session;
+        var run = session.Run;
 
         var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds) : null;
         // The benchmark's finger also plays for --autoplay, so the power effects can be watched in the window.
         var pilot = bench != null || options.Autoplay ? new PilotFinger(options.BenchState) : null;
-        Loop(run, window, renderer, audio, options.Frames, bench, pilot, new StepSource(clock, playback, best));
+        Loop(session, window, renderer, audio, options.Frames, bench, pilot);
         bench?.Report(Console.Out);
 
-        if (session != null && ReplayFile.Save(options.RecordPath, session.ToReplay()) is { } failed)
+        if (session.Finish(options) is { } failed)
         {
             Console.Error.WriteLine($"brickwell: could not write the replay to {options.RecordPath}: {failed}");
             return 1;
@@ -85,12 +53,11 @@ public static class DesktopGame
         return 0;
     }
 
-    /// <summary>What a step is fed besides the player: the clock's reading, or a replay's step; and who watches it.</summary>
-    private sealed record StepSource(StepClock Clock, ReplayPlayback Playback, BestGameRecorder Best);
-
-    private static void Loop(GameRun run, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
-        RenderBench bench, PilotFinger pilot, StepSource source)
+    private static void Loop(SessionRun session, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
+        RenderBench bench, PilotFinger pilot)
     {
+        var run = session.Run;
+        var playback = session.Playback;
         var clock = new FrameClock();
         using var input = new DesktopInput(run.Screen);
         var pacer = new FixedStepPacer();
@@ -98,12 +65,12 @@ public static class DesktopGame
         bool cursorShown = true;
         long steps = 0;
         while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
-               && source.Playback is not { Finished: true })
+               && playback is not { Finished: true })
         {
             double elapsed = clock.BeginFrame();
             bool acted = input.Read(window.Field, PaddleController.posX);
             if (input.WasPressed(Key.F11)) window.ToggleFullScreen();
-            if (focus.Update(IsWindowFocused(), run) && source.Playback == null)
+            if (focus.Update(IsWindowFocused(), run) && playback == null)
             {
                 input.Press(Key.Escape);
                 acted = true;
@@ -113,18 +80,16 @@ public static class DesktopGame
             if (maxSteps is { } max) due = (int)Math.Min(due, max - steps);
             for (int i = 0; i < due && !run.QuitRequested; i++)
             {
-                if (source.Playback != null)
+                // While the autopilot plays, what the player does still comes first (the panels' buttons, a key).
+                // A replay feeds its own steps.
+                if (playback == null)
                 {
-                    if (!source.Playback.Feed(run)) break;
-                }
-                else
-                {
-                    if (pilot != null) pilot.Feed(run);
+                    if (pilot != null && !acted) pilot.Feed(run);
                     else input.Feed(run.Input, i, PaddleController.posX);
-                    source.Clock.Seconds = DateTime.Now.Second;
                 }
+                if (!session.BeforeStep()) break;
                 run.Step();
-                source.Best?.AfterStep();
+                session.Best?.AfterStep();
                 steps++;
             }
 
