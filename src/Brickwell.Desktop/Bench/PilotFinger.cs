@@ -15,6 +15,8 @@ public sealed class PilotFinger
     private World playerWorld;
     private Touch? touch;
     private int frame;
+    private int restingFrames;
+    private const int GoOnAfterFrames = 60;
 
     public PilotFinger(BenchState state) => this.state = state;
 
@@ -31,6 +33,11 @@ public sealed class PilotFinger
                 playerWorld = run.World;
             }
             if (GameDirector.lives < 2) GameDirector.lives = 2;
+            // A completed level is gone on from with the panel's own button, a second after it came to
+            // rest, as a player would with Enter.
+            bool resting = director.levelCompleted && director.levelcompletedCover?.GetComponent<SlidingPanelController>() is { isResting: true };
+            restingFrames = resting ? restingFrames + 1 : 0;
+            if (restingFrames == GoOnAfterFrames) pressed = [Key.Enter];
             if (player.Next(frame) is { } move)
             {
                 var at = FieldMapping.WorldToScreen(new Vector2(move.X, PilotMove.TouchY), run.Screen);
