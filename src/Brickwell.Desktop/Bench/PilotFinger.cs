@@ -12,6 +12,8 @@ public sealed class PilotFinger
     private readonly BenchState state;
     private readonly AutopilotFinger finger = new();
     private int frame;
+    private int restingFrames;
+    private const int GoOnAfterFrames = 60;
 
     public PilotFinger(BenchState state) => this.state = state;
 
@@ -19,14 +21,22 @@ public sealed class PilotFinger
     public void Feed(GameRun run)
     {
         var pressed = ReadOnlySpan<Key>.Empty;  // the pause key, held for one step
-        bool inGame = run.World.Find("GameDirector") != null;
+        var director = run.World.Find("GameDirector")?.GetComponent<GameDirector>();
         Touch? touch = null;
         if (state == BenchState.Play)
         {
-            if (inGame && GameDirector.lives < 2) GameDirector.lives = 2;
+            if (director != null)
+            {
+                if (GameDirector.lives < 2) GameDirector.lives = 2;
+                // A completed level is gone on from with the panel's own button, a second after it came to
+                // rest, as a player would with Enter.
+                bool resting = director.levelCompleted && director.levelcompletedCover?.GetComponent<SlidingPanelController>() is { isResting: true };
+                restingFrames = resting ? restingFrames + 1 : 0;
+                if (restingFrames == GoOnAfterFrames) pressed = [Key.Enter];
+            }
             touch = finger.Next(run);
         }
-        else if (inGame && state == BenchState.Paused && frame == 30)
+        else if (director != null && state == BenchState.Paused && frame == 30)
         {
             pressed = [Key.Escape];
         }
