@@ -18,11 +18,7 @@ public class InterstitialTests
     /// <summary>Empties the wall, waits for the level-completed panel and presses NEXT LEVEL.</summary>
     private static void CompleteAndGoOn(GameHarness h)
     {
-        for (int c = 0; c < 11; c++)
-            for (int r = 0; r < 17; r++)
-                GameDirector.matrix1[c, r] = 0;
-        GameDirector.eraseBrickFromMatrix(0, 0);
-        h.RunUntil(() => h.Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel");
+        h.CompleteLevel();
         h.Host.Click("button NEXT LEVEL");
         h.RunFrames(3);
     }
@@ -91,11 +87,7 @@ public class InterstitialTests
         for (int i = 0; i < 4; i++)
         {
             h.Host.Log.Lines.Clear();
-            for (int c = 0; c < 11; c++)
-                for (int r = 0; r < 17; r++)
-                    GameDirector.matrix1[c, r] = 0;
-            GameDirector.eraseBrickFromMatrix(0, 0);
-            h.RunUntil(() => h.Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel");
+            h.CompleteLevel();
             h.Director.nextLevel();
             h.RunFrames(3);
         }

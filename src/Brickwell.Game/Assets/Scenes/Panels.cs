@@ -33,7 +33,7 @@ public static class Panels
         var controller = new FiveStarsPanelController { botonPause = pauseButton };
         var panel = Root("FiveStarsPanel", controller, 3.4f);
         Widgets.Label(panel, "title", "ENJOYING BRICKWELL?", new Vector2(0f, 1.05f), 0.42f, Palette.Text);
-        Widgets.Label(panel, "ask", "RATE IT WITH FIVE STARS IN THE STORE", new Vector2(0f, 0.25f), 0.22f, Palette.Neon);
+        Widgets.Label(panel, "ask", "RATE IT WITH FIVE STARS", new Vector2(0f, 0.25f), 0.22f, Palette.Neon);
         var controls = panel.AddChild("controlFiveStars", Vector2.Zero);
         (string text, Action act)[] answers = { ("YES", game.buttonFIVE_STARS_YES), ("LATER", game.buttonFIVE_STARS_LATER), ("NEVER", game.buttonFIVE_STARS_NEVER) };
         for (int i = 0; i < answers.Length; i++)
@@ -43,12 +43,16 @@ public static class Panels
         return panel;
     }
 
-    /// <summary>The pause button in the top right corner; the keys pause with Escape and P, so it is not in the key ring.</summary>
+    /// <summary>
+    /// The pause button at the right end of the band under the scoreboard, across from the spare balls,
+    /// where the scoreboard's longest messages never reach; the keys pause with Escape and P, so it is not
+    /// in the key ring.
+    /// </summary>
     public static GameObject PauseButton(GameDirector game)
     {
         var holder = new GameObject("PauseButton");
-        holder.transform.localPosition = new Vector2(3.3f, 8.3f);
-        var button = Widgets.Button(holder, "II", Vector2.Zero, game.pauseGame, 0.8f, 0.8f, 0.36f, order: 140);
+        holder.transform.localPosition = new Vector2(3.4f, FieldLayout.SpareBallsY);
+        var button = Widgets.Button(holder, "II", Vector2.Zero, game.pauseGame, 0.62f, 0.62f, 0.28f, order: 140);
         button.button.focusable = false;
         return holder;
     }
