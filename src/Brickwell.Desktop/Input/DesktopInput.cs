@@ -72,6 +72,13 @@ public sealed class DesktopInput : IDisposable
 
     public bool WasPressed(Key key) => pressed.Contains(key);
 
+    /// <summary>Presses a key for this frame's first step as if the player had (the focus pause).</summary>
+    public void Press(Key key)
+    {
+        if (!pressed.Contains(key)) pressed.Add(key);
+        if (!held.Contains(key)) held.Add(key);
+    }
+
     /// <summary>Sets the run's input for step number <paramref name="index"/> of this frame: presses go to the first only.</summary>
     public void Feed(TouchInput input, int index, float paddleX)
     {

@@ -96,7 +96,7 @@ public static class OptionsScene
     private static GameObject BuildResetPanel(GameObject root, GameObject controls, OptionsPanelControl options)
     {
         var panel = root.AddChild("ResetPanel", new Vector2(0f, -13f));
-        panel.Add(new SpriteRenderer(MenuArt.Card(6.4f, 3.2f), ResetOrder));
+        panel.Add(new SpriteRenderer(MenuArt.Card(7.5f, 3.2f), ResetOrder));
         var ask = panel.AddChild("textAreYouSure", Vector2.Zero);
         Widgets.Label(ask, "question", "ARE YOU SURE?", new Vector2(0f, 0.95f), 0.46f, Palette.Text, order: ResetOrder + 2);
         Widgets.Label(ask, "warning", "LEVELS, HI SCORE AND JOKERS START AGAIN", new Vector2(0f, 0.3f), 0.2f, Palette.Neon, order: ResetOrder + 2);

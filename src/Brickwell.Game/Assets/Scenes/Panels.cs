@@ -33,7 +33,7 @@ public static class Panels
         var controller = new FiveStarsPanelController { botonPause = pauseButton };
         var panel = Root("FiveStarsPanel", controller, 3.4f);
         Widgets.Label(panel, "title", "ENJOYING BRICKWELL?", new Vector2(0f, 1.05f), 0.42f, Palette.Text);
-        Widgets.Label(panel, "ask", "RATE IT WITH FIVE STARS IN THE STORE", new Vector2(0f, 0.25f), 0.22f, Palette.Neon);
+        Widgets.Label(panel, "ask", "RATE IT WITH FIVE STARS", new Vector2(0f, 0.25f), 0.22f, Palette.Neon);
         var controls = panel.AddChild("controlFiveStars", Vector2.Zero);
         (string text, Action act)[] answers = { ("YES", game.buttonFIVE_STARS_YES), ("LATER", game.buttonFIVE_STARS_LATER), ("NEVER", game.buttonFIVE_STARS_NEVER) };
         for (int i = 0; i < answers.Length; i++)
