@@ -30,13 +30,20 @@ public static class DesktopGame
         }
         using var renderer = new FieldRenderer();
         renderer.TakePainted(first);
-        var run = first.Run;
+        var session = first.Session;
+        var run = session.Run;
 
         var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds) : null;
         // The benchmark's finger also plays for --autoplay, so the power effects can be watched in the window.
         var pilot = bench != null || options.Autoplay ? new PilotFinger(options.BenchState) : null;
-        Loop(run, window, renderer, audio, options.Frames, bench, pilot);
+        Loop(session, window, renderer, audio, options.Frames, bench, pilot);
         bench?.Report(Console.Out);
+
+        if (session.Finish(options) is { } failed)
+        {
+            Console.Error.WriteLine($"brickwell: could not write the replay to {options.RecordPath}: {failed}");
+            return 1;
+        }
 
         if (options.ScreenshotPath != null && !window.SaveField(renderer, run.World, options.ScreenshotPath))
         {
@@ -46,30 +53,43 @@ public static class DesktopGame
         return 0;
     }
 
-    private static void Loop(GameRun run, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
+    private static void Loop(SessionRun session, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
         RenderBench bench, PilotFinger pilot)
     {
+        var run = session.Run;
+        var playback = session.Playback;
         var clock = new FrameClock();
         using var input = new DesktopInput(run.Screen);
         var pacer = new FixedStepPacer();
         var focus = new FocusPause();
         bool cursorShown = true;
         long steps = 0;
-        while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true })
+        while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
+               && playback is not { Finished: true })
         {
             double elapsed = clock.BeginFrame();
             bool acted = input.Read(window.Field, PaddleController.posX);
             if (input.WasPressed(Key.F11)) window.ToggleFullScreen();
-            focus.Update(IsWindowFocused(), run);
+            if (focus.Update(IsWindowFocused(), run) && playback == null)
+            {
+                input.Press(Key.Escape);
+                acted = true;
+            }
 
             int due = pacer.StepsFor(elapsed, acted);
             if (maxSteps is { } max) due = (int)Math.Min(due, max - steps);
             for (int i = 0; i < due && !run.QuitRequested; i++)
             {
                 // While the autopilot plays, what the player does still comes first (the panels' buttons, a key).
-                if (pilot != null && !acted) pilot.Feed(run);
-                else input.Feed(run.Input, i, PaddleController.posX);
+                // A replay feeds its own steps.
+                if (playback == null)
+                {
+                    if (pilot != null && !acted) pilot.Feed(run);
+                    else input.Feed(run.Input, i, PaddleController.posX);
+                }
+                if (!session.BeforeStep()) break;
                 run.Step();
+                session.Best?.AfterStep();
                 steps++;
             }
 

@@ -5,32 +5,18 @@ namespace Brickwell.Desktop;
 
 /// <summary>
 /// What the program prepares while its window opens (opening the window and its GL is most of the start-up,
-/// and it must happen on the main thread): the sound device, the run with its first screen, and that screen's
+/// and it must happen on the main thread): the sound device, the session's run with its first screen, and that screen's
 /// pictures painted at the resolution the window will draw them. Nothing else touches these until the main
 /// thread takes them, so building them on another thread is safe.
 /// </summary>
-public sealed record FirstScreen(RaylibAudio Audio, GameRun Run,
+public sealed record FirstScreen(RaylibAudio Audio, SessionRun Session,
     IReadOnlyDictionary<(string id, int pixelsPerUnit), SpriteTextures.Painted> Pictures, IReadOnlyDictionary<int, LabelFont.Painted> Atlases)
 {
     public static FirstScreen Open(DesktopOptions options, ILog log, FieldLetterbox field)
     {
         var audio = new RaylibAudio(log, options.Sound, options.Music);
-        var run = new GameRun(GameScenes.Registry(), new RunServices
-        {
-            Prefs = DesktopPreferences.Open(options.PrefsPath, options.Level, log),
-            Clock = new SystemWallClock(),
-            Log = log,
-            Audio = audio,
-            Links = new StoreLinkOpener(log),
-            Seed = options.Seed,
-            Work = new ThreadPoolWork(),
-            Ads = run => new HouseAdService(run, AdSettings.Build),
-            Consent = run => new ConsentService(run),
-        });
-        PowerGenerator.onlyCapsule = options.Capsule ?? 0;
-        // --level N plays that level straight away; otherwise the program opens on the main menu.
-        if (options.Level != null) GameScenes.StartGame(run);
-        else run.OpenScene(GameScenes.First);
+        var session = SessionRun.Open(options, log, audio);
+        var run = session.Run;
 
         var list = run.World.DrawList();
         float scale = field.Width / FieldMapping.Width, scaleY = field.Height / FieldMapping.Height;
@@ -43,6 +29,6 @@ public sealed record FirstScreen(RaylibAudio Audio, GameRun Run,
         var atlases = list.Where(o => o.label is { enabled: true, text.Length: > 0 })
             .Select(o => o.label.size * MathF.Abs(o.transform.lossyScale.Y) * scaleY).Where(cap => cap > 0f)
             .Select(LabelFont.StepFor).Distinct().ToDictionary(step => step, LabelFont.Paint);
-        return new FirstScreen(audio, run, pictures, atlases);
+        return new FirstScreen(audio, session, pictures, atlases);
     }
 }

@@ -11,7 +11,7 @@ namespace Brickwell.Engine;
 /// </summary>
 public static class ClassLevelState
 {
-    private sealed record Saved(FieldInfo Field, object Value);
+    internal sealed record Saved(FieldInfo Field, object Value);
 
     private static readonly Dictionary<Assembly, List<Saved>> snapshots = new();
 
@@ -40,6 +40,28 @@ public static class ClassLevelState
                 throw new InvalidOperationException($"no snapshot of {assembly.GetName().Name}");
             foreach (var s in saved) s.Field.SetValue(null, Copy(s.Value, s.Field));
         }
+    }
+
+    /// <summary>Every class-level value of an assembly as it is now, to be put back with <see cref="Put"/>.</summary>
+    public sealed class Snapshot
+    {
+        internal Snapshot(List<Saved> values) => Values = values;
+        internal List<Saved> Values { get; }
+    }
+
+    public static Snapshot Take(Assembly assembly)
+    {
+        lock (snapshots)
+        {
+            if (!snapshots.TryGetValue(assembly, out var initial))
+                throw new InvalidOperationException($"no snapshot of {assembly.GetName().Name}");
+            return new Snapshot(initial.Select(s => new Saved(s.Field, Copy(s.Field.GetValue(null), s.Field))).ToList());
+        }
+    }
+
+    public static void Put(Snapshot snapshot)
+    {
+        foreach (var s in snapshot.Values) s.Field.SetValue(null, Copy(s.Value, s.Field));
     }
 
     /// <summary>The fields a restore covers, for tests that prove every class-level value comes back.</summary>

@@ -241,4 +241,24 @@ public class GameCommandTests
         Assert.Equal(1f, h.Run.Time.timeScale);
         Assert.False(h.Director.inJoker);
     }
+
+    [Fact]
+    public void A_panel_that_comes_up_takes_the_selection_from_one_already_up()
+    {
+        var h = Open(("Level", 26), ("MaxLevel", 26));
+        var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
+        h.CompleteLevel();
+        h.Director.nextLevel();
+        h.RunUntil(() => prompt.isResting, 60, "the rating prompt is up");
+        h.RunFrames(1);
+        Assert.Equal("button YES", h.Run.Buttons.Focused?.gameObject.name);
+
+        // The prompt left unanswered, the next level is completed: Enter goes on, it does not rate.
+        h.CompleteLevel();
+        h.Host.PressKey(Key.Enter);
+        h.RunFrames(3);
+        Assert.Equal(28, GameDirector.level);
+        Assert.Empty(h.Host.Links.Opened);
+        Assert.Equal(0, h.Prefs.GetInt("FiveStars"));
+    }
 }
