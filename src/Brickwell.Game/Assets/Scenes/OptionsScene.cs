@@ -63,7 +63,7 @@ public static class OptionsScene
 
         Widgets.Button(controls, "RESET", new Vector2(-1.85f, -5.75f), options.resetGame, 3.4f, 0.72f, 0.3f);
         Widgets.Button(controls, "MORE GAMES", new Vector2(1.85f, -5.75f), options.goToMoreGames, 3.4f, 0.72f, 0.3f);
-        Widgets.Button(controls, "BACK", new Vector2(0f, -6.85f), options.backToMenu, 4.2f, 0.75f, 0.38f);
+        Widgets.Back(Widgets.Button(controls, "BACK", new Vector2(0f, -6.85f), options.backToMenu, 4.2f, 0.75f, 0.38f));
         Widgets.Label(root, "keysHint", "HOLD << OR >> TO RUN THROUGH THE LEVELS", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
 
         ComfortRow(root, controls);
@@ -115,7 +115,7 @@ public static class OptionsScene
         Widgets.Label(done, "done", "PROGRESS RESET", new Vector2(0f, 0.6f), 0.46f, Palette.Text, order: ResetOrder + 2);
         var buttons = panel.AddChild("controlReset", Vector2.Zero);
         Widgets.Button(buttons, "YES", new Vector2(-1.5f, -0.75f), options.resetGameYES, 2.4f, order: ResetOrder + 1);
-        Widgets.Button(buttons, "NO", new Vector2(1.5f, -0.75f), options.resetGameNO, 2.4f, order: ResetOrder + 1);
+        Widgets.Back(Widgets.Button(buttons, "NO", new Vector2(1.5f, -0.75f), options.resetGameNO, 2.4f, order: ResetOrder + 1));
         panel.Add(new PanelResetController
         {
             controlsOptions = controls, controlReset = buttons, textAreYouSure = ask, textDone = done,
