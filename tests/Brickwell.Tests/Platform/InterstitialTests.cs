@@ -101,6 +101,18 @@ public class InterstitialTests
         Assert.Equal("THARNELS", Title(h.World.Find("HouseAd")));
     }
 
+    [Fact]
+    public void A_load_that_completes_after_its_screen_has_closed_is_still_logged_and_harms_nothing()
+    {
+        var settings = AdSettings.Build with { Reachable = false };
+        var h = new GameHarness(ads: run => new HouseAdService(run, settings));
+        h.Host.Open("Game");
+        h.Run.OpenScene("MainMenu");
+        h.RunFrames(2);
+        Assert.Equal(["INFO Loading the interstitial ad.", "ERROR interstitial ad failed to load an ad with error : the house advertisements cannot be reached (the build's HouseAdsReachable setting is off)"], AdLines(h));
+        Assert.Equal("MainMenu", h.Run.SceneName);
+    }
+
     /// <summary>Runs the work on another thread and waits for it, so the test knows it has run.</summary>
     private sealed class OtherThreadWork : IBackgroundWork
     {

@@ -31,13 +31,13 @@ public static class Panels
     public static GameObject FiveStars(GameDirector game, GameObject pauseButton)
     {
         var controller = new FiveStarsPanelController { botonPause = pauseButton };
-        var panel = Root("FiveStarsPanel", controller, 3.4f);
-        Widgets.Label(panel, "title", "ENJOYING BRICKWELL?", new Vector2(0f, 1.05f), 0.42f, Palette.Text);
+        var panel = Root("FiveStarsPanel", controller, 7.2f, 3.4f);
+        Widgets.Label(panel, "title", "ENJOYING BRICKWELL?", new Vector2(0f, 1.08f), 0.38f, Palette.Text);
         Widgets.Label(panel, "ask", "RATE IT WITH FIVE STARS", new Vector2(0f, 0.25f), 0.22f, Palette.Neon);
         var controls = panel.AddChild("controlFiveStars", Vector2.Zero);
         (string text, Action act)[] answers = { ("YES", game.buttonFIVE_STARS_YES), ("LATER", game.buttonFIVE_STARS_LATER), ("NEVER", game.buttonFIVE_STARS_NEVER) };
         for (int i = 0; i < answers.Length; i++)
-            Widgets.Button(controls, answers[i].text, new Vector2(-2f + 2f * i, -0.75f), answers[i].act, 1.8f, Widgets.ButtonHeight, 0.36f);
+            Widgets.Button(controls, answers[i].text, new Vector2(-2.2f + 2.2f * i, -0.75f), answers[i].act, 2.0f, Widgets.ButtonHeight, 0.3f);
         controls.SetActive(false);
         controller.controlFiveStars = controls;
         return panel;
@@ -61,9 +61,9 @@ public static class Panels
         where T : SlidingPanelController
     {
         float height = TitleGap + buttons.Length * ButtonPitch + 0.75f;
-        var panel = Root(name, controller, height);
+        var panel = Root(name, controller, Width, height);
         float top = height / 2f;
-        Widgets.Label(panel, "title", title, new Vector2(0f, top - 0.62f), 0.46f, Palette.Text);
+        Widgets.Label(panel, "title", title, new Vector2(0f, top - 0.62f), 0.4f, Palette.Text);
         var controls = panel.AddChild("control " + name, Vector2.Zero);
         for (int i = 0; i < buttons.Length; i++)
             Widgets.Button(controls, buttons[i].text, new Vector2(0f, top - TitleGap - 0.45f - i * ButtonPitch), buttons[i].onClick, 4.4f, Widgets.ButtonHeight, 0.38f);
@@ -72,11 +72,11 @@ public static class Panels
         return panel;
     }
 
-    private static GameObject Root(string name, SlidingPanelController controller, float height)
+    private static GameObject Root(string name, SlidingPanelController controller, float width, float height)
     {
         var panel = new GameObject(name);
         panel.transform.localPosition = new Vector2(0f, HiddenY);
-        panel.Add(new SpriteRenderer(MenuArt.Card(Width, height, height / 2f - 1.0f), Widgets.CardOrder));
+        panel.Add(new SpriteRenderer(MenuArt.Card(width, height, height / 2f - 1.0f), Widgets.CardOrder));
         (controller.topPosY, controller.medPosY, controller.botPosY, controller.speed) = (TopY, RestY, HiddenY, Speed);
         panel.Add(controller);
         return panel;
