@@ -36,7 +36,8 @@ public class BestGameReplayTests : IDisposable
         {
             if (++steps % 45 == 0) clock.Seconds = (clock.Seconds + 1) % 60;
             Run.Input.Set(touch, 0f, pressed, pressed, click);
-            Run.Input.SetPointer(null, false);
+            // The mouse is where the finger is, as on the desktop: buttons take the focus under it.
+            Run.Input.SetPointer(touch?.position, false);
             Run.Step();
             Best.AfterStep();
         }

@@ -67,7 +67,8 @@ public class AttractModeTests
         { "a key", host => host.PressKey(Key.A) },
         { "a click", host => host.Click(3f, 7f) },
         { "a touch", host => host.TouchBegin(1f, -3f) },
-        { "the pointer moving", host => host.PointerAxis(0.3f) },
+        { "the pointer moving sideways", host => host.PointerAxis(0.3f) },
+        { "the mouse moving up or down", host => { host.PointAt(1f, 2f); host.RunFrames(1); host.PointAt(1f, 2.5f); } },
     };
 
     [Theory]
