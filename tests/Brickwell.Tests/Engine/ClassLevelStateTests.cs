@@ -16,6 +16,7 @@ public class ClassLevelStateTests
         Assert.Contains(fields, f => f.Name == nameof(GameDirector.matrix1));
         // A director's generic base holds its class-level values: each closed base is covered.
         Assert.Contains(fields, f => f.DeclaringType == typeof(GameDirectorCore<GameDirector>) && f.Name == nameof(GameDirector.level));
+        Assert.Contains(fields, f => f.DeclaringType == typeof(GameDirectorCore<GameDirectorZ>) && f.Name == nameof(GameDirectorZ.level));
         var initial = fields.ToDictionary(f => f, f => Describe(f.GetValue(null)));
 
         // Scribble over every class-level value, as a game would.

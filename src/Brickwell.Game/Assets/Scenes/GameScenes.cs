@@ -12,7 +12,8 @@ public static class GameScenes
         .Add("Game", GameScene.Build)
         .Add("MenuOptions", OptionsScene.Build)
         .Add("MenuHelp", HelpScene.Build)
-        .Add("MoreGames", MoreGamesScene.Build);
+        .Add("MoreGames", MoreGamesScene.Build)
+        .Add(GameSceneZ.Name, GameSceneZ.Build);
 
     /// <summary>
     /// Starts a game as the main menu does: the director's start flags, the normal ball speed and the
