@@ -29,7 +29,7 @@ public static class DesktopGame
             return 1;
         }
         using var renderer = new FieldRenderer();
-        renderer.TakePainted(first.Pictures);
+        renderer.TakePainted(first);
         var session = first.Session;
         var run = session.Run;
 

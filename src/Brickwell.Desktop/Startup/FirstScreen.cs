@@ -9,7 +9,8 @@ namespace Brickwell.Desktop;
 /// pictures painted at the resolution the window will draw them. Nothing else touches these until the main
 /// thread takes them, so building them on another thread is safe.
 /// </summary>
-public sealed record FirstScreen(RaylibAudio Audio, SessionRun Session, IReadOnlyDictionary<(string id, int pixelsPerUnit), SpriteTextures.Painted> Pictures)
+public sealed record FirstScreen(RaylibAudio Audio, SessionRun Session,
+    IReadOnlyDictionary<(string id, int pixelsPerUnit), SpriteTextures.Painted> Pictures, IReadOnlyDictionary<int, LabelFont.Painted> Atlases)
 {
     public static FirstScreen Open(DesktopOptions options, ILog log, FieldLetterbox field)
     {
@@ -17,12 +18,17 @@ public sealed record FirstScreen(RaylibAudio Audio, SessionRun Session, IReadOnl
         var session = SessionRun.Open(options, log, audio);
         var run = session.Run;
 
-        float scale = field.Width / FieldMapping.Width;
-        var drawn = run.World.DrawList().Where(o => o.sprite is { enabled: true, sprite: not null }).Select(o =>
+        var list = run.World.DrawList();
+        float scale = field.Width / FieldMapping.Width, scaleY = field.Height / FieldMapping.Height;
+        var drawn = list.Where(o => o.sprite is { enabled: true, sprite: not null }).Select(o =>
         {
             var size = o.transform.lossyScale * o.sprite.sprite.Size * scale;
             return (o.sprite.sprite, MathF.Abs(size.X), MathF.Abs(size.Y));
         });
-        return new FirstScreen(audio, session, SpriteTextures.PaintAhead(drawn, TextureResolution.For(scale)));
+        var pictures = SpriteTextures.PaintAhead(drawn, TextureResolution.For(scale));
+        var atlases = list.Where(o => o.label is { enabled: true, text.Length: > 0 })
+            .Select(o => o.label.size * MathF.Abs(o.transform.lossyScale.Y) * scaleY).Where(cap => cap > 0f)
+            .Select(LabelFont.StepFor).Distinct().ToDictionary(step => step, LabelFont.Paint);
+        return new FirstScreen(audio, session, pictures, atlases);
     }
 }

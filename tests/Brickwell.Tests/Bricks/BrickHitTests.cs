@@ -83,6 +83,21 @@ public class BrickHitTests
         Assert.True(first.IsDestroyed);
     }
 
+    [Fact]
+    public void Several_balls_touching_a_hard_stage_in_one_step_make_one_next_stage()
+    {
+        // Each touch used to make its own next stage, each of those one per ball again, and so on: a
+        // handful of balls on one hard brick filled the field with stages within a few steps.
+        var f = new BrickField();
+        var first = f.Lay(11, 7, 3);
+        var at = first.transform.position;
+        var balls = Enumerable.Range(0, 4).Select(i => f.Ball(at + new System.Numerics.Vector2(0.02f * i, 0f))).ToList();
+        f.Step(3);
+        int stages = f.World.Objects.Count(o => !o.IsDestroyed && o.name.StartsWith("brick_11", StringComparison.Ordinal));
+        Assert.True(stages <= 3, $"{stages} stages of one brick");
+        balls.ForEach(f.World.Destroy);
+    }
+
     [Theory]
     [InlineData(10, 2, 6, 200)]
     [InlineData(11, 3, 6, 300)]

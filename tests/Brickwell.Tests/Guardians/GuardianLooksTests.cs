@@ -90,12 +90,14 @@ public class GuardianLooksTests
 
         var smoke = particles.Select(p => p.GetComponent<SmokeController>()).ToList();
         Assert.All(smoke, s => Assert.InRange(s.speed, 0f, 3.5f));
-        f.Step(400);
+        // Every particle is at least 355 frames old: slowed from 3.5 by 0.01 a frame down to no more than that step.
+        f.Step(355);
         Assert.All(smoke, s => Assert.True(s.speed >= 0f && s.speed <= s.dSpeed, $"speed {s.speed}"));
         Assert.All(smoke, s => Assert.InRange(s.dY, -s.gravity - s.dSpeed, -s.gravity + s.dSpeed));
-        // 40 frames before fading, then a thousandth of opacity a frame.
+        // 40 frames before fading, then the scene's fade a frame: the last ones thrown linger that long after the burst.
+        int life = 40 + (int)MathF.Ceiling(1f / GuardianTemplates.SmokeFade);
         Assert.Contains(particles, p => !p.IsDestroyed);
-        f.Step(700);
+        f.Step(life - 355 + 3);
         Assert.DoesNotContain(particles, p => !p.IsDestroyed);
     }
 

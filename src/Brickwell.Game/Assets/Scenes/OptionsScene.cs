@@ -66,12 +66,23 @@ public static class OptionsScene
         Widgets.Back(Widgets.Button(controls, "BACK", new Vector2(0f, -6.85f), options.backToMenu, 4.2f, 0.75f, 0.38f));
         Widgets.Label(root, "keysHint", "HOLD << OR >> TO RUN THROUGH THE LEVELS", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
 
+        ComfortRow(root, controls);
+
         options.resetCover = BuildResetPanel(root, controls, options);
         root.Add(options);
         world.Add(root);
     }
 
     /// <summary>The frame the miniature is laid in, its builders, and the edges its guardians turn at.</summary>
+    /// <summary>The comfort switches in a row under BACK; each button shows its state.</summary>
+    private static void ComfortRow(GameObject root, GameObject controls)
+    {
+        var comfort = new ComfortOptionsControl();
+        comfort.reduceFlashingLabel = Widgets.Button(controls, ComfortOptionsControl.ReduceFlashingText, new Vector2(-1.93f, -7.75f), comfort.setReduceFlashing, 3.75f, 0.6f, 0.19f).label;
+        comfort.clearColoursLabel = Widgets.Button(controls, ComfortOptionsControl.ClearColoursText, new Vector2(1.93f, -7.75f), comfort.setClearColours, 3.75f, 0.6f, 0.19f).label;
+        root.Add(comfort);
+    }
+
     private static void BuildPreview(GameObject root)
     {
         float top = BuildMiniWall.RowY[0] + 0.21f, bottom = BuildMiniWall.RowY[^1] - 0.21f;
