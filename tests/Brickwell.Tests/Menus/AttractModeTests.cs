@@ -22,10 +22,9 @@ public class AttractModeTests
 
     /// <summary>Every class-level value of the game, arrays by their contents.</summary>
     private static List<string> ClassValues() =>
-        typeof(GameClassState).Assembly.GetTypes()
-            .Where(t => !t.Name.StartsWith('<') && t.GetCustomAttribute<System.Runtime.CompilerServices.CompilerGeneratedAttribute>() == null)
+        ClassLevelState.StateTypes(typeof(GameClassState).Assembly)
             .SelectMany(ClassLevelState.WritableStatics)
-            .Select(f => $"{f.DeclaringType!.Name}.{f.Name}={Show(f.GetValue(null))}")
+            .Select(f => $"{f.DeclaringType}.{f.Name}={Show(f.GetValue(null))}")
             .ToList();
 
     private static string Show(object value) => value is Array a ? string.Join(",", a.Cast<object>()) : $"{value}";

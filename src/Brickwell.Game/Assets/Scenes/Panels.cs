@@ -20,15 +20,15 @@ public static class Panels
     private const int EndOrder = Widgets.CardOrder + 10;
     private const int PauseOrder = Widgets.CardOrder + 20;
 
-    public static GameObject Pause(GameDirector game, GameObject pauseButton) =>
+    public static GameObject Pause<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
         Card("PausePanel", "GAME PAUSED", PauseOrder, new PausePanelController(), (p, c) => (p.controlPause, p.botonPause) = (c, pauseButton),
             ("RESUME", game.resumeGame), ("JOKER", game.useJoker), ("MAIN MENU", game.backToMainMenu));
 
-    public static GameObject LevelCompleted(GameDirector game, GameObject pauseButton) =>
+    public static GameObject LevelCompleted<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
         Card("LevelCompletedPanel", "LEVEL COMPLETED", EndOrder, new LevelCompletedPanelController(), (p, c) => (p.controlLevelCompleted, p.botonPause) = (c, pauseButton),
             ("NEXT LEVEL", game.nextLevel));
 
-    public static GameObject GameOver(GameDirector game, GameObject pauseButton) =>
+    public static GameObject GameOver<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
         Card("GameOverPanel", "GAME OVER", EndOrder, new GameOverPanelController(), (p, c) => (p.controlGameOver, p.botonPause) = (c, pauseButton),
             ("PLAY AGAIN", game.playAgainSam), ("MAIN MENU", game.backToMainMenu));
 
@@ -53,7 +53,7 @@ public static class Panels
     /// where the scoreboard's longest messages never reach; the keys pause with Escape and P, so it is not
     /// in the key ring.
     /// </summary>
-    public static GameObject PauseButton(GameDirector game)
+    public static GameObject PauseButton<T>(GameDirectorCore<T> game) where T : GameDirectorCore<T>
     {
         var holder = new GameObject("PauseButton");
         holder.transform.localPosition = new Vector2(3.4f, FieldLayout.SpareBallsY);
