@@ -39,7 +39,7 @@ public static class DesktopGame
         Loop(session, window, renderer, audio, options.Frames, bench, pilot);
         bench?.Report(Console.Out);
 
-        if (session.Finish(options) is { } failed)
+        if (session.Finish(options, log) is { } failed)
         {
             Console.Error.WriteLine($"brickwell: could not write the replay to {options.RecordPath}: {failed}");
             return 1;

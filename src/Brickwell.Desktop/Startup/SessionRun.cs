@@ -57,6 +57,10 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
     }
 
     /// <summary>Writes the recorded session when one was asked for; the reason on failure.</summary>
-    public string Finish(DesktopOptions options) =>
-        Session == null ? null : ReplayFile.Save(options.RecordPath, Session.ToReplay());
+    public string Finish(DesktopOptions options, ILog log)
+    {
+        if (Session == null) return null;
+        if (Session.Full) log.Info($"The session ran longer than a replay holds: {options.RecordPath} plays its first four hours.");
+        return ReplayFile.Save(options.RecordPath, Session.ToReplay());
+    }
 }

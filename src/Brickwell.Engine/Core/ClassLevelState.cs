@@ -8,6 +8,8 @@ namespace Brickwell.Engine;
 /// assembly was first loaded, so a new test or a new in-process run starts from the rules' initial values.
 /// The snapshot is taken before any game code runs (the game's module initializer calls Capture).
 /// Supported values: numbers, booleans, strings, enums, arrays of those (copied), and null references.
+/// A class that derives from a generic base has that closed base's class-level values of its own, and
+/// they are covered too.
 /// </summary>
 public static class ClassLevelState
 {
@@ -21,9 +23,8 @@ public static class ClassLevelState
         {
             if (snapshots.ContainsKey(assembly)) return;
             var saved = new List<Saved>();
-            foreach (var type in assembly.GetTypes())
+            foreach (var type in StateTypes(assembly))
             {
-                if (type.IsGenericTypeDefinition || type.Name.StartsWith('<') || type.GetCustomAttribute<CompilerGeneratedAttribute>() != null) continue;
                 RuntimeHelpers.RunClassConstructor(type.TypeHandle);
                 foreach (var field in WritableStatics(type))
                     saved.Add(new Saved(field, Copy(field.GetValue(null), field)));
@@ -62,6 +63,22 @@ public static class ClassLevelState
     public static void Put(Snapshot snapshot)
     {
         foreach (var s in snapshot.Values) s.Field.SetValue(null, Copy(s.Value, s.Field));
+    }
+
+    /// <summary>
+    /// The types whose class-level values a restore covers: the assembly's own closed types, and every
+    /// constructed generic base of theirs from the same assembly (its statics belong to that closed type).
+    /// </summary>
+    public static IEnumerable<Type> StateTypes(Assembly assembly)
+    {
+        var seen = new HashSet<Type>();
+        foreach (var type in assembly.GetTypes())
+        {
+            if (type.IsGenericTypeDefinition || type.Name.StartsWith('<') || type.GetCustomAttribute<CompilerGeneratedAttribute>() != null) continue;
+            if (seen.Add(type)) yield return type;
+            for (var b = type.BaseType; b != null && b.Assembly == assembly; b = b.BaseType)
+                if (b.IsConstructedGenericType && seen.Add(b)) yield return b;
+        }
     }
 
     /// <summary>The fields a restore covers, for tests that prove every class-level value comes back.</summary>

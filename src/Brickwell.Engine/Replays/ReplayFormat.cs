@@ -17,6 +17,8 @@ public static class ReplayFormat
     // Step flags: which fields follow the flag byte.
     private const byte HasTouch = 1, HasAxis = 2, HasHeld = 4, HasPressed = 8, HasClick = 16, ClockChanged = 32, HasPointer = 64, PointerDown = 128;
     private const int MaxPreferences = 64;
+    /// <summary>Four hours of steps: what a recording keeps at most, and a bound on what reading one may allocate.</summary>
+    public const int MaxSteps = 4 * 60 * 60 * 60;
     private const int MaxNameLength = 64;
 
     public static byte[] Write(Replay replay)
@@ -128,6 +130,7 @@ public static class ReplayFormat
         // Every step takes a byte at least: a count beyond what is left is a damaged or cut-off file.
         if (stepCount < 0 || stepCount > r.Remaining)
             return Fail(r.Fail($"says it holds {stepCount} steps but only {r.Remaining} bytes follow"), out problem);
+        if (stepCount > MaxSteps) return Fail(r.Fail($"{stepCount} steps, more than the {MaxSteps} of four hours"), out problem);
 
         var steps = new ReplayStep[stepCount];
         int seconds = startSeconds;

@@ -25,7 +25,13 @@ public sealed class ReplayRecorder
 
     public int StepCount => steps.Count;
 
-    public void Record(TouchInput input, int clockSeconds) => steps.Add(ReplayStep.Capture(input, clockSeconds));
+    /// <summary>The recording holds <see cref="ReplayFormat.MaxSteps"/> and keeps no more: the replay plays that far.</summary>
+    public bool Full => steps.Count >= ReplayFormat.MaxSteps;
+
+    public void Record(TouchInput input, int clockSeconds)
+    {
+        if (!Full) steps.Add(ReplayStep.Capture(input, clockSeconds));
+    }
 
     /// <summary>Starts recording a run that is about to open <paramref name="scene"/>, from where it stands now.</summary>
     public static ReplayRecorder For(GameRun run, string scene, IEnumerable<string> keys)

@@ -4,15 +4,18 @@ namespace Brickwell.Game;
 
 /// <summary>
 /// Records every game the player starts (one visit to the game screen, play agains included) and offers
-/// it to the best-game file at game over and on the way out of the game screen; the file keeps it only
-/// when its score is higher. The attract mode's demo games are not the player's and are not recorded.
+/// it to the best-game file two seconds after game over (so the replay shows the game-over panel come in)
+/// and on the way out of the game screen; the file keeps it only when its score is higher. The attract mode's demo games are not the player's and are not recorded.
 /// </summary>
 public sealed class BestGameRecorder
 {
     private readonly GameRun run;
     private readonly BestReplayFile best;
+    /// <summary>Steps the replay goes on after game over.</summary>
+    public const int AfterGameOver = 120;
+
     private ReplayRecorder recording;
-    private bool wasOver;
+    private int overSteps;
 
     public BestGameRecorder(GameRun run, BestReplayFile best)
     {
@@ -29,22 +32,22 @@ public sealed class BestGameRecorder
         {
             recording = ReplayRecorder.For(run, scene, GameReplays.Keys);
             run.Recorders.Add(recording);
-            wasOver = false;
+            overSteps = 0;
         }
         else if (scene != "Game" && recording != null)
         {
-            Offer();
+            Offer(); // after an offer at game over, the same score again is turned down
             run.Recorders.Remove(recording);
             recording = null;
         }
     }
 
-    /// <summary>After each step: a game that has just ended is offered.</summary>
+    /// <summary>After each step: a game that ended a little while ago is offered.</summary>
     public void AfterStep()
     {
         if (recording == null) return;
-        if (GameDirector.inGOver && !wasOver) Offer();
-        wasOver = GameDirector.inGOver;
+        overSteps = GameDirector.inGOver ? overSteps + 1 : 0;
+        if (overSteps == AfterGameOver) Offer();
     }
 
     private void Offer()

@@ -110,6 +110,7 @@ public class ReplayTests
         { "cut in the steps", b => b[..^3], "cut off" },
         { "a huge step count", b => WithInt(b, 50, int.MaxValue), "says it holds 2147483647 steps" },
         { "a negative step count", b => WithInt(b, 50, -1), "says it holds -1 steps" },
+        { "more steps than four hours", b => WithInt(b, 50, ReplayFormat.MaxSteps + 1).Concat(new byte[ReplayFormat.MaxSteps]).ToArray(), "more than the 864000" },
         { "a huge preference count", b => With(b, 34, 200), "200 preferences" },
         { "clock seconds out of range", b => With(b, 45, 60), "clock seconds 60" },
         { "a negative score", b => WithInt(b, 46, -5), "a score of -5" },

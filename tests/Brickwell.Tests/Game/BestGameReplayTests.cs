@@ -36,7 +36,8 @@ public class BestGameReplayTests : IDisposable
         {
             if (++steps % 45 == 0) clock.Seconds = (clock.Seconds + 1) % 60;
             Run.Input.Set(touch, 0f, pressed, pressed, click);
-            Run.Input.SetPointer(null, false);
+            // The mouse is where the finger is, as on the desktop: buttons take the focus under it.
+            Run.Input.SetPointer(touch?.position, false);
             Run.Step();
             Best.AfterStep();
         }
@@ -47,13 +48,15 @@ public class BestGameReplayTests : IDisposable
             Step(new Touch(TouchPhase.Ended, at), at);
         }
 
-        public void Play(int count, List<string> trace = null)
+        public int Play(int count, List<string> trace = null, Func<bool> until = null)
         {
-            for (int i = 0; i < count; i++)
+            int i = 0;
+            for (; i < count && until?.Invoke() != true; i++)
             {
                 Step(finger.Next(Run));
                 trace?.Add(Snapshot(Run.World));
             }
+            return i;
         }
 
         /// <summary>A game from the menu: PLAY, some play, then the pause card's way back to the menu.</summary>
@@ -99,6 +102,28 @@ public class BestGameReplayTests : IDisposable
             Assert.True(trace[i] == Snapshot(run.World), $"step {i}: played {Snapshot(run.World)}, recorded {trace[i]}");
         }
         Assert.Equal("MainMenu", run.SceneName);
+    }
+
+    [Fact]
+    public void A_game_is_kept_two_seconds_after_its_game_over_so_its_replay_shows_the_end()
+    {
+        var session = new Session(BestPath, new MemoryLog());
+        session.Play(20);
+        session.Click("button PLAY");
+        // The autopilot plays until a brick breaks, then the paddle waits at the left edge and serves now and then.
+        int steps = session.Play(3000, until: () => GameDirector.score > 0);
+        Assert.True(GameDirector.score > 0, "the autopilot broke no brick");
+        var left = FieldMapping.WorldToScreen(new System.Numerics.Vector2(-3.9f, PilotMove.TouchY), session.Run.Screen);
+        for (int i = 0; !GameDirector.inGOver && i < 30000; i++, steps++)
+            session.Step(new Touch((i % 120) switch { 0 => TouchPhase.Began, 119 => TouchPhase.Ended, _ => TouchPhase.Moved }, left));
+        Assert.True(GameDirector.inGOver, $"no game over: {GameDirector.lives} lives, {GameDirector.score} points, ball on paddle {GameDirector.startingBall}, paddle at {PaddleController.posX}, scene {session.Run.SceneName}, {session.Run.World.Tagged("ball").Count()} balls");
+
+        // The step that ended the game is the first of the two seconds.
+        for (int i = 2; i < BestGameRecorder.AfterGameOver; i++) session.Step(null);
+        Assert.False(File.Exists(BestPath), "kept before the game-over panel was in");
+        session.Step(null);
+        var kept = ReplayFormat.Read(File.ReadAllBytes(BestPath), out _);
+        Assert.Equal((GameDirector.score, steps + BestGameRecorder.AfterGameOver - 1), (kept.Score, kept.Steps.Count));
     }
 
     private static Replay Scoring(int score) => new()

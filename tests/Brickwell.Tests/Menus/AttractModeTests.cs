@@ -22,10 +22,9 @@ public class AttractModeTests
 
     /// <summary>Every class-level value of the game, arrays by their contents.</summary>
     private static List<string> ClassValues() =>
-        typeof(GameClassState).Assembly.GetTypes()
-            .Where(t => !t.Name.StartsWith('<') && t.GetCustomAttribute<System.Runtime.CompilerServices.CompilerGeneratedAttribute>() == null)
+        ClassLevelState.StateTypes(typeof(GameClassState).Assembly)
             .SelectMany(ClassLevelState.WritableStatics)
-            .Select(f => $"{f.DeclaringType!.Name}.{f.Name}={Show(f.GetValue(null))}")
+            .Select(f => $"{f.DeclaringType}.{f.Name}={Show(f.GetValue(null))}")
             .ToList();
 
     private static string Show(object value) => value is Array a ? string.Join(",", a.Cast<object>()) : $"{value}";
@@ -67,7 +66,8 @@ public class AttractModeTests
         { "a key", host => host.PressKey(Key.A) },
         { "a click", host => host.Click(3f, 7f) },
         { "a touch", host => host.TouchBegin(1f, -3f) },
-        { "the pointer moving", host => host.PointerAxis(0.3f) },
+        { "the pointer moving sideways", host => host.PointerAxis(0.3f) },
+        { "the mouse moving up or down", host => { host.PointAt(1f, 2f); host.RunFrames(1); host.PointAt(1f, 2.5f); } },
     };
 
     [Theory]

@@ -12,7 +12,8 @@ public static class GameScenes
         .Add("Game", GameScene.Build)
         .Add("MenuOptions", OptionsScene.Build)
         .Add("MenuHelp", HelpScene.Build)
-        .Add("MoreGames", MoreGamesScene.Build);
+        .Add("MoreGames", MoreGamesScene.Build)
+        .Add(GameSceneZ.Name, GameSceneZ.Build);
 
     /// <summary>Starts a game as the main menu does, on the game screen at once (the program's --level).</summary>
     public static void StartGame(GameRun run)

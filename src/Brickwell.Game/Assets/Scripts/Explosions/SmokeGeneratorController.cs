@@ -17,7 +17,11 @@ public class SmokeGeneratorController : Behaviour
         Destroy(gameObject, 1f);
     }
 
-    public override void Update() => spawn();
+    /// <summary>Its second of life is game time: in a pause it would spawn on and on, so it waits.</summary>
+    public override void Update()
+    {
+        if (Time.timeScale != 0f) spawn();
+    }
 
     private void spawn()
     {

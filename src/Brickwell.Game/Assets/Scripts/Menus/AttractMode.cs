@@ -6,7 +6,7 @@ namespace Brickwell.Game;
 /// <summary>
 /// The main menu's demo: a game played by the autopilot behind a "DEMO" label, on a copy of the stored
 /// values (quiet, the rating prompt answered), so nothing the player has is read back changed. Any key,
-/// click, touch or pointer motion, the end of the demo's level or game, or two minutes, bring the menu
+/// click, touch or pointer motion (a pad's buttons and stick arrive as keys), the end of the demo's level or game, or two minutes, bring the menu
 /// back with every class-level value, the time scale and the cursor as they were when the demo began.
 /// </summary>
 public sealed class AttractMode
@@ -24,6 +24,7 @@ public sealed class AttractMode
     private readonly float timeScale;
     private readonly bool cursorShown;
     private readonly AutopilotFinger finger = new();
+    private readonly PlayerActivity player = new();
     private int steps, endingSteps;
 
     private AttractMode(GameRun run)
@@ -59,7 +60,7 @@ public sealed class AttractMode
     private void Step(GameRun run)
     {
         steps++;
-        if (PlayerActivity.Any(run.Input) || steps > MaxSteps || Ended(run))
+        if (player.Seen(run.Input) || steps > MaxSteps || Ended(run))
         {
             End(run);
             return;

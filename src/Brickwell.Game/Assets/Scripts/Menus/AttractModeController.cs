@@ -9,10 +9,11 @@ public class AttractModeController : Behaviour
 
     public MainPanelControl menu;
     private int idle;
+    private readonly PlayerActivity player = new();
 
     public override void Update()
     {
-        if (PlayerActivity.Any(Input) || CardUp()) idle = 0;
+        if (player.Seen(Input) || CardUp()) idle = 0;
         else if (++idle == IdleSteps) AttractMode.Begin(Run, menu);
     }
 

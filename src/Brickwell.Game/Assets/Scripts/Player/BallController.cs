@@ -137,7 +137,16 @@ public class BallController : Behaviour
             desviaL();
         }
         if (magnetic && !PowerController.magnet) MagneticHold.expire(this);
+        bool wasInPipe = tube.travelling;
         tube.count();
+        // A pipe exit counts as a contact for the loop test: pipes and straight flights alone can carry a
+        // ball round a circuit that touches no wall or block.
+        if (wasInPipe && !tube.travelling)
+        {
+            Vector2 exit = transform.position;
+            enquehuePosition(exit.X, exit.Y);
+            correctPath();
+        }
         inCollision = false;
     }
 
