@@ -42,11 +42,17 @@ public sealed class GameHarness
     /// <summary>Empties the wall and runs until the level-completed panel rests on screen.</summary>
     public void CompleteLevel()
     {
-        for (int c = 0; c < 11; c++)
-            for (int r = 0; r < 17; r++)
+        EmptyTheWall();
+        RunUntil(() => Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel is up");
+    }
+
+    /// <summary>Empties the occupancy matrix and reports a broken brick, so the director finds the level complete.</summary>
+    public void EmptyTheWall()
+    {
+        for (int c = 0; c < FieldLayout.Columns; c++)
+            for (int r = 0; r < FieldLayout.Rows; r++)
                 GameDirector.matrix1[c, r] = 0;
         GameDirector.eraseBrickFromMatrix(0, 0);
-        RunUntil(() => Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel is up");
     }
 
     public void RunFrames(int n) => Host.RunFrames(n);

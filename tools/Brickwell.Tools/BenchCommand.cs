@@ -7,7 +7,9 @@ namespace Brickwell.Tools;
 
 /// <summary>
 /// Measures the engine's step on a busy scene (200 still areas, 40 moving ones, 2,000 sprite-only
-/// objects) and the cost of laying a wall. A benchmark, not a test: it prints, it asserts nothing.
+/// objects), the cost of laying a wall, the game screen's step under the guardians' bomb bursts, and the
+/// cost of opening each screen (building it and running its first two steps).
+/// A benchmark, not a test: it prints, it asserts nothing.
 /// </summary>
 public static class BenchCommand
 {
@@ -18,6 +20,8 @@ public static class BenchCommand
     {
         StepBench();
         WallBench();
+        BurstBench();
+        ScreensBench();
         return 0;
     }
 
@@ -118,6 +122,64 @@ public static class BenchCommand
         fullTimes.Sort();
         Console.WriteLine($"wall: densest level {densest} ({CellsBuilt(densest)} cells) laid in {layTimes[layTimes.Count / 2] / 1000:0.00} ms median (target < 2)");
         Console.WriteLine($"      187 plain bricks laid in {fullTimes[fullTimes.Count / 2] / 1000:0.00} ms median (target < 2)");
+    }
+
+    /// <summary>Opening each screen: its builder and its first two steps (the options' preview is laid in them).</summary>
+    private static void ScreensBench()
+    {
+        var prefs = new InMemoryPreferenceStore();
+        prefs.SetInt("Level", 181);
+        prefs.SetInt("MaxLevel", 190);
+        prefs.SetInt("AdConsent", 1);
+        foreach (string scene in new[] { "MainMenu", "Game", "MenuOptions", "MenuHelp", "MoreGames" })
+        {
+            var times = new List<double>();
+            for (int round = 0; round < 25; round++)
+            {
+                GameClassState.Reset();
+                var host = new HeadlessHost(GameScenes.Registry(), new RunServices { Prefs = prefs });
+                times.Add(Time(() =>
+                {
+                    host.Open(scene);
+                    host.RunFrames(2);
+                }));
+            }
+            times.Sort();
+            Console.WriteLine($"screen {scene,-11} opened in {times[times.Count / 2] / 1000:0.00} ms median, {times[^1] / 1000:0.00} ms at worst (the first, cold)");
+        }
+    }
+
+    /// <summary>Level 197 (all three guardians) with a smoke and a snow burst on the paddle every two seconds, as a bombing run might bring.</summary>
+    private static void BurstBench()
+    {
+        GameClassState.Reset();
+        var prefs = new InMemoryPreferenceStore();
+        prefs.SetInt("Level", 197);
+        var host = new HeadlessHost(GameScenes.Registry(), new RunServices { Prefs = prefs });
+        host.Open("Game");
+        host.RunFrames(5);
+        var paddle = host.World.Find("paddle").transform.position;
+        var times = new double[Measured];
+        int most = 0;
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = new Stopwatch();
+        for (int i = 0; i < Measured; i++)
+        {
+            if (i % 120 == 0)
+            {
+                host.World.Instantiate(GuardianTemplates.SmokeGenerator, paddle);
+                host.World.Instantiate(GuardianTemplates.SnowGenerator, paddle);
+            }
+            watch.Restart();
+            host.Step();
+            times[i] = watch.Elapsed.TotalMicroseconds;
+            most = Math.Max(most, host.World.Count);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Array.Sort(times);
+        Console.WriteLine($"bursts: level 197 with a smoke and a snow burst every 2 s, {Measured} steps, up to {most} objects");
+        Console.WriteLine($"  median {times[Measured / 2],8:0.0} us   p99 {times[(int)(Measured * 0.99)],8:0.0} us   (a frame is 16,667)");
+        Console.WriteLine($"  allocations {allocated / (double)Measured / 1024,6:0.0} KiB per step");
     }
 
     private static int CellsBuilt(int level)

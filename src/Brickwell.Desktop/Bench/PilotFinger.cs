@@ -1,20 +1,19 @@
-using System.Numerics;
 using Brickwell.Engine;
 using Brickwell.Game;
 
 namespace Brickwell.Desktop;
 
 /// <summary>
-/// The benchmark's player: the game's autopilot moves the finger, serves and steers (or, for a still
-/// screen, leaves the ball waiting or pauses once); lives are topped up so the play goes on.
+/// The benchmark's player: the game's autopilot finger serves and steers (or, for a still screen, the
+/// ball is left waiting or the game paused once); lives are topped up so the play goes on.
 /// </summary>
 public sealed class PilotFinger
 {
     private readonly BenchState state;
-    private AutopilotPlayer player;
-    private World playerWorld;
-    private Touch? touch;
+    private readonly AutopilotFinger finger = new();
     private int frame;
+    private int restingFrames;
+    private const int GoOnAfterFrames = 60;
 
     public PilotFinger(BenchState state) => this.state = state;
 
@@ -23,26 +22,25 @@ public sealed class PilotFinger
     {
         var pressed = ReadOnlySpan<Key>.Empty;  // the pause key, held for one step
         var director = run.World.Find("GameDirector")?.GetComponent<GameDirector>();
-        if (director != null && state == BenchState.Play)
+        Touch? touch = null;
+        if (state == BenchState.Play)
         {
-            if (playerWorld != run.World || player == null)
+            if (director != null)
             {
-                player = new AutopilotPlayer(run.World, director, 1);
-                playerWorld = run.World;
+                if (GameDirector.lives < 2) GameDirector.lives = 2;
+                // A completed level is gone on from with the panel's own button, a second after it came to
+                // rest, as a player would with Enter.
+                bool resting = director.levelCompleted && director.levelcompletedCover?.GetComponent<SlidingPanelController>() is { isResting: true };
+                restingFrames = resting ? restingFrames + 1 : 0;
+                if (restingFrames == GoOnAfterFrames) pressed = [Key.Enter];
             }
-            if (GameDirector.lives < 2) GameDirector.lives = 2;
-            if (player.Next(frame) is { } move)
-            {
-                var at = FieldMapping.WorldToScreen(new Vector2(move.X, PilotMove.TouchY), run.Screen);
-                touch = new Touch(move.Lift ? TouchPhase.Ended : TouchPhase.Moved, at);
-            }
+            touch = finger.Next(run);
         }
         else if (director != null && state == BenchState.Paused && frame == 30)
         {
             pressed = [Key.Escape];
         }
         run.Input.Set(touch, 0f, pressed, pressed);
-        if (touch is { } t) touch = t.phase == TouchPhase.Ended ? null : t with { phase = TouchPhase.Stationary };
         frame++;
     }
 }

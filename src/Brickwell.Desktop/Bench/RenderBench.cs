@@ -6,7 +6,8 @@ namespace Brickwell.Desktop;
 /// <summary>
 /// The render benchmark's tally: each frame's busy time (input, steps, drawing and the swap, not the wait
 /// for the next frame), the frames per second, the process's CPU time (the rasteriser's threads included)
-/// and its peak resident memory. The first second is left out: it holds the start-up.
+/// and its peak resident memory. The first second is left out: it holds the start-up. The first frame
+/// drawn is announced as it is shown.
 /// </summary>
 public sealed class RenderBench
 {
@@ -18,6 +19,7 @@ public sealed class RenderBench
     private double measuredFrom = -1;
     private TimeSpan cpuFrom;
     private int drawn;
+    private bool firstShown;
 
     public RenderBench(int seconds) => this.seconds = seconds;
 
@@ -25,6 +27,13 @@ public sealed class RenderBench
 
     public void Frame(double busySeconds, bool wasDrawn)
     {
+        // Said at once, so a launcher can time the start-up from outside by the moment this line arrives.
+        if (!firstShown && wasDrawn)
+        {
+            firstShown = true;
+            Console.Out.WriteLine("first frame shown");
+            Console.Out.Flush();
+        }
         if (wall.Elapsed.TotalSeconds < WarmUpSeconds) return;
         if (measuredFrom < 0)
         {

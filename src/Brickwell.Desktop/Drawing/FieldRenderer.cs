@@ -26,6 +26,13 @@ public sealed class FieldRenderer : IDisposable
     /// </summary>
     public bool Rescale(int fieldWidth) => textures.Rescale(fieldWidth / FieldMapping.Width);
 
+    /// <summary>Takes the pictures and letters painted while the window opened (see <see cref="FirstScreen"/>).</summary>
+    public void TakePainted(FirstScreen first)
+    {
+        textures.TakePainted(first.Pictures);
+        font.TakePainted(first.Atlases);
+    }
+
     /// <summary>Draws the list into the current target, whose top left is the field's and whose size is width by height pixels.</summary>
     public void Draw(IReadOnlyList<GameObject> drawList, int width, int height)
     {

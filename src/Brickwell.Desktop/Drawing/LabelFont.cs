@@ -29,19 +29,32 @@ public sealed class LabelFont : IDisposable
         }
     }
 
-    private readonly byte[] ttf;
-    private readonly Dictionary<int, Face> faces = new();
-    // The capital letters' height per pixel of font size, read from a large H.
-    private readonly float capHeightPerSize;
+    /// <summary>An atlas rasterised but not yet uploaded: glyphs, their places and the picture (white, alpha as coverage).</summary>
+    public sealed unsafe class Painted
+    {
+        internal int Size;
+        internal GlyphInfo* Glyphs;
+        internal Rectangle* Recs;
+        internal Image Atlas;
+    }
 
-    public LabelFont()
+    private const int Glyphs = 95;           // printable ASCII, as the game's texts are
+    private const int GlyphPadding = 4;
+
+    private static readonly Lazy<byte[]> typeface = new(() =>
     {
         using var stream = typeof(LabelFont).Assembly.GetManifestResourceStream(Resource)
             ?? throw new InvalidOperationException($"the program was built without its font ({Resource})");
-        ttf = new byte[stream.Length];
+        var ttf = new byte[stream.Length];
         stream.ReadExactly(ttf);
-        capHeightPerSize = CapHeight(ttf, 96) / 96f;
-    }
+        return ttf;
+    });
+
+    // The capital letters' height per pixel of font size, read from a large H.
+    private static readonly Lazy<float> capHeightPerSize = new(() => CapHeight(typeface.Value, 96) / 96f);
+
+    private readonly Dictionary<int, Face> faces = new();
+    private readonly Dictionary<int, Painted> paintedAhead = new();
 
     private static unsafe float CapHeight(byte[] ttf, int size)
     {
@@ -55,19 +68,53 @@ public sealed class LabelFont : IDisposable
         }
     }
 
-    private Face Load(int size)
+    /// <summary>The step of atlas sizes for text drawn with capital letters this many pixels tall.</summary>
+    public static int StepFor(float capPixels) =>
+        (int)MathF.Ceiling(MathF.Log(Math.Max(capPixels / capHeightPerSize.Value, 1f)) / MathF.Log(SizeRatio));
+
+    /// <summary>Rasterises the atlas of a step of sizes; touches no GL, so it may run on any thread.</summary>
+    public static unsafe Painted Paint(int step)
     {
-        var font = LoadFontFromMemory(".ttf", ttf, size, null, 0);
+        var ttf = typeface.Value;
+        int size = (int)MathF.Ceiling(MathF.Pow(SizeRatio, step));
+        var painted = new Painted { Size = size };
+        fixed (byte* data = ttf) painted.Glyphs = LoadFontData(data, ttf.Length, size, null, Glyphs, FontType.Default);
+        Rectangle* recs;
+        painted.Atlas = GenImageFontAtlas(painted.Glyphs, &recs, Glyphs, size, GlyphPadding, 0);
+        painted.Recs = recs;
+        // The same pixel format as the sprites, so the software rasteriser builds no shader variant for another.
+        ImageFormat(ref painted.Atlas, PixelFormat.UncompressedR8G8B8A8);
+        return painted;
+    }
+
+    /// <summary>Takes atlases painted ahead (see <see cref="Paint"/>), by step; each is uploaded when first drawn.</summary>
+    public void TakePainted(IReadOnlyDictionary<int, Painted> painted)
+    {
+        foreach (var (step, atlas) in painted) paintedAhead[step] = atlas;
+    }
+
+    private static unsafe Face Upload(Painted painted)
+    {
+        var font = new Font
+        {
+            BaseSize = painted.Size,
+            GlyphCount = Glyphs,
+            GlyphPadding = GlyphPadding,
+            Glyphs = painted.Glyphs,
+            Recs = painted.Recs,
+            Texture = LoadTextureFromImage(painted.Atlas),
+        };
+        UnloadImage(painted.Atlas);
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new Face(font);
     }
 
-    /// <summary>The atlas for text drawn at this font size: the smallest step at or above it.</summary>
-    private Face FaceFor(float size)
+    /// <summary>The atlas for text with capital letters this many pixels tall.</summary>
+    private Face FaceFor(float capPixels)
     {
-        int step = (int)MathF.Ceiling(MathF.Log(Math.Max(size, 1f)) / MathF.Log(SizeRatio));
+        int step = StepFor(capPixels);
         if (!faces.TryGetValue(step, out var face))
-            faces[step] = face = Load((int)MathF.Ceiling(MathF.Pow(SizeRatio, step)));
+            faces[step] = face = Upload(paintedAhead.Remove(step, out var painted) ? painted : Paint(step));
         return face;
     }
 
@@ -77,8 +124,8 @@ public sealed class LabelFont : IDisposable
     /// </summary>
     public void Draw(string text, TextAlign align, Vector2 anchor, float capPixels, float rotation, Raylib_cs.Color tint)
     {
-        float size = capPixels / capHeightPerSize;
-        var face = FaceFor(size);
+        float size = capPixels / capHeightPerSize.Value;
+        var face = FaceFor(capPixels);
         float scale = size / face.Font.BaseSize;
         float capMiddle = (face.CapTop + face.CapHeight / 2f) * scale;
         if (!text.Contains('\n'))
@@ -100,9 +147,16 @@ public sealed class LabelFont : IDisposable
         DrawTextPro(font, line, anchor, new Vector2(originX, originY), rotation, size, 0f, tint);
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
         foreach (var face in faces.Values) UnloadFont(face.Font);
         faces.Clear();
+        foreach (var painted in paintedAhead.Values)
+        {
+            UnloadFontData(painted.Glyphs, Glyphs);
+            MemFree(painted.Recs);
+            UnloadImage(painted.Atlas);
+        }
+        paintedAhead.Clear();
     }
 }

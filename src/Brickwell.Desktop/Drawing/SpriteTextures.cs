@@ -15,7 +15,11 @@ public sealed class SpriteTextures : IDisposable
 {
     private sealed record Made(Texture2D Texture, bool Opaque, Sprite Sprite);
 
+    /// <summary>A sprite's picture ready to upload: premultiplied RGBA, top row first.</summary>
+    public sealed record Painted(int Width, int Height, byte[] Pixels, bool Opaque);
+
     private readonly Dictionary<(string id, int pixelsPerUnit), Made> textures = new();
+    private readonly Dictionary<(string id, int pixelsPerUnit), Painted> paintedAhead = new();
     private readonly TextureResolution resolution = new();
 
     /// <summary>Takes the window's pixels per world unit this frame; true when the textures' resolution changed (the frame must be drawn again).</summary>
@@ -42,10 +46,16 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>The sprite's texture, for drawing it <paramref name="drawnWidth"/> by <paramref name="drawnHeight"/> pixels.</summary>
     public Texture2D Get(Sprite sprite, float drawnWidth, float drawnHeight)
     {
-        int pixelsPerUnit = Finest(sprite);
+        return Make(sprite, Level(sprite, Finest(sprite), drawnWidth, drawnHeight)).Texture;
+    }
+
+    /// <summary>The resolution to draw a sprite at this size with: the finest, halved while the picture would be more than twice the size drawn.</summary>
+    private static int Level(Sprite sprite, int finest, float drawnWidth, float drawnHeight)
+    {
+        int pixelsPerUnit = finest;
         while (pixelsPerUnit > 1 && drawnWidth * 2f <= sprite.Width * pixelsPerUnit && drawnHeight * 2f <= sprite.Height * pixelsPerUnit)
             pixelsPerUnit /= 2;
-        return Make(sprite, pixelsPerUnit).Texture;
+        return pixelsPerUnit;
     }
 
     /// <summary>Whether every pixel of the sprite's picture is fully opaque.</summary>
@@ -53,19 +63,50 @@ public sealed class SpriteTextures : IDisposable
 
     private int Finest(Sprite sprite) => Math.Min(sprite.PixelsPerUnit, resolution.PixelsPerUnit);
 
+    /// <summary>
+    /// Paints, on any thread, the pictures these sprites will first be drawn with at these sizes in pixels
+    /// when the field's resolution is <paramref name="resolution"/> pixels per unit (see <see cref="TextureResolution.For"/>).
+    /// </summary>
+    public static Dictionary<(string id, int pixelsPerUnit), Painted> PaintAhead(IEnumerable<(Sprite sprite, float width, float height)> drawn, int resolution)
+    {
+        var painted = new Dictionary<(string id, int pixelsPerUnit), Painted>();
+        foreach (var (sprite, width, height) in drawn)
+        {
+            int finest = Math.Min(sprite.PixelsPerUnit, resolution);
+            // The finest picture also tells whether the sprite is opaque; a coarser one is what a small one is drawn with.
+            foreach (int pixelsPerUnit in new[] { finest, Level(sprite, finest, width, height) })
+                if (!painted.ContainsKey((sprite.Id, pixelsPerUnit))) painted[(sprite.Id, pixelsPerUnit)] = Paint(sprite, pixelsPerUnit);
+        }
+        return painted;
+    }
+
+    /// <summary>Takes pictures painted ahead; each is uploaded when its sprite is first drawn at that resolution.</summary>
+    public void TakePainted(IReadOnlyDictionary<(string id, int pixelsPerUnit), Painted> painted)
+    {
+        foreach (var (key, picture) in painted) paintedAhead[key] = picture;
+    }
+
     private Made Make(Sprite sprite, int pixelsPerUnit)
     {
         var key = (sprite.Id, pixelsPerUnit);
         if (!textures.TryGetValue(key, out var made))
-            textures[key] = made = Upload(SpriteRasterizer.Rasterize(sprite, pixelsPerUnit), sprite);
+        {
+            if (paintedAhead.Remove(key, out var picture)) textures[key] = made = Upload(picture, sprite);
+            else textures[key] = made = Upload(Paint(sprite, pixelsPerUnit), sprite);
+        }
         return made;
     }
 
-    private static unsafe Made Upload(RgbaImage picture, Sprite sprite)
+    private static Painted Paint(Sprite sprite, int pixelsPerUnit)
     {
-        byte[] pixels = Premultiplied(picture.Pixels, out bool opaque);
+        var picture = SpriteRasterizer.Rasterize(sprite, pixelsPerUnit);
+        return new Painted(picture.Width, picture.Height, Premultiplied(picture.Pixels, out bool opaque), opaque);
+    }
+
+    private static unsafe Made Upload(Painted picture, Sprite sprite)
+    {
         Texture2D texture;
-        fixed (byte* data = pixels)
+        fixed (byte* data = picture.Pixels)
         {
             var image = new Image
             {
@@ -79,7 +120,7 @@ public sealed class SpriteTextures : IDisposable
         }
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
-        return new Made(texture, opaque, sprite);
+        return new Made(texture, picture.Opaque, sprite);
     }
 
     private static byte[] Premultiplied(byte[] straight, out bool opaque)
@@ -102,5 +143,6 @@ public sealed class SpriteTextures : IDisposable
     {
         foreach (var made in textures.Values) UnloadTexture(made.Texture);
         textures.Clear();
+        paintedAhead.Clear();
     }
 }

@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 
 namespace Brickwell.Desktop;
 
-/// <summary>Reads the mouse and keyboard once a frame and gives each step of the frame its input.</summary>
+/// <summary>Reads the mouse, the keyboard and a gamepad once a frame and gives each step of the frame its input.</summary>
 public sealed class DesktopInput : IDisposable
 {
     private static readonly (Key key, KeyboardKey raylib)[] KeyMap =
@@ -24,6 +24,8 @@ public sealed class DesktopInput : IDisposable
     private StepInput first;
     private readonly RawButtonPresses raw = new();
     private readonly LostTaps taps = new();
+    private readonly GamepadMapper pad = new();
+    private int padIndex = -1;
 
     public DesktopInput(ScreenInfo screen) => mapper = new PointerTouchMapper(screen);
 
@@ -45,6 +47,12 @@ public sealed class DesktopInput : IDisposable
         {
             if (IsKeyDown(raylib)) held.Add(key);
             if (IsKeyPressed(raylib) || queued.Contains(raylib)) pressed.Add(key);
+        }
+        var (padHeld, padPressed) = pad.Frame(ReadPad());
+        foreach (var (key, _) in KeyMap)
+        {
+            if ((padHeld & GamepadMapper.Bit(key)) != 0 && !held.Contains(key)) held.Add(key);
+            if ((padPressed & GamepadMapper.Bit(key)) != 0 && !pressed.Contains(key)) pressed.Add(key);
         }
         // P pauses as Escape does.
         if (held.Contains(Key.P) && !held.Contains(Key.Escape)) held.Add(Key.Escape);
@@ -71,6 +79,40 @@ public sealed class DesktopInput : IDisposable
     }
 
     public bool WasPressed(Key key) => pressed.Contains(key);
+
+    /// <summary>The first pad there is; pads come and go while the game runs, and another pad is a new one to the mapper.</summary>
+    private PadFrame ReadPad()
+    {
+        if (padIndex >= 0 && IsGamepadAvailable(padIndex)) return PadOf(padIndex);
+        int found = -1;
+        for (int i = 0; i < 4 && found < 0; i++)
+            if (IsGamepadAvailable(i)) found = i;
+        bool changed = padIndex >= 0;
+        padIndex = found;
+        if (found < 0 || changed) return default;
+        return PadOf(found);
+    }
+
+    private static PadFrame PadOf(int i) => new()
+    {
+        Connected = true,
+        StickX = GetGamepadAxisMovement(i, GamepadAxis.LeftX),
+        StickY = GetGamepadAxisMovement(i, GamepadAxis.LeftY),
+        DpadLeft = IsGamepadButtonDown(i, GamepadButton.LeftFaceLeft),
+        DpadRight = IsGamepadButtonDown(i, GamepadButton.LeftFaceRight),
+        DpadUp = IsGamepadButtonDown(i, GamepadButton.LeftFaceUp),
+        DpadDown = IsGamepadButtonDown(i, GamepadButton.LeftFaceDown),
+        South = IsGamepadButtonDown(i, GamepadButton.RightFaceDown),
+        East = IsGamepadButtonDown(i, GamepadButton.RightFaceRight),
+        Start = IsGamepadButtonDown(i, GamepadButton.MiddleRight),
+    };
+
+    /// <summary>Presses a key for this frame's first step as if the player had (the focus pause).</summary>
+    public void Press(Key key)
+    {
+        if (!pressed.Contains(key)) pressed.Add(key);
+        if (!held.Contains(key)) held.Add(key);
+    }
 
     /// <summary>Sets the run's input for step number <paramref name="index"/> of this frame: presses go to the first only.</summary>
     public void Feed(TouchInput input, int index, float paddleX)

@@ -3,22 +3,26 @@ using Brickwell.Game;
 
 namespace Brickwell.Desktop;
 
-/// <summary>Losing the window's focus pauses a game in play, as the pause key would.</summary>
+/// <summary>
+/// Losing the window's focus pauses a game in play, as the pause key would: it presses that key for the
+/// next step, so the pause is part of the step's recorded input and a replay pauses where the game did.
+/// </summary>
 public sealed class FocusPause
 {
     private bool wasFocused;
 
-    public void Update(bool focused, GameRun run)
+    /// <summary>True when the next step should get a press of the pause key.</summary>
+    public bool Update(bool focused, GameRun run)
     {
-        if (wasFocused && !focused) PauseGameInPlay(run);
+        bool lost = wasFocused && !focused;
         wasFocused = focused;
+        return lost && GameInPlay(run);
     }
 
-    private static void PauseGameInPlay(GameRun run)
+    private static bool GameInPlay(GameRun run)
     {
         var director = run.World.Find("GameDirector")?.GetComponent<GameDirector>();
         // Already paused, game over or between levels: there is no game in play to pause.
-        if (director == null || run.Time.timeScale == 0f || GameDirector.inGOver || director.interLevel) return;
-        director.pauseGame();
+        return director != null && run.Time.timeScale != 0f && !GameDirector.inGOver && !director.interLevel;
     }
 }

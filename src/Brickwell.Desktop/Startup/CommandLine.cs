@@ -27,6 +27,9 @@ public static class CommandLine
           --bench-state STATE what the benchmark holds: play (default), waiting (the ball stays on the
                               paddle) or paused (the pause card up)
           --autoplay          development: the game's autopilot plays the game screen
+          --record FILE       write the whole session as a replay to FILE when the program ends
+          --replay FILE       play the replay in FILE back in the window, then quit (the stored
+                              preferences are neither read nor changed)
           --help              show this text
         """;
 
@@ -55,10 +58,24 @@ public static class CommandLine
                 "--capsule" => options with { Capsule = (int)Number(args, ref i, 12, min: 1) },
                 "--bench-render" => options with { BenchSeconds = (int)Number(args, ref i, 3600) },
                 "--bench-state" => options with { BenchState = BenchStates.Parse(Value(args, ref i)) },
+                "--record" => options with { RecordPath = Path.GetFullPath(Value(args, ref i)) },
+                "--replay" => options with { ReplayPath = Path.GetFullPath(Value(args, ref i)) },
                 _ => throw new UsageError($"unknown option {args[i]}"),
             };
         }
+        CheckReplayOptions(options);
         return options;
+    }
+
+    /// <summary>A replay holds the whole start of its game, and a recorded game must come only from its input.</summary>
+    private static void CheckReplayOptions(DesktopOptions options)
+    {
+        if (options.ReplayPath == null && options.RecordPath == null) return;
+        string which = options.ReplayPath != null ? "--replay" : "--record";
+        if (options.ReplayPath != null && options.RecordPath != null) throw new UsageError("--replay and --record do not go together");
+        if (options.ReplayPath != null && options.Level != null) throw new UsageError("--replay starts where the recording started: it takes no --level");
+        if (options.Capsule != null || options.Autoplay || options.BenchSeconds != null)
+            throw new UsageError($"{which} does not go with the development options --capsule, --autoplay and --bench-render");
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

@@ -18,37 +18,32 @@ public static class DesktopGame
         var size = GameWindow.FittedSize(screen.Width, screen.Height);
         if (options.FullScreen) RasterizerSetting.Apply(screen.Width, screen.Height);
         else RasterizerSetting.Apply(size.Width, size.Height);
+        var opened = options.FullScreen ? screen : size;
+        var preparing = Task.Run(() => FirstScreen.Open(options, log, FieldLetterbox.Fit(opened.Width, opened.Height)));
         using var window = GameWindow.Open(options.FullScreen, size, out string error);
+        var first = preparing.GetAwaiter().GetResult();
+        using var audio = first.Audio;
         if (window == null)
         {
             Console.Error.WriteLine($"brickwell: {error}");
             return 1;
         }
         using var renderer = new FieldRenderer();
-        using var audio = new RaylibAudio(log, options.Sound, options.Music);
-
-        var run = new GameRun(GameScenes.Registry(), new RunServices
-        {
-            Prefs = DesktopPreferences.Open(options.PrefsPath, options.Level, log),
-            Clock = new SystemWallClock(),
-            Log = log,
-            Audio = audio,
-            Links = new StoreLinkOpener(log),
-            Seed = options.Seed,
-            Work = new ThreadPoolWork(),
-            Ads = run => new HouseAdService(run, AdSettings.Build),
-            Consent = run => new ConsentService(run),
-        });
-        PowerGenerator.onlyCapsule = options.Capsule ?? 0;
-        // --level N plays that level straight away; otherwise the program opens on the main menu.
-        if (options.Level != null) GameScenes.StartGame(run);
-        else run.OpenScene(GameScenes.First);
+        renderer.TakePainted(first);
+        var session = first.Session;
+        var run = session.Run;
 
         var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds) : null;
         // The benchmark's finger also plays for --autoplay, so the power effects can be watched in the window.
         var pilot = bench != null || options.Autoplay ? new PilotFinger(options.BenchState) : null;
-        Loop(run, window, renderer, audio, options.Frames, bench, pilot);
+        Loop(session, window, renderer, audio, options.Frames, bench, pilot);
         bench?.Report(Console.Out);
+
+        if (session.Finish(options, log) is { } failed)
+        {
+            Console.Error.WriteLine($"brickwell: could not write the replay to {options.RecordPath}: {failed}");
+            return 1;
+        }
 
         if (options.ScreenshotPath != null && !window.SaveField(renderer, run.World, options.ScreenshotPath))
         {
@@ -58,29 +53,43 @@ public static class DesktopGame
         return 0;
     }
 
-    private static void Loop(GameRun run, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
+    private static void Loop(SessionRun session, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
         RenderBench bench, PilotFinger pilot)
     {
+        var run = session.Run;
+        var playback = session.Playback;
         var clock = new FrameClock();
         using var input = new DesktopInput(run.Screen);
         var pacer = new FixedStepPacer();
         var focus = new FocusPause();
         bool cursorShown = true;
         long steps = 0;
-        while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true })
+        while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
+               && playback is not { Finished: true })
         {
             double elapsed = clock.BeginFrame();
             bool acted = input.Read(window.Field, PaddleController.posX);
             if (input.WasPressed(Key.F11)) window.ToggleFullScreen();
-            focus.Update(IsWindowFocused(), run);
+            if (focus.Update(IsWindowFocused(), run) && playback == null)
+            {
+                input.Press(Key.Escape);
+                acted = true;
+            }
 
             int due = pacer.StepsFor(elapsed, acted);
             if (maxSteps is { } max) due = (int)Math.Min(due, max - steps);
             for (int i = 0; i < due && !run.QuitRequested; i++)
             {
-                if (pilot != null) pilot.Feed(run);
-                else input.Feed(run.Input, i, PaddleController.posX);
+                // While the autopilot plays, what the player does still comes first (the panels' buttons, a key).
+                // A replay feeds its own steps.
+                if (playback == null)
+                {
+                    if (pilot != null && !acted) pilot.Feed(run);
+                    else input.Feed(run.Input, i, PaddleController.posX);
+                }
+                if (!session.BeforeStep()) break;
                 run.Step();
+                session.Best?.AfterStep();
                 steps++;
             }
 

@@ -23,4 +23,10 @@ public sealed record DesktopOptions
     /// <summary>Run the render benchmark for this many seconds; null plays as usual.</summary>
     public int? BenchSeconds { get; init; }
     public BenchState BenchState { get; init; } = BenchState.Play;
+    /// <summary>Write the session as a replay here when the program ends; null records nothing.</summary>
+    public string RecordPath { get; init; }
+    /// <summary>Play this replay file back; null plays as usual.</summary>
+    public string ReplayPath { get; init; }
+    /// <summary>The replay read from <see cref="ReplayPath"/>, checked whole before the window opens.</summary>
+    public Brickwell.Engine.Replay Replay { get; init; }
 }

@@ -21,6 +21,16 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ReplayPath != null)
+        {
+            // The whole file is checked before a window opens: a bad one plays no step of itself.
+            if (ReplayFile.Load(options.ReplayPath, out string why) is not { } replay)
+            {
+                Console.Error.WriteLine($"brickwell: {options.ReplayPath}: {why}");
+                return 2;
+            }
+            options = options with { Replay = replay };
+        }
         if (Display.Problem() is { } problem)
         {
             Console.Error.WriteLine($"brickwell: {problem}");

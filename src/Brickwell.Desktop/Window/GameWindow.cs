@@ -23,6 +23,7 @@ public sealed class GameWindow : IDisposable
     private readonly bool keepsBackBuffer = RasterizerThreads.IsSoftware(GlRenderer.Name());
     private int barFrames;
     private (int, int) barsFor;
+    private readonly WindowExposure exposure = WindowExposure.Watch();
 
     private GameWindow() { }
 
@@ -80,6 +81,13 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public bool Present(FieldRenderer renderer, World world)
     {
+        if (exposure?.Lost() == true) Redraw();
+        // Nothing of a minimised window is seen: it is drawn again when it comes back.
+        if (IsWindowMinimized())
+        {
+            Redraw();
+            return false;
+        }
         var list = world.DrawList();
         int windowWidth = GetRenderWidth(), windowHeight = GetRenderHeight();
         if (renderer.Rescale(FieldLetterbox.Fit(windowWidth, windowHeight).Width)) shown.Invalidate();
@@ -149,5 +157,9 @@ public sealed class GameWindow : IDisposable
         return saved;
     }
 
-    public void Dispose() => CloseWindow();
+    public void Dispose()
+    {
+        exposure?.Dispose();
+        CloseWindow();
+    }
 }

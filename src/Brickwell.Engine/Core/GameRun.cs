@@ -58,7 +58,8 @@ public sealed class GameRun
     public World World { get; }
     public FrameTime Time { get; } = new();
     public TouchInput Input { get; } = new();
-    public IPreferenceStore Prefs { get; }
+    /// <summary>The store the rules read and write; the attract mode lends a demo a copy and puts the player's back.</summary>
+    public IPreferenceStore Prefs { get; set; }
     public IWallClock Clock { get; }
     public ILog Log { get; }
     public IAudioOutput Audio { get; }
@@ -95,20 +96,31 @@ public sealed class GameRun
     {
         var builder = scenes.Get(name);
         World.Clear();
+        SceneOpening?.Invoke(name);
         SceneName = name;
         builder(this);
     }
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>When set, keeps the outside input of every step (for a replay file).</summary>
-    public ReplayRecorder Recorder { get; set; }
+    /// <summary>Each keeps the outside input of every step (for a replay file): a whole session, a single game.</summary>
+    public List<ReplayRecorder> Recorders { get; } = new();
+
+    /// <summary>Raised when a screen is about to be built, the old one gone; <see cref="SceneName"/> still names the old one.</summary>
+    public event Action<string> SceneOpening;
+
+    /// <summary>
+    /// Runs after the step's outside input is recorded and before anything reads it: the attract mode
+    /// puts its autopilot's finger here. Whatever it does follows from recorded input, so replays hold.
+    /// </summary>
+    public Action<GameRun> InputOverride { get; set; }
 
     public void Step()
     {
         Current = this;
         MainThread.RunPending();
-        Recorder?.Record(Input, Clock.Seconds);
+        foreach (var recorder in Recorders) recorder.Record(Input, Clock.Seconds);
+        InputOverride?.Invoke(this);
         // A click or key that a button takes is the button's: the finger lifted on it does not also serve a ball.
         if (Buttons.Step(World, Input, Screen)) Input.ConsumeTouchEnd();
         World.RunStarts();

@@ -17,6 +17,7 @@ public static class SpriteRasterizer
         int h = Math.Max(1, (int)MathF.Ceiling(sprite.Height * pixelsPerUnit));
         float pixel = sprite.Width / w;
         var bytes = new byte[w * h * 4];
+        var layers = sprite.Layers;
         // Rows are independent and layers are read-only descriptions, so rows are painted in parallel.
         Parallel.For(0, h, row =>
         {
@@ -27,8 +28,10 @@ public static class SpriteRasterizer
                 var p = new Vector2(x, y);
                 // Premultiplied "over" compositing, bottom layer first.
                 float r = 0, g = 0, b = 0, a = 0;
-                foreach (var layer in sprite.Layers)
+                // Indexed: an enumerator per pixel would be garbage that the painting threads queue up to allocate.
+                for (int k = 0; k < layers.Count; k++)
                 {
+                    var layer = layers[k];
                     float cov = layer.Coverage(p, pixel);
                     if (cov <= 0f) continue;
                     Color c = layer.ColorAt(p);

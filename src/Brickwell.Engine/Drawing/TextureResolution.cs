@@ -17,11 +17,14 @@ public sealed class TextureResolution
     /// <summary>Pixels per world unit of the textures; 0 until the first frame.</summary>
     public int PixelsPerUnit { get; private set; }
 
+    /// <summary>The resolution for a field drawn at this scale.</summary>
+    // A hair of slack so a scale that is a whole number in exact arithmetic does not round up past it.
+    public static int For(float fieldPixelsPerUnit) => Math.Max(1, (int)MathF.Ceiling(fieldPixelsPerUnit - 1e-3f));
+
     /// <summary>Takes this frame's scale; true when the textures made so far are to be dropped and made anew at <see cref="PixelsPerUnit"/>.</summary>
     public bool Update(float fieldPixelsPerUnit)
     {
-        // A hair of slack so a scale that is a whole number in exact arithmetic does not round up past it.
-        int wanted = Math.Max(1, (int)MathF.Ceiling(fieldPixelsPerUnit - 1e-3f));
+        int wanted = For(fieldPixelsPerUnit);
         if (PixelsPerUnit == 0)
         {
             PixelsPerUnit = wanted;

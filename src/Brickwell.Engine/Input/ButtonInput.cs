@@ -6,7 +6,8 @@ namespace Brickwell.Engine;
 /// The screen's buttons as a desktop player uses them: the mouse lights the button under it and presses
 /// it, a click acts on the topmost one; the arrow keys and Tab move the selection through the focusable
 /// buttons in reading order (top to bottom, left to right) and Enter or Space presses the selected one.
-/// Whenever focusable buttons are shown one of them is selected, so Enter always has a meaning. Escape
+/// Whenever focusable buttons are shown one of them is selected, so Enter always has a meaning; buttons
+/// that have just come up take the selection (the first of them in reading order). Escape
 /// goes to the topmost button that takes it (the close of a card), and a modal button leaves every
 /// button of a lower order out of reach.
 /// </summary>
@@ -14,6 +15,7 @@ public sealed class ButtonInput
 {
     private readonly List<ClickArea> shown = new();
     private readonly List<ClickArea> ring = new();
+    private readonly HashSet<ClickArea> lastRing = new();
     private ClickArea focus;
     private ClickArea mouseHeld;
     private ClickArea keyHeld;
@@ -29,6 +31,13 @@ public sealed class ButtonInput
         Vector2? pointer = input.pointer is { } p ? FieldMapping.ScreenToWorld(p, screen) : null;
         ClickArea under = pointer is { } at ? Topmost(at) : null;
 
+        // Buttons that have just come up (a panel, a card) take the selection, as a new dialog does.
+        ClickArea arrived = null;
+        foreach (var b in ring)
+            if (!lastRing.Contains(b)) { arrived = b; break; }
+        lastRing.Clear();
+        lastRing.UnionWith(ring);
+        if (arrived != null) focus = arrived;
         if (focus != null && !ring.Contains(focus)) focus = null;
         // Only a pointer that moves selects: the window reports a made-up place before the first motion.
         if (pointer != null && lastPointer != null && pointer != lastPointer && under is { focusable: true }) focus = under;

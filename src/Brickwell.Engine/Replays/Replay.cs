@@ -1,16 +1,19 @@
 namespace Brickwell.Engine;
 
 /// <summary>
-/// A recorded game: how the run started (seed, screen size, first screen, the preferences it read, the
-/// clock's seconds) and the outside input of every step. The same start and steps give the same game.
+/// A recorded game: how the run started (where its random draws stood, screen size, first screen, the
+/// preferences it read, the clock's seconds) and the outside input of every step. The same start and
+/// steps give the same game.
 /// </summary>
 public sealed class Replay
 {
-    public ulong Seed { get; init; }
+    public RandomState Random { get; init; }
     public ScreenInfo Screen { get; init; }
     public string Scene { get; init; }
     public IReadOnlyDictionary<string, int> Preferences { get; init; }
     public int StartSeconds { get; init; }
+    /// <summary>The score the recorded game reached (what the best-game replay is kept by); 0 when not known.</summary>
+    public int Score { get; init; }
     public IReadOnlyList<ReplayStep> Steps { get; init; }
 
     /// <summary>The preferences the recorded game started from, in a store of their own: a replay never touches the player's.</summary>

@@ -5,19 +5,20 @@ using System.Text;
 namespace Brickwell.Engine;
 
 /// <summary>
-/// The replay file, version 1 (docs/replay-format.md): little-endian, a header with the start of the run,
+/// The replay file, version 2 (docs/replay-format.md): little-endian, a header with the start of the run,
 /// a step count, then one record per step. Reading checks every field and names the first problem, so a
 /// damaged, truncated or foreign file is refused before any of it is played.
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 1;
+    public const int Version = 2;
     public static ReadOnlySpan<byte> Magic => "BWREPLAY"u8;
 
     // Step flags: which fields follow the flag byte.
-    private const byte HasTouch = 1, HasAxis = 2, HasHeld = 4, HasPressed = 8, HasClick = 16, ClockChanged = 32;
-    private const byte KnownFlags = HasTouch | HasAxis | HasHeld | HasPressed | HasClick | ClockChanged;
+    private const byte HasTouch = 1, HasAxis = 2, HasHeld = 4, HasPressed = 8, HasClick = 16, ClockChanged = 32, HasPointer = 64, PointerDown = 128;
     private const int MaxPreferences = 64;
+    /// <summary>Four hours of steps: what a recording keeps at most, and a bound on what reading one may allocate.</summary>
+    public const int MaxSteps = 4 * 60 * 60 * 60;
     private const int MaxNameLength = 64;
 
     public static byte[] Write(Replay replay)
@@ -26,7 +27,10 @@ public static class ReplayFormat
         using var w = new BinaryWriter(stream, Encoding.ASCII);
         w.Write(Magic);
         w.Write((byte)Version);
-        w.Write(replay.Seed);
+        w.Write(replay.Random.S0);
+        w.Write(replay.Random.S1);
+        w.Write(replay.Random.S2);
+        w.Write(replay.Random.S3);
         w.Write((ushort)replay.Screen.width);
         w.Write((ushort)replay.Screen.height);
         WriteName(w, replay.Scene);
@@ -39,6 +43,7 @@ public static class ReplayFormat
             w.Write(value);
         }
         w.Write((byte)replay.StartSeconds);
+        w.Write(replay.Score);
         w.Write(replay.Steps.Count);
         int seconds = replay.StartSeconds;
         foreach (var step in replay.Steps)
@@ -50,6 +55,8 @@ public static class ReplayFormat
             if (step.KeysPressed != 0) flags |= HasPressed;
             if (step.Click.HasValue) flags |= HasClick;
             if (step.ClockSeconds != seconds) flags |= ClockChanged;
+            if (step.Pointer.HasValue) flags |= HasPointer;
+            if (step.PointerDown) flags |= PointerDown;
             w.Write(flags);
             if (step.Touch is { } t)
             {
@@ -66,6 +73,11 @@ public static class ReplayFormat
                 w.Write(c.Y);
             }
             if (step.ClockSeconds != seconds) w.Write((byte)(seconds = step.ClockSeconds));
+            if (step.Pointer is { } p)
+            {
+                w.Write(p.X);
+                w.Write(p.Y);
+            }
         }
         w.Flush();
         return stream.ToArray();
@@ -96,7 +108,7 @@ public static class ReplayFormat
             problem = $"replay version {version}, this build plays version {Version}";
             return null;
         }
-        ulong seed = r.U64();
+        var random = new RandomState(r.U32(), r.U32(), r.U32(), r.U32());
         int width = r.U16(), height = r.U16();
         string scene = r.Name();
         int count = r.Byte();
@@ -109,19 +121,22 @@ public static class ReplayFormat
             if (!r.Failed && !prefs.TryAdd(key, value)) r.Fail($"preference \"{key}\" twice");
         }
         int startSeconds = r.Seconds();
+        int score = r.I32();
         int stepCount = r.I32();
         if (r.Failed) return Fail(r, out problem);
         if (width == 0 || height == 0) return Fail(r.Fail("a screen of no size"), out problem);
+        if (random == default) return Fail(r.Fail("a random state of all zeros"), out problem);
+        if (score < 0) return Fail(r.Fail($"a score of {score}"), out problem);
         // Every step takes a byte at least: a count beyond what is left is a damaged or cut-off file.
         if (stepCount < 0 || stepCount > r.Remaining)
             return Fail(r.Fail($"says it holds {stepCount} steps but only {r.Remaining} bytes follow"), out problem);
+        if (stepCount > MaxSteps) return Fail(r.Fail($"{stepCount} steps, more than the {MaxSteps} of four hours"), out problem);
 
         var steps = new ReplayStep[stepCount];
         int seconds = startSeconds;
         for (int i = 0; i < stepCount && !r.Failed; i++)
         {
             byte flags = r.Byte();
-            if ((flags & ~KnownFlags) != 0) r.Fail($"unknown flags {flags:x2} at step {i}");
             Touch? touch = null;
             if ((flags & HasTouch) != 0)
             {
@@ -134,13 +149,15 @@ public static class ReplayFormat
             uint pressed = (flags & HasPressed) != 0 ? r.Keys() : 0;
             Vector2? click = (flags & HasClick) != 0 ? r.Point() : null;
             if ((flags & ClockChanged) != 0) seconds = r.Seconds();
-            steps[i] = new ReplayStep(touch, axis, held, pressed, click, seconds);
+            Vector2? pointer = (flags & HasPointer) != 0 ? r.Point() : null;
+            steps[i] = new ReplayStep(touch, axis, held, pressed, click, seconds, pointer, (flags & PointerDown) != 0);
         }
         if (r.Failed) return Fail(r, out problem);
         if (r.Remaining > 0) return Fail(r.Fail($"{r.Remaining} bytes after the last step"), out problem);
         return new Replay
         {
-            Seed = seed,
+            Random = random,
+            Score = score,
             Screen = new ScreenInfo(width, height),
             Scene = scene,
             Preferences = prefs,
@@ -189,7 +206,7 @@ public static class ReplayFormat
         public byte Byte() => Take(1) is { Length: 1 } s ? s[0] : (byte)0;
         public int U16() => Take(2) is { Length: 2 } s ? BinaryPrimitives.ReadUInt16LittleEndian(s) : 0;
         public int I32() => Take(4) is { Length: 4 } s ? BinaryPrimitives.ReadInt32LittleEndian(s) : 0;
-        public ulong U64() => Take(8) is { Length: 8 } s ? BinaryPrimitives.ReadUInt64LittleEndian(s) : 0;
+        public uint U32() => Take(4) is { Length: 4 } s ? BinaryPrimitives.ReadUInt32LittleEndian(s) : 0;
 
         public float Float()
         {

@@ -7,16 +7,16 @@ namespace Brickwell.Engine;
 public sealed class ReplayRecorder
 {
     private readonly List<ReplayStep> steps = new();
-    private readonly ulong seed;
+    private readonly RandomState random;
     private readonly ScreenInfo screen;
     private readonly string scene;
     private readonly Dictionary<string, int> preferences;
     private readonly int startSeconds;
 
     /// <param name="preferences">The values the run starts from, read from its store before the first screen opens.</param>
-    public ReplayRecorder(ulong seed, ScreenInfo screen, string scene, IReadOnlyDictionary<string, int> preferences, int startSeconds)
+    public ReplayRecorder(RandomState random, ScreenInfo screen, string scene, IReadOnlyDictionary<string, int> preferences, int startSeconds)
     {
-        this.seed = seed;
+        this.random = random;
         this.screen = screen;
         this.scene = scene;
         this.preferences = new Dictionary<string, int>(preferences, StringComparer.Ordinal);
@@ -25,11 +25,27 @@ public sealed class ReplayRecorder
 
     public int StepCount => steps.Count;
 
-    public void Record(TouchInput input, int clockSeconds) => steps.Add(ReplayStep.Capture(input, clockSeconds));
+    /// <summary>The recording holds <see cref="ReplayFormat.MaxSteps"/> and keeps no more: the replay plays that far.</summary>
+    public bool Full => steps.Count >= ReplayFormat.MaxSteps;
 
-    public Replay ToReplay() => new()
+    public void Record(TouchInput input, int clockSeconds)
     {
-        Seed = seed,
+        if (!Full) steps.Add(ReplayStep.Capture(input, clockSeconds));
+    }
+
+    /// <summary>Starts recording a run that is about to open <paramref name="scene"/>, from where it stands now.</summary>
+    public static ReplayRecorder For(GameRun run, string scene, IEnumerable<string> keys)
+    {
+        var prefs = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (string key in keys)
+            if (run.Prefs.HasKey(key)) prefs[key] = run.Prefs.GetInt(key);
+        return new ReplayRecorder(run.Random.State, run.Screen, scene, prefs, run.Clock.Seconds);
+    }
+
+    public Replay ToReplay(int score = 0) => new()
+    {
+        Random = random,
+        Score = score,
         Screen = screen,
         Scene = scene,
         Preferences = preferences,

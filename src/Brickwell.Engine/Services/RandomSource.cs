@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Brickwell.Engine;
 
+/// <summary>The four words of a <see cref="RandomSource"/>'s state.</summary>
+public readonly record struct RandomState(uint S0, uint S1, uint S2, uint S3);
+
 /// <summary>
 /// The run's one source of random draws, seedable for reproducible runs (xoshiro128**).
 /// Integer ranges include the lower bound and exclude the upper one; float ranges include both.
@@ -19,6 +22,13 @@ public sealed class RandomSource
         s1 = (uint)SplitMix(ref x);
         s2 = (uint)SplitMix(ref x);
         s3 = (uint)SplitMix(ref x);
+    }
+
+    /// <summary>Where the sequence stands: a replay starts its run's draws from here.</summary>
+    public RandomState State
+    {
+        get => new(s0, s1, s2, s3);
+        set => (s0, s1, s2, s3) = (value.S0, value.S1, value.S2, value.S3);
     }
 
     private static ulong SplitMix(ref ulong x)

@@ -23,6 +23,8 @@ public static class PreferenceRanges
         new("BallControl", 0, 0, 1),
         new("BallSpeed", 2, 1, 3),
         new("FiveStars", 0, 0, 1),
+        new(Comfort.ReduceFlashingKey, 0, 0, 1),
+        new(Comfort.ClearColoursKey, 0, 0, 1),
         new(ConsentService.Key, ConsentService.Unanswered, ConsentService.Unanswered, ConsentService.Refused),
     };
 

@@ -1,4 +1,5 @@
 using Brickwell.Desktop;
+using Brickwell.Engine;
 using Brickwell.Game;
 
 namespace Brickwell.Tests.Desktop;
@@ -31,8 +32,10 @@ public class FocusPauseTests
         float scaleBefore = h.Run.Time.timeScale;
 
         var focus = new FocusPause();
-        focus.Update(true, h.Run);
-        focus.Update(false, h.Run);
+        Assert.False(focus.Update(true, h.Run));
+        Assert.Equal(pauses, focus.Update(false, h.Run));
+        if (pauses) h.Host.PressKey(Key.Escape);
+        h.RunFrames(1);
 
         Assert.Equal(pauses, h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
         Assert.Equal(pauses ? 0f : scaleBefore, h.Run.Time.timeScale);
@@ -43,15 +46,10 @@ public class FocusPauseTests
     {
         var h = new GameHarness().OpenGame();
         var focus = new FocusPause();
-        focus.Update(false, h.Run); // a window that opens without the focus pauses nothing
-        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.False(focus.Update(false, h.Run)); // a window that opens without the focus pauses nothing
 
-        focus.Update(true, h.Run);
-        focus.Update(false, h.Run);
-        Assert.Equal(0f, h.Run.Time.timeScale);
-
-        h.Director.resumeGame();
-        focus.Update(false, h.Run);
-        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.False(focus.Update(true, h.Run));
+        Assert.True(focus.Update(false, h.Run));
+        Assert.False(focus.Update(false, h.Run));
     }
 }

@@ -10,11 +10,13 @@ public class ClassLevelStateTests
     public void A_fresh_run_starts_from_every_initial_class_level_value()
     {
         GameClassState.Reset();
-        var fields = typeof(GameDirector).Assembly.GetTypes()
-            .Where(t => !t.Name.StartsWith('<'))
+        var fields = ClassLevelState.StateTypes(typeof(GameDirector).Assembly)
             .SelectMany(ClassLevelState.WritableStatics)
             .ToList();
         Assert.Contains(fields, f => f.Name == nameof(GameDirector.matrix1));
+        // A director's generic base holds its class-level values: each closed base is covered.
+        Assert.Contains(fields, f => f.DeclaringType == typeof(GameDirectorCore<GameDirector>) && f.Name == nameof(GameDirector.level));
+        Assert.Contains(fields, f => f.DeclaringType == typeof(GameDirectorCore<GameDirectorZ>) && f.Name == nameof(GameDirectorZ.level));
         var initial = fields.ToDictionary(f => f, f => Describe(f.GetValue(null)));
 
         // Scribble over every class-level value, as a game would.

@@ -26,8 +26,9 @@ public class ReplayTests
         prefs.SetInt("Level", 1);
         prefs.SetInt("MaxLevel", 1);
         var (host, clock) = NewRun(seed: 21, prefs, startSeconds: 50);
-        host.Run.Recorder = new ReplayRecorder(21, host.Run.Screen, "Game", prefs.Values, startSeconds: 50);
-        host.Open("Game");
+        var recorder = ReplayRecorder.For(host.Run, "Game", GameReplays.Keys);
+        host.Run.Recorders.Add(recorder);
+        GameReplays.Open(host.Run, "Game");
         var pilot = new AutopilotPlayer(host.World, host.World.Find("GameDirector").GetComponent<GameDirector>(), seed: 21);
         var trace = new List<string>();
         for (int frame = 0; frame < steps; frame++)
@@ -43,7 +44,7 @@ public class ReplayTests
             host.Step();
             trace.Add(Snapshot(host.World));
         }
-        return (host.Run.Recorder.ToReplay(), trace);
+        return (recorder.ToReplay(), trace);
     }
 
     [Fact]
@@ -53,13 +54,12 @@ public class ReplayTests
         var replay = ReplayFormat.Read(ReplayFormat.Write(recorded), out string problem);
         Assert.Null(problem);
 
-        var (host, clock) = NewRun(replay.Seed, replay.StartingPreferences(), replay.StartSeconds);
-        var playback = new ReplayPlayback(replay, clock);
-        host.Open(replay.Scene);
-        for (int i = 0; playback.Feed(host.Run); i++)
+        GameClassState.Reset();
+        var (run, playback) = GameReplays.Start(replay, new RunServices { Seed = 999 });
+        for (int i = 0; playback.Feed(run); i++)
         {
-            host.Run.Step();
-            Assert.Equal(trace[i], Snapshot(host.World));
+            run.Step();
+            Assert.Equal(trace[i], Snapshot(run.World));
         }
         Assert.Equal(3000, replay.Steps.Count);
         Assert.True(GameDirector.score > 0, "the recorded game broke no brick, so it proves little");
@@ -71,18 +71,19 @@ public class ReplayTests
         var steps = new[]
         {
             new ReplayStep(null, 0f, 0, 0, null, 7),
-            new ReplayStep(new Touch(TouchPhase.Began, new Vector2(10.5f, 20.25f)), -1.5f, 1u << (int)Key.Left, 1u << (int)Key.Space, new Vector2(3f, 4f), 7),
-            new ReplayStep(new Touch(TouchPhase.Ended, new Vector2(0f, 1f)), 0f, 0, 0, null, 8),
+            new ReplayStep(new Touch(TouchPhase.Began, new Vector2(10.5f, 20.25f)), -1.5f, 1u << (int)Key.Left, 1u << (int)Key.Space, new Vector2(3f, 4f), 7, new Vector2(5f, 6f), true),
+            new ReplayStep(new Touch(TouchPhase.Ended, new Vector2(0f, 1f)), 0f, 0, 0, null, 8, new Vector2(9f, 1.5f)),
+            new ReplayStep(null, 0f, 0, 0, null, 8, null, true),
         };
         var replay = new Replay
         {
-            Seed = ulong.MaxValue, Screen = new ScreenInfo(540, 1245), Scene = "MainMenu",
-            Preferences = new Dictionary<string, int> { ["Level"] = 12, ["HiScore"] = -3 }, StartSeconds = 7, Steps = steps,
+            Random = new RandomState(uint.MaxValue, 1, 2, 3), Screen = new ScreenInfo(540, 1245), Scene = "MainMenu",
+            Preferences = new Dictionary<string, int> { ["Level"] = 12, ["HiScore"] = -3 }, StartSeconds = 7, Score = 123456, Steps = steps,
         };
         var back = ReplayFormat.Read(ReplayFormat.Write(replay), out string problem);
         Assert.Null(problem);
         Assert.Equal(steps, back.Steps);
-        Assert.Equal((replay.Seed, 540, 1245, replay.Scene, 7), (back.Seed, back.Screen.width, back.Screen.height, back.Scene, back.StartSeconds));
+        Assert.Equal((replay.Random, 540, 1245, replay.Scene, 7, 123456), (back.Random, back.Screen.width, back.Screen.height, back.Scene, back.StartSeconds, back.Score));
         Assert.Equal(replay.Preferences.OrderBy(p => p.Key), back.Preferences.OrderBy(p => p.Key));
     }
 
@@ -90,32 +91,34 @@ public class ReplayTests
     {
         var replay = new Replay
         {
-            Seed = 5, Screen = new ScreenInfo(540, 1245), Scene = "Game",
+            Random = new RandomState(5, 6, 7, 8), Screen = new ScreenInfo(540, 1245), Scene = "Game",
             Preferences = new Dictionary<string, int> { ["Level"] = 3 }, StartSeconds = 0,
             Steps = new[] { new ReplayStep(new Touch(TouchPhase.Moved, new Vector2(1f, 2f)), 0.5f, 0, 0, null, 1), new ReplayStep(null, 0f, 0, 0, null, 1) },
         };
         return ReplayFormat.Write(replay);
     }
 
-    // Offsets in the good file: magic 0-7, version 8, seed 9-16, screen 17-20, scene 21-25, prefs count 26,
-    // "Level" 27-32 and its value 33-36, start seconds 37, step count 38-41, then the steps.
+    // Offsets in the good file: magic 0-7, version 8, random state 9-24, screen 25-28, scene 29-33, prefs count 34,
+    // "Level" 35-40 and its value 41-44, start seconds 45, score 46-49, step count 50-53, then the steps.
     public static TheoryData<string, Func<byte[], byte[]>, string> BadFiles => new()
     {
         { "empty", _ => Array.Empty<byte>(), "not a Brickwell replay" },
         { "another program's file", _ => "PK\u0003\u0004 some zip"u8.ToArray(), "not a Brickwell replay" },
         { "garbage after the magic", b => b[..8].Concat(Enumerable.Repeat((byte)0xA7, 40)).ToArray(), "replay version 167" },
-        { "a later version", b => With(b, 8, 2), "replay version 2, this build plays version 1" },
-        { "cut in the header", b => b[..20], "cut off" },
+        { "the first version", b => With(b, 8, 1), "replay version 1, this build plays version 2" },
+        { "cut in the header", b => b[..28], "cut off" },
         { "cut in the steps", b => b[..^3], "cut off" },
-        { "a huge step count", b => WithInt(b, 38, int.MaxValue), "says it holds 2147483647 steps" },
-        { "a negative step count", b => WithInt(b, 38, -1), "says it holds -1 steps" },
-        { "a huge preference count", b => With(b, 26, 200), "200 preferences" },
-        { "clock seconds out of range", b => With(b, 37, 60), "clock seconds 60" },
-        { "an unknown step flag", b => With(b, 42, 0x80), "unknown flags" },
-        { "a touch phase out of range", b => With(b, 43, 9), "unknown touch phase 9" },
-        { "a number that is not finite", b => WithInt(b, 44, BitConverter.SingleToInt32Bits(float.NaN)), "not finite" },
+        { "a huge step count", b => WithInt(b, 50, int.MaxValue), "says it holds 2147483647 steps" },
+        { "a negative step count", b => WithInt(b, 50, -1), "says it holds -1 steps" },
+        { "more steps than four hours", b => WithInt(b, 50, ReplayFormat.MaxSteps + 1).Concat(new byte[ReplayFormat.MaxSteps]).ToArray(), "more than the 864000" },
+        { "a huge preference count", b => With(b, 34, 200), "200 preferences" },
+        { "clock seconds out of range", b => With(b, 45, 60), "clock seconds 60" },
+        { "a negative score", b => WithInt(b, 46, -5), "a score of -5" },
+        { "a random state of zeros", b => b[..9].Concat(new byte[16]).Concat(b[25..]).ToArray(), "random state of all zeros" },
+        { "a touch phase out of range", b => With(b, 55, 9), "unknown touch phase 9" },
+        { "a number that is not finite", b => WithInt(b, 56, BitConverter.SingleToInt32Bits(float.NaN)), "not finite" },
         { "bytes after the last step", b => b.Append((byte)0).ToArray(), "1 bytes after the last step" },
-        { "a screen of no size", b => WithInt(b, 17, 0), "a screen of no size" },
+        { "a screen of no size", b => WithInt(b, 25, 0), "a screen of no size" },
     };
 
     [Theory]

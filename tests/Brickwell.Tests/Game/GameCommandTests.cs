@@ -13,15 +13,6 @@ public class GameCommandTests
         return new GameHarness(prefs: prefs).OpenGame();
     }
 
-    private static void CompleteLevel(GameHarness h)
-    {
-        for (int c = 0; c < 11; c++)
-            for (int r = 0; r < 17; r++)
-                GameDirector.matrix1[c, r] = 0;
-        GameDirector.eraseBrickFromMatrix(0, 0);
-        h.RunUntil(() => h.Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel is up");
-    }
-
     private static SlidingPanelController Pause(GameHarness h) => h.Director.pauseCover.GetComponent<SlidingPanelController>();
 
     [Fact]
@@ -114,7 +105,7 @@ public class GameCommandTests
     public void Clicking_a_panel_button_does_not_also_serve_the_ball()
     {
         var h = Open(("Level", 3), ("MaxLevel", 3));
-        CompleteLevel(h);
+        h.CompleteLevel();
 
         h.Host.Click("button NEXT LEVEL");
         h.RunFrames(2);
@@ -174,7 +165,7 @@ public class GameCommandTests
         var shownAt = new List<int>();
         for (int n = 1; n <= 12; n++)
         {
-            CompleteLevel(h);
+            h.CompleteLevel();
             int before = h.Host.Log.Lines.Count(l => l.Contains("interstitial", StringComparison.Ordinal));
             h.Director.nextLevel();
             if (h.Host.Log.Lines.Count(l => l.Contains("interstitial", StringComparison.Ordinal)) > before) shownAt.Add(n);
@@ -196,7 +187,7 @@ public class GameCommandTests
     {
         var h = Open(("Level", 26), ("MaxLevel", 26));
         var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
-        CompleteLevel(h);
+        h.CompleteLevel();
         h.Director.nextLevel();
         h.RunUntil(() => prompt.isResting, 60, "the rating prompt is up at level 27");
         Assert.Equal(27, GameDirector.level);
@@ -209,7 +200,7 @@ public class GameCommandTests
         foreach (int from in new[] { 50, 75, 99 })
         {
             GameDirector.level = from;
-            CompleteLevel(h);
+            h.CompleteLevel();
             h.Director.nextLevel();
             h.RunFrames(3);
             if (!prompt.abajo) comes.Add(GameDirector.level);
@@ -249,5 +240,25 @@ public class GameCommandTests
         h.RunFrames(1);
         Assert.Equal(1f, h.Run.Time.timeScale);
         Assert.False(h.Director.inJoker);
+    }
+
+    [Fact]
+    public void A_panel_that_comes_up_takes_the_selection_from_one_already_up()
+    {
+        var h = Open(("Level", 26), ("MaxLevel", 26));
+        var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
+        h.CompleteLevel();
+        h.Director.nextLevel();
+        h.RunUntil(() => prompt.isResting, 60, "the rating prompt is up");
+        h.RunFrames(1);
+        Assert.Equal("button YES", h.Run.Buttons.Focused?.gameObject.name);
+
+        // The prompt left unanswered, the next level is completed: Enter goes on, it does not rate.
+        h.CompleteLevel();
+        h.Host.PressKey(Key.Enter);
+        h.RunFrames(3);
+        Assert.Equal(28, GameDirector.level);
+        Assert.Empty(h.Host.Links.Opened);
+        Assert.Equal(0, h.Prefs.GetInt("FiveStars"));
     }
 }

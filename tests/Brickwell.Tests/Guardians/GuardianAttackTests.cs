@@ -125,4 +125,29 @@ public class GuardianAttackTests
         Assert.False(PowerController.isPaddleDestroyed());
         Assert.Empty(f.World.Tagged("explosion"));
     }
+
+    [Fact]
+    public void In_a_pause_guardians_hold_their_fire_bombs_keep_their_speed_and_bursts_wait()
+    {
+        var f = new GuardianField();
+        var guardian = f.Lay(73, 5, 8);
+        var bomb = f.World.Instantiate(GuardianTemplates.Bombs[0], new Vector2(2f, 3f)).GetComponent<BombController>();
+        var smoke = f.World.Instantiate(GuardianTemplates.SmokeGenerator, new Vector2(-2f, -3f));
+        var snow = f.World.Instantiate(GuardianTemplates.SnowGenerator, new Vector2(-2f, -3f));
+        f.Step();
+        f.Bricks.Harness.Run.Time.timeScale = 0f;
+        f.Paddle.transform.position = new Vector2(guardian.transform.position.X, f.Paddle.transform.position.Y);
+        float speed = bomb.speed;
+        int particles = f.World.CountWithTag("burst");
+        f.Step(600);
+        Assert.Single(f.World.Tagged("bomb"));
+        Assert.Equal(speed, bomb.speed);
+        Assert.True(guardian.canAttack);
+        Assert.True(f.World.CountWithTag("burst") <= particles, "no particles spawned in the pause");
+
+        f.Bricks.Harness.Run.Time.timeScale = 1f;
+        f.Step(2);
+        Assert.Equal(2, f.World.Tagged("bomb").Count);
+        Assert.False(smoke.IsDestroyed || snow.IsDestroyed);
+    }
 }

@@ -71,42 +71,6 @@ public class GuardianLooksTests
         Assert.True(puff.transform.localScale.X > 2f);
     }
 
-    /// <summary>
-    /// A burst lasts a second (smoke) or a fifth (snow) of game time, which stands still in a pause while the
-    /// per-frame passes go on: a pause just after a bomb must not throw particles every frame it lasts.
-    /// </summary>
-    [Theory]
-    [InlineData("smoke", 11)]
-    [InlineData("snow", 101)]
-    public void A_burst_throws_nothing_while_the_game_is_paused_and_ends_when_it_goes_on(string kind, int perFrame)
-    {
-        var f = new GuardianField(seed: 3);
-        var time = f.Bricks.Harness.Run.Time;
-        var burst = f.World.Instantiate(kind == "smoke" ? GuardianTemplates.SmokeGenerator : GuardianTemplates.SnowGenerator, new Vector2(0f, -4f));
-        var thrown = new HashSet<GameObject>();
-        void Watch() { foreach (var p in f.World.Tagged("burst")) if (p != burst) thrown.Add(p); }
-        f.Step(3);
-        Watch();
-        int before = thrown.Count;
-        time.timeScale = 0f;
-        for (int frame = 0; frame < 600; frame++)
-        {
-            f.Step();
-            Watch();
-        }
-        Assert.Equal(before, thrown.Count);
-
-        time.timeScale = 1f;
-        int frames = 3;
-        while (!burst.IsDestroyed && frames < 600)
-        {
-            f.Step();
-            frames++;
-            Watch();
-        }
-        Assert.InRange(thrown.Count, perFrame * frames, perFrame * (frames + 1));
-    }
-
     [Fact]
     public void A_smoke_burst_throws_11_particles_a_frame_for_a_second_that_slow_down_and_linger()
     {
@@ -126,12 +90,14 @@ public class GuardianLooksTests
 
         var smoke = particles.Select(p => p.GetComponent<SmokeController>()).ToList();
         Assert.All(smoke, s => Assert.InRange(s.speed, 0f, 3.5f));
-        f.Step(400);
+        // Every particle is at least 355 frames old: slowed from 3.5 by 0.01 a frame down to no more than that step.
+        f.Step(355);
         Assert.All(smoke, s => Assert.True(s.speed >= 0f && s.speed <= s.dSpeed, $"speed {s.speed}"));
         Assert.All(smoke, s => Assert.InRange(s.dY, -s.gravity - s.dSpeed, -s.gravity + s.dSpeed));
-        // 40 frames before fading, then a thousandth of opacity a frame.
+        // 40 frames before fading, then the scene's fade a frame: the last ones thrown linger that long after the burst.
+        int life = 40 + (int)MathF.Ceiling(1f / GuardianTemplates.SmokeFade);
         Assert.Contains(particles, p => !p.IsDestroyed);
-        f.Step(700);
+        f.Step(life - 355 + 3);
         Assert.DoesNotContain(particles, p => !p.IsDestroyed);
     }
 

@@ -73,17 +73,19 @@ public class GuardianMotionTests
     }
 
     /// <summary>
-    /// Level 28 with its ball taken away, for a minute and a half: its guardian drifts in its box of
-    /// bricks, and one more laid in the open lower half drifts between the box and its floor.
+    /// A level with its ball taken away, for a minute and a half: level 28's guardian drifts in its box
+    /// of bricks, and one laid instead in the open lower half drifts between the box and its floor;
+    /// level 104's robot slips into the notches of its wall, where a side and a top meet it at once.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_drifting_guardian_stays_in_the_field_above_its_floor_and_out_of_the_bricks(bool inTheOpen)
+    [InlineData(28, 7ul, false)]
+    [InlineData(28, 7ul, true)]
+    [InlineData(104, 3ul, false)]
+    public void A_drifting_guardian_stays_in_the_field_above_its_floor_and_out_of_the_bricks(int level, ulong seed, bool inTheOpen)
     {
         var prefs = new InMemoryPreferenceStore();
-        prefs.SetInt("Level", 28);
-        var h = new GameHarness(seed: 7, prefs).OpenGame();
+        prefs.SetInt("Level", level);
+        var h = new GameHarness(seed, prefs).OpenGame();
         foreach (var ball in h.Tagged("ball")) h.World.Destroy(ball);
         h.World.Find("paddle").transform.position = new Vector2(-3.5f, -4.4f);
         if (inTheOpen)
@@ -92,19 +94,24 @@ public class GuardianMotionTests
             h.World.Find("GameDirector").GetComponent<BuildWall>().spawnBrick(72, FieldLayout.ColumnX[2], FieldLayout.RowY[12], 2, 12);
         }
         h.RunFrames(1);
-        var guardian = h.Tagged("guardian").Single();
+        var guardians = h.Tagged("guardian").ToList();
         var bricks = h.Tagged("brick").Where(b => b.trigger != null).ToList();
-        int insideBrick = 0, belowFloor = 0, worstInside = 0, worstBelow = 0;
+        var insideBrick = new int[guardians.Count];
+        var belowFloor = new int[guardians.Count];
+        int worstInside = 0, worstBelow = 0;
         float lowest = float.MaxValue, left = float.MaxValue, right = float.MinValue, top = float.MinValue;
         for (int frame = 0; frame < 90 * 60; frame++)
         {
             h.RunFrames(1);
-            var at = guardian.transform.position;
-            (lowest, left, right, top) = (MathF.Min(lowest, at.Y), MathF.Min(left, at.X), MathF.Max(right, at.X), MathF.Max(top, at.Y));
-            belowFloor = at.Y < -0.75f ? belowFloor + 1 : 0;
-            insideBrick = bricks.Any(b => Inside(b, at)) ? insideBrick + 1 : 0;
-            worstBelow = Math.Max(worstBelow, belowFloor);
-            worstInside = Math.Max(worstInside, insideBrick);
+            for (int g = 0; g < guardians.Count; g++)
+            {
+                var at = guardians[g].transform.position;
+                (lowest, left, right, top) = (MathF.Min(lowest, at.Y), MathF.Min(left, at.X), MathF.Max(right, at.X), MathF.Max(top, at.Y));
+                belowFloor[g] = at.Y < -0.75f ? belowFloor[g] + 1 : 0;
+                insideBrick[g] = bricks.Any(b => Inside(b, at)) ? insideBrick[g] + 1 : 0;
+                worstBelow = Math.Max(worstBelow, belowFloor[g]);
+                worstInside = Math.Max(worstInside, insideBrick[g]);
+            }
         }
         Assert.True(worstBelow <= 1, $"{worstBelow} frames in a row below the floor");
         Assert.True(worstInside <= 1, $"{worstInside} frames in a row overlapping a brick");

@@ -119,4 +119,30 @@ public class HelpAndMoreGamesTests
         }
         Assert.Equal(3, ShownPage(h));
     }
+
+    [Theory]
+    [InlineData("MenuHelp", "MainMenu")]
+    [InlineData("MoreGames", "MenuOptions")]
+    [InlineData("MenuOptions", "MainMenu")]
+    public void Escape_is_the_way_back_on_every_menu_screen(string screen, string back)
+    {
+        var h = Screen(screen);
+        h.Host.PressKey(Key.Escape);
+        h.RunFrames(1);
+        Assert.Equal(back, h.Run.SceneName);
+    }
+
+    [Fact]
+    public void Escape_over_the_reset_question_answers_no()
+    {
+        var h = Screen("MenuOptions");
+        var panel = h.World.Find("ResetPanel").GetComponent<PanelResetController>();
+        h.Host.Click("button RESET");
+        h.RunUntil(() => panel.isResting, 120, "the reset panel is up");
+        h.RunFrames(1);
+        h.Host.PressKey(Key.Escape);
+        h.RunFrames(1);
+        Assert.Equal("MenuOptions", h.Run.SceneName);
+        Assert.True(panel.semiSubiendo || panel.bajando);
+    }
 }

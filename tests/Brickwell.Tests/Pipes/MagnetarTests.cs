@@ -72,23 +72,68 @@ public class MagnetarTests
         Assert.Equal(-0.12f, pull.Y, 1e-5f);
     }
 
+    /// <summary>
+    /// Level 181's three magnetars, and a ball on a path that circles all three: by the pull alone it goes
+    /// round them for about 15 seconds, out of the player's reach. Each magnetar lets it go after one turn.
+    /// </summary>
     [Fact]
-    public void Magnetars_leave_with_the_pipes_and_never_pull_on_the_next_level()
+    public void A_ball_that_goes_round_the_magnetars_is_let_go_and_pulled_again_when_it_comes_back()
+    {
+        var f = new PlayerField();
+        BuildOthers.placeMagnetar(181);
+        f.H.RunFrames(1);
+        var ball = f.Fly(1.646f, 2.086f, -2.07f, 6.62f);
+        var centre = new Vector2(0f, 2f / 3f);
+        int lastInside = f.H.RunUntil(() => Vector2.Distance(ball.transform.position, centre) > 3.3f, 60 * 6, "the ball leaves the magnetars");
+        Assert.True(lastInside < 60 * 5, $"{lastInside} frames round the magnetars");
+
+        // Out of every ring, it is forgotten: back inside, it is pulled again.
+        f.H.RunUntil(() => f.World.Tagged("tube").All(m => Vector2.Distance(ball.transform.position, m.transform.position) >= 3f), 60, "out of every ring");
+        ball.transform.position = new Vector2(0f, 2.5f);
+        (ball.velX, ball.velY) = (0f, 0f);
+        f.H.RunFrames(1);
+        Assert.True(ball.velY < -0.3f, $"pulled by {ball.velY}");
+    }
+
+    private static int Live<T>(GameHarness h) where T : class => h.World.Objects.Count(o => !o.IsDestroyed && o.GetComponent<T>() != null);
+
+    /// <summary>Level 66 (one magnetar) left by completing it, by a joker, or played again; the ball burning until then.</summary>
+    [Theory]
+    [InlineData("completed", 67, 0)]
+    [InlineData("joker", 67, 0)]
+    [InlineData("play again", 66, 1)]
+    public void Magnetars_and_trail_puffs_leave_with_the_level(string how, int next, int magnetars)
     {
         var prefs = new InMemoryPreferenceStore();
         prefs.SetInt("Level", 66);
         var h = new GameHarness(prefs: prefs).OpenGame(frames: 3);
-        Assert.Single(h.World.Objects, o => o.GetComponent<MagnetarController>() != null && !o.IsDestroyed);
-        // The last counted brick goes: the level is completed, then the player goes on.
-        foreach (var brick in h.Tagged("brick")) h.World.Destroy(brick);
-        Array.Clear(GameDirector.matrix1);
-        GameDirector.countBricks();
-        h.RunUntil(() => h.Director.levelCompleted, 5, "level completed");
+        Assert.Equal(1, Live<MagnetarController>(h));
+        PowerController.fire = true;
+        h.RunFrames(10);
+        Assert.True(Live<StellaStandardController>(h) >= 10);
+
+        var director = h.Director;
+        switch (how)
+        {
+            case "completed":
+                foreach (var brick in h.Tagged("brick")) h.World.Destroy(brick);
+                Array.Clear(GameDirector.matrix1);
+                GameDirector.countBricks();
+                h.RunUntil(() => director.levelCompleted, 5, "level completed");
+                h.RunFrames(2);
+                director.nextLevel();
+                break;
+            case "joker":
+                director.useJoker();
+                director.useJoker();
+                break;
+            case "play again":
+                director.playAgainSam();
+                break;
+        }
+        h.RunUntil(() => GameDirector.level == next && !director.levelCompleted && Live<BallController>(h) == 1, 10, "the next start");
         h.RunFrames(2);
-        h.Director.nextLevel();
-        h.RunUntil(() => GameDirector.level == 67 && !h.Director.levelCompleted, 5, "next level");
-        h.RunFrames(3);
-        Assert.DoesNotContain(h.World.Objects, o => o.GetComponent<MagnetarController>() != null && !o.IsDestroyed);
-        Assert.Empty(h.Tagged("tube"));
+        Assert.Equal(magnetars, Live<MagnetarController>(h));
+        Assert.Equal(0, Live<StellaStandardController>(h));
     }
 }

@@ -18,11 +18,7 @@ public class InterstitialTests
     /// <summary>Empties the wall, waits for the level-completed panel and presses NEXT LEVEL.</summary>
     private static void CompleteAndGoOn(GameHarness h)
     {
-        for (int c = 0; c < 11; c++)
-            for (int r = 0; r < 17; r++)
-                GameDirector.matrix1[c, r] = 0;
-        GameDirector.eraseBrickFromMatrix(0, 0);
-        h.RunUntil(() => h.Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel");
+        h.CompleteLevel();
         h.Host.Click("button NEXT LEVEL");
         h.RunFrames(3);
     }
@@ -91,11 +87,7 @@ public class InterstitialTests
         for (int i = 0; i < 4; i++)
         {
             h.Host.Log.Lines.Clear();
-            for (int c = 0; c < 11; c++)
-                for (int r = 0; r < 17; r++)
-                    GameDirector.matrix1[c, r] = 0;
-            GameDirector.eraseBrickFromMatrix(0, 0);
-            h.RunUntil(() => h.Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel");
+            h.CompleteLevel();
             h.Director.nextLevel();
             h.RunFrames(3);
         }
@@ -107,6 +99,18 @@ public class InterstitialTests
         Assert.False(first.IsInScene);
         for (int i = 0; i < 4; i++) CompleteAndGoOn(h);
         Assert.Equal("THARNELS", Title(h.World.Find("HouseAd")));
+    }
+
+    [Fact]
+    public void A_load_that_completes_after_its_screen_has_closed_is_still_logged_and_harms_nothing()
+    {
+        var settings = AdSettings.Build with { Reachable = false };
+        var h = new GameHarness(ads: run => new HouseAdService(run, settings));
+        h.Host.Open("Game");
+        h.Run.OpenScene("MainMenu");
+        h.RunFrames(2);
+        Assert.Equal(["INFO Loading the interstitial ad.", "ERROR interstitial ad failed to load an ad with error : the house advertisements cannot be reached (the build's HouseAdsReachable setting is off)"], AdLines(h));
+        Assert.Equal("MainMenu", h.Run.SceneName);
     }
 
     /// <summary>Runs the work on another thread and waits for it, so the test knows it has run.</summary>

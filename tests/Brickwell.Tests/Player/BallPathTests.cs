@@ -117,6 +117,23 @@ public class BallPathTests
         Assert.Equal(0, Wander(BallPath.Length - 1));
     }
 
+    [Fact]
+    public void A_pipe_exit_counts_as_a_contact_so_a_ball_sent_round_the_pipes_for_ever_is_turned_out()
+    {
+        // Level 24's pipes: network 1 joins mouth 41 (row 5, opening right) to 31 (top left, opening up).
+        // A ball that pipes and straight flights alone carry round a circuit touches no wall or block.
+        var f = new PlayerField();
+        BuildPipeline.buildPipeline(24);
+        f.H.RunFrames(1);
+        var mouth = f.H.Tagged("pipe").Select(m => m.GetComponent<TubeController>())
+            .Single(m => m.getPosX() == FieldLayout.PipeColumnX[2] && m.getPosY() == FieldLayout.PipeRowY[5]);
+        var ball = f.Fly(mouth.getPosX() + 1.2f, mouth.getPosY() + 0.2f, -5f, -1f);
+        f.H.RunUntil(() => ball.inTube, 30, "the mouth takes the ball in");
+        f.H.RunUntil(() => !ball.tube.travelling, 200, "the exit");
+        var exit = new Vector2(ball.tube.exitX, ball.tube.exitY);
+        Assert.Equal(exit, new Vector2(ball.ballPath.X(0), ball.ballPath.Y(0)));
+    }
+
     [Theory]
     [InlineData("right wall", 3.8f, 0f, 0f, -5f)]
     [InlineData("left wall", -3.8f, 0f, 0f, 5f)]

@@ -135,4 +135,22 @@ public class StoneAndSteelTests
             Assert.True(at.X >= -FieldLayout.WallInnerX, $"step {i + 1}: pushed out of the field to {at}");
         }
     }
+
+    [Fact]
+    public void A_block_sliding_onto_a_ball_against_another_block_puts_it_out_above_or_below_not_into_the_other()
+    {
+        var f = new PlayerField();
+        var still = f.Lay(Steel, 3, 5);
+        var at = still.transform.position;
+        float face = at.X + BrickTemplates.AreaWidth / 2f;
+        var ball = f.Fly(face + 0.02f, at.Y, 0f, 0.5f);
+        var sliding = f.Lay(Steel, 6, 5);
+        sliding.transform.position = new Vector2(face + 0.03f + BrickTemplates.AreaWidth / 2f, at.Y);
+        for (int i = 0; i < 4; i++)
+        {
+            // The sliding block's pass moves it towards the still one, closing the gap to nothing.
+            sliding.transform.position -= new Vector2(0.01f, 0f);
+            FlyClearOf(f, ball, 1, still, sliding);
+        }
+    }
 }

@@ -57,7 +57,8 @@ public static class BombArt
         ]);
     }
 
-    private static Sprite Smoke(string id, Color shade) => new(id, 0.24f, 0.24f,
-        SpriteLayer.Fill(Shape.Circle(0.1f), Paint.Radial(Vector2.Zero, 0.1f, shade.WithAlpha(0.55f), shade.WithAlpha(0f))))
+    /// <summary>A soft blob; small, since each one swells to several times its size while it fades.</summary>
+    private static Sprite Smoke(string id, Color shade) => new(id, 0.18f, 0.18f,
+        SpriteLayer.Fill(Shape.Circle(0.08f), Paint.Radial(Vector2.Zero, 0.08f, shade.WithAlpha(0.6f), shade.WithAlpha(0f))))
     { PixelsPerUnit = 64 };
 }

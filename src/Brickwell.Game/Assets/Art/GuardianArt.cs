@@ -163,18 +163,22 @@ internal static class GuardianArt
 
     // ---- wear ----
 
-    /// <summary>Scorch marks from the first damaged stage, cracks and a glowing breach from the second.</summary>
+    /// <summary>Scorch marks and a crack from the first damaged stage; a second crack and a glowing breach from the next.</summary>
     private static IEnumerable<SpriteLayer> Damage(int stage, Shape body, Color colour, System.Numerics.Vector2[] spots)
     {
         if (stage == 0) yield break;
-        yield return SpriteLayer.Fill(Shape.Circle(0.07f, spots[0].X, spots[0].Y), Paint.Radial(spots[0], 0.07f, Color.Hex(0x140A04, 0.85f), Color.Hex(0x140A04, 0f)), body);
-        var crack = Paths((0.012f, [spots[0], spots[0] + V(-0.05f, -0.04f), spots[0] + V(-0.04f, -0.1f)]), (0.009f, [spots[0] + V(-0.05f, -0.04f), spots[0] + V(-0.11f, -0.03f)]));
-        foreach (var layer in EvenCrack(crack, colour, Color.Hex(0x1A0A04, 0.92f))) yield return layer;
+        foreach (var layer in Wound(spots[0], body, colour, V(-0.06f, -0.05f), V(-0.05f, -0.12f), V(-0.13f, -0.03f))) yield return layer;
         if (stage == 1) yield break;
-        yield return SpriteLayer.Fill(Shape.Circle(0.06f, spots[1].X, spots[1].Y), Paint.Radial(spots[1], 0.06f, Color.Hex(0x140A04, 0.9f), Color.Hex(0x140A04, 0f)), body);
-        yield return SpriteLayer.Glow(Shape.Circle(0.012f, spots[1].X, spots[1].Y), 0.03f, Color.Hex(0xFF8A1A, 0.9f));
-        yield return SpriteLayer.Fill(Star(5, 0.03f, 0.012f, spots[1]), Color.Hex(0xFFD24A));
-        var second = Paths((0.011f, [spots[1], spots[1] + V(0.05f, 0.05f), spots[1] + V(0.1f, 0.04f)]), (0.008f, [spots[1], spots[1] + V(-0.03f, 0.07f)]));
-        foreach (var layer in EvenCrack(second, colour, Color.Hex(0x1A0A04, 0.92f))) yield return layer;
+        foreach (var layer in Wound(spots[1], body, colour, V(0.06f, 0.06f), V(0.12f, 0.04f), V(-0.03f, 0.08f))) yield return layer;
+        yield return SpriteLayer.Glow(Shape.Circle(0.016f, spots[1].X, spots[1].Y), 0.045f, Color.Hex(0xFF8A1A, 0.95f));
+        yield return SpriteLayer.Fill(Star(5, 0.04f, 0.014f, spots[1]), Color.Hex(0xFFE07A));
+    }
+
+    /// <summary>A soot blotch on the body with a forked crack running out of it.</summary>
+    private static IEnumerable<SpriteLayer> Wound(System.Numerics.Vector2 at, Shape body, Color colour, System.Numerics.Vector2 bend, System.Numerics.Vector2 end, System.Numerics.Vector2 fork)
+    {
+        yield return SpriteLayer.Fill(Shape.Circle(0.1f, at.X, at.Y), Paint.Radial(at, 0.1f, Color.Hex(0x0C0604, 0.9f), Color.Hex(0x0C0604, 0f)), body);
+        var crack = Paths((0.018f, [at, at + bend, at + end]), (0.013f, [at + bend, at + fork]));
+        foreach (var layer in EvenCrack(crack, colour, Color.Hex(0x120603, 0.95f))) yield return layer;
     }
 }

@@ -5,8 +5,8 @@ public static class MusicThemes
 {
     /// <summary>
     /// "Night Drive": A minor at 140, a bright pulse lead over driving eighths. Two verses, a lift into
-    /// the relative major, a four-bar breath, and the second verse again, whose last bar leads round to
-    /// the first (36 bars, about 62 s).
+    /// the relative major, a four-bar breath (the drums on their hats, then a fill), and the second verse
+    /// again, whose last bar leads round to the first (36 bars, about 62 s).
     /// </summary>
     public static readonly ChipSong NightDrive = new(
         "music_theme1", 140f,
@@ -34,12 +34,13 @@ public static class MusicThemes
     {
         LeadDuty = 0.25f,
         ArpeggioFrom = 4,
+        Breaks = [24, 25, 26],
     };
 
     /// <summary>
     /// "Low Orbit": D minor at 112, a soft hollow lead with an echo over a syncopated bass. The tune, a
-    /// middle part that climbs through the relative major, and the tune's last four bars, which turn on
-    /// the dominant back to the start (28 bars, 60 s).
+    /// middle part that climbs through the relative major (its first two bars on the hats alone), and the
+    /// tune's last four bars, which turn on the dominant back to the start (28 bars, 60 s).
     /// </summary>
     public static readonly ChipSong LowOrbit = new(
         "music_theme2", 112f,
@@ -62,5 +63,6 @@ public static class MusicThemes
         LeadDuty = 0.5f,
         Echo = 0.35f,
         ArpeggioFrom = 8,
+        Breaks = [16, 17],
     };
 }

@@ -10,25 +10,48 @@ public static class GameScene
     public static void Build(GameRun run)
     {
         var world = run.World;
+        var paddle = BuildField(world);
+        var diagnostics = BuildDiagnostics(world);
+
+        var game = new GameDirector { ball = PlayerTemplates.Ball };
+        var director = DirectorObject("GameDirector", game);
+        (game.auxText1, game.auxText2, game.auxText3, game.auxText4, game.auxText5) =
+            (diagnostics[0], diagnostics[1], diagnostics[2], diagnostics[3], diagnostics[4]);
+        director.Add(new AddDirector());
+        game.AddDirector = director;
+
+        BuildMusicAndPanels(world, game);
+        game.fiveStarsCover = world.Add(Panels.FiveStars(game, game.pauseButton));
+        PowerScene.Build(world, paddle, director);
+        world.Add(director);
+    }
+
+    /// <summary>The background, the wells, the walls with the bottom edge, the paddle and the scoreboard; gives the paddle.</summary>
+    public static GameObject BuildField(World world)
+    {
         // Between the wells at rest (-20) and lifted (-10), and above the bricks hidden behind it (-20, -25).
         world.Add(Sprite("background", FieldArt.Background, Vector2.Zero, -15));
         BuildWells(world);
         BuildFrame(world);
-
         var paddle = world.Add(PlayerTemplates.Paddle());
-        var scoreboard = BuildScoreboard(world);
-        var diagnostics = BuildDiagnostics(world);
+        BuildScoreboard(world);
+        return paddle;
+    }
 
-        var director = new GameObject("GameDirector");
-        var game = director.Add(new GameDirector { ball = PlayerTemplates.Ball });
-        (game.auxText1, game.auxText2, game.auxText3, game.auxText4, game.auxText5) =
-            (diagnostics[0], diagnostics[1], diagnostics[2], diagnostics[3], diagnostics[4]);
+    /// <summary>The director's object, not yet in the scene: the director and the builders it calls.</summary>
+    public static GameObject DirectorObject<T>(string name, GameDirectorCore<T> game) where T : GameDirectorCore<T>
+    {
+        var director = new GameObject(name);
+        director.Add(game);
         director.Add(WireTemplates(new BuildWall()));
         director.Add(WireTemplates(new BuildPipeline(), PipeTemplates.Named));
         director.Add(new BuildOthers { magnetar = PipeTemplates.Magnetar });
-        director.Add(new AddDirector());
-        game.AddDirector = director;
+        return director;
+    }
 
+    /// <summary>The music and the panels every director drives, wired to it.</summary>
+    public static void BuildMusicAndPanels<T>(World world, GameDirectorCore<T> game) where T : GameDirectorCore<T>
+    {
         var music = new GameObject("MusicDirector");
         music.Add(new SoundPlayer());
         music.Add(new MusicDirector { musicTheme1 = SoundBank.MusicTheme1, musicTheme2 = SoundBank.MusicTheme2 });
@@ -38,10 +61,6 @@ public static class GameScene
         game.pauseCover = world.Add(Panels.Pause(game, game.pauseButton));
         game.levelcompletedCover = world.Add(Panels.LevelCompleted(game, game.pauseButton));
         game.gameoverCover = world.Add(Panels.GameOver(game, game.pauseButton));
-        game.fiveStarsCover = world.Add(Panels.FiveStars(game, game.pauseButton));
-        PowerScene.Build(world, paddle, director);
-        world.Add(director);
-        _ = scoreboard;
     }
 
     /// <summary>Gives a builder every template field by its own name (the wall's templates unless another set is named).</summary>
@@ -99,7 +118,7 @@ public static class GameScene
         return edge;
     }
 
-    private static GameObject BuildScoreboard(World world)
+    private static void BuildScoreboard(World world)
     {
         var board = new GameObject("Scoreboard");
         board.transform.localPosition = new Vector2(0f, FieldLayout.ScoreY);
@@ -117,7 +136,6 @@ public static class GameScene
             icons.leftball[i] = icon;
         }
         world.Add(spares);
-        return board;
     }
 
     private static TextLabel[] BuildDiagnostics(World world)

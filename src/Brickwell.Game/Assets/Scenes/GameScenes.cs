@@ -12,19 +12,13 @@ public static class GameScenes
         .Add("Game", GameScene.Build)
         .Add("MenuOptions", OptionsScene.Build)
         .Add("MenuHelp", HelpScene.Build)
-        .Add("MoreGames", MoreGamesScene.Build);
+        .Add("MoreGames", MoreGamesScene.Build)
+        .Add(GameSceneZ.Name, GameSceneZ.Build);
 
-    /// <summary>
-    /// Starts a game as the main menu does: the director's start flags, the normal ball speed and the
-    /// level message, then the game screen.
-    /// </summary>
+    /// <summary>Starts a game as the main menu does, on the game screen at once (the program's --level).</summary>
     public static void StartGame(GameRun run)
     {
-        GameDirector.startingBall = true;
-        GameDirector.cleaningWell = false;
-        GameDirector.startingWell = true;
-        PowerController.ballSpeed = 1f;
-        ScoreboardController.printLevel();
+        MainPanelControl.prepareGame();
         run.OpenScene("Game");
     }
 }

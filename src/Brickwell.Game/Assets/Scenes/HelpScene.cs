@@ -43,7 +43,7 @@ public static class HelpScene
         Widgets.Button(textAbout, "HOW TO PLAY", new Vector2(0f, -6.0f), help.showHelp, 3.6f, textSize: 0.32f);
 
         Widgets.Button(root, "PRIVACY", new Vector2(-1.85f, -7.1f), help.ShowPrivacyOptionsForm, 3.4f, textSize: 0.32f);
-        Widgets.Button(root, "BACK", new Vector2(1.85f, -7.1f), help.backToMenu, 3.4f, textSize: 0.34f);
+        Widgets.Back(Widgets.Button(root, "BACK", new Vector2(1.85f, -7.1f), help.backToMenu, 3.4f, textSize: 0.34f));
         Widgets.Label(root, "keysHint", "ARROWS OR TAB TO CHOOSE, ENTER TO PRESS", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
 
         (help.textHelp, help.textAbout) = (textHelp, textAbout);

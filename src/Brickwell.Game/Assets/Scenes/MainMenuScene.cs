@@ -29,6 +29,7 @@ public static class MainMenuScene
 
         var menu = new MainPanelControl { hiscoreText = hiscore, levelText = level };
         root.Add(menu);
+        root.Add(new AttractModeController { menu = menu });
         (string text, Action act)[] buttons =
         {
             ("PLAY", menu.launchGame), ("OPTIONS", menu.launchOptions), ("HELP", menu.launchHelp), ("EXIT", menu.exitGame),

@@ -30,7 +30,7 @@ public static class MoreGamesScene
             Widgets.Label(card, "second", games[i].second, new Vector2(0f, -0.05f), 0.24f, Color.White);
             Widgets.Button(card, "GET " + games[i].name, new Vector2(0f, -0.8f), games[i].open, 4.2f, 0.66f, 0.3f);
         }
-        Widgets.Button(root, "BACK", new Vector2(0f, -6.7f), director.backToMenu, 4.2f, 0.75f, 0.38f);
+        Widgets.Back(Widgets.Button(root, "BACK", new Vector2(0f, -6.7f), director.backToMenu, 4.2f, 0.75f, 0.38f));
         Widgets.Label(root, "keysHint", "THE STORE OPENS IN YOUR WEB BROWSER", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
         root.Add(director);
         run.World.Add(root);

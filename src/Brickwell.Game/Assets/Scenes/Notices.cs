@@ -19,8 +19,8 @@ public static class Notices
         var poster = card.AddChild("poster", new Vector2(0f, 0.4f));
         poster.Add(new SpriteRenderer(NoticeArt.Poster(game), Order + 1));
         float top = NoticeArt.PosterHeight / 2f;
-        Text(poster, "kind", top - 0.45f, "ADVERTISEMENT", 0.26f, Palette.Text.WithAlpha(0.7f));
-        Text(poster, "title", top - 0.95f, game.Title, 0.62f, game.Accent.Shade(0.35f));
+        Text(poster, "kind", top - 0.32f, "ADVERTISEMENT", 0.2f, Palette.Text.WithAlpha(0.7f));
+        Text(poster, "title", top - 0.8f, game.Title, 0.54f, game.Accent.Shade(0.35f));
         Text(poster, "tagline1", NoticeArt.EmblemY - 2.75f, game.Tagline1, 0.36f, Color.White);
         Text(poster, "tagline2", NoticeArt.EmblemY - 3.3f, game.Tagline2, 0.36f, Color.White);
         Text(poster, "more", NoticeArt.EmblemY - 4.05f, "ANOTHER GAME FROM THE BRICKWELL STUDIO", 0.2f, Palette.Neon);

@@ -63,8 +63,10 @@ public static class OptionsScene
 
         Widgets.Button(controls, "RESET", new Vector2(-1.85f, -5.75f), options.resetGame, 3.4f, 0.72f, 0.3f);
         Widgets.Button(controls, "MORE GAMES", new Vector2(1.85f, -5.75f), options.goToMoreGames, 3.4f, 0.72f, 0.3f);
-        Widgets.Button(controls, "BACK", new Vector2(0f, -6.85f), options.backToMenu, 4.2f, 0.75f, 0.38f);
+        Widgets.Back(Widgets.Button(controls, "BACK", new Vector2(0f, -6.85f), options.backToMenu, 4.2f, 0.75f, 0.38f));
         Widgets.Label(root, "keysHint", "HOLD << OR >> TO RUN THROUGH THE LEVELS", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
+
+        ComfortRow(root, controls);
 
         options.resetCover = BuildResetPanel(root, controls, options);
         root.Add(options);
@@ -72,6 +74,15 @@ public static class OptionsScene
     }
 
     /// <summary>The frame the miniature is laid in, its builders, and the edges its guardians turn at.</summary>
+    /// <summary>The comfort switches in a row under BACK; each button shows its state.</summary>
+    private static void ComfortRow(GameObject root, GameObject controls)
+    {
+        var comfort = new ComfortOptionsControl();
+        comfort.reduceFlashingLabel = Widgets.Button(controls, ComfortOptionsControl.ReduceFlashingText, new Vector2(-1.93f, -7.75f), comfort.setReduceFlashing, 3.75f, 0.6f, 0.19f).label;
+        comfort.clearColoursLabel = Widgets.Button(controls, ComfortOptionsControl.ClearColoursText, new Vector2(1.93f, -7.75f), comfort.setClearColours, 3.75f, 0.6f, 0.19f).label;
+        root.Add(comfort);
+    }
+
     private static void BuildPreview(GameObject root)
     {
         float top = BuildMiniWall.RowY[0] + 0.21f, bottom = BuildMiniWall.RowY[^1] - 0.21f;
@@ -96,7 +107,7 @@ public static class OptionsScene
     private static GameObject BuildResetPanel(GameObject root, GameObject controls, OptionsPanelControl options)
     {
         var panel = root.AddChild("ResetPanel", new Vector2(0f, -13f));
-        panel.Add(new SpriteRenderer(MenuArt.Card(6.4f, 3.2f), ResetOrder));
+        panel.Add(new SpriteRenderer(MenuArt.Card(7.5f, 3.2f), ResetOrder));
         var ask = panel.AddChild("textAreYouSure", Vector2.Zero);
         Widgets.Label(ask, "question", "ARE YOU SURE?", new Vector2(0f, 0.95f), 0.46f, Palette.Text, order: ResetOrder + 2);
         Widgets.Label(ask, "warning", "LEVELS, HI SCORE AND JOKERS START AGAIN", new Vector2(0f, 0.3f), 0.2f, Palette.Neon, order: ResetOrder + 2);
@@ -104,7 +115,7 @@ public static class OptionsScene
         Widgets.Label(done, "done", "PROGRESS RESET", new Vector2(0f, 0.6f), 0.46f, Palette.Text, order: ResetOrder + 2);
         var buttons = panel.AddChild("controlReset", Vector2.Zero);
         Widgets.Button(buttons, "YES", new Vector2(-1.5f, -0.75f), options.resetGameYES, 2.4f, order: ResetOrder + 1);
-        Widgets.Button(buttons, "NO", new Vector2(1.5f, -0.75f), options.resetGameNO, 2.4f, order: ResetOrder + 1);
+        Widgets.Back(Widgets.Button(buttons, "NO", new Vector2(1.5f, -0.75f), options.resetGameNO, 2.4f, order: ResetOrder + 1));
         panel.Add(new PanelResetController
         {
             controlsOptions = controls, controlReset = buttons, textAreYouSure = ask, textDone = done,

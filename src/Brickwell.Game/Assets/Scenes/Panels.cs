@@ -14,65 +14,74 @@ public static class Panels
     public const float Width = 6.4f;
     private const float TitleGap = 1.05f;
     private const float ButtonPitch = 0.95f;
+    // Panels can be up together (Escape pauses over any panel; an unanswered rating prompt stays up into
+    // the level): the pause card lies on top, the game-over and level-completed cards above the prompt.
+    private const int PromptOrder = Widgets.CardOrder;
+    private const int EndOrder = Widgets.CardOrder + 10;
+    private const int PauseOrder = Widgets.CardOrder + 20;
 
-    public static GameObject Pause(GameDirector game, GameObject pauseButton) =>
-        Card("PausePanel", "GAME PAUSED", new PausePanelController(), (p, c) => (p.controlPause, p.botonPause) = (c, pauseButton),
+    public static GameObject Pause<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
+        Card("PausePanel", "GAME PAUSED", PauseOrder, new PausePanelController(), (p, c) => (p.controlPause, p.botonPause) = (c, pauseButton),
             ("RESUME", game.resumeGame), ("JOKER", game.useJoker), ("MAIN MENU", game.backToMainMenu));
 
-    public static GameObject LevelCompleted(GameDirector game, GameObject pauseButton) =>
-        Card("LevelCompletedPanel", "LEVEL COMPLETED", new LevelCompletedPanelController(), (p, c) => (p.controlLevelCompleted, p.botonPause) = (c, pauseButton),
+    public static GameObject LevelCompleted<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
+        Card("LevelCompletedPanel", "LEVEL COMPLETED", EndOrder, new LevelCompletedPanelController(), (p, c) => (p.controlLevelCompleted, p.botonPause) = (c, pauseButton),
             ("NEXT LEVEL", game.nextLevel));
 
-    public static GameObject GameOver(GameDirector game, GameObject pauseButton) =>
-        Card("GameOverPanel", "GAME OVER", new GameOverPanelController(), (p, c) => (p.controlGameOver, p.botonPause) = (c, pauseButton),
+    public static GameObject GameOver<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
+        Card("GameOverPanel", "GAME OVER", EndOrder, new GameOverPanelController(), (p, c) => (p.controlGameOver, p.botonPause) = (c, pauseButton),
             ("PLAY AGAIN", game.playAgainSam), ("MAIN MENU", game.backToMainMenu));
 
     /// <summary>The rating prompt: its three answers side by side under a line that says what yes does.</summary>
     public static GameObject FiveStars(GameDirector game, GameObject pauseButton)
     {
         var controller = new FiveStarsPanelController { botonPause = pauseButton };
-        var panel = Root("FiveStarsPanel", controller, 3.4f);
-        Widgets.Label(panel, "title", "ENJOYING BRICKWELL?", new Vector2(0f, 1.05f), 0.42f, Palette.Text);
-        Widgets.Label(panel, "ask", "RATE IT WITH FIVE STARS IN THE STORE", new Vector2(0f, 0.25f), 0.22f, Palette.Neon);
+        var panel = Root("FiveStarsPanel", controller, 7.2f, 3.4f, PromptOrder);
+        Widgets.Label(panel, "title", "ENJOYING BRICKWELL?", new Vector2(0f, 1.08f), 0.38f, Palette.Text, order: PromptOrder + 2);
+        Widgets.Label(panel, "ask", "RATE IT WITH FIVE STARS", new Vector2(0f, 0.25f), 0.22f, Palette.Neon, order: PromptOrder + 2);
         var controls = panel.AddChild("controlFiveStars", Vector2.Zero);
         (string text, Action act)[] answers = { ("YES", game.buttonFIVE_STARS_YES), ("LATER", game.buttonFIVE_STARS_LATER), ("NEVER", game.buttonFIVE_STARS_NEVER) };
         for (int i = 0; i < answers.Length; i++)
-            Widgets.Button(controls, answers[i].text, new Vector2(-2f + 2f * i, -0.75f), answers[i].act, 1.8f, Widgets.ButtonHeight, 0.36f);
+            Widgets.Button(controls, answers[i].text, new Vector2(-2.2f + 2.2f * i, -0.75f), answers[i].act, 2.0f, Widgets.ButtonHeight, 0.3f, PromptOrder + 1);
         controls.SetActive(false);
         controller.controlFiveStars = controls;
         return panel;
     }
 
-    /// <summary>The pause button in the top right corner; the keys pause with Escape and P, so it is not in the key ring.</summary>
-    public static GameObject PauseButton(GameDirector game)
+    /// <summary>
+    /// The pause button at the right end of the band under the scoreboard, across from the spare balls,
+    /// where the scoreboard's longest messages never reach; the keys pause with Escape and P, so it is not
+    /// in the key ring.
+    /// </summary>
+    public static GameObject PauseButton<T>(GameDirectorCore<T> game) where T : GameDirectorCore<T>
     {
         var holder = new GameObject("PauseButton");
-        holder.transform.localPosition = new Vector2(3.3f, 8.3f);
-        var button = Widgets.Button(holder, "II", Vector2.Zero, game.pauseGame, 0.8f, 0.8f, 0.36f, order: 140);
+        holder.transform.localPosition = new Vector2(3.4f, FieldLayout.SpareBallsY);
+        var button = Widgets.Button(holder, "II", Vector2.Zero, game.pauseGame, 0.62f, 0.62f, 0.28f, order: 140);
         button.button.focusable = false;
         return holder;
     }
 
-    private static GameObject Card<T>(string name, string title, T controller, Action<T, GameObject> wire, params (string text, Action onClick)[] buttons)
+    private static GameObject Card<T>(string name, string title, int order, T controller, Action<T, GameObject> wire, params (string text, Action onClick)[] buttons)
         where T : SlidingPanelController
     {
         float height = TitleGap + buttons.Length * ButtonPitch + 0.75f;
-        var panel = Root(name, controller, height);
+        var panel = Root(name, controller, Width, height, order);
         float top = height / 2f;
-        Widgets.Label(panel, "title", title, new Vector2(0f, top - 0.62f), 0.46f, Palette.Text);
+        Widgets.Label(panel, "title", title, new Vector2(0f, top - 0.62f), 0.4f, Palette.Text, order: order + 2);
         var controls = panel.AddChild("control " + name, Vector2.Zero);
         for (int i = 0; i < buttons.Length; i++)
-            Widgets.Button(controls, buttons[i].text, new Vector2(0f, top - TitleGap - 0.45f - i * ButtonPitch), buttons[i].onClick, 4.4f, Widgets.ButtonHeight, 0.38f);
+            Widgets.Button(controls, buttons[i].text, new Vector2(0f, top - TitleGap - 0.45f - i * ButtonPitch), buttons[i].onClick, 4.4f, Widgets.ButtonHeight, 0.38f, order + 1);
         controls.SetActive(false);
         wire(controller, controls);
         return panel;
     }
 
-    private static GameObject Root(string name, SlidingPanelController controller, float height)
+    private static GameObject Root(string name, SlidingPanelController controller, float width, float height, int order)
     {
         var panel = new GameObject(name);
         panel.transform.localPosition = new Vector2(0f, HiddenY);
-        panel.Add(new SpriteRenderer(MenuArt.Card(Width, height, height / 2f - 1.0f), Widgets.CardOrder));
+        panel.Add(new SpriteRenderer(MenuArt.Card(width, height, height / 2f - 1.0f), order));
         (controller.topPosY, controller.medPosY, controller.botPosY, controller.speed) = (TopY, RestY, HiddenY, Speed);
         panel.Add(controller);
         return panel;

@@ -33,6 +33,13 @@ public static class Widgets
         return button;
     }
 
+    /// <summary>Makes a button the screen's way back: Escape presses it too.</summary>
+    public static GameObject Back(GameObject button)
+    {
+        button.button.takesEscape = true;
+        return button;
+    }
+
     public static TextLabel Label(GameObject parent, string name, string text, Vector2 at, float size, Color color, TextAlign align = TextAlign.Center, int order = CardOrder + 2)
     {
         var line = parent.AddChild(name, at);

@@ -11,11 +11,14 @@ public class BlinkControl : Behaviour
     public float alfa;
 
     private SpriteRenderer sprite;
+    /// <summary>Reduce flashing: a small, slow swing near full opacity.</summary>
+    private bool soft;
 
     public override void Awake()
     {
         sprite = GetComponent<SpriteRenderer>();
         angle = startAngle();
+        soft = Comfort.ReduceFlashing(Prefs);
     }
 
     /// <summary>The angle the pulse starts from.</summary>
@@ -24,7 +27,8 @@ public class BlinkControl : Behaviour
     public override void Update()
     {
         alfa = MathF.Max(MathF.Abs(MathF.Sin(angle)), limDark);
+        if (soft) alfa = 1f - (1f - alfa) * Comfort.SoftBlinkSwing;
         sprite.color = sprite.color.WithAlpha(alfa);
-        angle += speed;
+        angle += soft ? speed * Comfort.SoftBlinkPace : speed;
     }
 }

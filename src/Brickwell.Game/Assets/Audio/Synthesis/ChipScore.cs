@@ -42,8 +42,9 @@ public sealed class ChipScore
         for (int bar = 0; bar < chords.Length; bar++)
         {
             string[] groove = Tokens((bar + 1) % song.FillEvery == 0 ? song.Fill : song.Drums);
+            bool breath = song.Breaks.Contains(bar);
             for (int k = 0; k < groove.Length; k++)
-                foreach (char kind in (k == 0 && bar % song.CrashEvery == 0 ? groove[k] + "C" : groove[k]).Where(c => c != '.'))
+                foreach (char kind in (k == 0 && bar % song.CrashEvery == 0 ? groove[k] + "C" : groove[k]).Where(c => c != '.' && (!breath || c is 'H' or 'O')))
                     notes.Add(new ChipNote(Start(bar * groove.Length + k, barSamples / groove.Length), ChipPart.Drum, 0f, 0f, kind, (uint)(bar * 64 + k * 4 + kind)));
         }
 

@@ -26,4 +26,6 @@ public sealed record ChipSong(
     public int FillEvery { get; init; } = 4;
     /// <summary>A crash cymbal opens every this many bars, from the first.</summary>
     public int CrashEvery { get; init; } = 8;
+    /// <summary>Bars (from 0) where the drums drop to their hats: a breath before the tune comes back.</summary>
+    public int[] Breaks { get; init; } = [];
 }

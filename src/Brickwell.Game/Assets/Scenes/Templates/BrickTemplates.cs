@@ -155,6 +155,7 @@ public static class BrickTemplates
         else
         {
             brick.Add(new SpriteRenderer(shown, 1));
+            ColourSymbolControl.Mark(brick, code);
         }
         return brick;
     }

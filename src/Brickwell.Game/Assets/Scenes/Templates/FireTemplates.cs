@@ -5,10 +5,10 @@ namespace Brickwell.Game;
 /// <summary>The fire trail's puff and the ball's flame.</summary>
 public static class FireTemplates
 {
-    /// <summary>Tagged "tube" so that a puff still fading leaves with the level, as the pipes and magnetars do.</summary>
+    /// <summary>Tagged "burst", as the other passing effects are, so that a puff still fading leaves with the wall.</summary>
     public static readonly Template Stella = new("stella", () =>
     {
-        var puff = new GameObject("stella", "tube");
+        var puff = new GameObject("stella", "burst");
         puff.Add(new SpriteRenderer(FireArt.Puff, 7));
         puff.Add(new StellaStandardController());
         return puff;

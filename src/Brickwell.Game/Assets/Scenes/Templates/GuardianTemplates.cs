@@ -13,6 +13,8 @@ public static class GuardianTemplates
     public readonly record struct Kind(int Stages, int Resistence, int BombType, int Bonus);
 
     public const float Radius = 0.3f;
+    /// <summary>Opacity a bomb's smoke loses each frame once it fades.</summary>
+    public const float SmokeFade = 0.003f;
     /// <summary>Frames between two puffs of smoke from a damaged stage.</summary>
     public const int SmokeFrec = 12;
 
@@ -124,7 +126,9 @@ public static class GuardianTemplates
     {
         var smoke = new GameObject($"smoke_{k}", "burst");
         smoke.Add(new SpriteRenderer(look, 15));
-        smoke.Add(new SmokeController());
+        // A quicker fade than the particle's own: hundreds of swelling translucent puffs lingering for
+        // seventeen seconds cost the window a quarter of its frames, and five seconds hide the paddle enough.
+        smoke.Add(new SmokeController { dAlfa = SmokeFade });
         return smoke;
     });
 }

@@ -128,10 +128,12 @@ public sealed class AutopilotPlayer
             if (anySafe && !bombs.Safe(meetX - offset)) continue;
             // The paddle stands still when the pilot has set it under the ball.
             var rebound = PaddleRebound.Velocity(ballControl, incoming, offset, paddleVelX: 0f);
-            var shot = field.Trace(new Vector2(meetX, ContactY), rebound, ContactY + 0.2f, bounces: 4);
+            // Long flights count too: the last bricks of a level may sit in a corridor the ball only reaches
+            // after many rebounds, and such a shot must still beat a random one after a barren run.
+            var shot = field.Trace(new Vector2(meetX, ContactY), rebound, ContactY + 0.2f, bounces: 12);
             float score = shot.Ending switch
             {
-                ShotField.End.Counted => 10f - 2f * shot.Bounces,
+                ShotField.End.Counted => MathF.Max(10f - 2f * shot.Bounces, 6f),
                 ShotField.End.Breakable => 1f,
                 _ => 0f,
             } + preference[i];

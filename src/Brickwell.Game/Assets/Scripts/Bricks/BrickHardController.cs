@@ -9,12 +9,14 @@ namespace Brickwell.Game;
 public class BrickHardController : OrdinaryBrickBehaviour
 {
     public Template next_brick;
-    // The stage stays 0.06 s after it hands on; touches in that time belong to the next stage, not to it.
+    // A stage hands on once, however many balls touch it in its last step: a next stage per touch would
+    // make a next stage per ball again, filling the field within a few steps.
     private bool handedOn;
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (handedOn || (other.tag != "ball" && other.tag != "beam")) return;
+        if (other.tag != "ball" && other.tag != "beam") return;
+        if (handedOn) return;
         handedOn = true;
         var next = Instantiate(next_brick, transform.position);
         var aux = GetComponent<BrickAux>();

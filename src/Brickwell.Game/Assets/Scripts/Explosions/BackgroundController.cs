@@ -28,12 +28,15 @@ public class BackgroundController : Behaviour
 
     private const int Lifted = -10, Resting = -20;
     private SpriteRenderer[] sprites;
+    /// <summary>Reduce flashing: the wells stay at rest whatever explodes.</summary>
+    private bool calm;
 
     public override void Awake()
     {
         (sprite1, sprite2, sprite3, sprite4) = (pozo1.sprite, pozo2.sprite, pozo3.sprite, pozo4.sprite);
         (sprite5, sprite6, sprite7, sprite8) = (pozo5.sprite, pozo6.sprite, pozo7.sprite, pozo8.sprite);
         sprites = [sprite1, sprite2, sprite3, sprite4, sprite5, sprite6, sprite7, sprite8];
+        calm = Comfort.ReduceFlashing(Prefs);
     }
 
     public override void Update()
@@ -44,6 +47,7 @@ public class BackgroundController : Behaviour
             exploting = false;
             rest();
         }
+        if (calm) exploting = false;
         if (!exploting) return;
         cont++;
         if (cont % 4 == 0)

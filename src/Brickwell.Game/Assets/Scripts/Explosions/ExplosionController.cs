@@ -19,6 +19,8 @@ public class ExplosionController : Behaviour
     public float startScale = 0.45f;
     private SoundPlayer fxPlayer;
     private System.Numerics.Vector2 fullScale;
+    /// <summary>The flash at its brightest: gentler when the player asked for less flashing.</summary>
+    private float peak = 1f;
 
     public override void Start()
     {
@@ -28,6 +30,7 @@ public class ExplosionController : Behaviour
         sprite = GetComponent<SpriteRenderer>();
         fxPlayer = GetComponent<SoundPlayer>();
         sound = Prefs.GetInt("Sound", 1);
+        if (Comfort.ReduceFlashing(Prefs)) peak = Comfort.SoftFlash;
         fxPlayer.volume = sound;
         fxPlayer.clip = exploSound;
         fxPlayer.Play();
@@ -49,6 +52,6 @@ public class ExplosionController : Behaviour
     {
         float swell = cont >= swellFrames ? 1f : startScale + (1f - startScale) * cont / swellFrames;
         transform.localScale = fullScale * swell;
-        sprite.color = sprite.color.WithAlpha(1f - (float)cont / (endCont + 1));
+        sprite.color = sprite.color.WithAlpha(peak * (1f - (float)cont / (endCont + 1)));
     }
 }

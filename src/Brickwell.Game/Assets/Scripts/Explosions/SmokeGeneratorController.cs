@@ -17,10 +17,10 @@ public class SmokeGeneratorController : Behaviour
         Destroy(gameObject, 1f);
     }
 
-    // Its second is game time, which stands still in a pause while this pass goes on: no throwing then.
+    /// <summary>Its second of life is game time: in a pause it would spawn on and on, so it waits.</summary>
     public override void Update()
     {
-        if (Time.deltaTime > 0f) spawn();
+        if (Time.timeScale != 0f) spawn();
     }
 
     private void spawn()

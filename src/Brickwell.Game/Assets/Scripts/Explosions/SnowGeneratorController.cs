@@ -18,8 +18,8 @@ public class SnowGeneratorController : Behaviour
 
     public override void Update()
     {
-        // Its fifth of a second is game time, which stands still in a pause while this pass goes on.
-        if (Time.deltaTime <= 0f) return;
+        // Its life is game time: in a pause it would spawn on and on, so it waits.
+        if (Time.timeScale == 0f) return;
         spawn();
         transform.Translate(0f, -sink * Time.deltaTime);
     }

@@ -48,9 +48,11 @@ public class GuardianController : Behaviour
     private readonly List<GameObject> touching = new();
     private readonly List<GameObject> spared = new();
     private bool firstPass = true;
-    // A guardian meeting two bricks at their joint gets a contact from each in one step; the second
-    // would undo the first rebound and let it sink into the wall, so one rebound a step is taken.
-    private bool rebounded;
+    // A guardian meeting two bricks at their joint gets a contact from each in one step; a second flip
+    // of the same way would undo the first and let it sink into the wall. So each way turns at most
+    // once a step, judged by the velocity the step began with; a brick in a corner turns both ways.
+    private bool turnedX, turnedY;
+    private float stepVelX;
 
     public void setXY(int coorX, int coorY)
     {
@@ -88,7 +90,10 @@ public class GuardianController : Behaviour
             firstPass = false;
             spared.Clear();
         }
-        rebounded = false;
+        turnedX = turnedY = false;
+        // The passes go on during a pause; an attack counted on through it would drop its bombs onto a
+        // paddle the player cannot move.
+        if (Time.timeScale == 0f) return;
         var at = transform.position;
         lastX = at.X;
         lastY = at.Y;
@@ -152,14 +157,21 @@ public class GuardianController : Behaviour
     /// <summary>A hit on a brick's top or bottom, or beside a neighbour it shares a face with, turns it vertically.</summary>
     private void reboundFrom(Vector2 brick)
     {
-        if (rebounded) return;
-        rebounded = true;
+        if (!turnedX && !turnedY) stepVelX = velX;
         float g = transform.position.X;
-        bool vertical = velX > 0f
+        bool vertical = stepVelX > 0f
             ? g > brick.X - semiBrick || therebrickL(brick.X, brick.Y)
             : g < brick.X + semiBrick || therebrickR(brick.X, brick.Y);
-        if (vertical) velY = -velY;
-        else velX = -velX;
+        if (vertical && !turnedY)
+        {
+            velY = -velY;
+            turnedY = true;
+        }
+        else if (!vertical && !turnedX)
+        {
+            velX = -velX;
+            turnedX = true;
+        }
         transform.position = new Vector2(lastX, lastY);
     }
 

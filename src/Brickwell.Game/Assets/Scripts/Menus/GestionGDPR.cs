@@ -33,7 +33,7 @@ public class GestionGDPR : Behaviour
 
     public void ShowPrivacyOptionsForm() => ShowPrivacyOptionsForm(consent, log);
 
-    /// <summary>The privacy options form, said in the log, with its failure logged; the help screen's button uses it too.</summary>
+    /// <summary>The privacy options form, logged before and on failure; for any screen's button (the help screen's too).</summary>
     public static void ShowPrivacyOptionsForm(IConsentService consent, ILog log)
     {
         log.Info("Showing privacy options form.");

@@ -17,6 +17,12 @@ public class MainPanelControl : Behaviour
     public void launchGame()
     {
         Run.LoadScene("Game");
+        prepareGame();
+    }
+
+    /// <summary>The start flags of a new game at the stored level, the normal ball speed and the level message.</summary>
+    public static void prepareGame()
+    {
         GameDirector.startingBall = true;
         GameDirector.cleaningWell = false;
         GameDirector.startingWell = true;

@@ -174,23 +174,21 @@ public class OptionsPanelControl : Behaviour
 
     public void saveDatas()
     {
-        Prefs.SetInt("Sound", sound);
-        Prefs.SetInt("Music", music);
-        Prefs.SetInt("Voice", voice);
+        var settings = config();
+        foreach (var (key, value) in settings[..3]) Prefs.SetInt(key, value);
         Prefs.SetInt("Level", levelSelected);
         Prefs.SetInt("MaxLevel", maxLevel);
-        Prefs.SetInt("BallControl", ballcontrol);
-        Prefs.SetInt("BallSpeed", ballspeed);
+        foreach (var (key, value) in settings[3..]) Prefs.SetInt(key, value);
     }
 
+    /// <summary>The five settings; only the reset writes them alone.</summary>
     public void saveConfig()
     {
-        Prefs.SetInt("Sound", sound);
-        Prefs.SetInt("Music", music);
-        Prefs.SetInt("Voice", voice);
-        Prefs.SetInt("BallControl", ballcontrol);
-        Prefs.SetInt("BallSpeed", ballspeed);
+        foreach (var (key, value) in config()) Prefs.SetInt(key, value);
     }
+
+    private (string key, int value)[] config() =>
+        [("Sound", sound), ("Music", music), ("Voice", voice), ("BallControl", ballcontrol), ("BallSpeed", ballspeed)];
 
     public void goToMoreGames()
     {

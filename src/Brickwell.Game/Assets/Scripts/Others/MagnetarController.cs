@@ -5,10 +5,23 @@ namespace Brickwell.Game;
 
 /// <summary>
 /// A fixed magnetar that pulls every ball inside its ring (between `minDist` and `maxDist`) towards
-/// itself by `intensity` / 25 velocity units a frame, whatever the distance.
+/// itself by `intensity` / 25 velocity units a frame, whatever the distance. A ball that has gone once
+/// round it without leaving the ring is let go until it leaves: the pull alone would keep some balls
+/// circling, out of the player's reach, for a minute and more.
 /// </summary>
 public class MagnetarController : Behaviour
 {
+    private sealed class Orbit
+    {
+        public float angle;
+        public float swept;
+        public bool free;
+        public long frame;
+    }
+
+    private readonly Dictionary<BallController, Orbit> orbits = new();
+    private readonly List<BallController> gone = new();
+
     public float intensity = 3f;
     public float minDist = 0.5f;
     public float maxDist = 3f;
@@ -28,17 +41,47 @@ public class MagnetarController : Behaviour
 
     public void attractBalls()
     {
+        long frame = Time.frameCount;
         foreach (var ball in Run.World.Tagged("ball"))
         {
             Vector2 b = ball.transform.position;
             dist = MathF.Sqrt((b.X - posX) * (b.X - posX) + (b.Y - posY) * (b.Y - posY));
-            if (!(minDist < dist && dist < maxDist)) continue;
+            var pulled = ball.GetComponent<BallController>();
+            if (!(dist < maxDist) || goneRound(pulled, b, frame)) continue;
+            if (!(minDist < dist)) continue;
             forceX = intensity * MathF.Abs(b.X - posX) / (dist * 25f);
             forceY = intensity * MathF.Abs(b.Y - posY) / (dist * 25f);
-            var pulled = ball.GetComponent<BallController>();
             pulled.setVelX(b.X > posX ? pulled.getVelX() - forceX : pulled.getVelX() + forceX);
             pulled.setVelY(b.Y > posY ? pulled.getVelY() - forceY : pulled.getVelY() + forceY);
         }
+        forgetBallsOutside(frame);
+    }
+
+    /// <summary>Follows the angle a ball in the ring sweeps about the magnetar; true once it has gone a full turn.</summary>
+    private bool goneRound(BallController ball, Vector2 at, long frame)
+    {
+        float angle = MathF.Atan2(at.Y - posY, at.X - posX);
+        if (!orbits.TryGetValue(ball, out var orbit))
+        {
+            orbits[ball] = new Orbit { angle = angle, frame = frame };
+            return false;
+        }
+        float step = angle - orbit.angle;
+        if (step > MathF.PI) step -= 2f * MathF.PI;
+        else if (step < -MathF.PI) step += 2f * MathF.PI;
+        orbit.swept += step;
+        orbit.angle = angle;
+        orbit.frame = frame;
+        if (MathF.Abs(orbit.swept) >= 2f * MathF.PI) orbit.free = true;
+        return orbit.free;
+    }
+
+    private void forgetBallsOutside(long frame)
+    {
+        foreach (var (ball, orbit) in orbits)
+            if (orbit.frame != frame) gone.Add(ball);
+        foreach (var ball in gone) orbits.Remove(ball);
+        gone.Clear();
     }
 
     public static float rectX(float modulo, float fase) => modulo * MathF.Cos(fase);

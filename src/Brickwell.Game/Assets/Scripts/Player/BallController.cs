@@ -24,10 +24,6 @@ public class BallController : Behaviour
     private const float ServeSin = 0.84147096f;
     // A ball whose centre is this low has passed the paddle's top and goes on down.
     private const float PaddleTopLine = -4.48f;
-    private const float PathTurn = 0.35f;
-    // Each further turn since the last paddle contact adds the golden angle, so no two turns take one
-    // direction and a turn cannot itself close a loop in a pocket.
-    private const float NextTurn = 2.3999631f;
 
     public float ballSpeed;
     public float velX;
@@ -60,9 +56,6 @@ public class BallController : Behaviour
     public readonly PipeTravel tube;
     /// <summary>How often this ball was turned out of a loop (diagnostics and the survey tool).</summary>
     public int pathTurns;
-    private int turnsSincePaddle;
-    // Wall and block contacts recorded since the ball last met the paddle, a brick or a guardian.
-    private int barrenContacts;
     // The step in which the mark of the latest rebound (colInCurse) was set: only the contacts of that
     // same step share its rebound.
     private long markStep = -1;
@@ -144,7 +137,16 @@ public class BallController : Behaviour
             desviaL();
         }
         if (magnetic && !PowerController.magnet) MagneticHold.expire(this);
+        bool wasInPipe = tube.travelling;
         tube.count();
+        // A pipe exit counts as a contact for the loop test: pipes and straight flights alone can carry a
+        // ball round a circuit that touches no wall or block.
+        if (wasInPipe && !tube.travelling)
+        {
+            Vector2 exit = transform.position;
+            enquehuePosition(exit.X, exit.Y);
+            correctPath();
+        }
         inCollision = false;
     }
 
@@ -156,38 +158,14 @@ public class BallController : Behaviour
     public override void LateUpdate()
     {
         if (GameDirector.startingBall || onPaddle || magnetic) return;
-        keepInsideWalls();
-        Vector2 to = transform.position, v = new(velX, velY);
-        if (!UnbreakableBlocks.PutBack(Run.World, new Vector2(lastX, lastY), ref to, ref v)) return;
-        transform.position = to;
+        Vector2 at = transform.position, v = new(velX, velY);
+        bool pastWall = InsideWalls.PutBack(ref at, ref v);
+        bool inBlock = UnbreakableBlocks.PutBack(Run.World, new Vector2(lastX, lastY), ref at, ref v);
+        if (!pastWall && !inBlock) return;
+        transform.position = at;
         velX = v.X;
         velY = v.Y;
-        if (!PowerController.fire) play(brickSound);
-    }
-
-    /// <summary>
-    /// The walls turn a ball only while it overlaps them; one whose centre got past the inner face (sliding
-    /// along the wall) would leave the field at the next outward push, so it is put back on the face.
-    /// </summary>
-    private void keepInsideWalls()
-    {
-        Vector2 at = transform.position, was = at;
-        if (at.X < -FieldLayout.WallInnerX)
-        {
-            at.X = -FieldLayout.WallInnerX;
-            velX = MathF.Abs(velX);
-        }
-        else if (at.X > FieldLayout.WallInnerX)
-        {
-            at.X = FieldLayout.WallInnerX;
-            velX = -MathF.Abs(velX);
-        }
-        if (at.Y > FieldLayout.WallTopY)
-        {
-            at.Y = FieldLayout.WallTopY;
-            velY = -MathF.Abs(velY);
-        }
-        if (at != was) transform.position = at;
+        if (inBlock && !PowerController.fire) play(brickSound);
     }
 
     private void serveVelocity()
@@ -328,7 +306,7 @@ public class BallController : Behaviour
         if (handsOnStage(brick)) return;
         bool unbreakable = scriptAux.getUnbreakable();
         bool hard = scriptAux.getHard();
-        if (!unbreakable) barrenContacts = 0;
+        if (!unbreakable) ballPath.Progress();
         if (unbreakable)
         {
             Vector2 at = transform.position;
@@ -386,7 +364,7 @@ public class BallController : Behaviour
     private void hitGuardian(TriggerArea guardian)
     {
         inCollision = true;
-        barrenContacts = 0;
+        ballPath.Progress();
         if (!PowerController.fire) play(brickSound);
         float gx = guardian.transform.position.X, x = transform.position.X;
         bool sideHit = velX > 0f ? x <= gx - semiGuardian : x >= gx + semiGuardian;
@@ -470,47 +448,22 @@ public class BallController : Behaviour
         velY = m * MathF.Sin(theta);
     }
 
-    /// <summary>A turn out of a loop never sends the ball into a wall it touches.</summary>
-    private void awayFromWalls()
-    {
-        Vector2 at = transform.position;
-        float reach = gameObject.trigger.Size.X / 2f;
-        if (at.X >= FieldLayout.WallInnerX - reach) velX = -MathF.Abs(velX);
-        if (at.X <= -FieldLayout.WallInnerX + reach) velX = MathF.Abs(velX);
-        if (at.Y >= FieldLayout.WallTopY - reach) velY = -MathF.Abs(velY);
-    }
-
     private float speedNow() => MathF.Sqrt(velX * velX + velY * velY);
 
     // ---- path history ----
 
-    public void resetBallPath()
-    {
-        ballPath.Reset();
-        turnsSincePaddle = 0;
-        barrenContacts = 0;
-    }
-
-    public void enquehuePosition(float positionX, float positionY)
-    {
-        ballPath.Enqueue(positionX, positionY);
-        barrenContacts++;
-    }
-
+    public void resetBallPath() => ballPath.Reset();
+    public void enquehuePosition(float positionX, float positionY) => ballPath.Enqueue(positionX, positionY);
     public bool therePathCycle() => ballPath.HasCycle();
 
-    /// <summary>
-    /// A ball repeating the same two contacts is turned out of its loop, each time by a new angle; so is
-    /// one that made a whole history of contacts without meeting the paddle, a brick or a guardian, as a
-    /// loop longer than the history never shows a repeat.
-    /// </summary>
+    /// <summary>A ball caught in a loop is turned out of it, each time by a new angle, never into a wall it touches.</summary>
     public void correctPath()
     {
-        if (!therePathCycle() && barrenContacts < BallPath.Length) return;
-        barrenContacts = 0;
-        turn(PathTurn + NextTurn * turnsSincePaddle);
-        turnsSincePaddle++;
+        if (ballPath.TurnDue() is not { } angle) return;
+        turn(angle);
         pathTurns++;
-        awayFromWalls();
+        var v = InsideWalls.AwayFromTouched(transform.position, gameObject.trigger.Size.X / 2f, new Vector2(velX, velY));
+        velX = v.X;
+        velY = v.Y;
     }
 }

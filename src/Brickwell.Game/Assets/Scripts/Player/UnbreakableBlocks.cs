@@ -22,6 +22,23 @@ public static class UnbreakableBlocks
     /// </summary>
     public static bool PutBack(World world, Vector2 from, ref Vector2 at, ref Vector2 velocity)
     {
+        if (BlockAt(world, at) is not { } block) return false;
+        var (min, max) = block;
+        var face = Exit(world, from, at, min, max);
+        at = On(face, at, min, max);
+        velocity = face switch
+        {
+            Face.Left => new Vector2(-MathF.Abs(velocity.X), velocity.Y),
+            Face.Right => new Vector2(MathF.Abs(velocity.X), velocity.Y),
+            Face.Bottom => new Vector2(velocity.X, -MathF.Abs(velocity.Y)),
+            _ => new Vector2(velocity.X, MathF.Abs(velocity.Y)),
+        };
+        return true;
+    }
+
+    /// <summary>The bounds of the unbreakable block whose area holds the point strictly inside, if any.</summary>
+    private static (Vector2 min, Vector2 max)? BlockAt(World world, Vector2 at)
+    {
         foreach (var brick in world.Tagged("brick"))
         {
             var area = brick.trigger;
@@ -30,33 +47,24 @@ public static class UnbreakableBlocks
             var half = area.Size / 2f;
             if (MathF.Abs(at.X - centre.X) >= half.X || MathF.Abs(at.Y - centre.Y) >= half.Y) continue;
             if (brick.GetComponent<BrickAux>() is not { unbreakable: true }) continue;
-            var face = Exit(from, at, centre - half, centre + half);
-            at = On(face, at, centre - half, centre + half);
-            velocity = face switch
-            {
-                Face.Left => new Vector2(-MathF.Abs(velocity.X), velocity.Y),
-                Face.Right => new Vector2(MathF.Abs(velocity.X), velocity.Y),
-                Face.Bottom => new Vector2(velocity.X, -MathF.Abs(velocity.Y)),
-                _ => new Vector2(velocity.X, MathF.Abs(velocity.Y)),
-            };
-            return true;
+            return (centre - half, centre + half);
         }
-        return false;
+        return null;
     }
 
     /// <summary>
     /// The face the step crossed last on its way in, else (a block moved onto the ball) the nearest; a face
-    /// from which the ball would stand past a wall's inner face is passed over for the next nearest, so a
-    /// block sliding against a wall puts the ball out above or below it.
+    /// from which the ball would stand past a wall's inner face or inside another block is passed over for
+    /// the next nearest, so a block sliding against a wall or another block puts the ball out above or below.
     /// </summary>
-    private static Face Exit(Vector2 from, Vector2 at, Vector2 min, Vector2 max)
+    private static Face Exit(World world, Vector2 from, Vector2 at, Vector2 min, Vector2 max)
     {
         Face? entry = Entry(from, at, min, max);
         var order = Faces.OrderBy(f => f == entry ? -1f : Depth(f, at, min, max));
         foreach (var face in order)
         {
             var p = On(face, at, min, max);
-            if (MathF.Abs(p.X) <= FieldLayout.WallInnerX && p.Y <= FieldLayout.WallTopY) return face;
+            if (MathF.Abs(p.X) <= FieldLayout.WallInnerX && p.Y <= FieldLayout.WallTopY && BlockAt(world, p) == null) return face;
         }
         return order.First();
     }

@@ -1,0 +1,34 @@
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Desktop;
+
+/// <summary>
+/// What the program prepares while its window opens (opening the window and its GL is most of the start-up,
+/// and it must happen on the main thread): the sound device, the session's run with its first screen, and that screen's
+/// pictures painted at the resolution the window will draw them. Nothing else touches these until the main
+/// thread takes them, so building them on another thread is safe.
+/// </summary>
+public sealed record FirstScreen(RaylibAudio Audio, SessionRun Session,
+    IReadOnlyDictionary<(string id, int pixelsPerUnit), SpriteTextures.Painted> Pictures, IReadOnlyDictionary<int, LabelFont.Painted> Atlases)
+{
+    public static FirstScreen Open(DesktopOptions options, ILog log, FieldLetterbox field)
+    {
+        var audio = new RaylibAudio(log, options.Sound, options.Music);
+        var session = SessionRun.Open(options, log, audio);
+        var run = session.Run;
+
+        var list = run.World.DrawList();
+        float scale = field.Width / FieldMapping.Width, scaleY = field.Height / FieldMapping.Height;
+        var drawn = list.Where(o => o.sprite is { enabled: true, sprite: not null }).Select(o =>
+        {
+            var size = o.transform.lossyScale * o.sprite.sprite.Size * scale;
+            return (o.sprite.sprite, MathF.Abs(size.X), MathF.Abs(size.Y));
+        });
+        var pictures = SpriteTextures.PaintAhead(drawn, TextureResolution.For(scale));
+        var atlases = list.Where(o => o.label is { enabled: true, text.Length: > 0 })
+            .Select(o => o.label.size * MathF.Abs(o.transform.lossyScale.Y) * scaleY).Where(cap => cap > 0f)
+            .Select(LabelFont.StepFor).Distinct().ToDictionary(step => step, LabelFont.Paint);
+        return new FirstScreen(audio, session, pictures, atlases);
+    }
+}

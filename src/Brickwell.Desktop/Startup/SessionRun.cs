@@ -1,0 +1,66 @@
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Desktop;
+
+/// <summary>
+/// The run of one session with its first screen open, bound to the real services, and what goes with it:
+/// the clock it reads once a step, the replay it plays (--replay) or the whole session it records
+/// (--record), and the keeper of the best game's replay.
+/// </summary>
+public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Playback, ReplayRecorder Session, BestGameRecorder Best)
+{
+    public static SessionRun Open(DesktopOptions options, ILog log, IAudioOutput audio)
+    {
+        // The rules read the clock through one reading per step, so a replay can give back what they saw.
+        var clock = new StepClock(DateTime.Now.Second);
+        var services = new RunServices
+        {
+            Clock = clock,
+            Log = log,
+            Audio = audio,
+            Links = new StoreLinkOpener(log),
+            Seed = options.Seed,
+            Work = new ThreadPoolWork(),
+            Ads = run => new HouseAdService(run, AdSettings.Build),
+            Consent = run => new ConsentService(run),
+        };
+        if (options.Replay is { } replay)
+        {
+            var (played, playback) = GameReplays.Start(replay, services);
+            return new SessionRun(played, (StepClock)played.Clock, playback, null, null);
+        }
+
+        var run = new GameRun(GameScenes.Registry(), services with { Prefs = DesktopPreferences.Open(options.PrefsPath, options.Level, log) });
+        PowerGenerator.onlyCapsule = options.Capsule ?? 0;
+        bool development = options.Capsule != null || options.Autoplay || options.BenchSeconds != null;
+        var best = development ? null
+            : new BestGameRecorder(run, new BestReplayFile(Path.Combine(Path.GetDirectoryName(options.PrefsPath)!, BestReplayFile.FileName), log));
+        // --level N plays that level straight away; otherwise the program opens on the main menu.
+        string first = options.Level != null ? "Game" : GameScenes.First;
+        ReplayRecorder session = null;
+        if (options.RecordPath != null)
+        {
+            session = ReplayRecorder.For(run, first, GameReplays.Keys);
+            run.Recorders.Add(session);
+        }
+        GameReplays.Open(run, first);
+        return new SessionRun(run, clock, null, session, best);
+    }
+
+    /// <summary>Sets the run's clock (live) or input and clock (replay) for its next step; false when a replay has ended.</summary>
+    public bool BeforeStep()
+    {
+        if (Playback != null) return Playback.Feed(Run);
+        Clock.Seconds = DateTime.Now.Second;
+        return true;
+    }
+
+    /// <summary>Writes the recorded session when one was asked for; the reason on failure.</summary>
+    public string Finish(DesktopOptions options, ILog log)
+    {
+        if (Session == null) return null;
+        if (Session.Full) log.Info($"The session ran longer than a replay holds: {options.RecordPath} plays its first four hours.");
+        return ReplayFile.Save(options.RecordPath, Session.ToReplay());
+    }
+}

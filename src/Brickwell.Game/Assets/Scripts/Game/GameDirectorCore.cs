@@ -1,0 +1,448 @@
+using System.Numerics;
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// What every game director does: level, score, lives, jokers and the request flags through which other
+/// behaviours ask it to act; its per-frame pass starts and restarts levels, spends jokers, detects
+/// completion, moves on, takes lives and ends the game; and the commands of its panels. Each director
+/// (<typeparamref name="TSelf"/>) has class-level state of its own under the same names, because the
+/// statics of a generic class belong to each closed type.
+/// </summary>
+public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDirectorCore<TSelf>
+{
+    // Class-level state: one copy per director for the whole run of the program, kept across screens.
+    public static int level = 0;
+    public static int score = 0;
+    public static int hiscore = 0;
+    public static int lives = 0;
+    public static int jokers = 0;
+    public static bool countbrick = false;
+    public static bool checkballs = false;
+    public static bool startingBall = true;
+    public static bool startingWell = true;
+    public static bool cleaningWell = false;
+    public static bool inGOver = false;
+    public static int[,] matrix1 = new int[FieldLayout.Columns, FieldLayout.Rows];
+
+    // Scene references.
+    public Template ball;
+    public GameObject pauseCover, gameoverCover, levelcompletedCover;
+    public GameObject pauseButton;
+    public GameObject MusicDirector;
+
+    public int maxLevel;
+    public int lastLevel = 199;
+    public bool usingJoker;
+    public bool inJoker;
+    public bool comeFromJoker;
+    public bool levelCompleted;
+    public bool interLevel;
+    public bool lookbricks;
+    public bool inGEnded;
+    public bool swell;
+
+    // ---- class-level operations ----
+
+    public static void increaseScore(int points) => score += points;
+    public static int getScore() => score;
+    public static int getHiScore() => hiscore;
+    public static int getLevel() => level;
+    public static int getJokers() => jokers;
+    public static int getLives() => lives;
+    public static void increaseJokers() => jokers++;
+    public static void decreaseJokers() => jokers--;
+    public static void increaseLive() => lives++;
+    public static void decreaseLive() => lives--;
+    public static void countBricks() => countbrick = true;
+    public static void checkBalls() => checkballs = true;
+    public static void cleanWell() => cleaningWell = true;
+    public static void startLevel() => startingWell = true;
+
+    // ---- what a director does its own way ----
+
+    /// <summary>Creation, after the progress is read.</summary>
+    protected virtual void prepare() { }
+
+    /// <summary>The first step of every pass, before the pause key.</summary>
+    protected virtual void beginPass() { }
+
+    /// <summary>A completion request was taken.</summary>
+    protected virtual void completionRequested() { }
+
+    /// <summary>Whether a pending completion test runs in this pass.</summary>
+    protected virtual bool completionTestDue() => true;
+
+    /// <summary>No brick or guardian that must go is left.</summary>
+    protected abstract bool levelCleared();
+
+    /// <summary>The last steps of a level's completion.</summary>
+    protected virtual void levelCompletedExtras() { }
+
+    /// <summary>The steps of the move to the next level that a director adds.</summary>
+    protected virtual void nextLevelExtras() { }
+
+    /// <summary>Where the next level's ball appears.</summary>
+    protected virtual float nextLevelBallX() => 0f;
+
+    // ---- creation ----
+
+    public override void Awake()
+    {
+        loadProgress();
+        prepare();
+        startingWell = true;
+        lives = 3;
+        score = 0;
+        startingBall = true;
+    }
+
+    private void loadProgress()
+    {
+        level = Prefs.GetInt("Level", 0);
+        maxLevel = Prefs.GetInt("MaxLevel", 0);
+        hiscore = Prefs.GetInt("HiScore", 0);
+        jokers = Prefs.GetInt("NumJokers", 3);
+    }
+
+    public void saveDatas()
+    {
+        Prefs.SetInt("Level", level);
+        Prefs.SetInt("HiScore", hiscore);
+        Prefs.SetInt("MaxLevel", maxLevel);
+        Prefs.SetInt("NumJokers", jokers);
+    }
+
+    public void spawnBall(float posX, float posY) => Instantiate(ball, new Vector2(posX, posY));
+
+    public bool thereZero() => breakablesLeft() == 0;
+
+    /// <summary>The breakable bricks and the guardians in the scene.</summary>
+    protected int breakablesLeft()
+    {
+        int n = Run.World.CountWithTag("guardian");
+        foreach (var brick in Run.World.Tagged("brick"))
+            if (brick.GetComponent<BrickAux>() is not { unbreakable: true }) n++;
+        return n;
+    }
+
+    // ---- clean-up ----
+
+    public bool thereBalls() => Run.World.CountWithTag("ball") > 0;
+    public void cleanBalls() => destroyTagged("ball");
+    public void cleanPwUps() => destroyTagged("powerup");
+    public void cleanPowerUps() => cleanPwUps();
+
+    public void cleanBricks()
+    {
+        foreach (string wallTag in BuildWall.WallTags) destroyTagged(wallTag);
+    }
+
+    public virtual void cleanPipes()
+    {
+        destroyTagged("tube");
+        destroyTagged("pipe");
+    }
+
+    protected void destroyTagged(string tagName)
+    {
+        foreach (var obj in FindGameObjectsWithTag(tagName)) Destroy(obj);
+    }
+
+    // ---- the per-frame pass ----
+
+    public override void Update()
+    {
+        beginPass();
+        if (Input.GetKey(Key.Escape))
+        {
+            pauseGame();
+            return;
+        }
+        if (hiscore < score) hiscore = score;
+        if (startingWell) startTheLevel();
+        if (swell)
+        {
+            swell = false;
+            startingWell = true;
+        }
+        if (cleaningWell)
+        {
+            cleaningWell = false;
+            cleanBricks();
+            cleanPwUps();
+            cleanPipes();
+        }
+        if (countbrick)
+        {
+            lookbricks = true;
+            countbrick = false;
+            completionRequested();
+        }
+        if (usingJoker) spendJoker();
+        if (lookbricks && !usingJoker && completionTestDue())
+        {
+            lookbricks = false;
+            if (levelCleared()) completeLevel();
+        }
+        if (levelCompleted && !interLevel) goOn();
+        if (checkballs)
+        {
+            checkballs = false;
+            // Completion wins over a last ball lost in the same frame, whichever pass saw the last brick go.
+            if (!thereBalls() && !levelCompleted && !levelCleared()) loseBall();
+        }
+        if (Input.touchCount > 0 && !inGOver && Input.GetTouch(0).phase == TouchPhase.Ended) startingBall = false;
+    }
+
+    private void startTheLevel()
+    {
+        startingWell = false;
+        loadProgress();
+        lives = 3;
+        score = 0;
+        buildLevel();
+        spawnBall(PaddleController.posX, -4.15f);
+        if (comeFromJoker)
+        {
+            comeFromJoker = false;
+            startingBall = true;
+        }
+        playMusic();
+    }
+
+    private void buildLevel()
+    {
+        BuildWall.buildWall(level);
+        BuildPipeline.buildPipeline(level);
+        BuildOthers.placeMagnetar(level);
+    }
+
+    private void spendJoker()
+    {
+        if (jokers <= 0)
+        {
+            // Dropping the request here keeps a spent-out joker from blocking the completion test for good.
+            ScoreboardController.printNoJoker();
+            usingJoker = false;
+            return;
+        }
+        inJoker = false;
+        jokers -= 1;
+        level += 1;
+        Time.timeScale = 1f;
+        BallController.stopPaddle = false;
+        if (level > lastLevel)
+        {
+            // There is no wall past the last level: a joker spent there completes the game.
+            usingJoker = false;
+            cleanBalls();
+            cleanPwUps();
+            panel<PausePanelController>(pauseCover)?.foldPanel();
+            completeGame();
+            return;
+        }
+        saveDatas();
+        cleanBalls();
+        cleanPwUps();
+        PowerController.cancelEffects();
+        panel<PausePanelController>(pauseCover)?.foldPanel();
+        ScoreboardController.printLevel();
+        comeFromJoker = true;
+        usingJoker = false;
+        startingWell = true;
+        startingBall = true;
+    }
+
+    private void completeLevel()
+    {
+        ScoreboardController.printLevelCompleted();
+        panel<LevelCompletedPanelController>(levelcompletedCover)?.deployPanel();
+        levelCompleted = true;
+        interLevel = true;
+        stopMusic();
+        cleanBalls();
+        cleanPwUps();
+        PowerController.cancelEffects();
+        BuildPipeline.deletePipeline();
+        BuildWall.deleteWall();
+        PowerController.restorePaddle();
+        BallController.stopPaddle = false;
+        levelCompletedExtras();
+    }
+
+    private void goOn()
+    {
+        panel<LevelCompletedPanelController>(levelcompletedCover)?.foldPanel();
+        levelCompleted = false;
+        interLevel = false;
+        level += 1;
+        if (maxLevel < level) maxLevel = level;
+        if (level == lastLevel + 1)
+        {
+            completeGame();
+            return;
+        }
+        nextLevelExtras();
+        usingJoker = false;
+        startingBall = true;
+        PowerController.cancelEffects();
+        PaddleController.resetSize();
+        PaddleController.recolocate();
+        PaddleLightedController.lightOff();
+        PowerGenerator.resetXBall();
+        buildLevel();
+        ScoreboardController.printLevel();
+        playMusic();
+        spawnBall(nextLevelBallX(), -4.15f);
+    }
+
+    private void completeGame()
+    {
+        inGEnded = true;
+        inGOver = true;
+        usingJoker = false;
+        level = lastLevel;
+        maxLevel = lastLevel;
+        PowerController.cancelEffects();
+        Run.Cursor.visible = true;
+        PowerController.restorePaddle();
+        BallController.stopPaddle = true;
+        saveDatas();
+        ScoreboardController.printGameCompleted();
+        PaddleController.resetSize();
+        PaddleLightedController.lightOff();
+        PaddleController.hidePointer();
+        pauseButton?.SetActive(false);
+        panel<GameOverPanelController>(gameoverCover)?.deployPanel();
+    }
+
+    private void loseBall()
+    {
+        decreaseLive();
+        LeftBallsController.actualize();
+        if (lives <= 0)
+        {
+            inGOver = true;
+            pauseButton?.SetActive(false);
+            panel<GameOverPanelController>(gameoverCover)?.deployPanel();
+            cleanPowerUps();
+            PowerController.cancelEffects();
+            PowerController.restorePaddle();
+            BallController.stopPaddle = true;
+            saveDatas();
+            ScoreboardController.printGameOver();
+            PaddleController.resetSize();
+            PaddleController.recolocate();
+        }
+        else
+        {
+            ScoreboardController.printLeftBalls();
+            PowerController.cancelEffects();
+            PowerController.restorePaddle();
+            BallController.stopPaddle = false;
+            spawnBall(PaddleController.posX, -4.15f);
+            startingBall = true;
+            PaddleController.resetSize();
+        }
+        PaddleLightedController.lightOff();
+    }
+
+    // ---- commands (buttons and keys) ----
+
+    public void pauseGame()
+    {
+        ScoreboardController.printGamePaused();
+        music()?.pauseMusic();
+        PowerController.pauseFX();
+        // A held Escape pauses every frame; deploying a panel that is already up would only shake it.
+        var pause = panel<PausePanelController>(pauseCover);
+        if (pause is { isUp: false }) pause.deployPanel();
+        Time.timeScale = 0f;
+    }
+
+    public void resumeGame()
+    {
+        ScoreboardController.printLevel();
+        music()?.resumeMusic();
+        PowerController.resumeFX();
+        panel<PausePanelController>(pauseCover)?.foldPanel();
+        inJoker = false;
+        Time.timeScale = 1f;
+    }
+
+    /// <summary>
+    /// Pressed twice to spend a joker: the first press asks, the second confirms. Every joker takes its
+    /// own two presses, and with none left a press only says so: the wall is never cleared for a joker
+    /// that cannot be spent (the matrix would still count it and the level could not be completed).
+    /// </summary>
+    public void useJoker()
+    {
+        if (usingJoker) return;
+        if (jokers <= 0)
+        {
+            inJoker = false;
+            ScoreboardController.printNoJoker();
+        }
+        else if (inJoker)
+        {
+            inJoker = false;
+            BuildWall.deleteWall();
+            BuildPipeline.deletePipeline();
+            PaddleLightedController.lightOff();
+            PowerController.cancelEffects();
+            usingJoker = true;
+        }
+        else
+        {
+            ScoreboardController.printUseJoker();
+            inJoker = true;
+        }
+    }
+
+    public void playAgainSam()
+    {
+        if (inGEnded)
+        {
+            inGEnded = false;
+            level = 0;
+        }
+        saveDatas();
+        BuildWall.deleteWall();
+        PowerController.cancelEffects();
+        PaddleLightedController.lightOff();
+        BuildPipeline.deletePipeline();
+        ScoreboardController.printLevel();
+        BallController.stopPaddle = false;
+        LeftBallsController.actualize();
+        pauseButton?.SetActive(true);
+        lives = 3;
+        Time.timeScale = 1f;
+        panel<GameOverPanelController>(gameoverCover)?.foldPanel();
+        playMusic();
+        swell = true;
+        inGOver = false;
+    }
+
+    /// <summary>Saves the progress (not the score) and goes back to the main menu.</summary>
+    public void backToMainMenu()
+    {
+        saveDatas();
+        Time.timeScale = 1f;
+        BallController.stopPaddle = false;
+        PowerController.cancelEffects();
+        PaddleLightedController.lightOff();
+        pauseButton?.SetActive(true);
+        inJoker = false;
+        inGOver = false;
+        Run.LoadScene("MainMenu");
+    }
+
+    public virtual void nextLevel() => interLevel = false;
+
+    private void playMusic() => music()?.playMusic();
+    private void stopMusic() => music()?.stopMusic();
+    private MusicDirector music() => MusicDirector?.GetComponent<MusicDirector>();
+    protected static T panel<T>(GameObject cover) where T : SlidingPanelController => cover?.GetComponent<T>();
+}

@@ -1,0 +1,26 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>On the main menu: after 30 s without the player (and no card up), the demo begins.</summary>
+public class AttractModeController : Behaviour
+{
+    public const int IdleSteps = 30 * 60;
+
+    public MainPanelControl menu;
+    private int idle;
+    private readonly PlayerActivity player = new();
+
+    public override void Update()
+    {
+        if (player.Seen(Input) || CardUp()) idle = 0;
+        else if (++idle == IdleSteps) AttractMode.Begin(Run, menu);
+    }
+
+    private bool CardUp()
+    {
+        foreach (var o in Run.World.Objects)
+            if (o.button is { modal: true, enabled: true } && !o.IsDestroyed && o.activeInHierarchy) return true;
+        return false;
+    }
+}

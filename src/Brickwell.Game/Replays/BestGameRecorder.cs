@@ -1,0 +1,57 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// Records every game the player starts (one visit to the game screen, play agains included) and offers
+/// it to the best-game file two seconds after game over (so the replay shows the game-over panel come in)
+/// and on the way out of the game screen; the file keeps it only when its score is higher. The attract mode's demo games are not the player's and are not recorded.
+/// </summary>
+public sealed class BestGameRecorder
+{
+    private readonly GameRun run;
+    private readonly BestReplayFile best;
+    /// <summary>Steps the replay goes on after game over.</summary>
+    public const int AfterGameOver = 120;
+
+    private ReplayRecorder recording;
+    private int overSteps;
+
+    public BestGameRecorder(GameRun run, BestReplayFile best)
+    {
+        this.run = run;
+        this.best = best;
+        run.SceneOpening += Opening;
+    }
+
+    public bool Recording => recording != null;
+
+    private void Opening(string scene)
+    {
+        if (scene == "Game" && run.SceneName != "Game" && !AttractMode.playing)
+        {
+            recording = ReplayRecorder.For(run, scene, GameReplays.Keys);
+            run.Recorders.Add(recording);
+            overSteps = 0;
+        }
+        else if (scene != "Game" && recording != null)
+        {
+            Offer(); // after an offer at game over, the same score again is turned down
+            run.Recorders.Remove(recording);
+            recording = null;
+        }
+    }
+
+    /// <summary>After each step: a game that ended a little while ago is offered.</summary>
+    public void AfterStep()
+    {
+        if (recording == null) return;
+        overSteps = GameDirector.inGOver ? overSteps + 1 : 0;
+        if (overSteps == AfterGameOver) Offer();
+    }
+
+    private void Offer()
+    {
+        if (GameDirector.score > 0) best.Offer(recording.ToReplay(GameDirector.score));
+    }
+}

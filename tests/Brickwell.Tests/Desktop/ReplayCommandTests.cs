@@ -1,0 +1,55 @@
+using Brickwell.Desktop;
+using Brickwell.Engine;
+
+namespace Brickwell.Tests.Desktop;
+
+/// <summary>`--record` and `--replay` on the command line: a replay that cannot be played stops the program before a window opens.</summary>
+[Collection("game")]
+public class ReplayCommandTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brickwell-replay-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_replay_that_cannot_be_played_gives_one_line_and_exit_2_without_a_display()
+    {
+        string cut = Path.Combine(folder, "cut.replay");
+        File.WriteAllBytes(cut, "BWREPLAY\u0002\u0001"u8.ToArray());
+        string display = Environment.GetEnvironmentVariable("DISPLAY");
+        var error = Console.Error;
+        var captured = new StringWriter();
+        try
+        {
+            // Without a display the program would stop with 1: a 2 shows the file was refused first.
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Console.SetError(captured);
+            Assert.Equal(2, Program.Main(["--replay", cut]));
+            Assert.Equal(2, Program.Main(["--replay", Path.Combine(folder, "missing.replay")]));
+        }
+        finally
+        {
+            Console.SetError(error);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+        Assert.Equal(new[] { $"brickwell: {cut}: cut off: the file ends early", $"brickwell: {Path.Combine(folder, "missing.replay")}: no such file" },
+            captured.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    public static TheoryData<string[], string> Refused => new()
+    {
+        { ["--replay", "a", "--record", "b"], "do not go together" },
+        { ["--replay", "a", "--level", "3"], "takes no --level" },
+        { ["--record", "a", "--autoplay"], "development options" },
+        { ["--replay", "a", "--capsule", "4"], "development options" },
+        { ["--record", "a", "--bench-render", "5"], "development options" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void Options_that_would_make_a_recording_untrue_are_refused(string[] args, string why)
+    {
+        var e = Assert.Throws<UsageError>(() => CommandLine.Parse(args));
+        Assert.Contains(why, e.Message);
+    }
+}

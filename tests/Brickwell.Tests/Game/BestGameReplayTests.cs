@@ -1,0 +1,155 @@
+using System.Numerics;
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.Game;
+
+/// <summary>The best game's replay: recorded from PLAY, played back the same even after earlier games, kept only when it scores higher.</summary>
+[Collection("game")]
+public class BestGameReplayTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brickwell-best-").FullName;
+    private string BestPath => Path.Combine(folder, BestReplayFile.FileName);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>A session on the desktop's terms: a clock read once a step, the autopilot's finger, clicks on named buttons.</summary>
+    private sealed class Session
+    {
+        public readonly GameRun Run;
+        public readonly BestGameRecorder Best;
+        private readonly StepClock clock = new(30);
+        private readonly AutopilotFinger finger = new(3);
+        private int steps;
+
+        public Session(string bestPath, MemoryLog log)
+        {
+            GameClassState.Reset();
+            var prefs = new InMemoryPreferenceStore();
+            prefs.SetInt("Level", 1);
+            Run = new GameRun(GameScenes.Registry(), new RunServices { Seed = 7, Prefs = prefs, Clock = clock, Log = log });
+            Best = new BestGameRecorder(Run, new BestReplayFile(bestPath, log));
+            Run.OpenScene("MainMenu");
+        }
+
+        public void Step(Touch? touch, Vector2? click = null, params Key[] pressed)
+        {
+            if (++steps % 45 == 0) clock.Seconds = (clock.Seconds + 1) % 60;
+            Run.Input.Set(touch, 0f, pressed, pressed, click);
+            // The mouse is where the finger is, as on the desktop: buttons take the focus under it.
+            Run.Input.SetPointer(touch?.position, false);
+            Run.Step();
+            Best.AfterStep();
+        }
+
+        public void Click(string button)
+        {
+            var at = FieldMapping.WorldToScreen(Run.World.Find(button).transform.position, Run.Screen);
+            Step(new Touch(TouchPhase.Ended, at), at);
+        }
+
+        public int Play(int count, List<string> trace = null, Func<bool> until = null)
+        {
+            int i = 0;
+            for (; i < count && until?.Invoke() != true; i++)
+            {
+                Step(finger.Next(Run));
+                trace?.Add(Snapshot(Run.World));
+            }
+            return i;
+        }
+
+        /// <summary>A game from the menu: PLAY, some play, then the pause card's way back to the menu.</summary>
+        public List<string> Game(int steps)
+        {
+            var trace = new List<string>();
+            Click("button PLAY");
+            Play(steps, trace);
+            Step(null, null, Key.Escape);
+            trace.Add(Snapshot(Run.World));
+            Play(30, trace);
+            Click("button MAIN MENU");
+            trace.Add(Snapshot(Run.World));
+            Play(5);
+            return trace;
+        }
+    }
+
+    private static string Snapshot(World world) => $"{GameDirector.score}/{GameDirector.level}/{GameDirector.lives}/{world.Count}";
+
+    [Fact]
+    public void A_later_game_of_the_session_plays_back_from_a_fresh_start_the_same_at_every_step()
+    {
+        var log = new MemoryLog();
+        var session = new Session(BestPath, log);
+        session.Play(20);
+        session.Game(900);
+        Assert.True(File.Exists(BestPath), "the first game was not kept");
+        File.Delete(BestPath);
+        var trace = session.Game(2400);
+        int score = GameDirector.score;
+        Assert.True(score > 0, "the second game scored nothing, so it proves little");
+
+        var replay = ReplayFormat.Read(File.ReadAllBytes(BestPath), out string problem);
+        Assert.Null(problem);
+        Assert.Equal(("Game", score, trace.Count), (replay.Scene, replay.Score, replay.Steps.Count));
+
+        GameClassState.Reset();
+        var (run, playback) = GameReplays.Start(replay, new RunServices { Seed = 12345 });
+        for (int i = 0; playback.Feed(run); i++)
+        {
+            run.Step();
+            Assert.True(trace[i] == Snapshot(run.World), $"step {i}: played {Snapshot(run.World)}, recorded {trace[i]}");
+        }
+        Assert.Equal("MainMenu", run.SceneName);
+    }
+
+    [Fact]
+    public void A_game_is_kept_two_seconds_after_its_game_over_so_its_replay_shows_the_end()
+    {
+        var session = new Session(BestPath, new MemoryLog());
+        session.Play(20);
+        session.Click("button PLAY");
+        // The autopilot plays until a brick breaks, then the paddle waits at the left edge and serves now and then.
+        int steps = session.Play(3000, until: () => GameDirector.score > 0);
+        Assert.True(GameDirector.score > 0, "the autopilot broke no brick");
+        var left = FieldMapping.WorldToScreen(new System.Numerics.Vector2(-3.9f, PilotMove.TouchY), session.Run.Screen);
+        for (int i = 0; !GameDirector.inGOver && i < 30000; i++, steps++)
+            session.Step(new Touch((i % 120) switch { 0 => TouchPhase.Began, 119 => TouchPhase.Ended, _ => TouchPhase.Moved }, left));
+        Assert.True(GameDirector.inGOver, $"no game over: {GameDirector.lives} lives, {GameDirector.score} points, ball on paddle {GameDirector.startingBall}, paddle at {PaddleController.posX}, scene {session.Run.SceneName}, {session.Run.World.Tagged("ball").Count()} balls");
+
+        // The step that ended the game is the first of the two seconds.
+        for (int i = 2; i < BestGameRecorder.AfterGameOver; i++) session.Step(null);
+        Assert.False(File.Exists(BestPath), "kept before the game-over panel was in");
+        session.Step(null);
+        var kept = ReplayFormat.Read(File.ReadAllBytes(BestPath), out _);
+        Assert.Equal((GameDirector.score, steps + BestGameRecorder.AfterGameOver - 1), (kept.Score, kept.Steps.Count));
+    }
+
+    private static Replay Scoring(int score) => new()
+    {
+        Random = new RandomState(1, 2, 3, 4), Screen = new ScreenInfo(540, 1245), Scene = "Game",
+        Preferences = new Dictionary<string, int>(), Score = score, Steps = new[] { new ReplayStep(null, 0f, 0, 0, null, 0) },
+    };
+
+    public static TheoryData<string, byte[], int, bool> Offers => new()
+    {
+        { "no best game yet", null, 10, true },
+        { "a lower score kept", ReplayFormat.Write(Scoring(5)), 10, true },
+        { "the same score kept", ReplayFormat.Write(Scoring(10)), 10, false },
+        { "a higher score kept", ReplayFormat.Write(Scoring(50)), 10, false },
+        { "a damaged file", "BWREPLAY\u0002 cut"u8.ToArray(), 10, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void A_game_replaces_the_kept_one_only_with_a_higher_score(string kept, byte[] file, int offered, bool replaces)
+    {
+        if (file != null) File.WriteAllBytes(BestPath, file);
+        var best = new BestReplayFile(BestPath, new MemoryLog());
+        Assert.True(replaces == best.Offer(Scoring(offered)), kept);
+        var now = ReplayFormat.Read(File.ReadAllBytes(BestPath), out _);
+        Assert.Equal(replaces ? offered : ReplayFormat.Read(file, out _).Score, now.Score);
+        Assert.False(File.Exists(BestPath + ".tmp"));
+    }
+}
