@@ -6,7 +6,7 @@ namespace Brickwell.Game;
 /// One particle of smoke: thrown in a random direction, slowing every frame and drifting down, growing
 /// all the while; after <see cref="endCont"/> frames it fades out, slowly.
 /// </summary>
-public class SmokeController : Behaviour
+public class SmokeController : ThrownPiece
 {
     public float minSpeed = 0f;
     public float maxSpeed = 3.5f;
@@ -16,10 +16,6 @@ public class SmokeController : Behaviour
     public int endCont = 40;
     public float alfa = 1f;
     public float dAlfa = 0.001f;
-    public float speed;
-    public float dir;
-    public float dX;
-    public float dY;
     public int cont;
     public Color tmpColor;
     private SpriteRenderer sprite;
@@ -29,10 +25,7 @@ public class SmokeController : Behaviour
         sprite = GetComponent<SpriteRenderer>();
         tmpColor = sprite.color;
         sprite.color = tmpColor.WithAlpha(alfa);
-        speed = Random.Range(minSpeed, maxSpeed);
-        dir = Random.Range(0f, 2f * MathF.PI);
-        dX = ParticleController.rectX(speed, dir);
-        dY = ParticleController.rectY(speed, dir);
+        Throw(minSpeed, maxSpeed);
     }
 
     public override void Update()
@@ -40,8 +33,8 @@ public class SmokeController : Behaviour
         transform.localScale += new System.Numerics.Vector2(dGrow, dGrow);
         transform.Translate(dX * Time.deltaTime, dY * Time.deltaTime);
         if (speed > dSpeed) speed -= dSpeed;
-        dX = ParticleController.rectX(speed, dir);
-        dY = ParticleController.rectY(speed, dir) - gravity;
+        dX = rectX(speed, dir);
+        dY = rectY(speed, dir) - gravity;
         cont += 1;
         if (cont <= endCont) return;
         sprite.color = tmpColor.WithAlpha(alfa);

@@ -3,7 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>One snow flake: thrown in a random direction and pulled down every frame; after <see cref="endCont"/> frames it fades, turning bluer.</summary>
-public class SnowFlakeController : Behaviour
+public class SnowFlakeController : ThrownPiece
 {
     public float minSpeed = 0f;
     public float maxSpeed = 4.5f;
@@ -12,10 +12,6 @@ public class SnowFlakeController : Behaviour
     public float alfa = 1f;
     public float speedAlpha = 0.025f;
     public float azur;
-    public float speed;
-    public float dir;
-    public float dX;
-    public float dY;
     public int cont;
     public Color tmpColor;
     private SpriteRenderer sprite;
@@ -24,11 +20,8 @@ public class SnowFlakeController : Behaviour
     {
         sprite = GetComponent<SpriteRenderer>();
         tmpColor = sprite.color;
-        speed = Random.Range(minSpeed, maxSpeed);
-        dir = Random.Range(0f, 2f * MathF.PI);
+        Throw(minSpeed, maxSpeed);
         azur = Random.Range(0f, 0.1f);
-        dX = ParticleController.rectX(speed, dir);
-        dY = ParticleController.rectY(speed, dir);
     }
 
     public override void Update()

@@ -3,7 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>
-/// A piece a break throws out (a crystal fragment, a particle of a burst): it sets off at a speed drawn
+/// A piece a break or a bomb throws out (a crystal fragment, a particle of a burst, smoke, a snow flake): it sets off at a speed drawn
 /// between two bounds, in a direction drawn all round; each kind moves and fades in its own way.
 /// </summary>
 public abstract class ThrownPiece : Behaviour
