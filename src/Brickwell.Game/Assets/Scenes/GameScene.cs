@@ -7,13 +7,13 @@ namespace Brickwell.Game;
 /// <summary>Builds the "Game" screen: the field, the paddle, the scoreboard and the directors, wired together.</summary>
 public static class GameScene
 {
-    public static void Build(GameRun run)
+    public static void Build(GameRun run, Template ball)
     {
         var world = run.World;
         var paddle = BuildField(world);
         var diagnostics = BuildDiagnostics(world);
 
-        var game = new GameDirector { ball = PlayerTemplates.Ball };
+        var game = new GameDirector { ball = ball };
         var director = DirectorObject("GameDirector", game);
         (game.auxText1, game.auxText2, game.auxText3, game.auxText4, game.auxText5) =
             (diagnostics[0], diagnostics[1], diagnostics[2], diagnostics[3], diagnostics[4]);

@@ -11,11 +11,11 @@ public static class GameSceneZ
 {
     public const string Name = "GameZ";
 
-    public static void Build(GameRun run)
+    public static void Build(GameRun run, Template ball)
     {
         var world = run.World;
         var paddle = GameScene.BuildField(world);
-        var game = new GameDirectorZ { ball = PlayerTemplates.Ball };
+        var game = new GameDirectorZ { ball = ball };
         var director = GameScene.DirectorObject("GameDirectorZ", game);
         director.Add(new BuildWallZ());
         director.Add(new GameDirectorZLink());

@@ -7,13 +7,14 @@ public static class GameScenes
 {
     public const string First = "MainMenu";
 
-    public static SceneRegistry Registry() => new SceneRegistry()
+    /// <param name="ball">The ball template of the game screens; the ordinary ball unless a test or a development option names another.</param>
+    public static SceneRegistry Registry(Template ball = null) => new SceneRegistry()
         .Add("MainMenu", MainMenuScene.Build)
-        .Add("Game", GameScene.Build)
+        .Add("Game", run => GameScene.Build(run, ball ?? PlayerTemplates.Ball))
         .Add("MenuOptions", OptionsScene.Build)
         .Add("MenuHelp", HelpScene.Build)
         .Add("MoreGames", MoreGamesScene.Build)
-        .Add(GameSceneZ.Name, GameSceneZ.Build);
+        .Add(GameSceneZ.Name, run => GameSceneZ.Build(run, ball ?? PlayerTemplates.Ball));
 
     /// <summary>Starts a game as the main menu does, on the game screen at once (the program's --level).</summary>
     public static void StartGame(GameRun run)

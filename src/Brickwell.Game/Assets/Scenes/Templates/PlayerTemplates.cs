@@ -18,24 +18,27 @@ public static class PlayerTemplates
     /// <summary>The aiming pointer turns about the centre of a ball resting on the paddle.</summary>
     public const float PointerPivotY = 0.27f;
 
-    public static readonly Template Ball = new("ball", () =>
+    public static readonly Template Ball = new("ball", () => BallWith(new BallController()));
+
+    /// <summary>A ball that carries the second controller; its multiball copies are ordinary balls.</summary>
+    public static readonly Template BallPlus = new("ball", () => BallWith(new BallControllerPlus()));
+
+    private static GameObject BallWith(BallController controller)
     {
         var ball = new GameObject("ball", "ball");
         ball.Add(TriggerArea.Circle(PlayerArt.BallRadius));
         ball.Add(new SpriteRenderer(PlayerArt.Ball, 8));
         ball.Add(new SoundPlayer());
-        ball.Add(new BallController
-        {
-            desviationAngle = 0.2f,
-            fireBall = FireTemplates.AddFlame(ball),
-            stella = FireTemplates.Stella,
-            bola = Ball,
-            wallSound = SoundBank.Wall,
-            paddleSound = SoundBank.Paddle,
-            brickSound = SoundBank.Brick,
-        });
+        controller.desviationAngle = 0.2f;
+        controller.fireBall = FireTemplates.AddFlame(ball);
+        controller.stella = FireTemplates.Stella;
+        controller.bola = Ball;
+        controller.wallSound = SoundBank.Wall;
+        controller.paddleSound = SoundBank.Paddle;
+        controller.brickSound = SoundBank.Brick;
+        ball.Add(controller);
         return ball;
-    });
+    }
 
     /// <summary>The paddle with its end markers, ice, aiming pointer and light overlay.</summary>
     public static GameObject Paddle()

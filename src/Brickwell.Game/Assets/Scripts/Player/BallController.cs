@@ -64,6 +64,19 @@ public class BallController : Behaviour
 
     public static void endGravity() => endGrav = true;
 
+    // The class-level values a ball publishes and obeys are those of its own class: a second ball
+    // behaviour keeps its own under the same names.
+    internal virtual ref bool ownStopPaddle => ref stopPaddle;
+    internal virtual ref float ownAngleLaunch => ref angleLaunch;
+    internal virtual ref bool ownEndGrav => ref endGrav;
+
+    protected virtual void publish()
+    {
+        PATHX2 = ballPath.X(2);
+        VELX = velX;
+        VELY = velY;
+    }
+
     /// <summary>Inside a pipe, or only just out of one: no mouth takes the ball in.</summary>
     public bool inTube => tube.inTube;
 
@@ -97,12 +110,10 @@ public class BallController : Behaviour
 
     public override void Update()
     {
-        PATHX2 = ballPath.X(2);
         Vector2 at = transform.position;
         lastX = at.X;
         lastY = at.Y;
-        VELX = velX;
-        VELY = velY;
+        publish();
 
         if (GameDirector.startingBall)
         {
@@ -112,7 +123,7 @@ public class BallController : Behaviour
         else if (onPaddle || magnetic)
         {
             followPaddle();
-            angleLaunch = PaddleController.angleLaunch;
+            ownAngleLaunch = PaddleController.angleLaunch;
             if (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Ended) MagneticHold.launch(this);
         }
         // Inside a pipe the ball waits where it went in, whatever gravity or a magnetar would do to it.
@@ -124,9 +135,9 @@ public class BallController : Behaviour
             if (Time.timeScale != 0f) velY += PowerController.gravity;
         }
 
-        if (endGrav)
+        if (ownEndGrav)
         {
-            endGrav = false;
+            ownEndGrav = false;
             normSpeed();
         }
         fireStella();
@@ -299,21 +310,14 @@ public class BallController : Behaviour
         inCollision = colInCurse = false;
     }
 
-    private void hitBrick(TriggerArea brick)
+    protected virtual void hitBrick(TriggerArea brick)
     {
         inCollision = true;
         scriptAux = brick.GetComponent<BrickAux>();
         if (handsOnStage(brick)) return;
         bool unbreakable = scriptAux.getUnbreakable();
         bool hard = scriptAux.getHard();
-        if (!unbreakable) ballPath.Progress();
-        if (unbreakable)
-        {
-            Vector2 at = transform.position;
-            enquehuePosition(at.X, at.Y);
-            correctPath();
-        }
-        if (!PowerController.fire) play(brickSound);
+        brickTouched(unbreakable);
         if (!collidersInContact.Contains(brick)) collidersInContact.Add(brick);
         numColiders = collidersInContact.Count;
         NUMCOLLIDERS = numColiders;
@@ -334,6 +338,19 @@ public class BallController : Behaviour
         {
             bounce(BrickRebound.Group(numColiders, numColiders == 2 ? CheckCollidersPositionsPlus() : 0));
         }
+    }
+
+    /// <summary>What every brick contact does first: a block goes in the loop record, a breakable brick counts as progress; the knock.</summary>
+    protected void brickTouched(bool unbreakable)
+    {
+        if (!unbreakable) ballPath.Progress();
+        if (unbreakable)
+        {
+            Vector2 at = transform.position;
+            enquehuePosition(at.X, at.Y);
+            correctPath();
+        }
+        if (!PowerController.fire) play(brickSound);
     }
 
     /// <summary>

@@ -29,11 +29,11 @@ public static class MagneticHold
     public static void launch(BallController ball)
     {
         ball.magnetic = ball.onPaddle = false;
-        float a = BallController.angleLaunch * 3.1415927f / 180f;
+        float a = ball.ownAngleLaunch * 3.1415927f / 180f;
         float m = MathF.Sqrt(ball.oldVX * ball.oldVX + ball.oldVY * ball.oldVY);
         ball.velX = m * MathF.Cos(a);
         ball.velY = m * MathF.Sin(a);
-        BallController.stopPaddle = false;
+        ball.ownStopPaddle = false;
         PaddleController.hidePointer();
     }
 
