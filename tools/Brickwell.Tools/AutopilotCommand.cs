@@ -6,7 +6,8 @@ namespace Brickwell.Tools;
 /// Plays levels with the autopilot and prints how each went: a play-testing aid for level designers.
 /// Arguments: first level, last level, minutes of game time per try, tries per level (try k plays with seed
 /// level + 1 + 1000 k). Each row gives the game time every try took ("-" for a try that did not finish); a level
-/// that some try leaves unfinished is listed with the counted cells the first such try left, as (column, row).
+/// that some try leaves unfinished is listed with the counted cells the first such try left, as (column, row),
+/// and makes the command exit with 1.
 /// </summary>
 public static class AutopilotCommand
 {
@@ -45,7 +46,8 @@ public static class AutopilotCommand
             Console.WriteLine($"level {level:000}: {verdict,-13} {done}/{tries}  {string.Join(' ', times)} s  balls lost {lost}  capsules caught {caught}  score {score}{left}");
         }
         Console.WriteLine($"{to - from + 1} levels, {completed} completed, {allCaught} capsules caught");
-        return 0;
+        // A level left unfinished fails the command, so a script (the CI's short play) can stop on it.
+        return completed == to - from + 1 ? 0 : 1;
     }
 
     private static IEnumerable<string> CountedCells()

@@ -1,4 +1,5 @@
 using Brickwell.Engine;
+using Brickwell.Game;
 
 namespace Brickwell.Desktop;
 
@@ -8,7 +9,7 @@ public static class ReplayFile
     /// <summary>Larger than hours of play: a bigger file is not one of ours and is not read into memory.</summary>
     public const long MaxBytes = 64 << 20;
 
-    /// <summary>The replay in the file, or null and why it cannot be played.</summary>
+    /// <summary>The replay in the file, or null and why it cannot be played (by the format, or by this game).</summary>
     public static Replay Load(string path, out string problem)
     {
         try
@@ -24,7 +25,9 @@ public static class ReplayFile
                 problem = $"{info.Length} bytes is too large for a replay";
                 return null;
             }
-            return ReplayFormat.Read(File.ReadAllBytes(path), out problem);
+            var replay = ReplayFormat.Read(File.ReadAllBytes(path), out problem);
+            problem ??= replay == null ? null : GameReplays.Problem(replay);
+            return problem == null ? replay : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

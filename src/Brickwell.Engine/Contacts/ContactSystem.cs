@@ -44,9 +44,12 @@ internal sealed class ContactSystem
     {
         foreach (var a in areas) a.live = false;
         areas.Clear();
+        areas.TrimExcess();
         byId.Clear();
-        previous.Clear();
-        previousSet.Clear();
+        byId.TrimExcess();
+        foreach (var pairs in new[] { previous, current }) { pairs.Clear(); pairs.TrimExcess(); }
+        foreach (var pairs in new[] { previousSet, currentSet }) { pairs.Clear(); pairs.TrimExcess(); }
+        sorted = new TriggerArea[64];
         sortedCount = 0;
     }
 
@@ -57,6 +60,7 @@ internal sealed class ContactSystem
     {
         // Gather the areas that take part this step and refresh their bounds.
         if (sorted.Length < areas.Count) Array.Resize(ref sorted, areas.Count * 2);
+        int lastCount = sortedCount;
         sortedCount = 0;
         foreach (var area in areas)
         {
@@ -64,6 +68,8 @@ internal sealed class ContactSystem
             area.UpdateBounds();
             sorted[sortedCount++] = area;
         }
+        // Slots past the end would keep the areas of destroyed objects, and all they hold, alive.
+        if (lastCount > sortedCount) Array.Clear(sorted, sortedCount, lastCount - sortedCount);
         InsertionSortByMinX();
 
         current.Clear();

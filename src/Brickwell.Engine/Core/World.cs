@@ -190,12 +190,22 @@ public sealed class World
     internal void Clear()
     {
         foreach (var o in live) { o.destroyed = true; o.Run = null; }
-        live.Clear();
-        pendingStart.Clear();
-        toTearDown.Clear();
-        delayed.Clear();
+        // A new screen starts small: room grown for a burst of thousands of objects is given back.
+        Empty(live);
+        Empty(pendingStart);
+        Empty(toTearDown);
+        Empty(delayed);
+        Empty(drawList);
         byTag.Clear();
+        byTag.TrimExcess();
+        order = new int[64];
         contacts.Clear();
+    }
+
+    private static void Empty<T>(List<T> list)
+    {
+        list.Clear();
+        list.TrimExcess();
     }
 
     /// <summary>Shown sprites and labels, sorted by drawing order (stable by creation), for a renderer.</summary>

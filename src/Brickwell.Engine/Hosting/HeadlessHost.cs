@@ -69,7 +69,13 @@ public sealed class HeadlessHost
     public void MouseDown(string objectName)
     {
         var at = Find(objectName).transform.position;
-        PointAt(at.X, at.Y);
+        MouseDown(at.X, at.Y);
+    }
+
+    /// <summary>Holds the mouse button down at a world position, until <see cref="MouseUp"/>.</summary>
+    public void MouseDown(float worldX, float worldY)
+    {
+        PointAt(worldX, worldY);
         pointerDown = true;
     }
 

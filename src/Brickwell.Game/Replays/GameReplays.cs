@@ -15,6 +15,19 @@ public static class GameReplays
         else run.OpenScene(scene);
     }
 
+    /// <summary>
+    /// Why a well-formed replay cannot be played by this game, or null: a screen it does not have, or a
+    /// stored value outside what the game can use (a recorded game only ever starts from repaired values).
+    /// </summary>
+    public static string Problem(Replay replay)
+    {
+        if (!GameScenes.Registry().Contains(replay.Scene)) return $"starts on a screen this game does not have, \"{replay.Scene}\"";
+        foreach (var range in PreferenceRanges.Keys)
+            if (replay.Preferences.TryGetValue(range.Key, out int value) && (value < range.Min || value > range.Max))
+                return $"starts with \"{range.Key}\" = {value}, outside {range.Min}..{range.Max}";
+        return null;
+    }
+
     /// <summary>A run that plays the replay: its own preferences (the player's are never touched), clock and random state.</summary>
     public static (GameRun run, ReplayPlayback playback) Start(Replay replay, RunServices services)
     {

@@ -47,6 +47,32 @@ public class BrickHitTests
         }
     }
 
+    /// <summary>
+    /// A broken brick stays 0.06 s for its contacts to end; a second ball or a beam that meets it in the same
+    /// step, or while it goes, must not break it again: one score, one capsule draw.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 120, false)]
+    [InlineData(3, 120, true)]
+    [InlineData(16, 500, false)]
+    public void A_brick_met_again_while_it_goes_breaks_only_once(int code, int bonus, bool later)
+    {
+        var f = new BrickField();
+        var brick = f.Lay(code, 4, 6);
+        var at = brick.transform.position;
+        if (later)
+        {
+            f.Touch(brick, "ball");
+            Assert.True(brick.IsInScene, "the brick went before the second touch");
+        }
+        f.Ball(at);
+        f.Ball(at);
+        f.Beam(at);
+        f.Step();
+
+        Assert.Equal(bonus, GameDirector.score);
+    }
+
     [Fact]
     public void A_ball_in_contact_with_a_brick_counts_as_a_collision_until_it_leaves()
     {

@@ -16,6 +16,18 @@ public class ReplayCommandTests : IDisposable
     {
         string cut = Path.Combine(folder, "cut.replay");
         File.WriteAllBytes(cut, "BWREPLAY\u0002\u0001"u8.ToArray());
+        string elsewhere = Path.Combine(folder, "elsewhere.replay");
+        File.WriteAllBytes(elsewhere, ReplayFormat.Write(new Replay
+        {
+            Random = new RandomState(1, 2, 3, 4), Screen = new ScreenInfo(540, 1245), Scene = "Credits",
+            Preferences = new Dictionary<string, int>(), Steps = Array.Empty<ReplayStep>(),
+        }));
+        string level = Path.Combine(folder, "level.replay");
+        File.WriteAllBytes(level, ReplayFormat.Write(new Replay
+        {
+            Random = new RandomState(1, 2, 3, 4), Screen = new ScreenInfo(540, 1245), Scene = "Game",
+            Preferences = new Dictionary<string, int> { ["Level"] = 500 }, Steps = Array.Empty<ReplayStep>(),
+        }));
         string display = Environment.GetEnvironmentVariable("DISPLAY");
         var error = Console.Error;
         var captured = new StringWriter();
@@ -26,13 +38,20 @@ public class ReplayCommandTests : IDisposable
             Console.SetError(captured);
             Assert.Equal(2, Program.Main(["--replay", cut]));
             Assert.Equal(2, Program.Main(["--replay", Path.Combine(folder, "missing.replay")]));
+            Assert.Equal(2, Program.Main(["--replay", elsewhere]));
+            Assert.Equal(2, Program.Main(["--replay", level]));
         }
         finally
         {
             Console.SetError(error);
             Environment.SetEnvironmentVariable("DISPLAY", display);
         }
-        Assert.Equal(new[] { $"brickwell: {cut}: cut off: the file ends early", $"brickwell: {Path.Combine(folder, "missing.replay")}: no such file" },
+        Assert.Equal(new[]
+            {
+                $"brickwell: {cut}: cut off: the file ends early", $"brickwell: {Path.Combine(folder, "missing.replay")}: no such file",
+                $"brickwell: {elsewhere}: starts on a screen this game does not have, \"Credits\"",
+                $"brickwell: {level}: starts with \"Level\" = 500, outside 0..199",
+            },
             captured.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 

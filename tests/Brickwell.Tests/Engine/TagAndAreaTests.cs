@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brickwell.Engine;
 
 namespace Brickwell.Tests.Engine;
@@ -20,6 +21,44 @@ public class TagAndAreaTests
         host.Step();
         Assert.Equal(made.Skip(2), host.World.FindGameObjectsWithTag("brick"));
     }
+
+    /// <summary>
+    /// Hours of play go through many screens and bursts of thousands of objects: an object that is gone, by
+    /// its destruction or with its screen, must not stay reachable from the engine's contact bookkeeping.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Objects_with_areas_that_are_gone_are_not_kept_alive(bool withTheScreen)
+    {
+        var host = Host();
+        var gone = Burst(host, 40);
+        host.Step();
+        if (withTheScreen) host.Open("Empty");
+        else DestroyAll(host, "smoke");
+        host.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(0, gone.Count(w => w.IsAlive));
+    }
+
+    // Apart, so that no local of the test holds what they made or found.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DestroyAll(HeadlessHost host, string tag)
+    {
+        foreach (var o in host.World.FindGameObjectsWithTag(tag)) host.World.Destroy(o);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] Burst(HeadlessHost host, int count) => Enumerable.Range(0, count).Select(i =>
+    {
+        var o = new GameObject("puff", "smoke");
+        o.transform.localPosition = new Vector2(i * 0.01f, 0f);
+        o.Add(TriggerArea.Circle(0.5f));
+        return new WeakReference(host.World.Add(o));
+    }).ToArray();
 
     [Theory]
     [InlineData(0f, 0f, 0f, 0f)]      // inside: the point itself

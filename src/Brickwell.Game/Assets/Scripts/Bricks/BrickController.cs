@@ -16,10 +16,17 @@ public class BrickController : OrdinaryBrickBehaviour
     public bool lastHard;
     public int numFragments;
 
+    // A brick broken by a ball stays 0.06 s; a second ball or a beam meeting it then must not break it again.
+    private bool broken;
+
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (other.tag == "ball") breakByBall();
-        else if (other.tag == "beam") breakByBeam(other.gameObject);
+        if (other.tag == "ball")
+        {
+            GameDirector.increaseColisions();
+            if (!broken) breakByBall();
+        }
+        else if (other.tag == "beam" && !broken) breakByBeam(other.gameObject);
     }
 
     public override void OnTriggerExit(TriggerArea other)
@@ -29,7 +36,7 @@ public class BrickController : OrdinaryBrickBehaviour
 
     private void breakByBall()
     {
-        GameDirector.increaseColisions();
+        broken = true;
         scoreAndRelease();
         if (PowerController.fire) explode();
         throwFragments();
@@ -39,6 +46,7 @@ public class BrickController : OrdinaryBrickBehaviour
 
     private void breakByBeam(GameObject beam)
     {
+        broken = true;
         scoreAndRelease();
         explode();
         throwFragments();
