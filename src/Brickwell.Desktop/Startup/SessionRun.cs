@@ -31,13 +31,14 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
             return new SessionRun(played, (StepClock)played.Clock, playback, null, null);
         }
 
-        var run = new GameRun(GameScenes.Registry(), services with { Prefs = DesktopPreferences.Open(options.PrefsPath, options.Level, log) });
+        var scenes = GameScenes.Registry(options.BallPlus ? PlayerTemplates.BallPlus : null);
+        var run = new GameRun(scenes, services with { Prefs = DesktopPreferences.Open(options.PrefsPath, options.Level, log) });
         PowerGenerator.onlyCapsule = options.Capsule ?? 0;
-        bool development = options.Capsule != null || options.Autoplay || options.BenchSeconds != null;
+        bool development = options.Capsule != null || options.Autoplay || options.BenchSeconds != null || options.BallPlus || options.DirectorZ;
         var best = development ? null
             : new BestGameRecorder(run, new BestReplayFile(Path.Combine(Path.GetDirectoryName(options.PrefsPath)!, BestReplayFile.FileName), log));
         // --level N plays that level straight away; otherwise the program opens on the main menu.
-        string first = options.Level != null ? "Game" : GameScenes.First;
+        string first = options.DirectorZ ? GameSceneZ.Name : options.Level != null ? "Game" : GameScenes.First;
         ReplayRecorder session = null;
         if (options.RecordPath != null)
         {
