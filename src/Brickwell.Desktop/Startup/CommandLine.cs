@@ -32,7 +32,8 @@ public static class CommandLine
                               copies are ordinary balls)
           --director-z        development: open the variant game screen, carried by the second game director
                               (100 levels, completion tested 15 frames after the last brick; no rating
-                              prompt, no interstitials); with --level N it starts at level N (0-99)
+                              prompt, no interstitials), from level 0 or the --level N (0-99) asked
+                              for; it stores nothing
           --record FILE       write the whole session as a replay to FILE when the program ends
           --replay FILE       play the replay in FILE back in the window, then quit (the stored
                               preferences are neither read nor changed)
