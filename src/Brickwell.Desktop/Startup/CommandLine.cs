@@ -17,7 +17,8 @@ public static class CommandLine
           --seed N            seed of the random source, for a reproducible run (default: from the clock)
           --frames N          quit after N steps of 1/60 s
           --screenshot FILE   write the last picture of the field to FILE (PNG) before quitting
-          --level N           open the game screen at level N (0-199) without changing the stored level
+          --level N           open the game screen at level N (0-199); the stored level changes only
+                              when the game saves its progress
           --no-sound          play no sound at all, whatever the settings say (no sound device is opened)
           --no-music          play the effects but no music, whatever the settings say
           --capsule N         development: every capsule released is number N (1-12)
@@ -27,6 +28,13 @@ public static class CommandLine
           --bench-state STATE what the benchmark holds: play (default), waiting (the ball stays on the
                               paddle) or paused (the pause card up)
           --autoplay          development: the game's autopilot plays the game screen
+          --ball-plus         development: the game screens' ball carries the second ball controller, which
+                              rebounds off bricks once a frame by where it touched them (its multiball
+                              copies are ordinary balls)
+          --director-z        development: open the variant game screen, carried by the second game director
+                              (100 levels, completion tested 15 frames after the last brick; no rating
+                              prompt, no interstitials), from level 0 or the --level N (0-99) asked
+                              for; it stores nothing
           --record FILE       write the whole session as a replay to FILE when the program ends
           --replay FILE       play the replay in FILE back in the window, then quit (the stored
                               preferences are neither read nor changed)
@@ -48,6 +56,8 @@ public static class CommandLine
                 "--help" => options with { Help = true },
                 "--fullscreen" => options with { FullScreen = true },
                 "--autoplay" => options with { Autoplay = true },
+                "--ball-plus" => options with { BallPlus = true },
+                "--director-z" => options with { DirectorZ = true },
                 "--no-sound" => options with { Sound = false },
                 "--no-music" => options with { Music = false },
                 "--prefs" => options with { PrefsPath = Path.GetFullPath(Value(args, ref i)) },
@@ -64,6 +74,7 @@ public static class CommandLine
             };
         }
         CheckReplayOptions(options);
+        if (options.DirectorZ && options.Level > 99) throw new UsageError("--director-z plays levels 0 to 99: --level takes 0 to 99 with it");
         return options;
     }
 
@@ -76,6 +87,8 @@ public static class CommandLine
         if (options.ReplayPath != null && options.Level != null) throw new UsageError("--replay starts where the recording started: it takes no --level");
         if (options.Capsule != null || options.Autoplay || options.BenchSeconds != null)
             throw new UsageError($"{which} does not go with the development options --capsule, --autoplay and --bench-render");
+        if (options.BallPlus || options.DirectorZ)
+            throw new UsageError($"{which} does not go with the development options --ball-plus and --director-z");
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

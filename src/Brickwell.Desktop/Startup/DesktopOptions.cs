@@ -19,6 +19,10 @@ public sealed record DesktopOptions
     public int? Capsule { get; init; }
     /// <summary>Development: the game's autopilot plays in place of the mouse and keys.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>Development: the game screens' ball template carries the second ball controller.</summary>
+    public bool BallPlus { get; init; }
+    /// <summary>Development: the program opens the variant game screen of the second game director.</summary>
+    public bool DirectorZ { get; init; }
     public bool Help { get; init; }
     /// <summary>Run the render benchmark for this many seconds; null plays as usual.</summary>
     public int? BenchSeconds { get; init; }

@@ -31,13 +31,14 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
             return new SessionRun(played, (StepClock)played.Clock, playback, null, null);
         }
 
-        var run = new GameRun(GameScenes.Registry(), services with { Prefs = DesktopPreferences.Open(options.PrefsPath, options.Level, log) });
+        var scenes = GameScenes.Registry(options.BallPlus ? PlayerTemplates.BallPlus : null);
+        var run = new GameRun(scenes, services with { Prefs = OpenPreferences(options, log) });
         PowerGenerator.onlyCapsule = options.Capsule ?? 0;
-        bool development = options.Capsule != null || options.Autoplay || options.BenchSeconds != null;
+        bool development = options.Capsule != null || options.Autoplay || options.BenchSeconds != null || options.BallPlus || options.DirectorZ;
         var best = development ? null
             : new BestGameRecorder(run, new BestReplayFile(Path.Combine(Path.GetDirectoryName(options.PrefsPath)!, BestReplayFile.FileName), log));
         // --level N plays that level straight away; otherwise the program opens on the main menu.
-        string first = options.Level != null ? "Game" : GameScenes.First;
+        string first = options.DirectorZ ? GameSceneZ.Name : options.Level != null ? "Game" : GameScenes.First;
         ReplayRecorder session = null;
         if (options.RecordPath != null)
         {
@@ -47,6 +48,11 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
         GameReplays.Open(run, first);
         return new SessionRun(run, clock, null, session, best);
     }
+
+    /// <summary>The second director's screen plays on the stored settings, from level 0 unless a level is asked for, and stores nothing.</summary>
+    private static IPreferenceStore OpenPreferences(DesktopOptions options, ILog log) => options.DirectorZ
+        ? DesktopPreferences.Open(options.PrefsPath, options.Level ?? 0, log, playTest: true)
+        : DesktopPreferences.Open(options.PrefsPath, options.Level, log);
 
     /// <summary>Sets the run's clock (live) or input and clock (replay) for its next step; false when a replay has ended.</summary>
     public bool BeforeStep()

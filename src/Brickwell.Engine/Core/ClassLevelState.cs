@@ -23,12 +23,11 @@ public static class ClassLevelState
         {
             if (snapshots.ContainsKey(assembly)) return;
             var saved = new List<Saved>();
+            // Reading a field runs its class's static constructor; classes with nothing writable (level
+            // tables, caches) are left to build themselves when first used, which keeps them off the start-up path.
             foreach (var type in StateTypes(assembly))
-            {
-                RuntimeHelpers.RunClassConstructor(type.TypeHandle);
                 foreach (var field in WritableStatics(type))
                     saved.Add(new Saved(field, Copy(field.GetValue(null), field)));
-            }
             snapshots[assembly] = saved;
         }
     }

@@ -62,6 +62,9 @@ public class ReplayCommandTests : IDisposable
         { ["--record", "a", "--autoplay"], "development options" },
         { ["--replay", "a", "--capsule", "4"], "development options" },
         { ["--record", "a", "--bench-render", "5"], "development options" },
+        { ["--record", "a", "--ball-plus"], "development options" },
+        { ["--replay", "a", "--director-z"], "development options" },
+        { ["--director-z", "--level", "150"], "0 to 99" },
     };
 
     [Theory]
