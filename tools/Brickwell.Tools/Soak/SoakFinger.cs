@@ -112,7 +112,9 @@ public sealed class SoakFinger(int seed)
             {
                 case 0: host.PressKey(Key.Escape); break;
                 case 1: host.PressKey(Key.P); break;
-                default: host.Click("button II"); break;
+                default:
+                    if (host.World.Find("button II") is { } pause) host.Click(pause.transform.position.X, pause.transform.position.Y);
+                    break;
             }
             Presses++;
             return;
