@@ -15,8 +15,8 @@ public sealed class Autopilot
     private readonly GameDirector director;
     private readonly AutopilotPlayer player;
 
-    /// <summary>A game at a level with the stored "BallSpeed" and "BallControl" settings (2 and 0 are the defaults).</summary>
-    public Autopilot(ulong seed, int level, int ballSpeed = 2, int ballControl = 0)
+    /// <summary>A game at a level with the stored "BallSpeed" and "BallControl" settings (2 and 0 are the defaults), and a ball template other than the game's if one is named.</summary>
+    public Autopilot(ulong seed, int level, int ballSpeed = 2, int ballControl = 0, Template ball = null)
     {
         GameClassState.Reset();
         var prefs = new InMemoryPreferenceStore();
@@ -24,7 +24,7 @@ public sealed class Autopilot
         prefs.SetInt("MaxLevel", level);
         prefs.SetInt("BallSpeed", ballSpeed);
         prefs.SetInt("BallControl", ballControl);
-        host = new HeadlessHost(GameScenes.Registry(), new RunServices { Seed = seed, Prefs = prefs });
+        host = new HeadlessHost(GameScenes.Registry(ball), new RunServices { Seed = seed, Prefs = prefs });
         host.Open("Game");
         host.RunFrames(3);
         director = host.World.Find("GameDirector").GetComponent<GameDirector>();

@@ -10,13 +10,14 @@ namespace Brickwell.Tools;
 /// run in worker processes of this same program, one per core, each fed one level at a time.
 /// Arguments: --levels A-B, --minutes M of game time per level, --speed 1-3 (the "BallSpeed" setting),
 /// --fast (the faster balls effect, 1.4 times, all the time), --mode classic|second, --seed S (level n
-/// plays with seed n + 1 + 1000 S, as the autopilot command's try S).
+/// plays with seed n + 1 + 1000 S, as the autopilot command's try S), --ball-plus (the ball template
+/// carries the second ball controller).
 /// </summary>
 public static class SurveyCommand
 {
     public const float FastFactor = 1.4f;
 
-    private sealed record Options(int From, int To, int Minutes, int Speed, bool Fast, int Mode, int Seed);
+    private sealed record Options(int From, int To, int Minutes, int Speed, bool Fast, int Mode, int Seed, bool BallPlus = false);
 
     private sealed record Row(int Level, bool Completed, int Frames, BallMonitor.Tally Tally);
 
@@ -25,7 +26,7 @@ public static class SurveyCommand
         if (!TryParse(args, out var options, out string error))
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine("usage: survey --levels A-B --minutes M [--speed 1-3] [--fast] [--mode classic|second] [--seed S]");
+            Console.Error.WriteLine("usage: survey --levels A-B --minutes M [--speed 1-3] [--fast] [--mode classic|second] [--seed S] [--ball-plus]");
             return 2;
         }
         var rows = RunWorkers(options, args);
@@ -56,7 +57,7 @@ public static class SurveyCommand
 
     private static Row Play(Options o, int level)
     {
-        var pilot = new Autopilot((ulong)(level + 1 + 1000 * o.Seed), level, o.Speed, o.Mode);
+        var pilot = new Autopilot((ulong)(level + 1 + 1000 * o.Seed), level, o.Speed, o.Mode, o.BallPlus ? PlayerTemplates.BallPlus : null);
         var monitor = new BallMonitor(pilot.Host.World);
         if (o.Fast) PowerController.ballSpeed = FastFactor;
         var outcome = pilot.Play(o.Minutes * 60 * 60, frame =>
@@ -168,6 +169,9 @@ public static class SurveyCommand
                     break;
                 case "--fast":
                     options = options with { Fast = true };
+                    break;
+                case "--ball-plus":
+                    options = options with { BallPlus = true };
                     break;
                 case "--mode":
                     int mode = value switch { "classic" => 0, "second" => 1, _ => -1 };

@@ -21,8 +21,10 @@ public sealed class FocusPause
 
     private static bool GameInPlay(GameRun run)
     {
-        var director = run.World.Find("GameDirector")?.GetComponent<GameDirector>();
+        // The second director's screen (--director-z) counts too; its link shows its game over in GameDirector's flag.
+        bool? betweenLevels = run.World.Find("GameDirector")?.GetComponent<GameDirector>()?.interLevel
+            ?? run.World.Find("GameDirectorZ")?.GetComponent<GameDirectorZ>()?.interLevel;
         // Already paused, game over or between levels: there is no game in play to pause.
-        return director != null && run.Time.timeScale != 0f && !GameDirector.inGOver && !director.interLevel;
+        return betweenLevels == false && run.Time.timeScale != 0f && !GameDirector.inGOver;
     }
 }

@@ -4,7 +4,8 @@ namespace Brickwell.Desktop;
 
 /// <summary>
 /// The stored preferences, except that "Level" reads as the level asked for on the command line until the
-/// game stores a level of its own; so play-testing a level leaves the player's progress as it was.
+/// game stores a level of its own; so opening a level to try it leaves the player's progress as it was
+/// unless the game itself saves (a game over, a joker, back to the menu), as any game would.
 /// </summary>
 public sealed class LevelOverridePreferences(IPreferenceStore stored, int level) : IPreferenceStore
 {

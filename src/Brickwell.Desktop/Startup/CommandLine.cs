@@ -17,7 +17,8 @@ public static class CommandLine
           --seed N            seed of the random source, for a reproducible run (default: from the clock)
           --frames N          quit after N steps of 1/60 s
           --screenshot FILE   write the last picture of the field to FILE (PNG) before quitting
-          --level N           open the game screen at level N (0-199) without changing the stored level
+          --level N           open the game screen at level N (0-199); the stored level changes only
+                              when the game saves its progress
           --no-sound          play no sound at all, whatever the settings say (no sound device is opened)
           --no-music          play the effects but no music, whatever the settings say
           --capsule N         development: every capsule released is number N (1-12)
@@ -32,7 +33,8 @@ public static class CommandLine
                               copies are ordinary balls)
           --director-z        development: open the variant game screen, carried by the second game director
                               (100 levels, completion tested 15 frames after the last brick; no rating
-                              prompt, no interstitials); with --level N it starts at level N (0-99)
+                              prompt, no interstitials), from level 0 or the --level N (0-99) asked
+                              for; it stores nothing
           --record FILE       write the whole session as a replay to FILE when the program ends
           --replay FILE       play the replay in FILE back in the window, then quit (the stored
                               preferences are neither read nor changed)

@@ -32,7 +32,7 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
         }
 
         var scenes = GameScenes.Registry(options.BallPlus ? PlayerTemplates.BallPlus : null);
-        var run = new GameRun(scenes, services with { Prefs = DesktopPreferences.Open(options.PrefsPath, options.Level, log) });
+        var run = new GameRun(scenes, services with { Prefs = OpenPreferences(options, log) });
         PowerGenerator.onlyCapsule = options.Capsule ?? 0;
         bool development = options.Capsule != null || options.Autoplay || options.BenchSeconds != null || options.BallPlus || options.DirectorZ;
         var best = development ? null
@@ -48,6 +48,11 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
         GameReplays.Open(run, first);
         return new SessionRun(run, clock, null, session, best);
     }
+
+    /// <summary>The second director's screen plays on the stored settings, from level 0 unless a level is asked for, and stores nothing.</summary>
+    private static IPreferenceStore OpenPreferences(DesktopOptions options, ILog log) => options.DirectorZ
+        ? DesktopPreferences.Open(options.PrefsPath, options.Level ?? 0, log, playTest: true)
+        : DesktopPreferences.Open(options.PrefsPath, options.Level, log);
 
     /// <summary>Sets the run's clock (live) or input and clock (replay) for its next step; false when a replay has ended.</summary>
     public bool BeforeStep()

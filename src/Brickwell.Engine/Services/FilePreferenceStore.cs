@@ -13,12 +13,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly string path;
     private readonly ILog log;
+    private readonly IPreferenceFiles files;
     private bool writeFailed;
 
-    public FilePreferenceStore(string path, ILog log)
+    public FilePreferenceStore(string path, ILog log, IPreferenceFiles files = null)
     {
         this.path = path;
         this.log = log;
+        this.files = files ?? DiskPreferenceFiles.Instance;
         Load();
     }
 
@@ -49,13 +51,21 @@ public sealed class FilePreferenceStore : IPreferenceStore
         Write();
     }
 
+    private string TempPath => path + ".tmp";
+
     private void Load()
     {
-        if (!File.Exists(path)) return;
+        if (files.Exists(TempPath))
+        {
+            // A run that stopped between writing a save and putting it in place; the file holds the save before.
+            log.Info($"An unfinished save ({TempPath}) was left by a run that stopped; the last whole save is used.");
+            TryDelete(TempPath);
+        }
+        if (!files.Exists(path)) return;
         string problem;
         try
         {
-            problem = Parse(File.ReadAllText(path, Encoding.UTF8));
+            problem = Parse(Encoding.UTF8.GetString(files.ReadAll(path)));
         }
         catch (IOException e) { problem = e.Message; }
         catch (UnauthorizedAccessException e) { problem = e.Message; }
@@ -65,7 +75,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         string aside = AsideName();
         try
         {
-            File.Move(path, aside);
+            files.Move(path, aside);
             log.Error($"Preferences file {path} is damaged ({problem}); kept it as {aside} and started from the defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -102,17 +112,17 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private string AsideName()
     {
         string candidate = path + ".damaged";
-        for (int n = 2; File.Exists(candidate); n++) candidate = $"{path}.damaged-{n}";
+        for (int n = 2; files.Exists(candidate); n++) candidate = $"{path}.damaged-{n}";
         return candidate;
     }
 
     private void Write()
     {
-        string temp = path + ".tmp";
+        string temp = TempPath;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            files.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using (var stream = files.Create(temp))
             {
                 // Written by hand rather than by the serializer, which needs run-time code an ahead-of-time build lacks.
                 using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
@@ -121,9 +131,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
                     foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal)) json.WriteNumber(key, value);
                     json.WriteEndObject();
                 }
-                stream.Flush(flushToDisk: true);
+                if (stream is FileStream file) file.Flush(flushToDisk: true);
+                else stream.Flush();
             }
-            File.Move(temp, path, overwrite: true);
+            files.Replace(temp, path);
             if (writeFailed) log.Info($"Preferences saved to {path} again.");
             writeFailed = false;
         }
@@ -131,6 +142,20 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             if (!writeFailed) log.Error($"Could not save preferences to {path} ({e.Message}); will try again at the next change.");
             writeFailed = true;
+            // A save cut short by a full disk would hold on to the little room left.
+            TryDelete(temp);
+        }
+    }
+
+    private void TryDelete(string file)
+    {
+        try
+        {
+            if (files.Exists(file)) files.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left where it is: the next save writes over it.
         }
     }
 }

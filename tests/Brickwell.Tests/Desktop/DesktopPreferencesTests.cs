@@ -33,6 +33,20 @@ public sealed class DesktopPreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_play_test_session_reads_the_file_and_its_own_writes_and_stores_nothing()
+    {
+        Store(("Level", 150), ("MaxLevel", 160), ("Sound", 0));
+        var prefs = DesktopPreferences.Open(PrefsPath, 4, new MemoryLog(), playTest: true);
+        Assert.Equal((4, 160, 0), (prefs.GetInt("Level"), prefs.GetInt("MaxLevel"), prefs.GetInt("Sound")));
+
+        prefs.SetInt("MaxLevel", 99);
+        Assert.Equal(99, prefs.GetInt("MaxLevel"));
+        prefs.DeleteAll();
+        Assert.Equal((-1, false), (prefs.GetInt("Sound", -1), prefs.HasKey("MaxLevel")));
+        Assert.Equal((150, 160, 0), (Stored("Level"), Stored("MaxLevel"), Stored("Sound")));
+    }
+
+    [Fact]
     public void A_level_asked_for_is_played_without_changing_the_stored_level()
     {
         Store(("Level", 30), ("MaxLevel", 40));

@@ -42,6 +42,20 @@ public class FocusPauseTests
     }
 
     [Fact]
+    public void On_the_second_director_s_screen_losing_the_focus_pauses_its_game()
+    {
+        var h = new GameHarness();
+        h.Host.Open(GameSceneZ.Name);
+        h.RunFrames(2);
+        var focus = new FocusPause();
+        focus.Update(true, h.Run);
+        Assert.True(focus.Update(false, h.Run));
+        h.Host.PressKey(Key.Escape);
+        h.RunFrames(1);
+        Assert.Equal(0f, h.Run.Time.timeScale);
+    }
+
+    [Fact]
     public void Only_the_moment_the_focus_goes_pauses_so_a_resumed_game_stays_resumed_while_unfocused()
     {
         var h = new GameHarness().OpenGame();

@@ -86,6 +86,41 @@ public class GameCommandTests
         Assert.Equal(secondPause == "none left", ScoreboardController.scNoJokers);
     }
 
+    /// <summary>
+    /// The end-of-level and end-of-game cards have their own buttons. Escape over them used to bring the pause
+    /// card up anyway, and its joker then laid the next wall under the level-completed card (NEXT LEVEL laid
+    /// another on top of it) or brought a lost game back with three lives.
+    /// </summary>
+    [Theory]
+    [InlineData("level completed")]
+    [InlineData("game over")]
+    public void Escape_over_the_end_of_a_level_or_of_a_game_does_not_pause_nor_offer_a_joker(string card)
+    {
+        var h = Open(("Level", 5), ("MaxLevel", 5), ("NumJokers", 2));
+        if (card == "level completed") h.CompleteLevel();
+        else
+        {
+            GameDirector.lives = 1;
+            h.Director.cleanBalls();
+            GameDirector.checkBalls();
+            h.RunUntil(() => h.Director.gameoverCover.GetComponent<SlidingPanelController>().isResting, 60, "the game-over card rests");
+        }
+        h.Host.PressKey(Key.Escape);
+        h.RunFrames(30);
+        Assert.False(Pause(h).isUp);
+        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.False(h.World.Find("button JOKER").activeInHierarchy);
+
+        if (card == "level completed")
+        {
+            h.Host.Click("button NEXT LEVEL");
+            h.RunFrames(3);
+            Assert.Equal(6, GameDirector.level);
+            Assert.Equal(h.Tagged("brick").Length, h.Tagged("brick").Count(b => b.GetComponent<BrickAux>() is { } aux && LevelTables.getType(6, aux.crdX, aux.crdY) != 0));
+        }
+        Assert.Equal((card == "level completed" ? 6 : 5, 2), (GameDirector.level, GameDirector.jokers));
+    }
+
     [Fact]
     public void Resume_cancels_a_first_joker_press()
     {

@@ -22,7 +22,7 @@ public sealed class Soak
 
     public sealed record Figures(
         long Frames, int Runs, int Kills, int Quits, int Exceptions, int Faults, IReadOnlyList<string> FirstFaults,
-        int PeakObjects, int PeakBalls, int LevelsCompleted, int GamesOver, int Jokers, int Interstitials, int Presses,
+        int PeakObjects, int PeakBalls, int LevelsCompleted, int GamesOver, int Jokers, int Interstitials, int Demos, int Presses,
         IReadOnlyDictionary<string, int> ScreensOpened, int PreferenceChecks, int LogErrors,
         long MemoryAtStart, long MemoryAfterFirstLevel, long MemoryAtEnd, IReadOnlyList<(long Minute, long Bytes)> MemoryAtRests);
 
@@ -40,7 +40,8 @@ public sealed class Soak
     private CheckedPreferences prefs;
     private long frame;
     private int runs, kills, quits, exceptions, faults, checksBefore;
-    private int levelsCompleted, gamesOver, jokers, interstitials;
+    private int levelsCompleted, gamesOver, jokers, interstitials, demos;
+    private bool wasDemo;
     private string lastScene;
     private bool wasCompleted, wasOver, adUp;
     private int lastLevel = -1;
@@ -105,7 +106,7 @@ public sealed class Soak
         }
         if (atEnd < 0) atEnd = Memory();
         return new Figures(frame, runs, kills, quits, exceptions, faults, firstFaults, checks.PeakObjects, checks.PeakBalls,
-            levelsCompleted, gamesOver, jokers, interstitials, finger.Presses, screens, checksBefore + (prefs?.Writes ?? 0), log.Errors,
+            levelsCompleted, gamesOver, jokers, interstitials, demos, finger.Presses, screens, checksBefore + (prefs?.Writes ?? 0), log.Errors,
             atStart, afterFirst < 0 ? atStart : afterFirst, atEnd, rests);
     }
 
@@ -165,6 +166,8 @@ public sealed class Soak
     private void Tally()
     {
         var run = host.Run;
+        if (AttractMode.playing && !wasDemo) demos++;
+        wasDemo = AttractMode.playing;
         if (run.SceneName != lastScene)
         {
             lastScene = run.SceneName;

@@ -94,15 +94,21 @@ public sealed class SoakChecks(Action<string> fault)
         if (counted && !standing)
             return $"level {level}: the matrix counts cell ({c},{r}) (code {held}) but no brick or guardian of it is alive";
         if (standing && !counted)
-            return $"level {level}: a counted brick or guardian of cell ({c},{r}) is alive but the matrix holds {held}";
+            return $"level {level}: a counted brick or guardian of cell ({c},{r}) is alive but the matrix holds {held}: {string.Join(", ", At(world, c, r))}";
         return null;
     }
+
+    private static IEnumerable<string> At(World world, int c, int r) =>
+        world.Tagged("brick").Concat(world.Tagged("guardian")).Where(o => o.trigger != null)
+            .Where(o => (o.GetComponent<BrickAux>() is { } a && (a.crdX, a.crdY) == (c, r)) || (o.GetComponent<GuardianController>() is { } g && (g.crdX, g.crdY) == (c, r)))
+            .Select(o => $"{o.name} at ({o.transform.position.X:0.00}, {o.transform.position.Y:0.00})");
 
     private void MarkLive(World world)
     {
         Array.Clear(occupied);
+        // Only what a ball can meet: a stone's drawn overlay carries the brick tag and record but no area.
         foreach (var brick in world.Tagged("brick"))
-            if (brick.GetComponent<BrickAux>() is { } aux) Mark(aux.crdX, aux.crdY);
+            if (brick.trigger != null && brick.GetComponent<BrickAux>() is { } aux) Mark(aux.crdX, aux.crdY);
         foreach (var guardian in world.Tagged("guardian"))
             if (guardian.GetComponent<GuardianController>() is { } g) Mark(g.crdX, g.crdY);
     }

@@ -55,7 +55,7 @@ public static class SoakCommand
         Console.WriteLine($"soak: {minutes} simulated minutes, seed {seed}, {took.TotalSeconds:0} s of real time");
         Console.WriteLine($"frames run: {f.Frames} in {f.Runs} runs of the program ({f.Quits} quit by EXIT, {f.Kills} killed, {f.Exceptions} ended by an exception)");
         Console.WriteLine("screens opened: " + string.Join(", ", f.ScreensOpened.OrderByDescending(s => s.Value).Select(s => $"{s.Key} {s.Value}")));
-        Console.WriteLine($"levels completed {f.LevelsCompleted}, games over {f.GamesOver}, jokers spent {f.Jokers}, interstitials {f.Interstitials}, buttons and keys pressed {f.Presses}");
+        Console.WriteLine($"levels completed {f.LevelsCompleted}, games over {f.GamesOver}, jokers spent {f.Jokers}, interstitials {f.Interstitials}, demos {f.Demos}, buttons and keys pressed {f.Presses}");
         Console.WriteLine($"preference file checked {f.PreferenceChecks} times (after every write and at every start), {f.LogErrors} error lines in the log");
         Console.WriteLine($"peak objects {f.PeakObjects} (ceiling {SoakChecks.MaxObjects}), peak balls {f.PeakBalls} (ceiling {SoakChecks.MaxBalls})");
         Console.WriteLine($"managed memory: {MiB(f.MemoryAtStart)} at the start, {MiB(f.MemoryAfterFirstLevel)} after the first level, {MiB(f.MemoryAtEnd)} at the end");

@@ -9,6 +9,7 @@ namespace Brickwell.Tools;
 /// the time goes to playing; held buttons are held a while. In play it is the game's autopilot in a style
 /// drawn for each level (steady, leaving the capsules, or careless now and then, which loses balls and
 /// games), it pauses now and then, and on a level it cannot finish it pauses to spend a joker or leave.
+/// Now and then it leaves the main menu alone until the demo begins, and comes back to it later.
 /// </summary>
 public sealed class SoakFinger(int seed)
 {
@@ -27,7 +28,7 @@ public sealed class SoakFinger(int seed)
     private Style style;
     private string scene;
     private int frame, pilotFrame, levelFrames;
-    private int actAt = -1, heldUntil = -1, carelessUntil = -1;
+    private int actAt = -1, heldUntil = -1, carelessUntil = -1, demoEndsAt = -1;
     private float carelessX;
     private Key? heldKey;
     private bool stuck;
@@ -56,13 +57,26 @@ public sealed class SoakFinger(int seed)
             if (frame >= heldUntil) LetGo(host);
             return;
         }
+        if (AttractMode.playing)
+        {
+            // The demo plays itself; the player comes back after a while, with a key or a click.
+            if (demoEndsAt < 0) demoEndsAt = frame + random.Next(60, AttractMode.MaxSteps + 600);
+            if (frame < demoEndsAt) return;
+            demoEndsAt = -1;
+            if (random.Next(2) == 0) host.PressKey(Keys[random.Next(Keys.Length)]);
+            else host.Click(0f, 0f);
+            return;
+        }
         Collect(run.World);
         var director = scene == "Game" ? GameDirectorOf(run) : null;
         bool cardUp = director == null || shown.Exists(b => b.order >= Widgets.CardOrder);
         if (cardUp)
         {
             if (director != null) shown.RemoveAll(b => b.order < Widgets.CardOrder);
-            if (actAt < 0) actAt = frame + random.Next(20, 150);
+            // Now and then the player leaves the main menu alone long enough for the demo to begin.
+            if (actAt < 0) actAt = frame + (scene == GameScenes.First && random.Next(6) == 0
+                ? random.Next(AttractModeController.IdleSteps - 600, AttractModeController.IdleSteps + 1200)
+                : random.Next(20, 150));
             if (frame >= actAt && shown.Count > 0)
             {
                 actAt = -1;

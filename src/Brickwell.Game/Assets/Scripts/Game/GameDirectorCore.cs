@@ -155,7 +155,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
     public override void Update()
     {
         beginPass();
-        if (Input.GetKey(Key.Escape))
+        if (Input.GetKey(Key.Escape) && canPause)
         {
             pauseGame();
             return;
@@ -351,8 +351,15 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
 
     // ---- commands (buttons and keys) ----
 
+    /// <summary>
+    /// Not over the level-completed or game-over card: they have their own buttons, and a joker spent there
+    /// would lay the next wall under the card (NEXT LEVEL then lays another on it) or revive a lost game.
+    /// </summary>
+    public bool canPause => !levelCompleted && !inGOver;
+
     public void pauseGame()
     {
+        if (!canPause) return;
         ScoreboardController.printGamePaused();
         music()?.pauseMusic();
         PowerController.pauseFX();
