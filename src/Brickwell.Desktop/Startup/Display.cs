@@ -4,7 +4,9 @@ namespace Brickwell.Desktop;
 
 /// <summary>
 /// Whether a window can be opened, and how large the screen is. The window library draws through X11 (XWayland on a Wayland
-/// desktop) and crashes instead of failing when the X display cannot be opened, so it is tried here first.
+/// desktop) and crashes instead of failing when the X display cannot be opened, so it is tried here first. The connection
+/// made for the check stays open for the window's watcher (<see cref="WindowExposure"/>): an X server left without clients
+/// (a bare X, Xvfb) resets itself, and the window library's own connection would wait 15-30 ms for that reset to finish.
 /// </summary>
 public static class Display
 {
@@ -28,6 +30,8 @@ public static class Display
     /// <summary>The X screen's size in pixels, read by <see cref="Problem"/>; zero before, or when there is no display.</summary>
     public static (int Width, int Height) ScreenSize { get; private set; }
 
+    private static IntPtr kept;
+
     /// <summary>Null when a window can be opened, else the reason in a few words.</summary>
     public static string Problem()
     {
@@ -42,12 +46,21 @@ public static class Display
             if (display == IntPtr.Zero) return $"cannot open the X display \"{name}\"";
             int screen = XDefaultScreen(display);
             ScreenSize = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
-            XCloseDisplay(display);
+            if (kept != IntPtr.Zero) XCloseDisplay(kept);
+            kept = display;
             return null;
         }
         catch (DllNotFoundException)
         {
             return $"the X11 library {Xlib} is missing (Debian/Ubuntu: apt-get install libx11-6)";
         }
+    }
+
+    /// <summary>The connection <see cref="Problem"/> opened, for the caller to keep and close; zero when there is none (or it was taken).</summary>
+    public static IntPtr TakeConnection()
+    {
+        IntPtr display = kept;
+        kept = IntPtr.Zero;
+        return display;
     }
 }

@@ -23,7 +23,7 @@ public sealed class GameWindow : IDisposable
     private readonly bool keepsBackBuffer = RasterizerThreads.IsSoftware(GlRenderer.Name());
     private int barFrames;
     private (int, int) barsFor;
-    private readonly WindowExposure exposure = WindowExposure.Watch();
+    private readonly WindowExposure exposure = WindowExposure.Watch(Display.TakeConnection());
 
     private GameWindow() { }
 
@@ -42,7 +42,7 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(bool fullScreen, (int Width, int Height) size, out string error)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        InitWindow(size.Width, size.Height, "Brickwell");
+        using (ComposeTable.EmptyWhileOpening()) InitWindow(size.Width, size.Height, "Brickwell");
         if (!IsWindowReady())
         {
             error = $"could not open a window on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\"";

@@ -31,13 +31,16 @@ public sealed unsafe partial class WindowExposure : IDisposable
 
     private WindowExposure(IntPtr display) => this.display = display;
 
-    /// <summary>Watches this process's window on the X display; null when it cannot be found (nothing is watched then).</summary>
-    public static WindowExposure Watch()
+    /// <summary>
+    /// Watches this process's window on the X display through <paramref name="connection"/> (which it then owns), or through
+    /// a connection of its own when that is zero; null when the window cannot be found (nothing is watched then).
+    /// </summary>
+    public static WindowExposure Watch(IntPtr connection)
     {
-        IntPtr display;
+        IntPtr display = connection;
         try
         {
-            display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) display = XOpenDisplay(IntPtr.Zero);
         }
         catch (DllNotFoundException)
         {
