@@ -22,7 +22,7 @@ public sealed class Soak
 
     public sealed record Figures(
         long Frames, int Runs, int Kills, int Quits, int Exceptions, int Faults, IReadOnlyList<string> FirstFaults,
-        int PeakObjects, int PeakBalls, int LevelsCompleted, int GamesOver, int Jokers, int Interstitials, int Demos, int Presses,
+        int PeakObjects, int PeakBalls, int LevelsCompleted, int GamesOver, int Jokers, int Interstitials, int Demos, int Presses, IReadOnlyList<int> GivenUp,
         IReadOnlyDictionary<string, int> ScreensOpened, int PreferenceChecks, int LogErrors,
         long MemoryAtStart, long MemoryAfterFirstLevel, long MemoryAtEnd, IReadOnlyList<(long Minute, long Bytes)> MemoryAtRests);
 
@@ -106,7 +106,7 @@ public sealed class Soak
         }
         if (atEnd < 0) atEnd = Memory();
         return new Figures(frame, runs, kills, quits, exceptions, faults, firstFaults, checks.PeakObjects, checks.PeakBalls,
-            levelsCompleted, gamesOver, jokers, interstitials, demos, finger.Presses, screens, checksBefore + (prefs?.Writes ?? 0), log.Errors,
+            levelsCompleted, gamesOver, jokers, interstitials, demos, finger.Presses, finger.GivenUp, screens, checksBefore + (prefs?.Writes ?? 0), log.Errors,
             atStart, afterFirst < 0 ? atStart : afterFirst, atEnd, rests);
     }
 
