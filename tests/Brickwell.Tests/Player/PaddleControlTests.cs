@@ -27,9 +27,9 @@ public class PaddleControlTests
     [InlineData(1f, 0.3f, 1, 0.7f, false)]
     [InlineData(0f, 0.5f, 3, 0f, false)]      // near the paddle: no glide, and a touch that only begins does not move it
     [InlineData(1f, 0.45f, 3, 1f, false)]
-    [InlineData(0f, 3.8f, 30, 3f, false)]     // the last step would reach the limit: taken back, the glide is over
-    [InlineData(0f, 3.95f, 30, 3f, true)]     // a goal beyond reach: it stops one step short of the limit and keeps gliding
-    [InlineData(0f, -3.95f, 30, -3f, true)]
+    [InlineData(0f, 3.8f, 30, 3.88f - 0.7245f, false)]     // the last step would pass the limit: the end stops at it, the glide is over
+    [InlineData(0f, 3.95f, 30, 3.88f - 0.7245f, false)]    // a goal beyond reach: the end stops at the limit, and so does the glide
+    [InlineData(0f, -3.95f, 30, -3.88f + 0.7245f, false)]
     public void A_touch_far_from_the_paddle_glides_it_0_3_a_frame_until_it_is_within_0_6(float from, float finger, int frames, float after, bool gliding)
     {
         var f = At(from);
@@ -75,10 +75,10 @@ public class PaddleControlTests
 
     [Theory]
     [InlineData(3.1f, 3.1f)]
-    [InlineData(3.5f, 0f)]
+    [InlineData(3.5f, 3.88f - 0.7245f)]
     [InlineData(-3.1f, -3.1f)]
-    [InlineData(-3.2f, 0f)]
-    public void A_move_that_would_take_an_end_past_3_88_is_taken_back(float finger, float after)
+    [InlineData(-3.2f, -3.88f + 0.7245f)]
+    public void A_move_that_would_take_an_end_past_3_88_stops_it_at_3_88(float finger, float after)
     {
         var f = At(0f);
         f.Host.TouchBegin(0.2f, Band);

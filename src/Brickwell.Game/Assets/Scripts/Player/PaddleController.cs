@@ -140,8 +140,7 @@ public class PaddleController : Behaviour
 
         if (Input.touchCount > 0) followTouch(Input.GetTouch(0), locked);
         if (colocando) glide();
-        if (edgeL.transform.position.X <= limL) undo();
-        if (edgeR.transform.position.X >= limR) undo();
+        stopAtLimits();
 
         if (growingUp) grow();
         if (growingDown) shrink();
@@ -179,7 +178,17 @@ public class PaddleController : Behaviour
         set => transform.localScale = new Vector2(value, transform.localScale.Y);
     }
 
-    private void undo() => x = lastX;
+    /// <summary>
+    /// A move that would take an end past its limit stops that end at the limit. (Taking the whole move
+    /// back, as the paddle once did, left it short of the wall, even in the middle, after a fast swing of the mouse.)
+    /// </summary>
+    private void stopAtLimits()
+    {
+        float overL = limL - edgeL.transform.position.X;
+        if (overL >= 0f) x += overL;
+        float overR = edgeR.transform.position.X - limR;
+        if (overR >= 0f) x -= overR;
+    }
 
     /// <summary>A drag to the right turns the pointer clockwise and aims further right; at a limit the pointer stays.</summary>
     private void aim()
