@@ -22,7 +22,7 @@ public sealed class Soak
 
     public sealed record Figures(
         long Frames, int Runs, int Kills, int Quits, int Exceptions, int Faults, IReadOnlyList<string> FirstFaults,
-        int PeakObjects, string PeakWhat, int PeakBalls, int LevelsCompleted, int GamesOver, int Jokers, int Interstitials, int Demos, int Presses, IReadOnlyList<int> GivenUp,
+        int PeakObjects, string PeakWhat, int PeakBalls, int LevelsCompleted, int GamesOver, int Jokers, int Interstitials, int Demos, int Presses, IReadOnlyList<(int Level, bool Crashlon)> GivenUp,
         IReadOnlyDictionary<string, int> ScreensOpened, int PreferenceChecks, int LogErrors,
         long MemoryAtStart, long MemoryAfterFirstLevel, long MemoryAtEnd, IReadOnlyList<(long Minute, long Bytes)> MemoryAtRests);
 
