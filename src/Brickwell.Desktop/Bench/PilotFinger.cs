@@ -32,7 +32,8 @@ public sealed class PilotFinger
                 // rest, as a player would with Enter.
                 bool resting = director.levelCompleted && director.levelcompletedCover?.GetComponent<SlidingPanelController>() is { isResting: true };
                 restingFrames = resting ? restingFrames + 1 : 0;
-                if (restingFrames == GoOnAfterFrames) pressed = [Key.Enter];
+                // Pressed again each second the panel stays, in case a press went to something else.
+                if (restingFrames > 0 && restingFrames % GoOnAfterFrames == 0) pressed = [Key.Enter];
             }
             touch = finger.Next(run);
         }

@@ -45,7 +45,7 @@ public sealed class FieldRenderer : IDisposable
             var t = obj.transform;
             Vector2 at = new((t.position.X + FieldMapping.Width / 2f) * sx, (FieldMapping.Height / 2f - t.position.Y) * sy);
             if (obj.sprite is { enabled: true, sprite: { } sprite } renderer) DrawSprite(sprite, renderer.color, t, at, sx, sy);
-            if (obj.label is { enabled: true, text.Length: > 0 } label) DrawLabel(label, t, at, sy);
+            if (obj.label is { enabled: true, text.Length: > 0 } label) DrawLabel(label, t, at, sx, sy);
         }
         EndBlendMode();
     }
@@ -73,13 +73,14 @@ public sealed class FieldRenderer : IDisposable
         DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, w, h), new Vector2(w / 2f, h / 2f), -t.rotation, Premultiplied(color));
     }
 
-    private void DrawLabel(TextLabel label, Engine.Transform t, Vector2 at, float sy)
+    private void DrawLabel(TextLabel label, Engine.Transform t, Vector2 at, float sx, float sy)
     {
         float capPixels = label.size * MathF.Abs(t.lossyScale.Y) * sy;
         if (capPixels <= 0f || label.color.a <= 0f) return;
         // The font's pixels carry straight alpha: colour by source alpha, opacity added up so the field stays opaque.
         UseBlend(BlendMode.CustomSeparate);
-        font.Draw(label.text, label.align, at, capPixels, -t.rotation, Straight(label.color));
+        float maxPixels = label.maxWidth * MathF.Abs(t.lossyScale.X) * sx;
+        font.Draw(label.text, label.align, at, capPixels, -t.rotation, Straight(label.color), maxPixels);
     }
 
     private void UseBlend(BlendMode mode, bool force = false)

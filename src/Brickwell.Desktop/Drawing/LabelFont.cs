@@ -121,9 +121,15 @@ public sealed class LabelFont : IDisposable
     /// <summary>
     /// Draws text whose capital letters are <paramref name="capPixels"/> tall, their middle on the anchor's
     /// height, the line starting at, centred on or ending at the anchor; lines stack around the anchor.
+    /// A line wider than <paramref name="maxWidthPixels"/> (when above 0) makes the whole text smaller to fit.
     /// </summary>
-    public void Draw(string text, TextAlign align, Vector2 anchor, float capPixels, float rotation, Raylib_cs.Color tint)
+    public void Draw(string text, TextAlign align, Vector2 anchor, float capPixels, float rotation, Raylib_cs.Color tint, float maxWidthPixels = 0f)
     {
+        if (maxWidthPixels > 0f)
+        {
+            float widest = Widest(text, capPixels);
+            if (widest > maxWidthPixels) capPixels *= maxWidthPixels / widest;
+        }
         float size = capPixels / capHeightPerSize.Value;
         var face = FaceFor(capPixels);
         float scale = size / face.Font.BaseSize;
@@ -137,6 +143,15 @@ public sealed class LabelFont : IDisposable
         float middle = (lines.Length - 1) / 2f;
         for (int i = 0; i < lines.Length; i++)
             DrawLine(face.Font, lines[i], align, anchor, capMiddle + (middle - i) * size, size, rotation, tint);
+    }
+
+    private float Widest(string text, float capPixels)
+    {
+        float size = capPixels / capHeightPerSize.Value;
+        var font = FaceFor(capPixels).Font;
+        float widest = 0f;
+        foreach (var line in text.Split('\n')) widest = MathF.Max(widest, MeasureTextEx(font, line, size, 0f).X);
+        return widest;
     }
 
     private static void DrawLine(Font font, string line, TextAlign align, Vector2 anchor, float originY, float size, float rotation, Raylib_cs.Color tint)

@@ -93,7 +93,9 @@ public static class CommandLine
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {
-        if (i + 1 >= args.Count || args[i + 1].Length == 0) throw new UsageError($"{args[i]} needs a value");
+        // "--prefs --frames 5" names no file: the next option is not taken for one.
+        if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new UsageError($"{args[i]} needs a value");
         return args[++i];
     }
 

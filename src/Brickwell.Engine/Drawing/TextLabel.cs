@@ -11,4 +11,6 @@ public sealed class TextLabel : Component
     public TextAlign align = TextAlign.Center;
     public int sortingOrder = 100;
     public bool enabled = true;
+    /// <summary>The widest a line may be, in world units (0: no limit); a longer line is drawn smaller to fit.</summary>
+    public float maxWidth;
 }

@@ -89,6 +89,29 @@ public class AttractModeTests
     }
 
     [Fact]
+    public void The_press_that_ends_the_demo_does_not_click_the_menu_button_under_the_pointer_when_it_is_released()
+    {
+        var h = Menu();
+        var exit = h.World.Find("button EXIT").transform.position;
+        h.RunFrames(AttractModeController.IdleSteps + 5);
+        Assert.True(DemoShown(h));
+        h.Host.MouseDown(exit.X, exit.Y);
+        h.Host.TouchBegin(exit.X, exit.Y);
+        h.RunFrames(1);
+        Assert.Equal("MainMenu", h.Run.SceneName);
+        h.RunFrames(5);
+        h.Host.MouseUp();
+        h.Host.Click(exit.X, exit.Y);
+        h.RunFrames(2);
+        Assert.False(h.Run.QuitRequested, "the release pressed EXIT");
+
+        // The next click is the player's own.
+        h.Host.Click(exit.X, exit.Y);
+        h.RunFrames(2);
+        Assert.True(h.Run.QuitRequested);
+    }
+
+    [Fact]
     public void The_demo_ends_by_itself_after_its_game_or_level_is_over()
     {
         var h = Menu();

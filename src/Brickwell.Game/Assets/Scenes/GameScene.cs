@@ -122,7 +122,8 @@ public static class GameScene
     {
         var board = new GameObject("Scoreboard");
         board.transform.localPosition = new Vector2(0f, FieldLayout.ScoreY);
-        var label = board.Add(new TextLabel { size = 0.6f, color = Palette.Text });
+        // The longest messages ("GAME COMPLETED", "JOKERS LEFT: 999") shrink to stay inside the walls.
+        var label = board.Add(new TextLabel { size = 0.6f, color = Palette.Text, maxWidth = 7.2f });
         board.Add(new ScoreboardController { scoreText = label });
         world.Add(board);
 

@@ -45,7 +45,8 @@ public static class OptionsScene
         {
             float y = 0.1f - i * RowPitch;
             Widgets.Button(controls, rows[i].name, new Vector2(-1.15f, y), rows[i].act, RowButtonWidth, 0.64f, 0.28f);
-            rows[i].bind(Widgets.Label(root, rows[i].name + " value", "", new Vector2(2.35f, y), 0.34f, Palette.Text));
+            // Beside its button, and hidden with it while the reset card is up.
+            rows[i].bind(Widgets.Label(controls, rows[i].name + " value", "", new Vector2(2.35f, y), 0.34f, Palette.Text));
         }
 
         Widgets.Card(root, "progress", new Vector2(0f, -4.1f), 7.4f, 1.95f);

@@ -91,12 +91,32 @@ public sealed class AttractMode
         run.Prefs = playerPrefs;
         run.Time.timeScale = timeScale;
         run.Cursor.visible = cursorShown;
-        run.InputOverride = null;
-        // What brought the menu back is spent on that: the menu sees none of it, keys not until released.
+        // What brought the menu back is spent on that: the menu sees none of it, keys not until released,
+        // and a press not until its release (else the release clicks the menu button under the pointer).
+        bool pressing = run.Input.pointerDown || run.Input.touchCount > 0 && run.Input.GetTouch(0).phase == TouchPhase.Began;
+        run.InputOverride = pressing ? new PressSwallow().Step : null;
         var held = PlayerActivity.HeldKeys(run.Input);
         run.Input.Set(null, 0f, ReadOnlySpan<Key>.Empty, ReadOnlySpan<Key>.Empty);
         run.Input.SetPointer(null, false);
         foreach (var key in held) run.Input.ConsumeKey(key);
         run.OpenScene(GameScenes.First);
+    }
+
+    /// <summary>Takes the touch and click of each step away until the press that ended the demo is released.</summary>
+    private sealed class PressSwallow
+    {
+        // A press that never comes up (the pointer left the window) lets go after a second.
+        private const int MaxSteps = 60;
+        private int steps;
+
+        public void Step(GameRun run)
+        {
+            var input = run.Input;
+            bool released = input.click != null || input.touchCount > 0 && input.GetTouch(0).phase == TouchPhase.Ended;
+            if (released || !input.pointerDown || ++steps > MaxSteps) run.InputOverride = null;
+            var pointer = input.pointer;
+            input.Set(null, input.pointerAxisX, ReadOnlySpan<Key>.Empty, ReadOnlySpan<Key>.Empty);
+            input.SetPointer(pointer, false);
+        }
     }
 }

@@ -13,7 +13,8 @@ public class EffectIndicatorsController : Behaviour
     public static readonly int[] Shown = { 3, 5, 6, 7, 9, 10, 11 };
 
     public GameObject[] badges = new GameObject[Shown.Length];
-    public float rightX = 3.55f;
+    // The first badge stands clear of the pause button at the band's right end (x 3.4, 0.62 wide).
+    public float rightX = 2.8f;
     public float step = 0.42f;
 
     public static bool running(int capsule) => capsule switch
