@@ -22,7 +22,7 @@ public sealed class Soak
 
     public sealed record Figures(
         long Frames, int Runs, int Kills, int Quits, int Exceptions, int Faults, IReadOnlyList<string> FirstFaults,
-        int PeakObjects, int PeakBalls, int LevelsCompleted, int GamesOver, int Jokers, int Interstitials, int Demos, int Presses, IReadOnlyList<int> GivenUp,
+        int PeakObjects, string PeakWhat, int PeakBalls, int LevelsCompleted, int GamesOver, int Jokers, int Interstitials, int Demos, int Presses, IReadOnlyList<(int Level, bool Crashlon)> GivenUp,
         IReadOnlyDictionary<string, int> ScreensOpened, int PreferenceChecks, int LogErrors,
         long MemoryAtStart, long MemoryAfterFirstLevel, long MemoryAtEnd, IReadOnlyList<(long Minute, long Bytes)> MemoryAtRests);
 
@@ -105,7 +105,7 @@ public sealed class Soak
             if (progress != null && (frame + 1) % reportEvery == 0) progress(frame + 1, host.World.Count);
         }
         if (atEnd < 0) atEnd = Memory();
-        return new Figures(frame, runs, kills, quits, exceptions, faults, firstFaults, checks.PeakObjects, checks.PeakBalls,
+        return new Figures(frame, runs, kills, quits, exceptions, faults, firstFaults, checks.PeakObjects, checks.PeakWhat, checks.PeakBalls,
             levelsCompleted, gamesOver, jokers, interstitials, demos, finger.Presses, finger.GivenUp, screens, checksBefore + (prefs?.Writes ?? 0), log.Errors,
             atStart, afterFirst < 0 ? atStart : afterFirst, atEnd, rests);
     }

@@ -23,11 +23,17 @@ public sealed class SoakChecks(Action<string> fault)
 
     public int PeakObjects { get; private set; }
     public int PeakBalls { get; private set; }
+    public string PeakWhat { get; private set; } = "";
 
     public void AfterStep(GameRun run)
     {
         var world = run.World;
-        PeakObjects = Math.Max(PeakObjects, world.Count);
+        if (world.Count > PeakObjects)
+        {
+            PeakObjects = world.Count;
+            // What fills the field at its fullest (worked out only for a crowd, so it costs little).
+            if (PeakObjects > 1000) PeakWhat = $"on {run.SceneName}{(run.SceneName == "Game" ? $" at level {GameDirector.level}" : "")}: {MostNumerous(world)}";
+        }
         int balls = world.CountWithTag("ball");
         PeakBalls = Math.Max(PeakBalls, balls);
         if (world.Count >= MaxObjects) fault($"{world.Count} live objects on {run.SceneName}{(run.SceneName == "Game" ? $" at level {GameDirector.level}" : "")}, the ceiling is {MaxObjects}; the most: {MostNumerous(world)}");

@@ -57,9 +57,10 @@ public static class SoakCommand
         Console.WriteLine("screens opened: " + string.Join(", ", f.ScreensOpened.OrderByDescending(s => s.Value).Select(s => $"{s.Key} {s.Value}")));
         Console.WriteLine($"levels completed {f.LevelsCompleted}, games over {f.GamesOver}, jokers spent {f.Jokers}, interstitials {f.Interstitials}, demos {f.Demos}, buttons and keys pressed {f.Presses}");
         Console.WriteLine($"levels given up after {SoakFinger.StuckFrames / Soak.FramesPerMinute} minutes of play: " + (f.GivenUp.Count == 0 ? "none"
-            : string.Join(", ", f.GivenUp.GroupBy(l => l).OrderBy(g => g.Key).Select(g => g.Count() == 1 ? $"{g.Key:000}" : $"{g.Key:000} ({g.Count()} times)"))));
+            : string.Join(", ", f.GivenUp.GroupBy(l => l).OrderBy(g => g.Key).Select(g =>
+                $"{g.Key.Level:000}{(g.Key.Crashlon ? " Crashlon" : "")}{(g.Count() == 1 ? "" : $" ({g.Count()} times)")}"))));
         Console.WriteLine($"preference file checked {f.PreferenceChecks} times (after every write and at every start), {f.LogErrors} error lines in the log");
-        Console.WriteLine($"peak objects {f.PeakObjects} (ceiling {SoakChecks.MaxObjects}), peak balls {f.PeakBalls} (ceiling {SoakChecks.MaxBalls})");
+        Console.WriteLine($"peak objects {f.PeakObjects} (ceiling {SoakChecks.MaxObjects}) {f.PeakWhat}; peak balls {f.PeakBalls} (ceiling {SoakChecks.MaxBalls})");
         Console.WriteLine($"managed memory: {MiB(f.MemoryAtStart)} at the start, {MiB(f.MemoryAfterFirstLevel)} after the first level, {MiB(f.MemoryAtEnd)} at the end");
         Console.WriteLine("managed memory at rests on the main menu (minute: MiB): " + string.Join(" ", Sample(f.MemoryAtRests, 40).Select(r => $"{r.Minute}:{r.Bytes / 1048576.0:0.000}")));
         foreach (string fault in f.FirstFaults) Console.WriteLine("fault: " + fault);

@@ -36,7 +36,7 @@ public sealed class SoakFinger(int seed)
     public int Presses { get; private set; }
 
     /// <summary>The levels it gave up on after <see cref="StuckFrames"/>, once per visit: where to look for a level that cannot be finished.</summary>
-    public List<int> GivenUp { get; } = new();
+    public List<(int Level, bool Crashlon)> GivenUp { get; } = new();
 
     /// <summary>Makes for the main menu: pauses soon and prefers the buttons that lead there.</summary>
     public bool HeadForTheMenu { get; set; }
@@ -104,7 +104,7 @@ public sealed class SoakFinger(int seed)
         pilotFrame++;
         if (levelFrames > StuckFrames || (HeadForTheMenu && random.Next(300) == 0))
         {
-            if (!stuck && levelFrames > StuckFrames) GivenUp.Add(GameDirector.level);
+            if (!stuck && levelFrames > StuckFrames) GivenUp.Add((GameDirector.level, host.Prefs.GetInt("BallControl", 0) == 1));
             stuck = true;
             levelFrames = StuckFrames - 60 * 60;
             host.PressKey(Key.Escape);
