@@ -21,7 +21,8 @@ public static class Widgets
     {
         var button = parent.AddChild("button " + text, at);
         button.Add(new SpriteRenderer(MenuArt.Button(width, height, ButtonLookState.Normal), order));
-        button.Add(new TextLabel { text = text, size = textSize, color = Color.White, sortingOrder = order + 1 });
+        // A caption that changes to a longer one ("HOW TO PLAY") shrinks to keep clear of the button's rim.
+        button.Add(new TextLabel { text = text, size = textSize, color = Color.White, sortingOrder = order + 1, maxWidth = width - 0.35f });
         area.order = order;
         button.Add(area);
         button.Add(new ButtonLook
