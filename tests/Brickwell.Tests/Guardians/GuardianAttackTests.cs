@@ -150,4 +150,25 @@ public class GuardianAttackTests
         Assert.Equal(2, f.World.Tagged("bomb").Count);
         Assert.False(smoke.IsDestroyed || snow.IsDestroyed);
     }
+
+    [Fact]
+    public void Bursts_of_many_bombs_at_once_stay_within_the_burst_budget_and_throw_again_once_pieces_fade()
+    {
+        var f = new GuardianField();
+        for (int i = 0; i < 6; i++) f.World.Instantiate(GuardianTemplates.SmokeGenerator, new Vector2(-3f + i, -2f));
+        for (int i = 0; i < 3; i++) f.World.Instantiate(GuardianTemplates.SnowGenerator, new Vector2(-2f + 2f * i, 0f));
+        int peak = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            f.Step();
+            peak = Math.Max(peak, f.World.CountWithTag("burst"));
+        }
+        Assert.InRange(peak, BurstBudget.MaxLive - SnowGeneratorController.PerFrame, BurstBudget.MaxLive);
+
+        f.Step(1200);
+        Assert.Equal(0, f.World.CountWithTag("burst"));
+        f.World.Instantiate(GuardianTemplates.SmokeGenerator, Vector2.Zero);
+        f.Step();
+        Assert.True(f.World.CountWithTag("burst") > SmokeGeneratorController.PerFrame, "a new burst throws its smoke");
+    }
 }

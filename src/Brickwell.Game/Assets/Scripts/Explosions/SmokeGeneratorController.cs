@@ -2,7 +2,7 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>A smoke bomb's burst: 11 particles at once and 11 more every frame for a second of game time.</summary>
+/// <summary>A smoke bomb's burst: 11 particles at once and 11 more every frame for a second of game time, within the burst budget.</summary>
 public class SmokeGeneratorController : Behaviour
 {
     public const int PerFrame = 11;
@@ -26,7 +26,8 @@ public class SmokeGeneratorController : Behaviour
     private void spawn()
     {
         var at = transform.position;
-        for (int i = 0; i < PerFrame; i++)
+        int pieces = Math.Min(PerFrame, BurstBudget.Room(Run.World));
+        for (int i = 0; i < pieces; i++)
             Instantiate(Random.Range(0, 3) switch { 0 => smoke1, 1 => smoke2, _ => smoke3 }, at);
     }
 }

@@ -2,7 +2,7 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>A snow bomb's burst: 101 flakes at once and 101 more every frame for 0.2 s of game time, sinking as it goes.</summary>
+/// <summary>A snow bomb's burst: 101 flakes at once and 101 more every frame for 0.2 s of game time, sinking as it goes, within the burst budget.</summary>
 public class SnowGeneratorController : Behaviour
 {
     public const int PerFrame = 101;
@@ -27,6 +27,7 @@ public class SnowGeneratorController : Behaviour
     private void spawn()
     {
         var at = transform.position;
-        for (int i = 0; i < PerFrame; i++) Instantiate(particle_1, at);
+        int flakes = Math.Min(PerFrame, BurstBudget.Room(Run.World));
+        for (int i = 0; i < flakes; i++) Instantiate(particle_1, at);
     }
 }
