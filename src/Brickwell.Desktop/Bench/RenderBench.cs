@@ -7,21 +7,30 @@ namespace Brickwell.Desktop;
 /// The render benchmark's tally: each frame's busy time (input, steps, drawing and the swap, not the wait
 /// for the next frame), the frames per second, the process's CPU time (the rasteriser's threads included)
 /// and its peak resident memory. The first second is left out: it holds the start-up. The first frame
-/// drawn is announced as it is shown.
+/// drawn is announced as it is shown. A long run also says, at the end of every minute, that minute's
+/// frames and the memory then, so a slow leak or a stutter that builds up shows where it starts.
 /// </summary>
 public sealed class RenderBench
 {
     private const double WarmUpSeconds = 1.0;
 
     private readonly double seconds;
+    private readonly TextWriter output;
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private readonly List<double> busy = new();
     private double measuredFrom = -1;
     private TimeSpan cpuFrom;
     private int drawn;
     private bool firstShown;
+    private int minutesSaid;
+    private int minuteStart;
+    private double firstMinuteResident;
 
-    public RenderBench(int seconds) => this.seconds = seconds;
+    public RenderBench(int seconds, TextWriter output)
+    {
+        this.seconds = seconds;
+        this.output = output;
+    }
 
     public bool Done => wall.Elapsed.TotalSeconds >= WarmUpSeconds + seconds;
 
@@ -31,8 +40,8 @@ public sealed class RenderBench
         if (!firstShown && wasDrawn)
         {
             firstShown = true;
-            Console.Out.WriteLine("first frame shown");
-            Console.Out.Flush();
+            output.WriteLine("first frame shown");
+            output.Flush();
         }
         if (wall.Elapsed.TotalSeconds < WarmUpSeconds) return;
         if (measuredFrom < 0)
@@ -43,23 +52,51 @@ public sealed class RenderBench
         }
         busy.Add(busySeconds);
         if (wasDrawn) drawn++;
+        if (wall.Elapsed.TotalSeconds - measuredFrom >= 60.0 * (minutesSaid + 1)) SayMinute();
     }
 
-    public void Report(TextWriter output)
+    private void SayMinute()
+    {
+        minutesSaid++;
+        var minute = busy.GetRange(minuteStart, busy.Count - minuteStart);
+        minuteStart = busy.Count;
+        double resident = Resident();
+        if (minutesSaid == 1) firstMinuteResident = resident;
+        var heap = GC.GetGCMemoryInfo();
+        output.WriteLine($"minute {minutesSaid}: {F(minute.Count / 60.0)} fps, p99 frame {F(Quantile(minute.Order().ToArray(), 0.99) * 1000)} ms, " +
+                         $"{F(resident)} MiB resident, managed heap {F(Mib(heap.HeapSizeBytes))} MiB ({F(Mib(heap.TotalCommittedBytes))} MiB committed)");
+        output.Flush();
+    }
+
+    public void Report()
     {
         using var process = Process.GetCurrentProcess();
         double span = wall.Elapsed.TotalSeconds - measuredFrom;
         double cpu = (process.TotalProcessorTime - cpuFrom).TotalSeconds;
         var sorted = busy.Order().ToArray();
-        double Quantile(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
-        string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-        output.WriteLine($"median frame: {F(Quantile(0.5) * 1000)} ms");
-        output.WriteLine($"p99 frame: {F(Quantile(0.99) * 1000)} ms");
+        output.WriteLine($"median frame: {F(Quantile(sorted, 0.5) * 1000)} ms");
+        output.WriteLine($"p99 frame: {F(Quantile(sorted, 0.99) * 1000)} ms");
         output.WriteLine($"frame rate: {F(busy.Count / span)} fps ({F(drawn / span)} drawn)");
         output.WriteLine($"late frames: {sorted.Count(b => b > 1.0 / 60.0)} (busy over 16.7 ms; longest {F(sorted.LastOrDefault() * 1000)} ms)");
         output.WriteLine($"cpu: {F(cpu * 30 / span)} s per 30 s");
-        output.WriteLine($"peak memory: {F(process.PeakWorkingSet64 / 1048576.0)} MiB resident");
+        output.WriteLine($"peak memory: {F(Mib(process.PeakWorkingSet64))} MiB resident");
         var heap = GC.GetGCMemoryInfo();
-        output.WriteLine($"managed heap: {F(heap.HeapSizeBytes / 1048576.0)} MiB, {F(heap.TotalCommittedBytes / 1048576.0)} MiB committed");
+        output.WriteLine($"managed heap: {F(Mib(heap.HeapSizeBytes))} MiB, {F(Mib(heap.TotalCommittedBytes))} MiB committed");
+        if (minutesSaid >= 2)
+        {
+            double end = Resident();
+            output.WriteLine($"resident memory: {F(firstMinuteResident)} MiB after the first minute, {F(end)} MiB at the end " +
+                             $"({((end - firstMinuteResident) / firstMinuteResident * 100).ToString("+0.0;-0.0", CultureInfo.InvariantCulture)}%)");
+        }
     }
+
+    private static double Resident()
+    {
+        using var process = Process.GetCurrentProcess();
+        return Mib(process.WorkingSet64);
+    }
+
+    private static double Quantile(double[] sorted, double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+    private static double Mib(long bytes) => bytes / 1048576.0;
+    private static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 }

@@ -33,11 +33,11 @@ public static class DesktopGame
         var session = first.Session;
         var run = session.Run;
 
-        var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds) : null;
+        var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds, Console.Out) : null;
         // The benchmark's finger also plays for --autoplay, so the power effects can be watched in the window.
         var pilot = bench != null || options.Autoplay ? new PilotFinger(options.BenchState) : null;
         Loop(session, window, renderer, audio, options.Frames, bench, pilot);
-        bench?.Report(Console.Out);
+        bench?.Report();
 
         if (session.Finish(options, log) is { } failed)
         {
