@@ -6,7 +6,7 @@ namespace Brickwell.Desktop;
 
 /// <summary>
 /// The sound players' output on the machine's audio device. Each clip becomes a sound once; every play
-/// of it is an alias, so one sound can overlap itself. Looping clips stream without a seam. With no
+/// of it is an alias, so one sound can overlap itself (but starts once a frame, see <see cref="FrameShots{TPlay}"/>). Looping clips stream without a seam. With no
 /// device the game plays silent and says so once.
 /// </summary>
 public sealed class RaylibAudio : IAudioOutput, IDisposable
@@ -18,6 +18,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     private readonly List<Shot> shots = new();
     private readonly Dictionary<SoundPlayer, LoopingVoice> loops = new();
     private readonly List<SoundPlayer> gone = new();
+    private readonly FrameShots<Shot> frameShots = new();
 
     /// <param name="sound">Off, no device is opened and everything plays silent.</param>
     /// <param name="music">Off, music clips are not played.</param>
@@ -47,13 +48,20 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             loops[player] = new LoopingVoice(player.clip, player.volume);
             return;
         }
+        if (frameShots.Started(player.clip, player.volume, out var playing, out bool louder))
+        {
+            if (louder) SetSoundVolume(playing.Alias, player.volume);
+            return;
+        }
         Sound sound = SoundOf(player.clip);
         // An alias of a sound that failed to load brings the process down.
         if (!IsSoundValid(sound)) return;
         Sound alias = LoadSoundAlias(sound);
         SetSoundVolume(alias, player.volume);
         PlaySound(alias);
-        shots.Add(new Shot(player, alias));
+        var shot = new Shot(player, alias);
+        shots.Add(shot);
+        frameShots.Add(player.clip, shot, player.volume);
     }
 
     public void Stop(SoundPlayer player)
@@ -64,6 +72,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             if (shots[i].Player != player) continue;
             StopSound(shots[i].Alias);
             UnloadSoundAlias(shots[i].Alias);
+            frameShots.Forget(shots[i]);
             shots.RemoveAt(i);
         }
     }
@@ -93,6 +102,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     public void Update()
     {
         if (!ready) return;
+        frameShots.NextFrame();
         gone.Clear();
         foreach (var (player, voice) in loops)
         {
