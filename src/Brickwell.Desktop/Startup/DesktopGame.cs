@@ -62,6 +62,7 @@ public static class DesktopGame
         using var input = new DesktopInput(run.Screen);
         var pacer = new FixedStepPacer();
         var focus = new FocusPause();
+        var collector = new PageTurnCollector(run);
         bool cursorShown = true;
         long steps = 0;
         while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
@@ -102,6 +103,7 @@ public static class DesktopGame
             bool drawn = window.Present(renderer, run.World);
             // Drawing ends by reading the window's events; an undrawn frame reads them itself.
             if (!drawn) PollInputEvents();
+            collector.AfterFrame(GameDirector.level);
             bench?.Frame(clock.Busy, drawn);
             clock.WaitForNextFrame();
         }
