@@ -17,13 +17,12 @@ public sealed class RenderBench
     private readonly double seconds;
     private readonly TextWriter output;
     private readonly Stopwatch wall = Stopwatch.StartNew();
-    private readonly List<double> busy = new();
+    private readonly FrameTimes busy = new(), minute = new();
     private double measuredFrom = -1;
     private TimeSpan cpuFrom;
     private int drawn;
     private bool firstShown;
     private int minutesSaid;
-    private int minuteStart;
     private double firstMinuteResident;
 
     public RenderBench(int seconds, TextWriter output)
@@ -51,6 +50,7 @@ public sealed class RenderBench
             return;
         }
         busy.Add(busySeconds);
+        minute.Add(busySeconds);
         if (wasDrawn) drawn++;
         if (wall.Elapsed.TotalSeconds - measuredFrom >= 60.0 * (minutesSaid + 1)) SayMinute();
     }
@@ -58,14 +58,13 @@ public sealed class RenderBench
     private void SayMinute()
     {
         minutesSaid++;
-        var minute = busy.GetRange(minuteStart, busy.Count - minuteStart);
-        minuteStart = busy.Count;
         double resident = Resident();
         if (minutesSaid == 1) firstMinuteResident = resident;
         var heap = GC.GetGCMemoryInfo();
-        output.WriteLine($"minute {minutesSaid}: {F(minute.Count / 60.0)} fps, p99 frame {F(Quantile(minute.Order().ToArray(), 0.99) * 1000)} ms, " +
+        output.WriteLine($"minute {minutesSaid}: {F(minute.Count / 60.0)} fps, p99 frame {F(minute.Quantile(0.99) * 1000)} ms, " +
                          $"{F(resident)} MiB resident, managed heap {F(Mib(heap.HeapSizeBytes))} MiB ({F(Mib(heap.TotalCommittedBytes))} MiB committed)");
         output.Flush();
+        minute.Clear();
     }
 
     public void Report()
@@ -73,21 +72,18 @@ public sealed class RenderBench
         using var process = Process.GetCurrentProcess();
         double span = wall.Elapsed.TotalSeconds - measuredFrom;
         double cpu = (process.TotalProcessorTime - cpuFrom).TotalSeconds;
-        var sorted = busy.Order().ToArray();
-        output.WriteLine($"median frame: {F(Quantile(sorted, 0.5) * 1000)} ms");
-        output.WriteLine($"p99 frame: {F(Quantile(sorted, 0.99) * 1000)} ms");
+        double peak = Mib(process.PeakWorkingSet64), end = Mib(process.WorkingSet64);
+        output.WriteLine($"median frame: {F(busy.Quantile(0.5) * 1000)} ms");
+        output.WriteLine($"p99 frame: {F(busy.Quantile(0.99) * 1000)} ms");
         output.WriteLine($"frame rate: {F(busy.Count / span)} fps ({F(drawn / span)} drawn)");
-        output.WriteLine($"late frames: {sorted.Count(b => b > 1.0 / 60.0)} (busy over 16.7 ms; longest {F(sorted.LastOrDefault() * 1000)} ms)");
+        output.WriteLine($"late frames: {busy.Late} (busy over 16.7 ms; longest {F(busy.Longest * 1000)} ms)");
         output.WriteLine($"cpu: {F(cpu * 30 / span)} s per 30 s");
-        output.WriteLine($"peak memory: {F(Mib(process.PeakWorkingSet64))} MiB resident");
+        output.WriteLine($"peak memory: {F(peak)} MiB resident");
         var heap = GC.GetGCMemoryInfo();
         output.WriteLine($"managed heap: {F(Mib(heap.HeapSizeBytes))} MiB, {F(Mib(heap.TotalCommittedBytes))} MiB committed");
         if (minutesSaid >= 2)
-        {
-            double end = Resident();
             output.WriteLine($"resident memory: {F(firstMinuteResident)} MiB after the first minute, {F(end)} MiB at the end " +
                              $"({((end - firstMinuteResident) / firstMinuteResident * 100).ToString("+0.0;-0.0", CultureInfo.InvariantCulture)}%)");
-        }
     }
 
     private static double Resident()
@@ -96,7 +92,6 @@ public sealed class RenderBench
         return Mib(process.WorkingSet64);
     }
 
-    private static double Quantile(double[] sorted, double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
     private static double Mib(long bytes) => bytes / 1048576.0;
     private static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 }
