@@ -49,7 +49,7 @@ public static class LevelsCommand
     private static int CheckFile(string path)
     {
         string shown = Path.GetFileName(path);
-        var read = DiskDataFolder.ReadFile(path, shown);
+        var read = DiskDataFolder.ReadFile(SafeFiles.Disk, path, shown);
         if (!read.Ok)
         {
             Console.WriteLine(read.Problem);

@@ -48,31 +48,29 @@ public static class DataFolderNames
 }
 
 /// <summary>
-/// A data folder on the disk. Only regular files are read (a link is reported, and a device or a pipe where a
-/// set file is expected, which shows no size, is never opened), at most <see cref="MaxBytes"/> each, as UTF-8.
+/// A data folder on the disk, every read and write through <see cref="SafeFiles"/>: only regular files are
+/// read (a pipe or a device where a set file is expected is reported, never waited on), at most
+/// <see cref="MaxBytes"/> each; a write replaces a file whole or leaves it as it was.
 /// </summary>
 public sealed class DiskDataFolder : IDataFolder
 {
-    public const int MaxBytes = 1 << 20;
+    public const long MaxBytes = 1 << 20;
 
+    private readonly SafeFiles files;
     private readonly string folder;
 
-    public DiskDataFolder(string folder) => this.folder = folder;
-
-    /// <summary>$XDG_DATA_HOME/brickwell/SUB, else ~/.local/share/brickwell/SUB.</summary>
-    public static string DefaultPath(string sub)
+    /// <param name="folder">Null when there is no data folder (no HOME): nothing is listed and a write says why.</param>
+    public DiskDataFolder(SafeFiles files, string folder)
     {
-        string data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(data) || !Path.IsPathRooted(data))
-            data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(data, "brickwell", sub);
+        this.files = files;
+        this.folder = folder;
     }
 
     public IReadOnlyList<string> List(string extension)
     {
         try
         {
-            if (!Directory.Exists(folder)) return Array.Empty<string>();
+            if (folder == null || !Directory.Exists(folder)) return Array.Empty<string>();
             return Directory.EnumerateFileSystemEntries(folder, "*" + extension)
                 .Select(Path.GetFileName).Where(DataFolderNames.IsPlain).OrderBy(n => n, StringComparer.Ordinal).ToList();
         }
@@ -82,58 +80,24 @@ public sealed class DiskDataFolder : IDataFolder
         }
     }
 
-    public DataRead Read(string name) =>
-        DataFolderNames.IsPlain(name) ? ReadFile(Path.Combine(folder, name), name) : new DataRead(null, $"{name}: not a plain file name");
-
-    /// <summary>Reads one regular file anywhere (the tools' checker), with the same care as the folder's own.</summary>
-    public static DataRead ReadFile(string path, string shownAs)
+    public DataRead Read(string name)
     {
-        try
-        {
-            var info = new FileInfo(path);
-            if (info.LinkTarget != null) return new DataRead(null, $"{shownAs}: a link, not a file");
-            if (!info.Exists) return new DataRead(null, Directory.Exists(path) ? $"{shownAs}: a folder, not a file" : $"{shownAs}: no such file");
-            // Pipes, sockets and devices show no size; opening a pipe would wait for a writer, so none is opened.
-            if (info.Length == 0) return new DataRead("", null);
-            if (info.Length > MaxBytes) return new DataRead(null, $"{shownAs}: {info.Length} bytes, at most {MaxBytes}");
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var bytes = new byte[MaxBytes + 1];
-            int read = 0, n;
-            while (read < bytes.Length && (n = stream.Read(bytes, read, bytes.Length - read)) > 0) read += n;
-            if (read > MaxBytes) return new DataRead(null, $"{shownAs}: more than {MaxBytes} bytes");
-            return new DataRead(new UTF8Encoding(false, true).GetString(bytes, 0, read), null);
-        }
-        catch (DecoderFallbackException)
-        {
-            return new DataRead(null, $"{shownAs}: not UTF-8 text");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new DataRead(null, $"{shownAs}: {e.Message}");
-        }
+        if (!DataFolderNames.IsPlain(name)) return new DataRead(null, $"{name}: not a plain file name");
+        if (folder == null) return new DataRead(null, $"{name}: there is no data folder");
+        return ReadFile(files, Path.Combine(folder, name), name);
+    }
+
+    /// <summary>Reads one file anywhere (the tools' checker) as the folder reads its own.</summary>
+    public static DataRead ReadFile(SafeFiles files, string path, string shownAs)
+    {
+        var read = files.ReadText(path, MaxBytes);
+        return read.Ok ? new DataRead(read.Content, null) : new DataRead(null, $"{shownAs}: {read.Problem}");
     }
 
     public string Write(string name, string text)
     {
         if (!DataFolderNames.IsPlain(name)) return $"{name}: not a plain file name";
-        string path = Path.Combine(folder, name), temporary = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(folder);
-            if (new FileInfo(path).LinkTarget != null) return $"{name}: a link, not a file";
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                var bytes = new UTF8Encoding(false).GetBytes(text);
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            try { File.Delete(temporary); } catch (Exception) { /* nothing more to tidy */ }
-            return $"{name}: {e.Message}";
-        }
+        if (folder == null) return $"{name}: there is no data folder";
+        return files.WriteText(Path.Combine(folder, name), text) is { } problem ? $"{name}: {problem}" : null;
     }
 }

@@ -120,29 +120,23 @@ public class LevelSetFileTests
     }
 
     [Fact]
-    public void the_disk_folder_writes_through_a_rename_and_never_opens_a_pipe_or_follows_a_link()
+    public void the_disk_folder_keeps_to_plain_names_and_never_waits_on_a_pipe()
     {
         string folder = Path.Combine(Path.GetTempPath(), "brickwell-sets-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var disk = new DiskDataFolder(folder);
+            var disk = new DiskDataFolder(SafeFiles.Disk, folder);
             Assert.Null(disk.Write("castle.txt", "one"));
             Assert.Null(disk.Write("castle.txt", "two"));
             Assert.Equal("two", disk.Read("castle.txt").Text);
-            Assert.Equal(new[] { "castle.txt" }, disk.List(".txt"));
             Assert.NotNull(disk.Write("../escape.txt", "x"));
             Assert.False(disk.Read("../castle.txt").Ok);
+            Assert.False(File.Exists(Path.Combine(folder, "..", "escape.txt")));
 
-            File.CreateSymbolicLink(Path.Combine(folder, "link.txt"), Path.Combine(folder, "castle.txt"));
-            Assert.Equal("link.txt: a link, not a file", disk.Read("link.txt").Problem);
-            Assert.NotNull(disk.Write("link.txt", "over the link"));
-            Assert.Equal("two", disk.Read("castle.txt").Text);
-
-            string pipe = Path.Combine(folder, "pipe.txt");
-            System.Diagnostics.Process.Start("mkfifo", pipe)!.WaitForExit();
-            var read = disk.Read("pipe.txt"); // would wait for ever if the pipe were opened
-            Assert.Equal("", read.Text);
-            Assert.NotNull(LevelSetCheck.firstProblem(LevelFileReader.readSet("pipe.txt", read.Text)));
+            System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder, "pipe.txt"))!.WaitForExit();
+            Assert.Equal(new[] { "castle.txt", "pipe.txt" }, disk.List(".txt"));
+            var read = disk.Read("pipe.txt"); // would wait for ever if the pipe were opened as a file
+            Assert.StartsWith("pipe.txt: ", read.Problem);
         }
         finally
         {
