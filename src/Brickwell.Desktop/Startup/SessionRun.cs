@@ -25,6 +25,7 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
             Work = new ThreadPoolWork(),
             Ads = run => new HouseAdService(run, AdSettings.Build),
             Consent = run => new ConsentService(run),
+            LevelSets = new DiskDataFolder(SafeFiles.Disk, options.DataFolder == null ? null : Path.Combine(options.DataFolder, "levels")),
         };
         if (options.Replay is { } replay)
         {
@@ -37,9 +38,9 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
         var run = new GameRun(scenes, services with { Prefs = OpenPreferences(options, log) });
         PowerGenerator.onlyCapsule = options.Capsule ?? 0;
         bool development = options.Capsule != null || options.Autoplay || options.BenchSeconds != null || options.BallPlus || options.DirectorZ;
-        string data = Path.GetDirectoryName(options.PrefsPath)!;
-        var best = development ? null : new BestGameRecorder(run, new BestReplayFile(Path.Combine(data, BestReplayFile.FileName), log));
-        if (best != null) saved = new SavedGames(run, clock, best, new SavedGameFiles(data), log, () => DateTime.Now);
+        var best = development ? null
+            : new BestGameRecorder(run, new BestReplayFile(Path.Combine(Path.GetDirectoryName(options.PrefsPath)!, BestReplayFile.FileName), log));
+        if (best != null) saved = new SavedGames(run, clock, best, new SavedGameFiles(SafeFiles.Disk, options.DataFolder), log, () => DateTime.Now);
         // --level N plays that level straight away; otherwise the program opens on the main menu.
         string first = options.DirectorZ ? GameSceneZ.Name : options.Level != null ? "Game" : GameScenes.First;
         ReplayRecorder session = null;

@@ -39,7 +39,7 @@ public class HighScoreTableTests : IDisposable
     public void The_store_keeps_ten_games_with_their_replays_and_deletes_the_replay_of_a_game_that_leaves()
     {
         var log = new MemoryLog();
-        var store = new HighScoreStore(new SavedGameFiles(folder), log);
+        var store = new HighScoreStore(new SavedGameFiles(SafeFiles.Disk, folder), log);
         var replay = new Replay
         {
             Random = new RandomState(1, 2, 3, 4), Screen = new ScreenInfo(540, 1245), Scene = "Game",
@@ -47,13 +47,13 @@ public class HighScoreTableTests : IDisposable
         };
         for (int i = 1; i <= 12; i++) store.Keep(Game($"P{i}", i * 10) with { StartStep = i }, replay);
 
-        var again = new HighScoreStore(new SavedGameFiles(folder), log).Table;
+        var again = new HighScoreStore(new SavedGameFiles(SafeFiles.Disk, folder), log).Table;
         Assert.Equal(Enumerable.Range(3, 10).Reverse().Select(i => $"P{i}"), again.Entries.Select(e => e.Name));
         Assert.Equal("P12", again.LastName);
         string games = Path.Combine(folder, "hiscores", HighScoreStore.BuiltInSet);
         Assert.Equal(again.Entries.Select(e => e.Replay).Order(), Directory.GetFiles(games, "*.replay").Select(Path.GetFileName).Order());
         var last = again.Entries[^1];
-        Assert.NotNull(new HighScoreStore(new SavedGameFiles(folder), log).ReplayOf(last, out string problem));
+        Assert.NotNull(new HighScoreStore(new SavedGameFiles(SafeFiles.Disk, folder), log).ReplayOf(last, out string problem));
         Assert.Equal(("P3", 3, null), (last.Name, last.StartStep, problem));
         Assert.Empty(Directory.GetFiles(games, "*.tmp"));
         Assert.Empty(log.Errors);
@@ -62,7 +62,7 @@ public class HighScoreTableTests : IDisposable
     [Fact]
     public void Each_level_set_has_a_table_of_its_own()
     {
-        var files = new SavedGameFiles(folder);
+        var files = new SavedGameFiles(SafeFiles.Disk, folder);
         new HighScoreStore(files, new MemoryLog(), "my-walls").Keep(Game("ANNA", 500), null);
         Assert.Empty(new HighScoreStore(files, new MemoryLog()).Table.Entries);
         Assert.Equal("ANNA", new HighScoreStore(files, new MemoryLog(), "my-walls").Table.Entries[0].Name);
@@ -95,7 +95,7 @@ public class HighScoreTableTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
         var log = new MemoryLog();
-        var table = new HighScoreStore(new SavedGameFiles(folder), log).Table;
+        var table = new HighScoreStore(new SavedGameFiles(SafeFiles.Disk, folder), log).Table;
         Assert.True(usable == (table.Entries.Count == 1), kind);
         Assert.Equal(usable ? 0 : 1, log.Lines.Count(l => l.Contains("cannot be used")));
         Assert.Equal(usable, File.Exists(path));

@@ -33,7 +33,7 @@ public sealed class PlayerSession
         SavedGames saved = null;
         Run = new GameRun(GameScenes.Registry(saved: () => saved), new RunServices { Seed = seed, Prefs = prefs, Clock = clock, Log = Log, Audio = new AudioGate(new SilentAudio()) });
         Best = new BestGameRecorder(Run, new BestReplayFile(Path.Combine(folder, BestReplayFile.FileName), Log));
-        Saved = saved = new SavedGames(Run, clock, Best, new SavedGameFiles(folder), Log, () => now ?? new DateTime(2026, 12, 31));
+        Saved = saved = new SavedGames(Run, clock, Best, new SavedGameFiles(SafeFiles.Disk, folder), Log, () => now ?? new DateTime(2026, 12, 31));
         Run.OpenScene("MainMenu");
     }
 
@@ -44,6 +44,18 @@ public sealed class PlayerSession
         Run.Input.Set(touch, 0f, pressed, pressed, click);
         Run.Input.SetPointer(touch?.position, false);
         Run.Input.SetTyped(typed);
+        Saved.BeforeStep();
+        Run.Step();
+        Best.AfterStep();
+        Saved.AfterStep();
+        CatchUp();
+    }
+
+    /// <summary>One step with a recorded step's input and clock.</summary>
+    public void Step(ReplayStep recorded)
+    {
+        recorded.ApplyTo(Run.Input);
+        clock.Seconds = recorded.ClockSeconds;
         Saved.BeforeStep();
         Run.Step();
         Best.AfterStep();
