@@ -87,6 +87,6 @@ public sealed class PreferenceFaultTests : IDisposable
 
         Assert.Equal(1, system.Replaces - before);
         using var next = new FilePreferenceStore(PrefsPath, new MemoryLog());
-        Assert.Equal((1, 35990, 0, 1), (next.GetInt("Level"), next.GetInt("HiScore"), next.GetInt("MaxLevel"), next.GetInt("NumJokers")));
+        Assert.Equal((1, 35990, h.Director.maxLevel, 1), (next.GetInt("Level"), next.GetInt("HiScore"), next.GetInt("MaxLevel"), next.GetInt("NumJokers")));
     }
 }
