@@ -29,6 +29,14 @@ public static class LayoutViews
         ["game over card, new high score"] = () => GameOver(),
         ["rating prompt"] = () => Rested(Game(), d => d.fiveStarsCover),
         ["consent question"] = () => Screen("MainMenu", (ConsentService.Key, ConsentService.Unanswered)),
+        ["store notice, no page"] = () => Act(Screen("MoreGames"), h => h.Click("button GET CRASHLON VR")),
+        ["store notice, no browser"] = () => Act(Screen("MoreGames"), h =>
+        {
+            StoreLinks.Tharnels = "https://brickwell.example.org/games/tharnels";
+            h.Links.Failure = "no browser";
+            h.Click("button GET THARNELS");
+        }),
+        ["rating thanks"] = () => Act(Rested(Game(), d => d.fiveStarsCover), h => h.Click("button YES")),
         ["privacy options"] = () => Act(Screen("MenuHelp", (ConsentService.Key, ConsentService.Allowed)), h => h.Click("button PRIVACY")),
     };
 

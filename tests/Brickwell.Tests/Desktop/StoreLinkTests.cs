@@ -18,9 +18,27 @@ public class StoreLinkTests
     [InlineData("--help")]
     public void A_link_that_is_not_one_of_the_store_links_is_refused(string url)
     {
-        var log = new MemoryLog();
-        new StoreLinkOpener(log).Open(url);
-        string line = Assert.Single(log.Lines);
-        Assert.StartsWith("ERROR Refused to open", line);
+        Brickwell.Game.GameClassState.Reset();
+        Brickwell.Game.StoreLinks.Brickwell = "https://store.brickwell.example/games/brickwell";
+        try
+        {
+            var log = new MemoryLog();
+            Assert.NotNull(new StoreLinkOpener(log).Open(url));
+            string line = Assert.Single(log.Lines);
+            Assert.StartsWith("ERROR Refused to open", line);
+        }
+        finally
+        {
+            Brickwell.Game.GameClassState.Reset();
+        }
+    }
+
+    /// <summary>This build names no store page: the opener has nothing it may open.</summary>
+    [Fact]
+    public void A_build_that_names_no_store_pages_opens_nothing()
+    {
+        Brickwell.Game.GameClassState.Reset();
+        Assert.False(Brickwell.Game.StoreLinks.Names(""));
+        Assert.False(Brickwell.Game.StoreLinks.Names(Brickwell.Game.StoreLinks.Brickwell));
     }
 }

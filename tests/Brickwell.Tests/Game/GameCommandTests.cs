@@ -272,6 +272,7 @@ public class GameCommandTests
     public void The_rating_prompt_comes_after_levels_26_50_75_and_99_until_it_is_answered(string answer, int stored, bool opensStore, int comesAgainAt)
     {
         var h = Open(("Level", 26), ("MaxLevel", 26));
+        StoreLinks.Brickwell = "https://store.example.org/brickwell";
         var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
         h.CompleteLevel();
         h.Director.nextLevel();
@@ -332,6 +333,7 @@ public class GameCommandTests
     public void A_panel_that_comes_up_takes_the_selection_from_one_already_up()
     {
         var h = Open(("Level", 26), ("MaxLevel", 26));
+        StoreLinks.Brickwell = "https://store.example.org/brickwell";
         var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
         h.CompleteLevel();
         h.Director.nextLevel();

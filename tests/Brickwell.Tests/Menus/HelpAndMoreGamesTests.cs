@@ -91,10 +91,45 @@ public class HelpAndMoreGamesTests
             h.Host.Log.Lines.Where(l => l.Contains("privacy", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// The store buttons opened made-up addresses, and when no browser could be started the window showed
+    /// nothing. Now a build names its store pages or none, and the window says when one cannot be opened.
+    /// </summary>
+    [Theory]
+    [InlineData("", null, "CRASHLON", "store page for CRASHLON.")]
+    [InlineData("https://store.example.org/crashlon", "xdg-open found no web browser to start (exit status 3)", "NO WEB BROWSER", "https://store.example.org/crashlon")]
+    [InlineData("https://store.example.org/crashlon", null, null, null)]
+    public void A_store_button_says_in_the_window_when_there_is_no_page_or_no_browser(string link, string failure, string title, string line)
+    {
+        var h = Screen("MoreGames");
+        StoreLinks.Crashlon1 = link;
+        h.Host.Links.Failure = failure;
+        Press(h, "GET CRASHLON", 1);
+        h.RunFrames(2);
+        Assert.Equal(link == "" ? [] : new[] { link }, h.Host.Links.Opened);
+        var notice = h.World.Find(StorePage.NoticeName);
+        if (title == null)
+        {
+            Assert.Null(notice);
+            return;
+        }
+        var form = notice.transform.Find("form");
+        Assert.Equal(title, form.Find("title").gameObject.label.text);
+        Assert.Contains(line, Enumerable.Range(1, 4).Select(i => form.Find($"line{i}")?.gameObject.label.text));
+        // A second press while it is up puts up no second card; Enter on OK closes it.
+        Press(h, "GET CRASHLON", 1);
+        Assert.Single(h.World.Objects, o => o.name == StorePage.NoticeName && o.IsInScene);
+        h.Host.PressKey(Key.Enter);
+        h.RunFrames(1);
+        Assert.False(notice.IsInScene);
+        Assert.Equal("MoreGames", h.Run.SceneName);
+    }
+
     [Fact]
     public void The_more_games_buttons_open_the_three_store_pages_and_back_goes_to_the_options()
     {
         var h = Screen("MoreGames");
+        (StoreLinks.Crashlon1, StoreLinks.CrashlonVR, StoreLinks.Tharnels) = ("https://a.example.org/c", "https://a.example.org/v", "https://a.example.org/t");
         Press(h, "GET CRASHLON");
         Press(h, "GET CRASHLON VR");
         Press(h, "GET THARNELS");

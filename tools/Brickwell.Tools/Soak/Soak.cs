@@ -214,6 +214,10 @@ public sealed class Soak
     private sealed class CountingLinks : ILinkOpener
     {
         public int Opened;
-        public void Open(string url) => Opened++;
+        public string Open(string url)
+        {
+            Opened++;
+            return null;
+        }
     }
 }

@@ -39,7 +39,8 @@ public static class Notices
         form.Add(new SpriteRenderer(NoticeArt.Form, Order + 1));
         float top = NoticeArt.FormHeight / 2f;
         Text(form, "title", top - 0.7f, title, 0.46f, Palette.Text);
-        for (int i = 0; i < lines.Length; i++) Text(form, $"line{i + 1}", top - 1.5f - i * 0.4f, lines[i], 0.23f, Color.White);
+        // A line the form's text cannot break (a web address) is drawn smaller rather than past the card.
+        for (int i = 0; i < lines.Length; i++) Text(form, $"line{i + 1}", top - 1.5f - i * 0.4f, lines[i], 0.23f, Color.White).maxWidth = NoticeArt.FormWidth - 0.6f;
         for (int i = 0; i < buttons.Length; i++)
         {
             var (text, onClick) = buttons[i];
@@ -59,9 +60,9 @@ public static class Notices
         return card;
     }
 
-    private static void Text(GameObject parent, string name, float y, string text, float size, Color color)
+    private static TextLabel Text(GameObject parent, string name, float y, string text, float size, Color color)
     {
         var line = parent.AddChild(name, new Vector2(0f, y));
-        line.Add(new TextLabel { text = text, size = size, color = color, sortingOrder = Order + 3 });
+        return line.Add(new TextLabel { text = text, size = size, color = color, sortingOrder = Order + 3 });
     }
 }

@@ -101,7 +101,7 @@ public class GameDirector : GameDirectorCore<GameDirector>
     public void buttonFIVE_STARS_YES()
     {
         answerFiveStars();
-        Run.Links.Open(StoreLinks.Brickwell);
+        StorePage.Open(Run, StoreLinks.Brickwell, "THANK YOU!", ["This copy of Brickwell names no", "store page to rate it on, but", "your stars are noted all the same."]);
         panel<FiveStarsPanelController>(fiveStarsCover)?.foldPanel();
     }
 

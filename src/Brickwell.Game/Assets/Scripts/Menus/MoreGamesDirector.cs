@@ -2,11 +2,13 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>The more-games screen: each button opens a sibling game's store page; the game stays on this screen.</summary>
+/// <summary>The more-games screen: each button opens a sibling game's store page (or says why it cannot); the game stays on this screen.</summary>
 public class MoreGamesDirector : Behaviour
 {
-    public void goCrashlon1() => Run.Links.Open(StoreLinks.Crashlon1);
-    public void goCrashlonVR() => Run.Links.Open(StoreLinks.CrashlonVR);
-    public void goTharnels() => Run.Links.Open(StoreLinks.Tharnels);
+    public void goCrashlon1() => open(StoreLinks.Crashlon1, SiblingGames.Crashlon);
+    public void goCrashlonVR() => open(StoreLinks.CrashlonVR, SiblingGames.CrashlonVR);
+    public void goTharnels() => open(StoreLinks.Tharnels, SiblingGames.Tharnels);
     public void backToMenu() => Run.LoadScene("MenuOptions");
+
+    private void open(string link, SiblingGame game) => StorePage.Open(Run, link, game.Title, StorePage.NoPageFor(game.Title));
 }
