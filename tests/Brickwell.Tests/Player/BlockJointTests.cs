@@ -64,6 +64,25 @@ public class BlockJointTests
         Assert.Equal((0, 0), (monitor.Result.Inside, monitor.Result.JointPasses));
     }
 
+    [Fact]
+    public void Level_41_at_the_fastest_speed_with_the_second_controller_keeps_its_ball_moving()
+    {
+        // The survey's trace: the late rebound turned the ball away from the steel column along the left
+        // wall, the guard took it for a ball still heading into the joint below and turned it back in,
+        // step after step, so it hung beside the column for the rest of the level.
+        var pilot = new Autopilot(seed: 42, level: 41, ballSpeed: 3, ball: PlayerTemplates.BallPlus);
+        var monitor = new BallMonitor(pilot.Host.World);
+        PowerController.ballSpeed = SurveyCommand.FastFactor;
+        pilot.Play(60 * 60, frame =>
+        {
+            monitor.AfterStep(frame);
+            PowerController.ballSpeed = SurveyCommand.FastFactor;
+        });
+        var t = monitor.Result;
+        Assert.True(t.LongestFrames < 60 * 20, $"a ball went {t.LongestFrames / 60f} s without progress");
+        Assert.Equal((0, 0, 0, 0, 0), (t.Escapes, t.Outside, t.Inside, t.Passes, t.JointPasses));
+    }
+
     [Theory]
     [InlineData(Steel)]
     [InlineData(Stone)]
