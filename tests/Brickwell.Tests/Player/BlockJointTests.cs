@@ -84,6 +84,30 @@ public class BlockJointTests
     }
 
     [Theory]
+    [InlineData(84f)]
+    [InlineData(87f)]
+    public void A_ball_rising_into_the_joint_of_two_hard_bricks_does_not_slide_up_the_joint_of_the_steel_above(float degrees)
+    {
+        var f = new PlayerField();
+        var steel = f.Lay(Steel, 4, 7);
+        f.Lay(Steel, 5, 7);
+        var left = f.Lay(10, 4, 8);
+        var right = f.Lay(10, 5, 8);
+        float jointX = (left.transform.position.X + right.transform.position.X) / 2f;
+        float a = degrees * MathF.PI / 180f;
+        // Two of a sweep of shots at the joint that went up between the steel blocks.
+        var ball = f.Fly(jointX + 0.02f, left.transform.position.Y - 0.6f, 5.55f * MathF.Cos(a), 5.55f * MathF.Sin(a));
+        var monitor = new BallMonitor(f.World);
+        for (int i = 0; i < 90 && !ball.gameObject.IsDestroyed; i++)
+        {
+            f.H.RunFrames(1);
+            monitor.AfterStep(i);
+            Assert.True(ball.transform.position.Y < steel.transform.position.Y, $"step {i + 1}: up beside the steel at {ball.transform.position}");
+        }
+        Assert.Equal((0, 0), (monitor.Result.Inside, monitor.Result.JointPasses));
+    }
+
+    [Theory]
     [InlineData(Steel)]
     [InlineData(Stone)]
     public void A_closed_pocket_of_blocks_keeps_34_fast_balls_in(int code)
