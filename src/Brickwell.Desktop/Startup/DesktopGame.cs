@@ -106,6 +106,7 @@ public static class DesktopGame
             }
             bool acted = input.Read(window.Field, PaddleController.posX);
             if (input.WasPressed(Key.F11)) window.ToggleFullScreen();
+            window.KeepMinimumSize();
             if (focus.Update(IsWindowFocused(), run) && playback == null)
             {
                 input.Press(Key.Escape);

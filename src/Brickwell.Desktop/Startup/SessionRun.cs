@@ -54,6 +54,10 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
             run.Recorders.Add(session);
         }
         GameReplays.Open(run, first);
+        // A game opened straight from the command line asks the consent question, unless it was answered,
+        // before any advertisement, as the main menu would. Not in a tester's run or a recorded one (its
+        // replay opens the screen without it).
+        if (first == "Game" && !development && !tester && session == null) GestionGDPR.AskOn(run.World);
         return new SessionRun(run, clock, null, session, best, saved);
     }
 

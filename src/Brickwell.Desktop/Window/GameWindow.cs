@@ -96,6 +96,18 @@ public sealed class GameWindow : IDisposable
     public void ToggleFullScreen() => ToggleBorderlessWindowed();
 
     /// <summary>
+    /// A window manager holds the window to its minimum size; on a bare X server (or one that ignores the
+    /// hint) the window puts itself back after a resize below it.
+    /// </summary>
+    public void KeepMinimumSize()
+    {
+        if (!IsWindowResized() || IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowMinimized()) return;
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        if (width < MinimumSize.Width || height < MinimumSize.Height)
+            SetWindowSize(Math.Max(width, MinimumSize.Width), Math.Max(height, MinimumSize.Height));
+    }
+
+    /// <summary>
     /// Draws the field straight into the window, the letterbox as the viewport, unless the window already
     /// shows this very frame; true when a frame was drawn and shown. The window's events are read by the caller.
     /// </summary>

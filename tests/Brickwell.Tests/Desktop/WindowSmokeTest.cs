@@ -29,8 +29,11 @@ public sealed class WindowSmokeTest : IDisposable
             return;
         }
         string shot = Path.Combine(scratch, "shot.png");
+        // Answered, so the consent question that a first game asks does not stand over the field.
+        string prefs = Path.Combine(scratch, "prefs.json");
+        File.WriteAllText(prefs, "{\"AdConsent\": 2}");
 
-        var run = Start(withDisplay: true, null, "--level", "0", "--frames", "120", "--screenshot", shot, "--prefs", Path.Combine(scratch, "prefs.json"), "--seed", "7");
+        var run = Start(withDisplay: true, null, "--level", "0", "--frames", "120", "--screenshot", shot, "--prefs", prefs, "--seed", "7");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Error}");
         var picture = PngPicture.Read(shot);

@@ -99,26 +99,6 @@ public class ConsentTests
         Assert.Equal(selected == "button ALLOW" ? ConsentService.Allowed : ConsentService.Refused, prefs.GetInt(ConsentService.Key));
     }
 
-    /// <summary>With --level N the game screen opened first and adverts came before the question, which only the main menu asked.</summary>
-    [Theory]
-    [InlineData(null, true)]
-    [InlineData(ConsentService.Refused, false)]
-    public void A_game_opened_straight_away_asks_the_question_unless_it_was_answered_and_answering_serves_no_ball(int? stored, bool asked)
-    {
-        GameClassState.Reset();
-        var prefs = new InMemoryPreferenceStore();
-        if (stored is { } answer) prefs.SetInt(ConsentService.Key, answer);
-        var h = new HeadlessHost(GameScenes.Registry(), new RunServices { Prefs = prefs, Consent = run => new ConsentService(run) }).Open("Game");
-        h.RunFrames(3);
-        Assert.Equal(asked, h.World.Find("ConsentForm") != null);
-        if (!asked) return;
-        h.Click("button DON'T ALLOW");
-        h.RunFrames(2);
-        Assert.Equal(ConsentService.Refused, prefs.GetInt(ConsentService.Key));
-        Assert.Null(h.World.Find("ConsentForm"));
-        Assert.True(GameDirector.startingBall);
-    }
-
     [Fact]
     public void The_privacy_options_show_the_answer_change_it_and_close_with_Escape()
     {

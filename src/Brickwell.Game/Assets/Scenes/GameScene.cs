@@ -24,12 +24,6 @@ public static class GameScene
         game.fiveStarsCover = world.Add(Panels.FiveStars(game, game.pauseButton));
         PowerScene.Build(world, paddle, director);
         world.Add(director);
-
-        // The consent question comes here too, unless answered: a game opened straight from the command
-        // line asks it before any advertisement, as the main menu does.
-        var consent = new GameObject("GestionGDPR");
-        consent.Add(new GestionGDPR());
-        world.Add(consent);
     }
 
     /// <summary>The background, the wells, the walls with the bottom edge, the paddle and the scoreboard; gives the paddle.</summary>

@@ -52,9 +52,7 @@ public static class MainMenuScene
         world.Add(root);
 
         // The consent question comes here, so at the first start it comes before any advertisement.
-        var consent = new GameObject("GestionGDPR");
-        consent.Add(new GestionGDPR());
-        world.Add(consent);
+        GestionGDPR.AskOn(world);
     }
 
     /// <summary>A few rows of the game's own bricks across the top, in the order of the plain colours.</summary>

@@ -12,6 +12,14 @@ public class GestionGDPR : Behaviour
     private IConsentService consent;
     private ILog log;
 
+    /// <summary>Puts the consent object on the screen: the question comes now unless it was answered.</summary>
+    public static void AskOn(World world)
+    {
+        var consent = new GameObject("GestionGDPR");
+        consent.Add(new GestionGDPR());
+        world.Add(consent);
+    }
+
     public override void Awake()
     {
         (consent, log) = (Run.Consent, Log);
