@@ -13,6 +13,7 @@ public static class DesktopGame
     public static int Run(DesktopOptions options)
     {
         var log = new TextWriterLog(Console.Error);
+        using var stop = new StopSignals();
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         var screen = Display.ScreenSize;
         var size = GameWindow.FittedSize(screen.Width, screen.Height);
@@ -37,7 +38,8 @@ public static class DesktopGame
         var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds, Console.Out) : null;
         // The benchmark's finger also plays for --autoplay, so the power effects can be watched in the window.
         var pilot = bench != null || options.Autoplay ? new PilotFinger(options.BenchState) : null;
-        Loop(session, window, renderer, audio, options.Frames, bench, pilot);
+        Loop(session, window, renderer, audio, options.Frames, bench, pilot, stop);
+        if (stop.Received is { } signal) log.Info($"Ended by {signal}, as if the window were closed.");
         bench?.Report();
         window.Check?.Report(Console.Out);
 
@@ -47,9 +49,9 @@ public static class DesktopGame
             return 1;
         }
 
-        if (options.ScreenshotPath != null && !window.SaveField(renderer, run.World, options.ScreenshotPath))
+        if (options.ScreenshotPath != null && window.SaveField(renderer, run.World, options.ScreenshotPath) is { } unsaved)
         {
-            Console.Error.WriteLine($"brickwell: could not write the picture to {options.ScreenshotPath}");
+            Console.Error.WriteLine($"brickwell: could not write the picture to {options.ScreenshotPath}: {unsaved}");
             return 1;
         }
         return window.Check is { Differed: > 0 } ? 1 : 0;
@@ -66,7 +68,7 @@ public static class DesktopGame
     }
 
     private static void Loop(SessionRun session, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
-        RenderBench bench, PilotFinger pilot)
+        RenderBench bench, PilotFinger pilot, StopSignals stop)
     {
         var run = session.Run;
         var playback = session.Playback;
@@ -86,7 +88,7 @@ public static class DesktopGame
             CatchUpScene.Show(catchUpScreen.World, saved.CatchUpTitle, saved.CatchUpProgress);
             return catchUpScreen.World;
         }
-        while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
+        while (!WindowShouldClose() && stop.Received == null && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
                && playback is not { Finished: true })
         {
             double elapsed = clock.BeginFrame();
