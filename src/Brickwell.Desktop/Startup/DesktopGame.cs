@@ -13,7 +13,6 @@ public static class DesktopGame
     public static int Run(DesktopOptions options)
     {
         var log = new TextWriterLog(Console.Error);
-        using var stop = new StopSignals();
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         var screen = Display.ScreenSize;
         var size = GameWindow.FittedSize(screen.Width, screen.Height);
@@ -38,8 +37,7 @@ public static class DesktopGame
         var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds, Console.Out) : null;
         // The benchmark's finger also plays for --autoplay, so the power effects can be watched in the window.
         var pilot = bench != null || options.Autoplay ? new PilotFinger(options.BenchState) : null;
-        Loop(session, window, renderer, audio, options.Frames, bench, pilot, stop);
-        if (stop.Received is { } signal) log.Info($"Ended by {signal}, as if the window were closed.");
+        Loop(session, window, renderer, audio, options.Frames, bench, pilot);
         bench?.Report();
         window.Check?.Report(Console.Out);
 
@@ -68,7 +66,7 @@ public static class DesktopGame
     }
 
     private static void Loop(SessionRun session, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
-        RenderBench bench, PilotFinger pilot, StopSignals stop)
+        RenderBench bench, PilotFinger pilot)
     {
         var run = session.Run;
         var playback = session.Playback;
@@ -88,7 +86,8 @@ public static class DesktopGame
             CatchUpScene.Show(catchUpScreen.World, saved.CatchUpTitle, saved.CatchUpProgress);
             return catchUpScreen.World;
         }
-        while (!WindowShouldClose() && stop.Received == null && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
+        using var signals = new EndSignals();
+        while (!WindowShouldClose() && !signals.Asked && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
                && playback is not { Finished: true })
         {
             double elapsed = clock.BeginFrame();
