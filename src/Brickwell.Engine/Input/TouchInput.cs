@@ -6,7 +6,8 @@ public enum TouchPhase { Began, Moved, Stationary, Ended }
 
 public readonly record struct Touch(TouchPhase phase, Vector2 position);
 
-public enum Key { Escape, P, Space, Left, Right, A, D, Up, Down, Enter, F3, F11, Tab }
+/// <summary>The keys the rules read. `Erase` is the editor's: the right mouse button, Delete, or a pad's west button; new keys go at the end, as replays store them by position.</summary>
+public enum Key { Escape, P, Space, Left, Right, A, D, Up, Down, Enter, F3, F11, Tab, Backspace, Erase }
 
 /// <summary>
 /// What the rules read of the player this step: touches in screen pixels (origin at the bottom left),
@@ -33,6 +34,14 @@ public sealed class TouchInput
 
     /// <summary>The mouse button is down this step (a button pressed under it shows pressed).</summary>
     public bool pointerDown { get; private set; }
+
+    /// <summary>The text typed this step (letters, digits, signs), for a name being entered; empty most steps.</summary>
+    public string typed { get; private set; } = "";
+
+    /// <summary>The rules want typed text (a name field has the focus): a letter is then a letter, not a command such as P.</summary>
+    public bool wantsText { get; set; }
+
+    public void SetTyped(string text) => typed = text ?? "";
 
     /// <summary>Sets this step's mouse, for the buttons' hover and pressed looks.</summary>
     public void SetPointer(Vector2? at, bool down)

@@ -32,10 +32,13 @@ public static class MainMenuScene
         root.Add(new AttractModeController { menu = menu });
         (string text, Action act)[] buttons =
         {
-            ("PLAY", menu.launchGame), ("OPTIONS", menu.launchOptions), ("HELP", menu.launchHelp), ("EXIT", menu.exitGame),
+            ("PLAY", menu.launchGame), ("LEVEL SETS", menu.launchLevelSets), ("LEVEL EDITOR", menu.launchEditor),
+            ("OPTIONS", menu.launchOptions), ("HELP", menu.launchHelp), ("EXIT", menu.exitGame),
         };
+        // The column of buttons keeps between the progress card and the resting ball, however many there are.
+        float pitch = Math.Min(1.1f, 4.8f / buttons.Length);
         for (int i = 0; i < buttons.Length; i++)
-            Widgets.Button(root, buttons[i].text, new Vector2(0f, 1.2f - i * 1.1f), buttons[i].act, ButtonWidth, ButtonHeight, 0.42f);
+            Widgets.Button(root, buttons[i].text, new Vector2(0f, 1.2f - i * pitch), buttons[i].act, ButtonWidth, Math.Min(ButtonHeight, pitch - 0.16f), 0.42f);
 
         var paddle = root.AddChild("paddle", new Vector2(0f, -5.6f));
         paddle.Add(new SpriteRenderer(PlayerArt.Paddle, 5));

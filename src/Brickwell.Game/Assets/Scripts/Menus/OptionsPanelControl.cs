@@ -38,15 +38,15 @@ public class OptionsPanelControl : Behaviour
 
     public override void Awake()
     {
-        levelSelected = Prefs.GetInt("Level", 0);
-        maxLevel = Prefs.GetInt("MaxLevel", 0);
+        levelSelected = SetProgress.level(Prefs, "Level");
+        maxLevel = SetProgress.level(Prefs, "MaxLevel");
         sound = Prefs.GetInt("Sound", 1);
         music = Prefs.GetInt("Music", 1);
         voice = Prefs.GetInt("Voice", 1);
         ballcontrol = Prefs.GetInt("BallControl", 0);
         ballspeed = Prefs.GetInt("BallSpeed", 2);
-        numJokers = Prefs.GetInt("NumJokers", 3);
-        hiscore = Prefs.GetInt("HiScore", 0);
+        numJokers = SetProgress.getInt(Prefs, "NumJokers", 3);
+        hiscore = SetProgress.getInt(Prefs, "HiScore", 0);
         showDatas();
     }
 
@@ -176,8 +176,8 @@ public class OptionsPanelControl : Behaviour
     {
         var settings = config();
         foreach (var (key, value) in settings[..3]) Prefs.SetInt(key, value);
-        Prefs.SetInt("Level", levelSelected);
-        Prefs.SetInt("MaxLevel", maxLevel);
+        SetProgress.setInt(Prefs, "Level", levelSelected);
+        SetProgress.setInt(Prefs, "MaxLevel", maxLevel);
         foreach (var (key, value) in settings[3..]) Prefs.SetInt(key, value);
     }
 

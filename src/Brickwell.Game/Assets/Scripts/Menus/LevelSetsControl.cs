@@ -1,0 +1,106 @@
+using System.Globalization;
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// The LEVEL SETS screen: the sets a page at a time, each with its author, size and progress, or with the
+/// first problem of a damaged file and its line. A ready set is played at once and stays the one PLAY plays;
+/// EDIT opens a player's set in the editor, NEW SET a fresh one.
+/// </summary>
+public class LevelSetsControl : Behaviour
+{
+    public const string SceneName = "LevelSets";
+    public const int rowsPerPage = 5;
+
+    // Given by the scene, a row each.
+    public TextLabel[] titles = new TextLabel[rowsPerPage];
+    public TextLabel[] infos = new TextLabel[rowsPerPage];
+    public GameObject[] rows = new GameObject[rowsPerPage];
+    public GameObject[] editButtons = new GameObject[rowsPerPage];
+    public TextLabel pageText, messageText;
+
+    public List<LevelSetShelf.Entry> entries;
+    public int page;
+
+    public int pages => Math.Max(1, (entries.Count + rowsPerPage - 1) / rowsPerPage);
+
+    public override void Awake()
+    {
+        PlayingSet.endTest();
+        entries = LevelSetShelf.list(Run.LevelSets);
+        showPage();
+    }
+
+    public void showPage()
+    {
+        for (int i = 0; i < rowsPerPage; i++)
+        {
+            int n = page * rowsPerPage + i;
+            rows[i].SetActive(n < entries.Count);
+            if (n >= entries.Count) continue;
+            var entry = entries[n];
+            bool playing = entry.isBuiltIn ? PlayingSet.current == null : PlayingSet.current?.fileName == entry.fileName;
+            titles[i].text = (entry.set?.name ?? entry.fileName).ToUpperInvariant() + (playing ? "  (PLAYING)" : "");
+            infos[i].text = info(entry);
+            infos[i].color = entry.problem != null ? Color.Hex(0xFF8A95) : entry.firstDraft >= 0 ? Palette.NeonPink : Palette.Neon;
+            editButtons[i].SetActive(!entry.isBuiltIn && entry.set != null);
+        }
+        pageText.text = $"PAGE {page + 1} OF {pages}";
+    }
+
+    private string info(LevelSetShelf.Entry entry)
+    {
+        if (entry.problem != null) return entry.problem;
+        var set = entry.set;
+        int levels = entry.isBuiltIn ? LevelTables.builtInLevels : set.levels.Count;
+        string by = set.author.Length > 0 ? $"BY {set.author.ToUpperInvariant()}, " : "";
+        if (entry.firstDraft >= 0) return $"{by}{levels} LEVELS; LEVEL {entry.firstDraft:D3} IS A DRAFT, MARK IT READY IN THE EDITOR";
+        string key = SetProgress.keyFor("HiScore", entry.fileName);
+        return $"{by}{levels} LEVELS, VERSION {set.version}, HI SCORE {Prefs.GetInt(key, 0).ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    /// <summary>Plays the set of row `i`: from its own stored level, with its own progress.</summary>
+    public void choose(int i)
+    {
+        int n = page * rowsPerPage + i;
+        if (n >= entries.Count) return;
+        var entry = entries[n];
+        if (!entry.playable)
+        {
+            messageText.text = entry.problem != null ? "THIS FILE CANNOT BE PLAYED UNTIL IT IS MENDED" : "EVERY LEVEL MUST BE READY FIRST";
+            return;
+        }
+        PlayingSet.choose(entry.isBuiltIn ? null : entry.set);
+        Run.LoadScene("Game");
+        MainPanelControl.prepareGame();
+    }
+
+    public void edit(int i)
+    {
+        int n = page * rowsPerPage + i;
+        if (n >= entries.Count || entries[n].set == null || entries[n].isBuiltIn) return;
+        EditorSession.open(entries[n].set.copy());
+        Run.LoadScene(LevelEditorControl.SceneName);
+    }
+
+    public void newSet()
+    {
+        EditorSession.open(LevelDocument.fresh().set);
+        Run.LoadScene(LevelEditorControl.SceneName);
+    }
+
+    public void previousPage()
+    {
+        if (page > 0) page--;
+        showPage();
+    }
+
+    public void nextPage()
+    {
+        if (page < pages - 1) page++;
+        showPage();
+    }
+
+    public void back() => Run.LoadScene("MainMenu");
+}
