@@ -59,6 +59,7 @@ public sealed class HeadlessHost
     }
 
     private Vector2? click;
+    private string typed = "";
     private Vector2? pointer;
     private bool pointerDown;
 
@@ -101,6 +102,8 @@ public sealed class HeadlessHost
     public void HoldKey(Key key) { if (!held.Contains(key)) held.Add(key); }
     public void ReleaseKey(Key key) => held.Remove(key);
     public void PressKey(Key key) => pressed.Add(key);
+    /// <summary>Types text during the next step, as into a name field.</summary>
+    public void Type(string text) => typed = text;
 
     public void AdvanceClock(int seconds) => Clock.Advance(seconds);
 
@@ -126,6 +129,8 @@ public sealed class HeadlessHost
         Run.Input.Set(touch, axis, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(held), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pressed), click);
         click = null;
         Run.Input.SetPointer(pointer, pointerDown);
+        Run.Input.SetTyped(typed);
+        typed = "";
         Run.Step();
         pressed.Clear();
         axis = 0f;

@@ -39,8 +39,10 @@ public class MainMenuTests
 
     [Theory]
     [InlineData(0, "Game")]
-    [InlineData(1, "MenuOptions")]
-    [InlineData(2, "MenuHelp")]
+    [InlineData(1, "LevelSets")]
+    [InlineData(2, "LevelEditor")]
+    [InlineData(3, "MenuOptions")]
+    [InlineData(4, "MenuHelp")]
     public void The_keys_reach_every_button(int downs, string scene)
     {
         var h = Menu();
