@@ -14,7 +14,7 @@ public sealed class DesktopInput : IDisposable
         (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.A, KeyboardKey.A), (Key.D, KeyboardKey.D),
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Enter, KeyboardKey.Enter),
         (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11), (Key.Tab, KeyboardKey.Tab),
-        (Key.Backspace, KeyboardKey.Backspace), (Key.Erase, KeyboardKey.Delete),
+        (Key.Erase, KeyboardKey.Delete),
     };
 
     private readonly PointerTouchMapper mapper;
@@ -22,9 +22,9 @@ public sealed class DesktopInput : IDisposable
     private readonly List<KeyboardKey> backlog = new();
     private readonly List<Key> held = new();
     private readonly List<Key> pressed = new();
-    private readonly System.Text.StringBuilder typed = new();
     private bool wantsText;
     private StepInput first;
+    private readonly System.Text.StringBuilder typed = new();
     private readonly RawButtonPresses raw = new();
     private readonly LostTaps taps = new();
     private readonly GamepadMapper pad = new();
@@ -37,7 +37,16 @@ public sealed class DesktopInput : IDisposable
     {
         // A tap shorter than a frame never shows as down; the key queue still has it. A key pressed twice
         // within a frame (Down, Down) counts once in this frame and once in the next.
-        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) backlog.Add((KeyboardKey)k);
+        // Typed letters, for a name being entered; every rub-out of the frame as '\b', before them.
+        typed.Clear();
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed())
+        {
+            if ((KeyboardKey)k == KeyboardKey.Backspace) typed.Append('\b');
+            else backlog.Add((KeyboardKey)k);
+        }
+        if (IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append('\b');
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c is > 32 and < 127 || (c == 32 && wantsText)) typed.Append((char)c);
         queued.Clear();
         for (int i = 0; i < backlog.Count;)
         {
@@ -60,9 +69,6 @@ public sealed class DesktopInput : IDisposable
         // The right mouse button erases in the editor.
         if (IsMouseButtonDown(MouseButton.Right) && !held.Contains(Key.Erase)) held.Add(Key.Erase);
         if (IsMouseButtonPressed(MouseButton.Right) && !pressed.Contains(Key.Erase)) pressed.Add(Key.Erase);
-        typed.Clear();
-        for (int ch = GetCharPressed(); ch != 0; ch = GetCharPressed())
-            if (ch >= 32 && ch < 0x110000 && !char.IsControl((char)Math.Min(ch, 0xFFFF))) typed.Append(char.ConvertFromUtf32(ch));
         // P pauses as Escape does, unless a name is being typed.
         if (!wantsText)
         {
@@ -87,7 +93,7 @@ public sealed class DesktopInput : IDisposable
             Launch = pressed.Contains(Key.Space),
             PaddleX = paddleX,
         }, field);
-        return !first.Idle || pressed.Count > 0 || backlog.Count > 0;
+        return !first.Idle || pressed.Count > 0 || backlog.Count > 0 || typed.Length > 0;
     }
 
     public bool WasPressed(Key key) => pressed.Contains(key);

@@ -59,9 +59,9 @@ public sealed class HeadlessHost
     }
 
     private Vector2? click;
-    private string typed = "";
     private Vector2? pointer;
     private bool pointerDown;
+    private string typed = "";
 
     /// <summary>Moves the mouse over the field (buttons light under it); null takes it away.</summary>
     public void PointAt(float? worldX, float worldY = 0f) => pointer = worldX.HasValue ? ToScreen(new Vector2(worldX.Value, worldY)) : null;
@@ -102,7 +102,7 @@ public sealed class HeadlessHost
     public void HoldKey(Key key) { if (!held.Contains(key)) held.Add(key); }
     public void ReleaseKey(Key key) => held.Remove(key);
     public void PressKey(Key key) => pressed.Add(key);
-    /// <summary>Types text during the next step, as into a name field.</summary>
+    /// <summary>Letters typed during the next step.</summary>
     public void Type(string text) => typed = text;
 
     public void AdvanceClock(int seconds) => Clock.Advance(seconds);

@@ -34,6 +34,8 @@ public sealed class ClickArea : Component
     public bool focusable = true;
     /// <summary>While it has the focus the arrow keys are its own (a cursor inside it), and only Tab leaves it.</summary>
     public bool takesArrows;
+    /// <summary>Takes the selection when it comes up, before the others that come with it: a question's safe answer, so one Enter risks nothing.</summary>
+    public bool preferred;
 
     /// <summary>Selected by the keys or by the mouse passing over it: Enter or Space presses it.</summary>
     public bool focused { get; internal set; }

@@ -6,8 +6,13 @@ public enum TouchPhase { Began, Moved, Stationary, Ended }
 
 public readonly record struct Touch(TouchPhase phase, Vector2 position);
 
-/// <summary>The keys the rules read. `Erase` is the editor's: the right mouse button, Delete, or a pad's west button; new keys go at the end, as replays store them by position.</summary>
-public enum Key { Escape, P, Space, Left, Right, A, D, Up, Down, Enter, F3, F11, Tab, Backspace, Erase }
+/// <summary>
+/// The keys the rules read. <see cref="AskName"/> is no key of the keyboard: the host presses it for the step after a
+/// game ends with a score for the high-score table, so the question is in the recorded input and a replay asks it too.
+/// <see cref="Erase"/> is the editor's: the right mouse button, Delete, or a pad's west button. New keys go at the end,
+/// as replays store them by position.
+/// </summary>
+public enum Key { Escape, P, Space, Left, Right, A, D, Up, Down, Enter, F3, F11, Tab, AskName, Erase }
 
 /// <summary>
 /// What the rules read of the player this step: touches in screen pixels (origin at the bottom left),
@@ -35,19 +40,29 @@ public sealed class TouchInput
     /// <summary>The mouse button is down this step (a button pressed under it shows pressed).</summary>
     public bool pointerDown { get; private set; }
 
-    /// <summary>The text typed this step (letters, digits, signs), for a name being entered; empty most steps.</summary>
-    public string typed { get; private set; } = "";
-
     /// <summary>The rules want typed text (a name field has the focus): a letter is then a letter, not a command such as P.</summary>
     public bool wantsText { get; set; }
-
-    public void SetTyped(string text) => typed = text ?? "";
 
     /// <summary>Sets this step's mouse, for the buttons' hover and pressed looks.</summary>
     public void SetPointer(Vector2? at, bool down)
     {
         pointer = at;
         pointerDown = down;
+    }
+
+    /// <summary>
+    /// Letters typed this step ('\b' for a rub-out), for a name being entered. They are not recorded in a
+    /// replay: only the text they make depends on them, never what the game does.
+    /// </summary>
+    public string typed { get; private set; } = "";
+
+    public void SetTyped(string text) => typed = text ?? "";
+
+    /// <summary>Adds a press of the key to this step's input (the host's own keys: the pause on a lost focus, the name question).</summary>
+    public void Press(Key key)
+    {
+        pressed[(int)key] = held[(int)key] = true;
+        swallowed[(int)key] = false;
     }
 
     /// <summary>Takes away this step's lifted touch (a button has used it).</summary>
@@ -67,10 +82,11 @@ public sealed class TouchInput
     public bool GetKey(Key key) => held[(int)key];
     public bool GetKeyDown(Key key) => pressed[(int)key];
 
-    /// <summary>Sets this step's input; keys pressed this step also count as held.</summary>
+    /// <summary>Sets this step's input (no letters typed); keys pressed this step also count as held.</summary>
     public void Set(Touch? touch, float axisX, ReadOnlySpan<Key> keysHeld, ReadOnlySpan<Key> keysPressed, Vector2? clickAt = null)
     {
         click = clickAt;
+        typed = "";
         touchCount = touch.HasValue ? 1 : 0;
         firstTouch = touch ?? default;
         pointerAxisX = axisX;

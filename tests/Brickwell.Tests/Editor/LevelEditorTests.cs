@@ -138,8 +138,7 @@ public class LevelEditorTests
         h.RunFrames(1);
         h.Host.PointAt(field.transform.position.X, field.transform.position.Y);
         h.RunFrames(1);
-        h.Host.PressKey(Key.Backspace);
-        h.Host.Type("9 \"x\"");
+        h.Host.Type("\b9 \"x\"");
         h.RunFrames(1);
         Assert.Equal("Level 009 x", editor.document.level.name);
         Assert.True(h.Run.Input.wantsText);

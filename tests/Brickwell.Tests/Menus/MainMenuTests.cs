@@ -39,10 +39,11 @@ public class MainMenuTests
 
     [Theory]
     [InlineData(0, "Game")]
-    [InlineData(1, "LevelSets")]
-    [InlineData(2, "LevelEditor")]
-    [InlineData(3, "MenuOptions")]
-    [InlineData(4, "MenuHelp")]
+    [InlineData(1, "HiScores")]
+    [InlineData(2, "LevelSets")]
+    [InlineData(3, "LevelEditor")]
+    [InlineData(4, "MenuOptions")]
+    [InlineData(5, "MenuHelp")]
     public void The_keys_reach_every_button(int downs, string scene)
     {
         var h = Menu();

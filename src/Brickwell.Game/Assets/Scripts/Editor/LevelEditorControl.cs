@@ -100,7 +100,7 @@ public class LevelEditorControl : Behaviour
             }
         }
         bool paint = Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter);
-        bool erase = Input.GetKeyDown(Key.Erase) || Input.GetKeyDown(Key.Backspace);
+        bool erase = Input.GetKeyDown(Key.Erase) || Input.typed.Contains('\b');
         if (paint || erase)
         {
             document.endStroke();

@@ -3,8 +3,8 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>
-/// A button that takes typed text while it has the focus: letters, digits and signs are added, Backspace
-/// takes the last one away. Its caption shows what it holds, with a bar while it is being typed in.
+/// A button that takes typed text while it has the focus: letters, digits, signs and spaces are added, a
+/// rub-out takes the last one away. Its caption shows what it holds, with a bar while it is being typed in.
 /// </summary>
 public class TextFieldControl : Behaviour
 {
@@ -23,9 +23,11 @@ public class TextFieldControl : Behaviour
         if (typing)
         {
             string edited = value;
-            if (Input.GetKeyDown(Key.Backspace) && edited.Length > 0) edited = edited[..^1];
             foreach (char ch in Input.typed)
-                if (ch != '"' && edited.Length < maxLength) edited += ch;
+            {
+                if (ch == '\b') edited = edited.Length > 0 ? edited[..^1] : edited;
+                else if (ch != '"' && edited.Length < maxLength) edited += ch;
+            }
             if (edited != value) write?.Invoke(edited);
             value = edited;
         }

@@ -39,7 +39,9 @@ public class OptionsPanelControl : Behaviour
     public override void Awake()
     {
         levelSelected = SetProgress.level(Prefs, "Level");
-        maxLevel = SetProgress.level(Prefs, "MaxLevel");
+        // A level stored to start at was reached, whatever the highest level says (a joker used to store
+        // the one it skipped to alone): one press of < must not lose it for good.
+        maxLevel = Math.Max(SetProgress.level(Prefs, "MaxLevel"), levelSelected);
         sound = Prefs.GetInt("Sound", 1);
         music = Prefs.GetInt("Music", 1);
         voice = Prefs.GetInt("Voice", 1);
@@ -163,7 +165,10 @@ public class OptionsPanelControl : Behaviour
         resetPanel?.foldPanel();
         BuildMiniWall.deleteMiniWall();
         BuildMiniPipeline.deleteMiniPipeline();
+        // The answer about adverts is the player's choice, not progress: it outlives the reset.
+        int? consent = Prefs.HasKey(ConsentService.Key) ? Prefs.GetInt(ConsentService.Key) : null;
         Prefs.DeleteAll();
+        if (consent is { } answer) Prefs.SetInt(ConsentService.Key, answer);
         levelSelected = 0;
         maxLevel = 0;
         saveDatas();
