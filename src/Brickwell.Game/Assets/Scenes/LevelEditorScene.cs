@@ -104,12 +104,13 @@ public static class LevelEditorScene
 
     private static void BuildFindings(GameObject root, LevelEditorControl editor)
     {
-        editor.findingsTitle = Widgets.Label(root, "findingsTitle", "", new Vector2(-3.85f, -1.05f), 0.22f, Palette.Neon, TextAlign.Left);
-        editor.findingsTitle.maxWidth = 7.4f;
+        // Under the lowest row of pipe cells, which reaches a little below the wall.
+        editor.findingsTitle = Widgets.Label(root, "findingsTitle", "", new Vector2(-3.8f, -1.2f), 0.21f, Palette.Neon, TextAlign.Left);
+        editor.findingsTitle.maxWidth = 7.0f;
         for (int i = 0; i < editor.findingLines.Length; i++)
         {
-            editor.findingLines[i] = Widgets.Label(root, $"finding line {i + 1}", "", new Vector2(-3.85f, -1.45f - i * 0.33f), 0.18f, Palette.Text, TextAlign.Left);
-            editor.findingLines[i].maxWidth = 7.4f;
+            editor.findingLines[i] = Widgets.Label(root, $"finding line {i + 1}", "", new Vector2(-3.8f, -1.55f - i * 0.3f), 0.17f, Palette.Text, TextAlign.Left);
+            editor.findingLines[i].maxWidth = 7.0f;
         }
     }
 
