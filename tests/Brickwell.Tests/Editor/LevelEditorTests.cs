@@ -74,7 +74,8 @@ public class LevelEditorTests
         h.RunFrames(1);
 
         Assert.Equal("1 FINDING: KEPT AS A DRAFT UNTIL MENDED", editor.findingsTitle.text);
-        Assert.Equal("1  counted cell (column 5, row 8) (code 1) is sealed off from below", editor.findingLines[0].text);
+        Assert.Equal("1. counted cell (column 5, row 8) (code 1) is sealed off from below",
+            string.Join(" ", editor.findingLines.Select(l => l.text).Where(t => t.Length > 0)));
         Assert.True(editor.markers[0].activeSelf);
         Assert.Equal(cell(5, 8), (Vector2)editor.markers[0].transform.position);
 
@@ -187,7 +188,7 @@ public class LevelEditorTests
         h.RunFrames(2);
         var sets = h.World.Find(LevelSetsControl.SceneName).GetComponent<LevelSetsControl>();
         Assert.Equal("THREE WALLS", sets.titles[1].text);
-        Assert.Equal("BY ANN, 3 LEVELS, VERSION 1, HI SCORE 0", sets.infos[1].text);
+        Assert.Equal(("BY ANN, 3 LEVELS, VERSION 1", "HI SCORE 0"), (sets.infos[1].text, sets.details[1].text));
         sets.choose(1);
         h.RunFrames(3);
 
@@ -262,8 +263,8 @@ public class LevelEditorTests
         h.RunFrames(2);
         var sets = h.World.Find(LevelSetsControl.SceneName).GetComponent<LevelSetsControl>();
         Assert.Equal(new[] { "BRICKWELL  (PLAYING)", "BROKEN.TXT", "DRAFTY" }, sets.titles.Take(3).Select(t => t.text));
-        Assert.Equal("broken.txt line 3: level 000 row 0: 3 codes, expected 11", sets.infos[1].text);
-        Assert.Equal("0 LEVELS; LEVEL 000 IS A DRAFT, MARK IT READY IN THE EDITOR".Replace("0 LEVELS", "1 LEVELS"), sets.infos[2].text);
+        Assert.Equal("line 3: level 000 row 0: 3 codes, expected 11", sets.infos[1].text);
+        Assert.Equal(("1 LEVELS, VERSION 1", "LEVEL 000 IS A DRAFT, NOT READY YET"), (sets.infos[2].text, sets.details[2].text));
         Assert.False(sets.editButtons[1].activeSelf);
         sets.choose(1);
         h.RunFrames(2);

@@ -21,26 +21,27 @@ public static class LevelEditorScene
         var editor = new LevelEditorControl();
 
         Field(root, editor, "SET: ", new Vector2(-1.75f, 8.75f), 4.3f, () => editor.document.set.name,
-            v => editor.document.renameSet(v, editor.document.set.author), 40);
+            v => editor.document.renameSet(v, editor.document.set.author), LevelSetsControl.nameWidth);
         Field(root, editor, "BY: ", new Vector2(2.2f, 8.75f), 3.3f, () => editor.document.set.author,
-            v => editor.document.renameSet(editor.document.set.name, v), 30);
+            v => editor.document.renameSet(editor.document.set.name, v), LevelSetsControl.authorWidth);
         Widgets.Button(root, "<", new Vector2(-3.55f, 7.95f), editor.previousLevel, 0.72f, 0.6f, 0.3f);
         editor.levelText = Widgets.Label(root, "levelText", "", new Vector2(-2.3f, 7.89f), 0.22f, Palette.Text);
         editor.levelText.maxWidth = 1.6f;
         Widgets.Button(root, ">", new Vector2(-1.05f, 7.95f), editor.nextLevel, 0.72f, 0.6f, 0.3f);
-        Field(root, editor, "NAME: ", new Vector2(1.62f, 7.95f), 4.45f, () => editor.document.level.name, editor.renameLevel, 30);
+        Field(root, editor, "NAME: ", new Vector2(1.62f, 7.95f), 4.45f, () => editor.document.level.name, editor.renameLevel, LevelSetsControl.nameWidth);
 
-        Widgets.Button(root, "ADD", new Vector2(-3.25f, 7.18f), editor.addLevel, 1.3f, 0.55f, 0.24f);
-        Widgets.Button(root, "REMOVE", new Vector2(-1.75f, 7.18f), editor.removeLevel, 1.55f, 0.55f, 0.24f);
-        editor.layerText = Widgets.Button(root, "LAYER: WALL", new Vector2(0.45f, 7.18f), editor.nextLayer, 2.5f, 0.55f, 0.22f).label;
-        editor.readyText = Widgets.Button(root, "DRAFT", new Vector2(2.85f, 7.18f), editor.toggleReady, 1.9f, 0.55f, 0.24f).label;
+        Widgets.Button(root, "ADD", new Vector2(-3.45f, 7.18f), editor.addLevel, 1.0f, 0.55f, 0.22f);
+        Widgets.Button(root, "REMOVE", new Vector2(-2.06f, 7.18f), editor.removeLevel, 1.66f, 0.55f, 0.2f);
+        editor.layerText = Widgets.Button(root, "LAYER: WALL", new Vector2(0.36f, 7.18f), editor.nextLayer, 3.1f, 0.55f, 0.21f).label;
+        editor.readyText = Widgets.Button(root, "DRAFT", new Vector2(2.94f, 7.18f), editor.toggleReady, 1.94f, 0.55f, 0.24f).label;
 
         BuildWall(root, editor);
         BuildFindings(root, editor);
         editor.wallPalette = BuildWallPalette(root, editor);
         editor.pipePalette = BuildPipePalette(root, editor);
         editor.magnetarPalette = root.AddChild("magnetarPalette", Vector2.Zero);
-        Widgets.Label(editor.magnetarPalette, "magnetarHint", $"CLICK OR SPACE PUTS A MAGNETAR, OR TAKES ONE AWAY (AT MOST {SetLevel.maxMagnetars})", new Vector2(0f, PaletteRowY[0]), 0.18f, Palette.Text);
+        Widgets.Label(editor.magnetarPalette, "magnetarHint", "CLICK OR SPACE ON THE WALL PUTS A MAGNETAR", new Vector2(0f, PaletteRowY[0]), 0.21f, Palette.Text);
+        Widgets.Label(editor.magnetarPalette, "magnetarHint2", $"OR TAKES ONE AWAY: AT MOST {SetLevel.maxMagnetars} A LEVEL", new Vector2(0f, PaletteRowY[1]), 0.21f, Palette.Text);
 
         Widgets.Button(root, "UNDO", new Vector2(-2.55f, -6.05f), editor.undo, 2.4f, 0.62f, 0.3f);
         Widgets.Button(root, "REDO", new Vector2(0f, -6.05f), editor.redo, 2.4f, 0.62f, 0.3f);
@@ -49,8 +50,9 @@ public static class LevelEditorScene
         Widgets.Back(Widgets.Button(root, "BACK", new Vector2(1.3f, -6.85f), editor.back, 2.4f, 0.62f, 0.3f));
         editor.messageText = Widgets.Label(root, "message", "", new Vector2(0f, -7.6f), 0.2f, Palette.Text);
         editor.messageText.maxWidth = 7.7f;
-        Widgets.Label(root, "keysHint", "ON THE WALL: ARROWS MOVE, SPACE PAINTS, DELETE ERASES, TAB LEAVES", new Vector2(0f, -8.3f), 0.17f, Palette.Frame.Shade(0.4f)).maxWidth = 7.7f;
-        Widgets.Label(root, "mouseHint", "MOUSE: THE LEFT BUTTON PAINTS, THE RIGHT ONE ERASES", new Vector2(0f, -8.65f), 0.17f, Palette.Frame.Shade(0.4f)).maxWidth = 7.7f;
+        Widgets.Label(root, "keysHint", "ON THE WALL: ARROWS MOVE, SPACE PAINTS", new Vector2(0f, -8.2f), 0.2f, Palette.Frame.Shade(0.4f));
+        Widgets.Label(root, "eraseHint", "DELETE OR THE RIGHT BUTTON ERASES", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
+        Widgets.Label(root, "tabHint", "TAB LEAVES THE WALL FOR THE BUTTONS", new Vector2(0f, -8.8f), 0.2f, Palette.Frame.Shade(0.4f));
 
         root.Add(editor);
         run.World.Add(root);
@@ -94,7 +96,7 @@ public static class LevelEditorScene
         {
             var marker = root.AddChild($"finding {i + 1}", Vector2.Zero);
             marker.Add(new SpriteRenderer(EditorArt.Finding(FieldLayout.ColumnStep, FieldLayout.RowStep), WallOrder + 9));
-            marker.Add(new TextLabel { text = "", size = 0.24f, color = Color.Hex(0xFF8A95), sortingOrder = WallOrder + 10 });
+            marker.AddChild("number", Vector2.Zero).Add(new TextLabel { text = "", size = 0.24f, color = Color.Hex(0xFF8A95), sortingOrder = WallOrder + 10 });
             marker.SetActive(false);
             editor.markers[i] = marker;
         }
@@ -106,11 +108,11 @@ public static class LevelEditorScene
     {
         // Under the lowest row of pipe cells, which reaches a little below the wall.
         editor.findingsTitle = Widgets.Label(root, "findingsTitle", "", new Vector2(-3.8f, -1.2f), 0.21f, Palette.Neon, TextAlign.Left);
-        editor.findingsTitle.maxWidth = 7.0f;
+        editor.findingsTitle.maxWidth = 7.5f;
         for (int i = 0; i < editor.findingLines.Length; i++)
         {
-            editor.findingLines[i] = Widgets.Label(root, $"finding line {i + 1}", "", new Vector2(-3.8f, -1.55f - i * 0.3f), 0.17f, Palette.Text, TextAlign.Left);
-            editor.findingLines[i].maxWidth = 7.0f;
+            editor.findingLines[i] = Widgets.Label(root, $"finding line {i + 1}", "", new Vector2(-3.8f, -1.5f - i * 0.26f), 0.19f, Palette.Text, TextAlign.Left);
+            editor.findingLines[i].maxWidth = 7.5f;
         }
     }
 
@@ -126,7 +128,7 @@ public static class LevelEditorScene
             foreach (var group in EditorPalette.wallRows[row])
             {
                 float captionX = slot == 0 ? CaptionX : SlotX(slot) - SlotStep / 2f;
-                Widgets.Label(palette, group.name, group.name, new Vector2(captionX, y - 0.06f), 0.15f, Palette.Neon, TextAlign.Left);
+                Widgets.Label(palette, group.name, group.name, new Vector2(captionX, y - 0.06f), 0.19f, Palette.Neon, TextAlign.Left);
                 if (slot > 0) slot += 2;
                 foreach (int code in group.codes)
                 {
@@ -145,28 +147,29 @@ public static class LevelEditorScene
     {
         var palette = root.AddChild("pipePalette", Vector2.Zero);
         const float scale = 0.42f;
-        Widgets.Label(palette, "PIECES", "PIECES", new Vector2(CaptionX, PaletteRowY[0] - 0.06f), 0.16f, Palette.Neon, TextAlign.Left);
+        Widgets.Label(palette, "PIECES", "PIECES", new Vector2(CaptionX, PaletteRowY[0] - 0.06f), 0.19f, Palette.Neon, TextAlign.Left);
         for (int i = 0; i < EditorPalette.pipePieces.Length; i++)
         {
             int code = EditorPalette.pipePieces[i];
             var at = new Vector2(SlotX(i % 6), i < 6 ? PaletteRowY[0] : PaletteRowY[1]);
             editor.pipeSwatches.Add(Swatch(palette, editor, $"piece {code}", at, PipeArt.Piece(code), scale, () => editor.choosePipe(code), code));
         }
-        Widgets.Label(palette, "MOUTHS", "MOUTHS", new Vector2(CaptionX, PaletteRowY[2] - 0.06f), 0.16f, Palette.Neon, TextAlign.Left);
+        Widgets.Label(palette, "MOUTHS", "MOUTHS", new Vector2(CaptionX, PaletteRowY[2] - 0.06f), 0.19f, Palette.Neon, TextAlign.Left);
         for (int way = 1; way <= 4; way++)
         {
             int code = way * 10;
             editor.pipeSwatches.Add(Swatch(palette, editor, $"mouth {code}", new Vector2(SlotX(way - 1), PaletteRowY[2]), PipeArt.Piece(code + 1), scale, () => editor.choosePipe(code), code));
         }
-        Widgets.Label(palette, "NETWORK", "NETWORK", new Vector2(CaptionX, PaletteRowY[3] - 0.06f), 0.16f, Palette.Neon, TextAlign.Left);
+        Widgets.Label(palette, "NETWORK", "NETWORK", new Vector2(CaptionX, PaletteRowY[3] - 0.06f), 0.19f, Palette.Neon, TextAlign.Left);
         for (int n = 1; n <= EditorPalette.networks; n++)
         {
             int chosen = n;
             Widgets.Button(palette, n.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(SlotX(n - 1), PaletteRowY[3]), () => editor.chooseNetwork(chosen), 0.6f, 0.46f, 0.24f);
         }
-        Widgets.Label(palette, "ERASER", "ERASER", new Vector2(CaptionX, PaletteRowY[4] - 0.06f), 0.16f, Palette.Neon, TextAlign.Left);
+        Widgets.Label(palette, "ERASER", "ERASER", new Vector2(CaptionX, PaletteRowY[4] - 0.06f), 0.19f, Palette.Neon, TextAlign.Left);
         editor.pipeSwatches.Add(Swatch(palette, editor, "piece eraser", new Vector2(SlotX(0), PaletteRowY[4]), EditorArt.Eraser, 0.95f, () => editor.choosePipe(0), 0));
-        Widgets.Label(palette, "pipeHint", "A MOUTH'S NUMBER IS ITS NETWORK: A BALL LEAVES BY ANOTHER MOUTH OF IT", new Vector2(0f, PaletteRowY[5]), 0.16f, Palette.Text).maxWidth = 7.7f;
+        Widgets.Label(palette, "pipeHint", "A MOUTH'S NUMBER IS ITS NETWORK:", new Vector2(1.0f, PaletteRowY[4] - 0.06f), 0.2f, Palette.Text);
+        Widgets.Label(palette, "pipeHint2", "A BALL LEAVES BY ANOTHER MOUTH OF IT", new Vector2(0f, PaletteRowY[5] - 0.06f), 0.2f, Palette.Text);
         palette.SetActive(false);
         return palette;
     }

@@ -19,12 +19,12 @@ public static class LevelSetsScene
             int row = i;
             float y = FirstRowY - i * RowPitch;
             var card = Widgets.Card(root, $"set {i}", new Vector2(0f, y - 0.2f), 7.7f, 1.4f, order: Widgets.CardOrder - 10);
-            var play = Widgets.Button(card, $"set {i} play", new Vector2(-0.95f, 0.22f), () => control.choose(row), 5.4f, 0.62f, 0.28f);
+            var play = Widgets.Button(card, $"set {i} play", new Vector2(-0.7f, 0.27f), () => control.choose(row), 6.1f, 0.6f, 0.27f);
             control.titles[i] = play.label;
-            control.editButtons[i] = Widgets.Button(card, $"EDIT {i}", new Vector2(2.8f, 0.22f), () => control.edit(row), 1.6f, 0.62f, 0.26f);
+            control.editButtons[i] = Widgets.Button(card, $"EDIT {i}", new Vector2(3.1f, 0.27f), () => control.edit(row), 1.3f, 0.6f, 0.25f);
             control.editButtons[i].label.text = "EDIT";
-            control.infos[i] = Widgets.Label(card, "info", "", new Vector2(0f, -0.42f), 0.17f, Palette.Neon);
-            control.infos[i].maxWidth = 7.3f;
+            control.infos[i] = Widgets.Label(card, "info", "", new Vector2(0f, -0.2f), 0.2f, Palette.Neon);
+            control.details[i] = Widgets.Label(card, "detail", "", new Vector2(0f, -0.46f), 0.2f, Palette.Neon);
             control.rows[i] = card;
         }
         float below = FirstRowY - LevelSetsControl.rowsPerPage * RowPitch;
@@ -35,8 +35,8 @@ public static class LevelSetsScene
         Widgets.Back(Widgets.Button(root, "BACK", new Vector2(0f, below - 1.95f), control.back, 4.2f, 0.7f, 0.34f));
         control.messageText = Widgets.Label(root, "message", "", new Vector2(0f, below - 2.8f), 0.2f, Palette.NeonPink);
         control.messageText.maxWidth = 7.6f;
-        Widgets.Label(root, "placeHint", "SET FILES LIVE IN THE GAME'S DATA FOLDER, levels/", new Vector2(0f, -8.3f), 0.17f, Palette.Frame.Shade(0.4f)).maxWidth = 7.6f;
-        Widgets.Label(root, "keysHint", "A SET'S NAME PLAYS IT; EACH SET KEEPS ITS OWN PROGRESS", new Vector2(0f, -8.65f), 0.17f, Palette.Frame.Shade(0.4f)).maxWidth = 7.6f;
+        Widgets.Label(root, "placeHint", "SET FILES LIVE IN THE DATA FOLDER'S levels/", new Vector2(0f, -8.3f), 0.2f, Palette.Frame.Shade(0.4f));
+        Widgets.Label(root, "keysHint", "EACH SET KEEPS ITS OWN PROGRESS", new Vector2(0f, -8.65f), 0.2f, Palette.Frame.Shade(0.4f));
         root.Add(control);
         run.World.Add(root);
     }

@@ -13,7 +13,8 @@ namespace Brickwell.Game;
 public class LevelEditorControl : Behaviour
 {
     public const string SceneName = "LevelEditor";
-    public const int shownFindings = 3;
+    /// <summary>Lines under the wall for the findings, and the characters a line holds at a readable size.</summary>
+    public const int findingLineCount = 3, findingLineWidth = 50;
 
     // Given by the scene.
     public ClickArea wallArea;
@@ -26,7 +27,7 @@ public class LevelEditorControl : Behaviour
     public SpriteRenderer cursorSprite;
     public GameObject[] markers = new GameObject[9];
     public TextLabel levelText, layerText, readyText, findingsTitle, messageText;
-    public TextLabel[] findingLines = new TextLabel[shownFindings];
+    public TextLabel[] findingLines = new TextLabel[findingLineCount];
     public GameObject wallPalette, pipePalette, magnetarPalette;
     public List<(int code, GameObject swatch, GameObject chosenFrame, ClickArea area, SpriteRenderer picture)> wallSwatches = new();
     public List<(int code, GameObject swatch, GameObject chosenFrame, ClickArea area, SpriteRenderer picture)> pipeSwatches = new();
@@ -180,12 +181,22 @@ public class LevelEditorControl : Behaviour
     private void showFindings()
     {
         var found = document.findings;
+        // As many findings as the lines hold, each broken between words; the count stands in the title.
+        var lines = new List<string>();
+        int listed = 0;
+        foreach (var finding in found)
+        {
+            var wrapped = TextWrap.lines($"{listed + 1}. {withoutLevel(finding.text)}", findingLineWidth);
+            if (lines.Count + wrapped.Count > findingLineCount) break;
+            lines.AddRange(wrapped);
+            listed++;
+        }
+        if (listed == 0 && found.Count > 0) lines.Add(TextWrap.cut($"1. {withoutLevel(found[0].text)}", findingLineWidth));
         findingsTitle.text = found.Count == 0 ? "NO FINDINGS: THIS LEVEL CAN BE MARKED READY"
-            : found.Count == 1 ? "1 FINDING: KEPT AS A DRAFT UNTIL MENDED" : $"{found.Count} FINDINGS: KEPT AS A DRAFT UNTIL MENDED";
+            : found.Count == 1 ? "1 FINDING: KEPT AS A DRAFT UNTIL MENDED"
+            : $"{found.Count} FINDINGS{(found.Count > Math.Max(listed, 1) ? $", {Math.Max(listed, 1)} SHOWN" : "")}: KEPT AS A DRAFT";
         findingsTitle.color = found.Count == 0 ? Palette.Neon : Color.Hex(0xFF8A95);
-        for (int i = 0; i < findingLines.Length; i++)
-            findingLines[i].text = i < found.Count ? $"{i + 1}  {withoutLevel(found[i].text)}" : "";
-        if (found.Count > shownFindings) findingLines[^1].text += $"  (AND {found.Count - shownFindings} MORE)";
+        for (int i = 0; i < findingLines.Length; i++) findingLines[i].text = i < lines.Count ? lines[i] : "";
         for (int i = 0; i < markers.Length; i++)
         {
             var finding = i < found.Count ? found[i] : null;
@@ -193,17 +204,21 @@ public class LevelEditorControl : Behaviour
             markers[i].SetActive(shown);
             if (!shown) continue;
             var renderer = markers[i].GetComponent<SpriteRenderer>();
+            var number = markers[i].transform.Children[0].gameObject;
             if (finding.atCell)
             {
                 markers[i].transform.localPosition = FieldLayout.Cell(finding.column, finding.row);
                 renderer.sprite = EditorArt.Finding(FieldLayout.ColumnStep - 0.04f, FieldLayout.RowStep - 0.04f);
+                number.transform.localPosition = Vector2.Zero;
             }
             else
             {
                 markers[i].transform.localPosition = new Vector2(FieldLayout.PipeColumnX[finding.pipeColumn], FieldLayout.PipeRowY[finding.pipeRow]);
                 renderer.sprite = EditorArt.Finding(FieldLayout.PipeStep - 0.06f, FieldLayout.PipeStep - 0.06f);
+                // In the pipe cell's corner, clear of a mouth's network number.
+                number.transform.localPosition = new Vector2(-0.36f, 0.34f);
             }
-            markers[i].label.text = (i + 1).ToString(CultureInfo.InvariantCulture);
+            number.label.text = (i + 1).ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -12,10 +12,15 @@ public class LevelSetsControl : Behaviour
 {
     public const string SceneName = "LevelSets";
     public const int rowsPerPage = 5;
+    /// <summary>The longest set or level name and author the editor takes, and so a row shows whole.</summary>
+    public const int nameWidth = 20, authorWidth = 14;
+    /// <summary>The characters a row's line holds at a readable size.</summary>
+    public const int lineWidth = 46;
 
     // Given by the scene, a row each.
     public TextLabel[] titles = new TextLabel[rowsPerPage];
     public TextLabel[] infos = new TextLabel[rowsPerPage];
+    public TextLabel[] details = new TextLabel[rowsPerPage];
     public GameObject[] rows = new GameObject[rowsPerPage];
     public GameObject[] editButtons = new GameObject[rowsPerPage];
     public TextLabel pageText, messageText;
@@ -41,23 +46,34 @@ public class LevelSetsControl : Behaviour
             if (n >= entries.Count) continue;
             var entry = entries[n];
             bool playing = entry.isBuiltIn ? PlayingSet.current == null : PlayingSet.current?.fileName == entry.fileName;
-            titles[i].text = (entry.set?.name ?? entry.fileName).ToUpperInvariant() + (playing ? "  (PLAYING)" : "");
-            infos[i].text = info(entry);
-            infos[i].color = entry.problem != null ? Color.Hex(0xFF8A95) : entry.firstDraft >= 0 ? Palette.NeonPink : Palette.Neon;
+            titles[i].text = TextWrap.cut((entry.set?.name ?? entry.fileName).ToUpperInvariant(), nameWidth) + (playing ? "  (PLAYING)" : "");
+            var (first, second) = info(entry);
+            infos[i].text = first;
+            details[i].text = second;
+            infos[i].color = details[i].color = entry.problem != null ? Color.Hex(0xFF8A95) : entry.firstDraft >= 0 ? Palette.NeonPink : Palette.Neon;
             editButtons[i].SetActive(!entry.isBuiltIn && entry.set != null);
         }
         pageText.text = $"PAGE {page + 1} OF {pages}";
     }
 
-    private string info(LevelSetShelf.Entry entry)
+    /// <summary>A row's two lines: who made the set and its size, then its high score, its first draft or, for a damaged file, its first problem.</summary>
+    private (string, string) info(LevelSetShelf.Entry entry)
     {
-        if (entry.problem != null) return entry.problem;
+        if (entry.problem != null)
+        {
+            // The file's name is the row's title already; the problem starts at its line.
+            string problem = entry.problem.StartsWith(entry.fileName + " ", StringComparison.Ordinal) ? entry.problem[(entry.fileName.Length + 1)..] : entry.problem;
+            problem = problem.StartsWith(entry.fileName + ": ", StringComparison.Ordinal) ? problem[(entry.fileName.Length + 2)..] : problem;
+            var lines = TextWrap.lines(problem, lineWidth);
+            return (lines[0], lines.Count > 1 ? TextWrap.cut(string.Join(" ", lines.Skip(1)), lineWidth) : "");
+        }
         var set = entry.set;
         int levels = entry.isBuiltIn ? LevelTables.builtInLevels : set.levels.Count;
-        string by = set.author.Length > 0 ? $"BY {set.author.ToUpperInvariant()}, " : "";
-        if (entry.firstDraft >= 0) return $"{by}{levels} LEVELS; LEVEL {entry.firstDraft:D3} IS A DRAFT, MARK IT READY IN THE EDITOR";
+        string by = set.author.Length > 0 ? $"BY {TextWrap.cut(set.author.ToUpperInvariant(), authorWidth)}, " : "";
+        string made = $"{by}{levels} LEVELS, VERSION {set.version}";
+        if (entry.firstDraft >= 0) return (made, $"LEVEL {entry.firstDraft:D3} IS A DRAFT, NOT READY YET");
         string key = SetProgress.keyFor("HiScore", entry.fileName);
-        return $"{by}{levels} LEVELS, VERSION {set.version}, HI SCORE {Prefs.GetInt(key, 0).ToString(CultureInfo.InvariantCulture)}";
+        return (made, $"HI SCORE {Prefs.GetInt(key, 0).ToString(CultureInfo.InvariantCulture)}");
     }
 
     /// <summary>Plays the set of row `i`: from its own stored level, with its own progress.</summary>
