@@ -69,8 +69,10 @@ public class LevelSetsControl : Behaviour
         }
         var set = entry.set;
         int levels = entry.isBuiltIn ? LevelTables.builtInLevels : set.levels.Count;
-        string by = set.author.Length > 0 ? $"BY {TextWrap.cut(set.author.ToUpperInvariant(), authorWidth)}, " : "";
-        string made = $"{by}{levels} LEVELS, VERSION {set.version}";
+        string size = $"{levels} LEVELS, VERSION {set.version}";
+        // The author whole where the line has room (a hand-edited file may name a longer one).
+        string author = TextWrap.cut(set.author.ToUpperInvariant(), Math.Max(authorWidth, lineWidth - size.Length - 5));
+        string made = author.Length > 0 ? $"BY {author}, {size}" : size;
         if (entry.firstDraft >= 0) return (made, $"LEVEL {entry.firstDraft:D3} IS A DRAFT, NOT READY YET");
         string key = SetProgress.keyFor("HiScore", entry.fileName);
         return (made, $"HI SCORE {Prefs.GetInt(key, 0).ToString(CultureInfo.InvariantCulture)}");
