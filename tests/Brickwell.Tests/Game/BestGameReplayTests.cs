@@ -170,4 +170,44 @@ public class BestGameReplayTests : IDisposable
         Assert.Equal(replaces ? offered : ReplayFormat.Read(file, out _).Score, now.Score);
         Assert.False(File.Exists(BestPath + ".tmp"));
     }
+
+    [Theory]
+    [InlineData("a named pipe", "a named pipe, not a file")]
+    [InlineData("a link to /dev/zero", "a link to /dev/zero, which is a character device, not a file")]
+    [InlineData("a huge file", "larger than 64 MB")]
+    public void Something_else_in_the_best_games_place_never_hangs_the_game_and_only_a_regular_file_is_replaced(string what, string why)
+    {
+        switch (what)
+        {
+            case "a named pipe": Files.StandInFileSystem.MakePipe(BestPath); break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(BestPath, "/dev/zero"); break;
+            default: using (var huge = File.Create(BestPath)) huge.SetLength(3L << 29); break; // 1.5 GB, sparse
+        }
+        var log = new MemoryLog();
+        bool kept = new BestReplayFile(BestPath, log).Offer(Scoring(10));
+
+        Assert.Equal(what == "a huge file", kept); // a foreign file counts as no best game and is replaced
+        Assert.Contains(why, log.Errors.First());
+        if (what == "a link to /dev/zero") Assert.Equal("/dev/zero", new FileInfo(BestPath).LinkTarget);
+    }
+
+    [Fact]
+    public void A_best_game_kept_beside_the_preferences_by_an_earlier_version_is_moved_once_to_the_data_folder()
+    {
+        string old = Path.Combine(folder, "config", BestReplayFile.FileName);
+        string moved = Path.Combine(folder, "data", BestReplayFile.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(old)!);
+        File.WriteAllBytes(old, ReplayFormat.Write(Scoring(700)));
+        var log = new MemoryLog();
+
+        var best = new BestReplayFile(moved, log);
+        best.TakeOver(old);
+        Assert.Equal((700, false), (best.BestScore(), File.Exists(old)));
+        Assert.Contains("Moved the best game's replay", Assert.Single(log.Lines));
+
+        // Once there, a file left in the old place by an earlier version run since is not taken over it.
+        File.WriteAllBytes(old, ReplayFormat.Write(Scoring(5)));
+        best.TakeOver(old);
+        Assert.Equal((700, true), (best.BestScore(), File.Exists(old)));
+    }
 }

@@ -10,7 +10,7 @@ namespace Brickwell.Game;
 /// (<typeparamref name="TSelf"/>) has class-level state of its own under the same names, because the
 /// statics of a generic class belong to each closed type.
 /// </summary>
-public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDirectorCore<TSelf>
+public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TSelf : GameDirectorCore<TSelf>
 {
     // Class-level state: one copy per director for the whole run of the program, kept across screens.
     public static int level = 0;
@@ -117,6 +117,15 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
         SetProgress.setInt(Prefs, "HiScore", hiscore);
         SetProgress.setInt(Prefs, "MaxLevel", maxLevel);
         SetProgress.setInt(Prefs, "NumJokers", jokers);
+    }
+
+    /// <summary>
+    /// What the menu button would save now: the level being played (a level completed counts from the
+    /// next level's start), the high score, the highest level and the jokers. A demo game saves nothing.
+    /// </summary>
+    public void saveOnExit()
+    {
+        if (!AttractMode.playing) saveDatas();
     }
 
     public void spawnBall(float posX, float posY) => Instantiate(ball, new Vector2(posX, posY));

@@ -8,7 +8,7 @@ namespace Brickwell.Game;
 /// of it, the jokers and the high score, and the reset of all progress behind a confirmation. Settings
 /// reach the store only when the player leaves by one of the screen's buttons, or on a reset.
 /// </summary>
-public class OptionsPanelControl : Behaviour
+public class OptionsPanelControl : Behaviour, ISavesOnExit
 {
     /// <summary>A complete wall preview has been laid; a held fast-forward may step once more.</summary>
     public static bool goon = false;
@@ -194,6 +194,9 @@ public class OptionsPanelControl : Behaviour
 
     private (string key, int value)[] config() =>
         [("Sound", sound), ("Music", music), ("Voice", voice), ("BallControl", ballcontrol), ("BallSpeed", ballspeed)];
+
+    /// <summary>Leaving the screen saves the level chosen and the settings; so does ending the program on it.</summary>
+    public void saveOnExit() => saveDatas();
 
     public void goToMoreGames()
     {
