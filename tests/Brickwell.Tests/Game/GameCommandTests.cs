@@ -24,7 +24,6 @@ public class GameCommandTests
         h.RunFrames(1);
         Assert.Equal(0f, h.Run.Time.timeScale);
         Assert.Contains("pause " + SoundBank.MusicTheme1.Name, h.Host.Audio.Events);
-        Assert.Contains(h.Host.Audio.Events, e => e.StartsWith("volume", StringComparison.Ordinal) && e.EndsWith(" 0", StringComparison.Ordinal));
         h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
         Assert.False(h.Director.pauseButton.activeSelf);
         Assert.True(h.World.Find("button RESUME").activeInHierarchy);
@@ -33,7 +32,6 @@ public class GameCommandTests
         h.RunFrames(1);
         Assert.Equal(1f, h.Run.Time.timeScale);
         Assert.Contains("resume " + SoundBank.MusicTheme1.Name, h.Host.Audio.Events);
-        Assert.Contains(h.Host.Audio.Events, e => e.StartsWith("volume", StringComparison.Ordinal) && e.EndsWith(" 1", StringComparison.Ordinal));
         h.RunUntil(() => Pause(h).abajo, 60, "the pause panel is gone");
         Assert.True(h.Director.pauseButton.activeSelf);
         Assert.False(h.World.Find("button RESUME").activeInHierarchy);

@@ -35,6 +35,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
     public int maxLevel;
     public int lastLevel = 199;
     public bool usingJoker;
+    [RunsInPause] // the pause card's question, asked and dropped while paused
     public bool inJoker;
     public bool comeFromJoker;
     public bool levelCompleted;
@@ -362,7 +363,6 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
         if (!canPause) return;
         ScoreboardController.printGamePaused();
         music()?.pauseMusic();
-        PowerController.pauseFX();
         // A held Escape pauses every frame; deploying a panel that is already up would only shake it.
         var pause = panel<PausePanelController>(pauseCover);
         if (pause is { isUp: false }) pause.deployPanel();
@@ -373,7 +373,6 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
     {
         ScoreboardController.printLevel();
         music()?.resumeMusic();
-        PowerController.resumeFX();
         panel<PausePanelController>(pauseCover)?.foldPanel();
         inJoker = false;
         Time.timeScale = 1f;
@@ -400,6 +399,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
             PaddleLightedController.lightOff();
             PowerController.cancelEffects();
             usingJoker = true;
+            // The play goes on at once: the director, which spends the joker, holds still while paused.
+            Time.timeScale = 1f;
         }
         else
         {

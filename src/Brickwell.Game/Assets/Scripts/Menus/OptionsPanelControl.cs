@@ -8,6 +8,7 @@ namespace Brickwell.Game;
 /// of it, the jokers and the high score, and the reset of all progress behind a confirmation. Settings
 /// reach the store only when the player leaves by one of the screen's buttons, or on a reset.
 /// </summary>
+[RunsInPause]
 public class OptionsPanelControl : Behaviour
 {
     /// <summary>A complete wall preview has been laid; a held fast-forward may step once more.</summary>

@@ -131,8 +131,7 @@ public class BallController : Behaviour
         {
             float step = PowerController.ballSpeed * Time.deltaTime;
             transform.position = at + new Vector2(velX * step, velY * step);
-            // Paused, gravity waits too: a pause must not store up speed.
-            if (Time.timeScale != 0f) velY += PowerController.gravity;
+            velY += PowerController.gravity;
         }
 
         if (ownEndGrav)
