@@ -28,6 +28,8 @@ public static class CommandLine
           --bench-state STATE what the benchmark holds: play (default), waiting (the ball stays on the
                               paddle) or paused (the pause card up)
           --autoplay          development: the game's autopilot plays the game screen
+          --check-redraw      development: draw every frame drawn in parts whole as well, compare the two and
+                              say at the end how many differed (exit status 1 if any did)
           --ball-plus         development: the game screens' ball carries the second ball controller, which
                               rebounds off bricks once a frame by where it touched them (its multiball
                               copies are ordinary balls)
@@ -47,6 +49,7 @@ public static class CommandLine
         var options = new DesktopOptions
         {
             PrefsPath = FilePreferenceStore.DefaultPath(),
+            DataFolder = XdgFolders.Data(out _),
             Seed = (ulong)DateTime.UtcNow.Ticks,
         };
         for (int i = 0; i < args.Count; i++)
@@ -56,11 +59,12 @@ public static class CommandLine
                 "--help" => options with { Help = true },
                 "--fullscreen" => options with { FullScreen = true },
                 "--autoplay" => options with { Autoplay = true },
+                "--check-redraw" => options with { CheckRedraw = true },
                 "--ball-plus" => options with { BallPlus = true },
                 "--director-z" => options with { DirectorZ = true },
                 "--no-sound" => options with { Sound = false },
                 "--no-music" => options with { Music = false },
-                "--prefs" => options with { PrefsPath = Path.GetFullPath(Value(args, ref i)) },
+                "--prefs" => Profile(options, Path.GetFullPath(Value(args, ref i))),
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Value(args, ref i)) },
                 "--seed" => options with { Seed = Number(args, ref i, ulong.MaxValue) },
                 "--frames" => options with { Frames = (long)Number(args, ref i, long.MaxValue) },
@@ -90,6 +94,10 @@ public static class CommandLine
         if (options.BallPlus || options.DirectorZ)
             throw new UsageError($"{which} does not go with the development options --ball-plus and --director-z");
     }
+
+    /// <summary>`--prefs FILE` is a profile of its own: its replays are kept beside it.</summary>
+    private static DesktopOptions Profile(DesktopOptions options, string file) =>
+        options with { PrefsPath = file, DataFolder = Path.GetDirectoryName(file) };
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

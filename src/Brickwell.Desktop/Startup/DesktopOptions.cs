@@ -4,6 +4,11 @@ namespace Brickwell.Desktop;
 public sealed record DesktopOptions
 {
     public string PrefsPath { get; init; }
+    /// <summary>
+    /// Where replays and other data of the game are kept: the XDG data folder, or with `--prefs FILE` the
+    /// folder of FILE, so a profile keeps all of its own; null when there is no place (HOME names no folder).
+    /// </summary>
+    public string DataFolder { get; init; }
     public bool FullScreen { get; init; }
     public ulong Seed { get; init; }
     /// <summary>Quit after this many steps; null runs until the player quits.</summary>
@@ -19,6 +24,8 @@ public sealed record DesktopOptions
     public int? Capsule { get; init; }
     /// <summary>Development: the game's autopilot plays in place of the mouse and keys.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>Development: each frame drawn in parts is compared with the same frame drawn whole (<see cref="RedrawCheck"/>).</summary>
+    public bool CheckRedraw { get; init; }
     /// <summary>Development: the game screens' ball template carries the second ball controller.</summary>
     public bool BallPlus { get; init; }
     /// <summary>Development: the program opens the variant game screen of the second game director.</summary>
