@@ -40,7 +40,9 @@ public class OptionsPanelControl : Behaviour
     public override void Awake()
     {
         levelSelected = Prefs.GetInt("Level", 0);
-        maxLevel = Prefs.GetInt("MaxLevel", 0);
+        // A level stored to start at was reached, whatever the highest level says (a joker used to store
+        // the one it skipped to alone): one press of < must not lose it for good.
+        maxLevel = Math.Max(Prefs.GetInt("MaxLevel", 0), levelSelected);
         sound = Prefs.GetInt("Sound", 1);
         music = Prefs.GetInt("Music", 1);
         voice = Prefs.GetInt("Voice", 1);
@@ -164,7 +166,10 @@ public class OptionsPanelControl : Behaviour
         resetPanel?.foldPanel();
         BuildMiniWall.deleteMiniWall();
         BuildMiniPipeline.deleteMiniPipeline();
+        // The answer about adverts is the player's choice, not progress: it outlives the reset.
+        int? consent = Prefs.HasKey(ConsentService.Key) ? Prefs.GetInt(ConsentService.Key) : null;
         Prefs.DeleteAll();
+        if (consent is { } answer) Prefs.SetInt(ConsentService.Key, answer);
         levelSelected = 0;
         maxLevel = 0;
         saveDatas();
