@@ -22,6 +22,7 @@ public sealed class DesktopInput : IDisposable
     private readonly List<Key> held = new();
     private readonly List<Key> pressed = new();
     private StepInput first;
+    private readonly System.Text.StringBuilder typed = new();
     private readonly RawButtonPresses raw = new();
     private readonly LostTaps taps = new();
     private readonly GamepadMapper pad = new();
@@ -34,7 +35,16 @@ public sealed class DesktopInput : IDisposable
     {
         // A tap shorter than a frame never shows as down; the key queue still has it. A key pressed twice
         // within a frame (Down, Down) counts once in this frame and once in the next.
-        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) backlog.Add((KeyboardKey)k);
+        // Typed letters, for a name being entered; every rub-out of the frame as '\b', before them.
+        typed.Clear();
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed())
+        {
+            if ((KeyboardKey)k == KeyboardKey.Backspace) typed.Append('\b');
+            else backlog.Add((KeyboardKey)k);
+        }
+        if (IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append('\b');
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c is > 32 and < 127) typed.Append((char)c);
         queued.Clear();
         for (int i = 0; i < backlog.Count;)
         {
@@ -75,7 +85,7 @@ public sealed class DesktopInput : IDisposable
             Launch = pressed.Contains(Key.Space),
             PaddleX = paddleX,
         }, field);
-        return !first.Idle || pressed.Count > 0 || backlog.Count > 0;
+        return !first.Idle || pressed.Count > 0 || backlog.Count > 0 || typed.Length > 0;
     }
 
     public bool WasPressed(Key key) => pressed.Contains(key);
@@ -121,6 +131,7 @@ public sealed class DesktopInput : IDisposable
         var keysPressed = index == 0 ? CollectionsMarshal.AsSpan(pressed) : ReadOnlySpan<Key>.Empty;
         input.Set(step.Touch, step.Axis, CollectionsMarshal.AsSpan(held), keysPressed, step.Click);
         input.SetPointer(step.Pointer, step.PointerDown);
+        input.SetTyped(index == 0 ? typed.ToString() : "");
     }
 
     public void Dispose() => raw.Dispose();

@@ -61,6 +61,7 @@ public sealed class HeadlessHost
     private Vector2? click;
     private Vector2? pointer;
     private bool pointerDown;
+    private string typed = "";
 
     /// <summary>Moves the mouse over the field (buttons light under it); null takes it away.</summary>
     public void PointAt(float? worldX, float worldY = 0f) => pointer = worldX.HasValue ? ToScreen(new Vector2(worldX.Value, worldY)) : null;
@@ -101,6 +102,8 @@ public sealed class HeadlessHost
     public void HoldKey(Key key) { if (!held.Contains(key)) held.Add(key); }
     public void ReleaseKey(Key key) => held.Remove(key);
     public void PressKey(Key key) => pressed.Add(key);
+    /// <summary>Letters typed during the next step.</summary>
+    public void Type(string text) => typed = text;
 
     public void AdvanceClock(int seconds) => Clock.Advance(seconds);
 
@@ -126,6 +129,8 @@ public sealed class HeadlessHost
         Run.Input.Set(touch, axis, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(held), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pressed), click);
         click = null;
         Run.Input.SetPointer(pointer, pointerDown);
+        Run.Input.SetTyped(typed);
+        typed = "";
         Run.Step();
         pressed.Clear();
         axis = 0f;
