@@ -34,7 +34,9 @@ public static class PlaySnapshot
             var t = obj.transform;
             text.Append(obj.name).Append(obj.activeSelf ? " shown " : " hidden ").Append(Vec(t.position)).Append(' ')
                 .Append(Num(t.localRotation)).Append(' ').Append(Vec(t.localScale));
-            if (obj.sprite is { } s) text.Append(' ').Append(s.enabled).Append(' ').Append(s.color).Append(' ').Append(s.sortingOrder);
+            if (obj.sprite is { } s)
+                text.Append(s.enabled ? " drawn " : " undrawn ").Append(Num(s.color.r)).Append(' ').Append(Num(s.color.g)).Append(' ')
+                    .Append(Num(s.color.b)).Append(' ').Append(Num(s.color.a)).Append(" at ").Append(s.sortingOrder);
             text.Append('\n');
             foreach (var b in obj.Behaviours)
             {
@@ -90,6 +92,9 @@ public static class PlaySnapshot
         switch (value)
         {
             case null: text.Append("null"); return;
+            case bool b: text.Append(b ? '1' : '0'); return;
+            case int i: text.Append(i); return;
+            case long l: text.Append(l); return;
             case float f: text.Append(Num(f)); return;
             case double d: text.Append(Num(d)); return;
             case Vector2 v: text.Append(Vec(v)); return;

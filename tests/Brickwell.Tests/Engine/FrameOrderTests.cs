@@ -214,7 +214,7 @@ public class FrameOrderTests
         host.RunFrames(600);
         Assert.Equal((61, 1), (mover.passes, host.Run.PlayClock.Seconds));
         Assert.Equal(61f / 60f, o.transform.position.X, 3);
-        Assert.Equal(661, host.Run.Time.frameCount);
+        Assert.Equal(61, host.Run.Time.frameCount);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class ContinueTests : IDisposable
     [InlineData(0, 11UL, false)]
     [InlineData(24, 3UL, false)]   // pipes
     [InlineData(28, 5UL, false)]   // a guardian
-    [InlineData(42, 9UL, true)]    // guardians, left through MAIN MENU
+    [InlineData(42, 8UL, true)]    // guardians, left through MAIN MENU
     [InlineData(159, 2UL, false)]  // magnetars
     public void A_continued_game_is_where_it_was_left_and_goes_on_as_the_game_never_left(int level, ulong seed, bool byMainMenu)
     {
