@@ -68,10 +68,10 @@ public sealed class DesktopInput : IDisposable
         if (held.Contains(Key.P) && !held.Contains(Key.Escape)) held.Add(Key.Escape);
         if (pressed.Contains(Key.P) && !pressed.Contains(Key.Escape)) pressed.Add(Key.Escape);
 
-        // Raw presses come from every window: only those over ours, while it has the focus, are the player's here.
+        // Raw presses come from every window: only those over ours, while it has the focus, are the player's
+        // here, which LostTaps judges a frame later, once the library has read the events that came with them.
         bool inWindow = IsCursorOnScreen();
         int fresh = raw.Read();
-        if (!inWindow || !IsWindowFocused()) fresh = 0;
         bool pressedNow = IsMouseButtonPressed(MouseButton.Left);
         first = mapper.Frame(new PointerFrame
         {
@@ -79,7 +79,7 @@ public sealed class DesktopInput : IDisposable
             Pointer = GetMousePosition(),
             LeftPressed = pressedNow,
             LeftReleased = IsMouseButtonReleased(MouseButton.Left),
-            LeftTapped = taps.Frame(fresh, pressedNow, IsMouseButtonDown(MouseButton.Left)),
+            LeftTapped = taps.Frame(fresh, pressedNow, IsMouseButtonDown(MouseButton.Left), inWindow && IsWindowFocused()),
             MoveLeft = held.Contains(Key.Left) || held.Contains(Key.A),
             MoveRight = held.Contains(Key.Right) || held.Contains(Key.D),
             Launch = pressed.Contains(Key.Space),

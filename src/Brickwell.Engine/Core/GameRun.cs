@@ -28,7 +28,8 @@ public sealed record RunServices
 /// 2. trigger contacts are tested and begin / stay / end delivered;
 /// 3. the per-frame pass (Update) of every live, shown object;
 /// 4. the late pass (LateUpdate);
-/// 5. destruction (immediate requests and expired delayed ones), then a pending scene switch.
+/// 5. destruction (immediate requests and expired delayed ones), then a pending scene switch;
+/// 6. what the step changed in the preferences is saved, in one write.
 /// A paused step (time scale 0) runs 1, 3 and 4 only for behaviours marked <see cref="RunsInPauseAttribute"/>
 /// and tests no contacts: the play holds still, and goes on from the same state when the pause ends.
 /// </summary>
@@ -150,5 +151,6 @@ public sealed class GameRun
             pendingScene = null;
             OpenScene(next);
         }
+        Prefs.Save();
     }
 }

@@ -11,9 +11,9 @@ namespace Brickwell.Tests.Power;
 public sealed class PowerField
 {
     /// <summary>Opens the field and plays on to the first step of a second of play, so each later second counts once.</summary>
-    public PowerField(ulong seed = 1, int clockStart = 10)
+    public PowerField(ulong seed = 1, int clockStart = 10, params (string key, int value)[] settings)
     {
-        H = new Brickwell.Tests.Player.PlayerField(seed, clockStart).H;
+        H = new Brickwell.Tests.Player.PlayerField(seed, clockStart, settings).H;
         int second = H.Run.PlayClock.Seconds;
         H.Host.RunUntil(() => H.Run.PlayClock.Seconds != second, 61, "a new second of play");
     }

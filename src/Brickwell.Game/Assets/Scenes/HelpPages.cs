@@ -28,7 +28,7 @@ public static class HelpPages
             new([Paddle], 0.69f, "Move the mouse: the paddle", "follows it across the field."),
             new([PlayerTemplates.Ball], 1f, "Click (or press Space) to", "launch the ball."),
             Text("Left and Right arrows (or A and D)", "move the paddle too."),
-            Text("Escape or P pauses the game;", "the II button does the same."),
+            Text("Escape or P pauses the game (the", "II button too) and resumes it."),
             Text("In the menus: arrows or Tab choose,", "Enter or Space press."),
             Text("F11: full screen and back.")]),
         new("BALL AND PADDLE", [
