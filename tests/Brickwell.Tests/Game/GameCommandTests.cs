@@ -296,6 +296,29 @@ public class GameCommandTests
     }
 
     [Fact]
+    public void A_ball_served_under_the_rating_prompt_waits_on_the_paddle_as_a_new_ball_does_once_the_prompt_folds()
+    {
+        var h = Open(("Level", 26), ("MaxLevel", 26));
+        var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
+        h.CompleteLevel();
+        h.Director.nextLevel();
+        h.RunUntil(() => prompt.isResting, 60, "the rating prompt is up at level 27");
+        h.Host.Tap();
+        h.RunFrames(20);
+        var ball = Assert.Single(h.Tagged("ball"));
+        Assert.True(ball.transform.position.Y > BallController.WaitY + 0.5f, "served under the prompt, the ball flies");
+
+        h.Host.Click("button LATER");
+        h.RunUntil(() => prompt.abajo, 60, "the prompt folds");
+        h.RunFrames(30);
+        Assert.True(GameDirector.startingBall);
+        Assert.Equal(BallController.WaitY, ball.transform.position.Y, 3);
+        h.Host.Tap();
+        h.RunFrames(20);
+        Assert.True(ball.transform.position.Y > BallController.WaitY + 0.5f, "a tap serves it");
+    }
+
+    [Fact]
     public void The_activate_button_hides_and_shows_its_three_buttons_together()
     {
         var h = Open();

@@ -207,7 +207,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
         lives = 3;
         score = 0;
         buildLevel();
-        spawnBall(PaddleController.posX, -4.15f);
+        spawnBall(PaddleController.posX, BallController.WaitY);
         if (comeFromJoker)
         {
             comeFromJoker = false;
@@ -301,7 +301,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
         buildLevel();
         ScoreboardController.printLevel();
         playMusic();
-        spawnBall(nextLevelBallX(), -4.15f);
+        spawnBall(nextLevelBallX(), BallController.WaitY);
     }
 
     private void completeGame()
@@ -348,7 +348,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
             PowerController.cancelEffects();
             PowerController.restorePaddle();
             BallController.stopPaddle = false;
-            spawnBall(PaddleController.posX, -4.15f);
+            spawnBall(PaddleController.posX, BallController.WaitY);
             startingBall = true;
             PaddleController.resetSize();
         }

@@ -95,7 +95,6 @@ public class OptionsPanelControl : Behaviour
             hiscore = 0;
             contActualize += 1;
             showDatas();
-            BuildMiniWall.buildMiniWall(0);
             if (contActualize > 2)
             {
                 actualize = false;
@@ -174,6 +173,9 @@ public class OptionsPanelControl : Behaviour
         maxLevel = 0;
         saveDatas();
         saveConfig();
+        // Level 0's miniature is laid once, a frame after the old one goes, as for a change of level:
+        // asked for on each frame of the refresh, it lay twice over.
+        contON = true;
         actualize = true;
         showDatas();
     }
