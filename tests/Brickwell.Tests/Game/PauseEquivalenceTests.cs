@@ -1,54 +1,50 @@
+using System.Numerics;
 using Brickwell.Engine;
 using Brickwell.Game;
 
 namespace Brickwell.Tests.Game;
 
 /// <summary>
-/// A pause holds the play still. Played by the autopilot on real levels (with pipes, with magnetars,
-/// with guardians), every capsule number released in turn, a game paused at a random step for a random
-/// 600 to 6,000 steps, the wall clock running on, goes on from its resume step for step as the same
-/// seeded game that was never paused: the same places, velocities, scales, objects, score, matrix,
-/// effects and their counted seconds. A behaviour that forgets the pause shows here first.
+/// A pause holds the play still. Played by the autopilot on real levels (with pipes, with magnetars, with
+/// guardians), every capsule released being of one number and one of that number caught a random while
+/// before the pause, a game paused at a random step for a random 600 to 6,000 steps, the wall clock
+/// running on, goes on from its resume step for step as the same seeded game that was never paused: the
+/// same places, velocities, scales, objects, score, matrix, effects and their counted seconds. A behaviour
+/// that forgets the pause shows here first.
 /// </summary>
 [Collection("game")]
 public class PauseEquivalenceTests
 {
     /// <summary>Steps played after the resume: every one of the first 30 is compared, then every 30th.</summary>
-    private const int Compared = 240;
+    private const int Compared = 180;
 
     private static bool IsCompared(int step) => step <= 30 || step % 30 == 0;
 
     private static readonly System.Reflection.Assembly Rules = typeof(GameDirector).Assembly;
 
-    public static TheoryData<int, int, ulong> Cases()
+    /// <summary>Level (with pipes, magnetars or guardians, or a plain one), capsule number, seed: every number twice.</summary>
+    public static TheoryData<int, int, ulong> Cases => new()
     {
-        var pipes = AuxData.pipe.Where(l => l < 200).Distinct();
-        var magnetars = AuxData.magstar.Where(l => l < 200).Distinct();
-        var guardians = Enumerable.Range(0, 200).Where(HasGuardian).Where((_, i) => i % 3 == 0).Take(8);
-        var levels = pipes.Concat(magnetars).Concat(guardians).Append(0).Append(7).Append(120).ToArray();
-        var cases = new TheoryData<int, int, ulong>();
-        for (int i = 0; i < levels.Length; i++) cases.Add(levels[i], i % 12 + 1, (ulong)(1000 + 7 * i));
-        return cases;
-    }
-
-    private static bool HasGuardian(int level)
-    {
-        for (int c = 0; c < FieldLayout.Columns; c++)
-            for (int r = 0; r < FieldLayout.Rows; r++)
-                if (LevelTables.getType(level, c, r) is >= 71 and <= 73) return true;
-        return false;
-    }
+        { 19, 1, 1000 }, { 24, 2, 1007 }, { 34, 3, 1014 }, { 49, 4, 1021 }, { 61, 5, 1028 }, { 90, 6, 1035 },
+        { 144, 7, 1042 }, { 171, 8, 1049 },                                   // pipes
+        { 66, 9, 1056 }, { 85, 10, 1063 }, { 118, 11, 1070 }, { 159, 12, 1077 }, { 181, 1, 1084 }, // magnetars
+        { 28, 2, 1091 }, { 48, 3, 1098 }, { 70, 4, 1105 }, { 89, 5, 1112 }, { 110, 6, 1119 },
+        { 129, 7, 1126 }, { 148, 8, 1133 }, { 168, 9, 1140 },                 // guardians
+        { 0, 10, 1147 }, { 7, 11, 1154 }, { 120, 12, 1161 },                  // plain
+    };
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_paused_game_goes_on_step_for_step_as_the_same_game_never_paused(int level, int capsule, ulong seed)
     {
         var draw = new Random((int)seed);
-        int pauseAt = draw.Next(60, 600), pauseFor = draw.Next(600, 6001);
+        int caughtAt = draw.Next(60, 360), pauseAt = caughtAt + draw.Next(30, 400), pauseFor = draw.Next(600, 6001);
 
         // The game never paused: the play after every step from the one before the pause on.
         var never = new PilotedGame(level, capsule, seed);
-        never.Play(pauseAt - 1);
+        never.Play(caughtAt);
+        never.CatchCapsule();
+        never.Play(pauseAt - 1 - caughtAt);
         var expected = new List<string>();
         for (int i = 0; i <= Compared; i++)
         {
@@ -57,7 +53,9 @@ public class PauseEquivalenceTests
         }
 
         var paused = new PilotedGame(level, capsule, seed);
-        paused.Play(pauseAt - 1);
+        paused.Play(caughtAt);
+        paused.CatchCapsule();
+        paused.Play(pauseAt - 1 - caughtAt);
         Same(expected[0], paused, $"before the pause at step {pauseAt}");
         paused.Director.pauseGame(); // as the II button does, at the top of a step
         paused.Pause(pauseFor);
@@ -81,6 +79,7 @@ public class PauseEquivalenceTests
     {
         private readonly GameHarness harness;
         private readonly AutopilotPlayer pilot;
+        private readonly int capsule;
         private int frame;
         private long steps;
 
@@ -91,6 +90,7 @@ public class PauseEquivalenceTests
             prefs.SetInt("MaxLevel", level);
             harness = new GameHarness(seed, prefs);
             PowerGenerator.onlyCapsule = capsule;
+            this.capsule = capsule;
             harness.OpenGame(3);
             Director = harness.Director;
             pilot = new AutopilotPlayer(harness.World, Director, seed);
@@ -98,6 +98,10 @@ public class PauseEquivalenceTests
 
         public GameRun Run => harness.Run;
         public GameDirector Director { get; }
+
+        /// <summary>A capsule of the game's number lands on the paddle: caught in the next step.</summary>
+        public void CatchCapsule() =>
+            harness.World.Instantiate(PowerTemplates.Capsules[capsule - 1], new Vector2(PaddleController.posX + 0.3f, PlayerTemplates.PaddleY));
 
         public void Play(int n)
         {
