@@ -105,6 +105,24 @@ public class BestGameReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_game_on_a_players_level_set_is_not_recorded_as_its_replay_would_play_the_built_in_walls()
+    {
+        var session = new Session(BestPath, new MemoryLog());
+        var set = new LevelSet { name = "Mine", fileName = "mine.txt", levels = { new SetLevel { name = "One" } } };
+        for (int c = 0; c < 11; c++) set.levels[0].wall[3, c] = 2;
+        PlayingSet.choose(set);
+        session.Click("button PLAY");
+        session.Play(600);
+        Assert.True(GameDirector.score > 0, "the game scored nothing, so it proves little");
+        Assert.False(session.Best.Recording);
+        session.Step(null, null, Key.Escape);
+        session.Play(30);
+        session.Click("button MAIN MENU");
+        session.Play(5);
+        Assert.False(File.Exists(BestPath));
+    }
+
+    [Fact]
     public void A_game_is_kept_two_seconds_after_its_game_over_so_its_replay_shows_the_end()
     {
         var session = new Session(BestPath, new MemoryLog());

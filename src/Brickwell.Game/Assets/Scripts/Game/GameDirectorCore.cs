@@ -92,6 +92,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
 
     public override void Awake()
     {
+        // A player's set ends where its levels do; the second director keeps its own hundred.
+        if (PlayingSet.current != null) lastLevel = LevelTables.levelCount - 1;
         loadProgress();
         prepare();
         startingWell = true;
@@ -102,19 +104,19 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
 
     private void loadProgress()
     {
-        level = Prefs.GetInt("Level", 0);
-        maxLevel = Prefs.GetInt("MaxLevel", 0);
-        hiscore = Prefs.GetInt("HiScore", 0);
+        level = SetProgress.level(Prefs, "Level");
+        maxLevel = SetProgress.level(Prefs, "MaxLevel");
+        hiscore = SetProgress.getInt(Prefs, "HiScore", 0);
         hiscoreAtStart = hiscore;
-        jokers = Prefs.GetInt("NumJokers", 3);
+        jokers = SetProgress.getInt(Prefs, "NumJokers", 3);
     }
 
     public void saveDatas()
     {
-        Prefs.SetInt("Level", level);
-        Prefs.SetInt("HiScore", hiscore);
-        Prefs.SetInt("MaxLevel", maxLevel);
-        Prefs.SetInt("NumJokers", jokers);
+        SetProgress.setInt(Prefs, "Level", level);
+        SetProgress.setInt(Prefs, "HiScore", hiscore);
+        SetProgress.setInt(Prefs, "MaxLevel", maxLevel);
+        SetProgress.setInt(Prefs, "NumJokers", jokers);
     }
 
     /// <summary>
@@ -167,6 +169,12 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     public override void Update()
     {
         beginPass();
+        if (PlayingSet.testPlay && Input.GetKeyDown(Key.Escape))
+        {
+            // The editor's test play: Escape goes back to the level being made, as it was.
+            backToEditor();
+            return;
+        }
         if (Input.GetKey(Key.Escape) && canPause)
         {
             pauseGame();
@@ -229,6 +237,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         BuildWall.buildWall(level);
         BuildPipeline.buildPipeline(level);
         BuildOthers.placeMagnetar(level);
+        LevelCardControl.showCard();
     }
 
     private void spendJoker()
@@ -446,9 +455,14 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         inGOver = false;
     }
 
-    /// <summary>Saves the progress (not the score) and goes back to the main menu.</summary>
+    /// <summary>Saves the progress (not the score) and goes back to the main menu, or to the editor after its test play.</summary>
     public void backToMainMenu()
     {
+        if (PlayingSet.testPlay)
+        {
+            backToEditor();
+            return;
+        }
         saveDatas();
         Time.timeScale = 1f;
         BallController.stopPaddle = false;
@@ -458,6 +472,17 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         inJoker = false;
         inGOver = false;
         Run.LoadScene("MainMenu");
+    }
+
+    private void backToEditor()
+    {
+        Time.timeScale = 1f;
+        BallController.stopPaddle = false;
+        PowerController.cancelEffects();
+        PaddleLightedController.lightOff();
+        inJoker = false;
+        inGOver = false;
+        Run.LoadScene(LevelEditorControl.SceneName);
     }
 
     public virtual void nextLevel() => interLevel = false;
