@@ -34,6 +34,14 @@ public sealed class TouchInput
     /// <summary>The mouse button is down this step (a button pressed under it shows pressed).</summary>
     public bool pointerDown { get; private set; }
 
+    /// <summary>
+    /// The keyboard key pressed first this step, by its <see cref="KeyCodes"/> code (0 for none): what the
+    /// controls page binds. <see cref="Set"/> clears it; a host that reads the keyboard sets it after.
+    /// </summary>
+    public int keyCodeDown { get; private set; }
+
+    public void SetKeyCode(int code) => keyCodeDown = code;
+
     /// <summary>Sets this step's mouse, for the buttons' hover and pressed looks.</summary>
     public void SetPointer(Vector2? at, bool down)
     {
@@ -62,6 +70,7 @@ public sealed class TouchInput
     public void Set(Touch? touch, float axisX, ReadOnlySpan<Key> keysHeld, ReadOnlySpan<Key> keysPressed, Vector2? clickAt = null)
     {
         click = clickAt;
+        keyCodeDown = 0;
         touchCount = touch.HasValue ? 1 : 0;
         firstTouch = touch ?? default;
         pointerAxisX = axisX;

@@ -9,12 +9,20 @@ public static class GameScenes
 
     /// <param name="ball">The ball template of the game screens; the ordinary ball unless a test or a development option names another.</param>
     public static SceneRegistry Registry(Template ball = null) => new SceneRegistry()
-        .Add("MainMenu", MainMenuScene.Build)
-        .Add("Game", run => GameScene.Build(run, ball ?? PlayerTemplates.Ball))
-        .Add("MenuOptions", OptionsScene.Build)
-        .Add("MenuHelp", HelpScene.Build)
-        .Add("MoreGames", MoreGamesScene.Build)
-        .Add(GameSceneZ.Name, run => GameSceneZ.Build(run, ball ?? PlayerTemplates.Ball));
+        .Add("MainMenu", WithVolumes(MainMenuScene.Build))
+        .Add("Game", WithVolumes(run => GameScene.Build(run, ball ?? PlayerTemplates.Ball)))
+        .Add("MenuOptions", WithVolumes(OptionsScene.Build))
+        .Add(ControlsScene.Name, WithVolumes(ControlsScene.Build))
+        .Add("MenuHelp", WithVolumes(HelpScene.Build))
+        .Add("MoreGames", WithVolumes(MoreGamesScene.Build))
+        .Add(GameSceneZ.Name, WithVolumes(run => GameSceneZ.Build(run, ball ?? PlayerTemplates.Ball)));
+
+    /// <summary>A screen opens with the stored volumes (the options screen stores them as the player leaves it).</summary>
+    private static Action<GameRun> WithVolumes(Action<GameRun> build) => run =>
+    {
+        Volumes.Apply(run);
+        build(run);
+    };
 
     /// <summary>Starts a game as the main menu does, on the game screen at once (the program's --level).</summary>
     public static void StartGame(GameRun run)
