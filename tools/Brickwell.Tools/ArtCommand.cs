@@ -157,20 +157,13 @@ public static class ArtCommand
             var s = item.sprite;
             float sx = MathF.Abs(item.scaleX), sy = MathF.Abs(item.scaleY);
             // Rasterised at the size it shows on screen, as the desktop's scaled texture would be sampled.
-            var image = SpriteRasterizer.Rasterize(new Sprite(s.Id, s.Width * sx, s.Height * sy, [.. s.Layers.Select(l => (SpriteLayer)new Scaled(l, sx, sy))])
+            var image = SpriteRasterizer.Rasterize(new Sprite(s.Id, s.Width * sx, s.Height * sy, [.. SpriteLayer.Placed(s, Vector2.Zero, sx, sy)])
             { PixelsPerUnit = (int)MathF.Round(ScreenScale) });
             float x = (item.at.X - s.Width * sx / 2f + FieldMapping.Width / 2f) * ScreenScale;
             float y = (top - item.at.Y - s.Height * sy / 2f) * ScreenScale;
             canvas.Draw(image, (int)MathF.Round(x), (int)MathF.Round(y), item.scaleX < 0, item.scaleY < 0);
         }
         return (new RgbaImage(width, height, canvas.ToRgba()), width, height);
-    }
-
-    /// <summary>A layer stretched by a scale, so a sprite can be drawn at the size an object's scale gives it.</summary>
-    private sealed class Scaled(SpriteLayer inner, float sx, float sy) : SpriteLayer
-    {
-        public override float Coverage(Vector2 p, float pixel) => inner.Coverage(new Vector2(p.X / sx, p.Y / sy), pixel / MathF.Min(sx, sy));
-        public override Color ColorAt(Vector2 p) => inner.ColorAt(new Vector2(p.X / sx, p.Y / sy));
     }
 
     /// <summary>Shelf packing, in the given order, into rows of a width.</summary>

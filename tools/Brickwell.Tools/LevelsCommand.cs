@@ -1,3 +1,4 @@
+using Brickwell.Engine;
 using Brickwell.Game;
 using Brickwell.Tools.Levels;
 
@@ -6,11 +7,14 @@ namespace Brickwell.Tools;
 /// <summary>
 /// Reads the two shipped wall files, checks every level rule and prints one row per level with the level's
 /// own findings beneath it, then the findings that span levels; exits 1 when anything is wrong.
+/// `levels check FILE` does the same for a player's set file, with the rules and messages of the editor.
 /// </summary>
 public static class LevelsCommand
 {
     public static int Run(string[] args)
     {
+        if (args.Length > 0 && args[0] == "check") return args.Length == 2 ? CheckFile(args[1]) : Usage();
+        if (args.Length > 0) return Usage();
         var files = new[] { LevelFileReader.readEmbedded("Levels_000.txt", 0), LevelFileReader.readEmbedded("Levels_100.txt", 100) };
         var problems = files.SelectMany(file => file.problems).ToList();
         foreach (var problem in problems) Console.WriteLine(problem);
@@ -33,5 +37,40 @@ public static class LevelsCommand
 
         Console.WriteLine($"{walls.Length} levels, {problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine("usage: levels [check FILE]");
+        return 2;
+    }
+
+    /// <summary>A set file's problems of form, then per level its row and the findings the editor shows beside its wall.</summary>
+    private static int CheckFile(string path)
+    {
+        string shown = Path.GetFileName(path);
+        var read = DiskDataFolder.ReadFile(SafeFiles.Disk, path, shown);
+        if (!read.Ok)
+        {
+            Console.WriteLine(read.Problem);
+            return 1;
+        }
+        var file = LevelFileReader.readSet(shown, read.Text);
+        var set = file.set;
+        PlayingSet.choose(set); // the rows tell the set's own pipes and magnetars
+        Console.WriteLine($"{shown}: \"{set.name}\" by \"{set.author}\" version {set.version}, {set.levels.Count} levels");
+        int problems = file.problems.Count, drafts = 0;
+        foreach (var problem in file.problems) Console.WriteLine(problem);
+        for (int level = 0; level < set.levels.Count; level++)
+        {
+            var own = set.levels[level];
+            if (!own.ready) drafts++;
+            Console.WriteLine($"line {own.line}: {LevelSummary.Of(level, own.name, own.wall)}{(own.ready ? "" : "  (draft)")}");
+            var found = LevelSetCheck.findings(set, level);
+            foreach (var finding in found) Console.WriteLine("    " + finding.text);
+            problems += found.Count;
+        }
+        Console.WriteLine($"{set.levels.Count} levels, {drafts} drafts, {problems} problems");
+        return problems == 0 ? 0 : 1;
     }
 }

@@ -47,6 +47,7 @@ public static class CommandLine
         var options = new DesktopOptions
         {
             PrefsPath = FilePreferenceStore.DefaultPath(),
+            DataFolder = XdgFolders.Data(out _),
             Seed = (ulong)DateTime.UtcNow.Ticks,
         };
         for (int i = 0; i < args.Count; i++)
@@ -60,7 +61,7 @@ public static class CommandLine
                 "--director-z" => options with { DirectorZ = true },
                 "--no-sound" => options with { Sound = false },
                 "--no-music" => options with { Music = false },
-                "--prefs" => options with { PrefsPath = Path.GetFullPath(Value(args, ref i)) },
+                "--prefs" => Profile(options, Path.GetFullPath(Value(args, ref i))),
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Value(args, ref i)) },
                 "--seed" => options with { Seed = Number(args, ref i, ulong.MaxValue) },
                 "--frames" => options with { Frames = (long)Number(args, ref i, long.MaxValue) },
@@ -90,6 +91,10 @@ public static class CommandLine
         if (options.BallPlus || options.DirectorZ)
             throw new UsageError($"{which} does not go with the development options --ball-plus and --director-z");
     }
+
+    /// <summary>`--prefs FILE` is a profile of its own: its replays are kept beside it.</summary>
+    private static DesktopOptions Profile(DesktopOptions options, string file) =>
+        options with { PrefsPath = file, DataFolder = Path.GetDirectoryName(file) };
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

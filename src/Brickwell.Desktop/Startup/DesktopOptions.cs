@@ -4,6 +4,11 @@ namespace Brickwell.Desktop;
 public sealed record DesktopOptions
 {
     public string PrefsPath { get; init; }
+    /// <summary>
+    /// Where replays and other data of the game are kept: the XDG data folder, or with `--prefs FILE` the
+    /// folder of FILE, so a profile keeps all of its own; null when there is no place (HOME names no folder).
+    /// </summary>
+    public string DataFolder { get; init; }
     public bool FullScreen { get; init; }
     public ulong Seed { get; init; }
     /// <summary>Quit after this many steps; null runs until the player quits.</summary>

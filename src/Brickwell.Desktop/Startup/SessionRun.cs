@@ -24,6 +24,7 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
             Work = new ThreadPoolWork(),
             Ads = run => new HouseAdService(run, AdSettings.Build),
             Consent = run => new ConsentService(run),
+            LevelSets = new DiskDataFolder(SafeFiles.Disk, options.DataFolder == null ? null : Path.Combine(options.DataFolder, "levels")),
         };
         if (options.Replay is { } replay)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickwell.Engine;
+using Brickwell.Game;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -49,6 +50,7 @@ public sealed class GameWindow : IDisposable
             return null;
         }
         SetExitKey(KeyboardKey.Null);
+        ShowIcon();
         // The frame loop paces itself (FrameClock), so a frame's busy time can be told from its wait.
         SetTargetFPS(0);
         SetWindowMinSize(DesignWidth / 4, DesignHeight / 4);
@@ -57,6 +59,15 @@ public sealed class GameWindow : IDisposable
         if (fullScreen) ToggleBorderlessWindowed();
         error = null;
         return new GameWindow();
+    }
+
+    /// <summary>The game's icon on the window, for the task bar and the window switcher.</summary>
+    private static unsafe void ShowIcon()
+    {
+        var icon = SpriteRasterizer.Rasterize(IconArt.Icon, 64);
+        // The window system copies the pixels, so they need to stay put only for the call.
+        fixed (byte* data = icon.Pixels)
+            SetWindowIcon(new Image { Data = data, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     private static void FitToMonitor()

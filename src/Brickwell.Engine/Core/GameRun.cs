@@ -15,6 +15,8 @@ public sealed record RunServices
     /// <summary>The advertising and consent services, made for the run they serve (they draw on its screen).</summary>
     public Func<GameRun, IAdService> Ads { get; init; } = run => new NoAdService(run.MainThread);
     public Func<GameRun, IConsentService> Consent { get; init; } = run => new NoConsentService(run.MainThread);
+    /// <summary>The folder of the player's level sets.</summary>
+    public IDataFolder LevelSets { get; init; } = new InMemoryDataFolder();
 }
 
 /// <summary>
@@ -43,6 +45,7 @@ public sealed class GameRun
         Screen = services.Screen;
         Random = new RandomSource(services.Seed);
         Work = services.Work;
+        LevelSets = services.LevelSets;
         World = new World(this);
         Current = this;
         Ads = services.Ads(this);
@@ -70,6 +73,7 @@ public sealed class GameRun
     public RandomSource Random { get; }
     public CursorState Cursor { get; } = new();
     public IBackgroundWork Work { get; }
+    public IDataFolder LevelSets { get; }
     public MainThreadQueue MainThread { get; } = new();
     public IAdService Ads { get; }
     public IConsentService Consent { get; }

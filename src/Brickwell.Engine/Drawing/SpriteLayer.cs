@@ -15,6 +15,9 @@ public abstract class SpriteLayer
     public static SpriteLayer Stroke(Shape shape, float width, Paint paint, Shape clip = null) => new StrokeLayer(shape, width, paint, clip);
     /// <summary>A soft halo that fades out over the given distance outside (and a little inside) the shape.</summary>
     public static SpriteLayer Glow(Shape shape, float reach, Color color) => new GlowLayer(shape, reach, color);
+    /// <summary>Every layer of a sprite, centred at a point of another and scaled, clipped to the sprite's own box.</summary>
+    public static IEnumerable<SpriteLayer> Placed(Sprite sprite, Vector2 at, float scaleX = 1f, float scaleY = 1f) =>
+        sprite.Layers.Select(l => (SpriteLayer)new PlacedLayer(l, at, new Vector2(scaleX, scaleY), sprite.Size / 2f));
 
     protected static float Edge(float distance, float pixel) => Math.Clamp(0.5f - distance / pixel, 0f, 1f);
 }

@@ -13,7 +13,7 @@ public sealed record LevelSummary(int Level, string Name, int Counted, int[] Kin
             codes.Count(CellCodes.isCounted),
             codes.Distinct().Order().ToArray(),
             LevelTables.pipePage(level),
-            magnetarRow < 0 ? 0 : AuxData.numMags[magnetarRow],
+            magnetarRow < 0 ? 0 : LevelTables.magnetarCount(magnetarRow),
             codes.Count(CellCodes.isGuardian));
     }
 

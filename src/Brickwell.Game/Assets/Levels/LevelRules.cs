@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brickwell.Game;
 
 /// <summary>
@@ -15,7 +17,8 @@ namespace Brickwell.Game;
 ///   and one in <see cref="guardianLevelsMaxEvery"/> has guardians;
 /// - two levels are near-copies when the cells where both hold the same code are more than
 ///   <see cref="nearCopyShare"/> of the filled cells of either one (so a level that is a part of another counts);
-/// - on a pipe level every brick cell whose centre lies under a mouth is reached by the fill, and at most
+/// - on a pipe level every brick cell whose centre lies under a mouth is reached by the fill, every network has
+///   two mouths or more (a ball that enters a lone mouth has nowhere to go), and at most
 ///   <see cref="pipeCoverShare"/> of the brick cells whose centres lie under any piece hold something;
 /// - on a magnetar level no filled brick cell has its centre within <see cref="magnetarClearance"/> of a magnetar;
 /// - the second table is denser than the first: its mean number of filled cells is higher.
@@ -60,37 +63,45 @@ public static class LevelRules
         return problems;
     }
 
-    /// <summary>The rules of one level on its own: codes, counted cells, reach, guardians, pipes, magnetars.</summary>
-    public static List<string> checkLevel(int level, int[,] wall)
+    /// <summary>The rules of one shipped level on its own: codes, counted cells, reach, guardians, pipes, magnetars.</summary>
+    public static List<string> checkLevel(int level, int[,] wall) =>
+        findings(level, wall, LevelTables.builtInPipes(level), LevelTables.builtInMagnetars(level)).Select(f => f.text).ToList();
+
+    /// <summary>
+    /// The rules of one level with its own pipes (null or all 0 for none) and magnetars, as findings that point
+    /// at their cells: the editor shows them beside the wall, `levels check` prints them.
+    /// </summary>
+    public static List<LevelFinding> findings(int level, int[,] wall, int[,] pipes, IReadOnlyList<Vector2> magnetars)
     {
-        var problems = new List<string>();
+        var problems = new List<LevelFinding>();
         string name = $"level {level:D3}";
+        LevelFinding at(string text, int c, int r) => new($"{name}: {text}", c, r);
         bool[,] reached = reachedFromBelow(wall), inPractice = reachedInPractice(wall), down = leadingDown(wall);
-        var traps = new List<string>();
+        var traps = new List<(int c, int r)>();
         int counted = 0, guardians = 0;
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < columns; c++)
             {
                 int code = wall[r, c];
-                if (!CellCodes.isAllowed(code)) problems.Add($"{name}: code {code} at {cell(c, r)} is not a wall code");
+                if (!CellCodes.isAllowed(code)) problems.Add(at($"code {code} at {cell(c, r)} is not a wall code", c, r));
                 if (CellCodes.isCounted(code))
                 {
                     counted++;
-                    if (!reached[r, c]) problems.Add($"{name}: counted cell {cell(c, r)} (code {code}) is sealed off from below");
-                    else if (!inPractice[r, c]) problems.Add($"{name}: counted cell {cell(c, r)} (code {code}) is reached only through a single gap one cell wide");
+                    if (!reached[r, c]) problems.Add(at($"counted cell {cell(c, r)} (code {code}) is sealed off from below", c, r));
+                    else if (!inPractice[r, c]) problems.Add(at($"counted cell {cell(c, r)} (code {code}) is reached only through a single gap one cell wide", c, r));
                 }
-                if (reached[r, c] && !down[r, c]) traps.Add(cell(c, r));
+                if (reached[r, c] && !down[r, c]) traps.Add((c, r));
                 if (CellCodes.isGuardian(code))
                 {
                     guardians++;
                     problems.AddRange(checkGuardianRoom(name, wall, c, r));
                 }
             }
-        if (traps.Count > 0) problems.Add($"{name}: a ball that gets to {traps[0]} cannot come back down ({traps.Count} such cells)");
-        if (counted == 0) problems.Add($"{name}: no counted cell, the level would be complete at once");
-        if (guardians > maxGuardians) problems.Add($"{name}: {guardians} guardians, at most {maxGuardians}");
-        problems.AddRange(checkPipes(level, name, wall, reached));
-        problems.AddRange(checkMagnetars(level, name, wall));
+        if (traps.Count > 0) problems.Add(at($"a ball that gets to {cell(traps[0].c, traps[0].r)} cannot come back down ({traps.Count} such cells)", traps[0].c, traps[0].r));
+        if (counted == 0) problems.Add(new LevelFinding($"{name}: no counted cell, the level would be complete at once"));
+        if (guardians > maxGuardians) problems.Add(new LevelFinding($"{name}: {guardians} guardians, at most {maxGuardians}"));
+        if (pipes != null) problems.AddRange(checkPipes(name, wall, pipes, reached));
+        problems.AddRange(checkMagnetars(name, wall, magnetars));
         return problems;
     }
 
@@ -259,9 +270,9 @@ public static class LevelRules
         return new List<string> { $"the second table ({second:F1} filled cells a level) is not denser than the first ({first:F1})" };
     }
 
-    private static List<string> checkGuardianRoom(string name, int[,] wall, int c, int r)
+    private static List<LevelFinding> checkGuardianRoom(string name, int[,] wall, int c, int r)
     {
-        var problems = new List<string>();
+        var problems = new List<LevelFinding>();
         for (int dr = -1; dr <= 1; dr++)
             for (int dc = -1; dc <= 1; dc++)
             {
@@ -269,51 +280,60 @@ public static class LevelRules
                 if (nc < 0 || nc >= columns || nr < 0 || nr >= rows || (dc == 0 && dr == 0)) continue;
                 int code = wall[nr, nc];
                 if (code != 0 && !CellCodes.isGuardian(code))
-                    problems.Add($"{name}: the guardian at {cell(c, r)} is hemmed in by code {code} at {cell(nc, nr)}");
+                    problems.Add(new LevelFinding($"{name}: the guardian at {cell(c, r)} is hemmed in by code {code} at {cell(nc, nr)}", nc, nr));
             }
         return problems;
     }
 
-    private static List<string> checkPipes(int level, string name, int[,] wall, bool[,] reached)
+    private static List<LevelFinding> checkPipes(string name, int[,] wall, int[,] pipes, bool[,] reached)
     {
-        var problems = new List<string>();
-        int page = LevelTables.pipePage(level);
-        if (page < 0) return problems;
+        var problems = new List<LevelFinding>();
         var underPieces = new HashSet<(int c, int r)>();
-        for (int pr = 0; pr < 7; pr++)
-            for (int pc = 0; pc < 7; pc++)
+        var mouths = new Dictionary<int, List<(int pc, int pr)>>();
+        for (int pr = 0; pr < FieldLayout.PipeCells; pr++)
+            for (int pc = 0; pc < FieldLayout.PipeCells; pc++)
             {
-                int code = Pipelines_000.pipeline[page, pr, pc];
+                int code = pipes[pr, pc];
                 if (code == 0) continue;
                 var under = cellsUnderPipe(pc, pr).ToList();
                 underPieces.UnionWith(under);
                 if (!PipeCodes.IsMouth(code)) continue;
+                int network = PipeCodes.Network(code);
+                if (!mouths.TryGetValue(network, out var list)) mouths[network] = list = new List<(int, int)>();
+                list.Add((pc, pr));
                 foreach (var (c, r) in under.Where(u => !reached[u.r, u.c]))
-                    problems.Add($"{name}: the pipe mouth at pipe cell ({pc}, {pr}) lies over {cell(c, r)}, which a ball cannot reach");
+                    problems.Add(new LevelFinding($"{name}: the pipe mouth at pipe cell ({pc}, {pr}) lies over {cell(c, r)}, which a ball cannot reach", c, r, pc, pr));
             }
+        foreach (var (network, list) in mouths.OrderBy(m => m.Key))
+            if (list.Count == 1)
+                problems.Add(new LevelFinding($"{name}: the pipe mouth at pipe cell ({list[0].pc}, {list[0].pr}) is the only one of network {network}, so it leads nowhere",
+                    pipeColumn: list[0].pc, pipeRow: list[0].pr));
         int covered = underPieces.Count(u => wall[u.r, u.c] != 0);
         if (covered > pipeCoverShare * underPieces.Count)
-            problems.Add($"{name}: {covered} of the {underPieces.Count} cells under the pipes hold bricks, at most {pipeCoverShare:P0}");
+        {
+            var first = underPieces.Where(u => wall[u.r, u.c] != 0).OrderBy(u => u.r).ThenBy(u => u.c).First();
+            problems.Add(new LevelFinding($"{name}: {covered} of the {underPieces.Count} cells under the pipes hold bricks, at most {pipeCoverShare:P0}", first.c, first.r));
+        }
         return problems;
     }
 
-    private static List<string> checkMagnetars(int level, string name, int[,] wall)
+    private static List<LevelFinding> checkMagnetars(string name, int[,] wall, IReadOnlyList<Vector2> magnetars)
     {
-        var problems = new List<string>();
-        int row = LevelTables.magnetarRow(level);
-        if (row < 0) return problems;
-        for (int m = 0; m < AuxData.numMags[row]; m++)
+        var problems = new List<LevelFinding>();
+        foreach (var magnetar in magnetars)
         {
-            double mx = AuxData.magpos[row, m, 0], my = AuxData.magpos[row, m, 1];
+            double mx = magnetar.X, my = magnetar.Y;
             foreach (var (c, r, code) in filledCells(wall))
             {
                 double distance = Math.Sqrt(Math.Pow(brickX(c) - mx, 2) + Math.Pow(brickY(r) - my, 2));
                 if (distance < magnetarClearance)
-                    problems.Add($"{name}: code {code} at {cell(c, r)} stands {distance:F2} from the magnetar at ({mx}, {my})");
+                    problems.Add(new LevelFinding($"{name}: code {code} at {cell(c, r)} stands {distance:F2} from the magnetar at ({fmt(mx)}, {fmt(my)})", c, r));
             }
         }
         return problems;
     }
+
+    private static string fmt(double v) => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
 
     private static IEnumerable<(int c, int r)> cellsUnderPipe(int pc, int pr)
     {

@@ -23,6 +23,9 @@ public static class PipeCodes
 
     public static bool IsMouth(int code) => code is >= 11 and <= 49 && code % 10 != 0;
 
+    /// <summary>The codes a pipe page may hold: empty, the pieces and the mouths.</summary>
+    public static bool IsAllowed(int code) => code is >= 0 and <= 8 or >= 50 and <= 53 || IsMouth(code);
+
     /// <summary>The network of a mouth, the units digit of its code.</summary>
     public static int Network(int code) => code % 10;
 

@@ -118,6 +118,9 @@ public static class GameScene
         return edge;
     }
 
+    private const float TallyBandX = 0.95f;
+    private const float TallyBandWidth = 3.7f;
+
     private static void BuildScoreboard(World world)
     {
         var board = new GameObject("Scoreboard");
@@ -126,6 +129,13 @@ public static class GameScene
         var label = board.Add(new TextLabel { size = 0.6f, color = Palette.Text, maxWidth = 7.2f });
         board.Add(new ScoreboardController { scoreText = label });
         world.Add(board);
+
+        // Clear of the ninth spare ball on the left and of the pause button on the right.
+        var band = new GameObject("TallyBand");
+        band.transform.localPosition = new Vector2(TallyBandX, FieldLayout.SpareBallsY);
+        var tally = band.Add(new TextLabel { size = 0.24f, color = Palette.Text, maxWidth = TallyBandWidth, sortingOrder = 10 });
+        band.Add(new TallyBandController { tallyText = tally });
+        world.Add(band);
 
         var spares = new GameObject("SpareBalls");
         var icons = spares.Add(new LeftBallsController());

@@ -14,6 +14,8 @@ public static class Panels
     public const float Width = 6.4f;
     private const float TitleGap = 1.05f;
     private const float ButtonPitch = 0.95f;
+    /// <summary>Room for the results under an end card's title: the figures and the new-high-score line.</summary>
+    private const float ResultsGap = 1.0f;
     // Panels can be up together (Escape pauses over any panel; an unanswered rating prompt stays up into
     // the level): the pause card lies on top, the game-over and level-completed cards above the prompt.
     private const int PromptOrder = Widgets.CardOrder;
@@ -21,15 +23,17 @@ public static class Panels
     private const int PauseOrder = Widgets.CardOrder + 20;
 
     public static GameObject Pause<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
-        Card("PausePanel", "GAME PAUSED", PauseOrder, new PausePanelController(), (p, c) => (p.controlPause, p.botonPause) = (c, pauseButton),
+        Card("PausePanel", "GAME PAUSED", PauseOrder, new PausePanelController(), (p, c) => (p.controlPause, p.botonPause) = (c, pauseButton), null,
             ("RESUME", game.resumeGame), ("JOKER", game.useJoker), ("MAIN MENU", game.backToMainMenu));
 
     public static GameObject LevelCompleted<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
         Card("LevelCompletedPanel", "LEVEL COMPLETED", EndOrder, new LevelCompletedPanelController(), (p, c) => (p.controlLevelCompleted, p.botonPause) = (c, pauseButton),
+            () => game.hiscoreAtStart,
             ("NEXT LEVEL", game.nextLevel));
 
     public static GameObject GameOver<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
         Card("GameOverPanel", "GAME OVER", EndOrder, new GameOverPanelController(), (p, c) => (p.controlGameOver, p.botonPause) = (c, pauseButton),
+            () => game.hiscoreAtStart,
             ("PLAY AGAIN", game.playAgainSam), ("MAIN MENU", game.backToMainMenu));
 
     /// <summary>The rating prompt: its three answers side by side under a line that says what yes does.</summary>
@@ -62,19 +66,31 @@ public static class Panels
         return holder;
     }
 
-    private static GameObject Card<T>(string name, string title, int order, T controller, Action<T, GameObject> wire, params (string text, Action onClick)[] buttons)
+    /// <param name="hiscoreAtStart">For an end card, the high score the game began with: the card shows the results under its title.</param>
+    private static GameObject Card<T>(string name, string title, int order, T controller, Action<T, GameObject> wire, Func<int> hiscoreAtStart,
+        params (string text, Action onClick)[] buttons)
         where T : SlidingPanelController
     {
-        float height = TitleGap + buttons.Length * ButtonPitch + 0.75f;
+        float results = hiscoreAtStart == null ? 0f : ResultsGap;
+        float height = TitleGap + results + buttons.Length * ButtonPitch + 0.75f;
         var panel = Root(name, controller, Width, height, order);
         float top = height / 2f;
         Widgets.Label(panel, "title", title, new Vector2(0f, top - 0.62f), 0.4f, Palette.Text, order: order + 2);
+        if (hiscoreAtStart != null) Results(panel, top - TitleGap - 0.2f, order, hiscoreAtStart);
         var controls = panel.AddChild("control " + name, Vector2.Zero);
         for (int i = 0; i < buttons.Length; i++)
-            Widgets.Button(controls, buttons[i].text, new Vector2(0f, top - TitleGap - 0.45f - i * ButtonPitch), buttons[i].onClick, 4.4f, Widgets.ButtonHeight, 0.38f, order + 1);
+            Widgets.Button(controls, buttons[i].text, new Vector2(0f, top - TitleGap - results - 0.45f - i * ButtonPitch), buttons[i].onClick, 4.4f, Widgets.ButtonHeight, 0.38f, order + 1);
         controls.SetActive(false);
         wire(controller, controls);
         return panel;
+    }
+
+    private static void Results(GameObject panel, float y, int order, Func<int> hiscoreAtStart)
+    {
+        var figures = Widgets.Label(panel, "results", "", new Vector2(0f, y), 0.28f, Color.White, order: order + 2);
+        figures.maxWidth = Width - 0.5f;
+        var newHigh = Widgets.Label(panel, "newHighScore", "", new Vector2(0f, y - 0.45f), 0.26f, Palette.NeonPink, order: order + 2);
+        panel.Add(new EndCardResultsControl { resultsText = figures, newHighText = newHigh, hiscoreAtStart = hiscoreAtStart });
     }
 
     private static GameObject Root(string name, SlidingPanelController controller, float width, float height, int order)

@@ -22,8 +22,9 @@ public class BuildMiniOthers : Behaviour
         int row = LevelTables.magnetarRow(nivel);
         if (row < 0) return;
         level = row;
-        magX = AuxData.magpos[row, 0, 0] * 2.25f / 3.85f;
-        magY = AuxData.magpos[row, 0, 1] * 7.55f / 4.43f + 1.5f;
+        var at = LevelTables.magnetarAt(row, 0);
+        magX = at.X * 2.25f / 3.85f;
+        magY = at.Y * 7.55f / 4.43f + 1.5f;
         placeMagnet = true;
     }
 

@@ -26,7 +26,11 @@ public class BuildOthers : Behaviour
     public override void Update()
     {
         if (!placeMagnet) return;
-        for (int i = 0; i < AuxData.numMags[indice]; i++) spawnMagstar(AuxData.magpos[indice, i, 0], AuxData.magpos[indice, i, 1]);
+        for (int i = 0; i < LevelTables.magnetarCount(indice); i++)
+        {
+            var at = LevelTables.magnetarAt(indice, i);
+            spawnMagstar(at.X, at.Y);
+        }
         placeMagnet = false;
     }
 

@@ -33,6 +33,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
     public GameObject MusicDirector;
 
     public int maxLevel;
+    /// <summary>The high score as it stood when this game began, so the end cards can tell a new one.</summary>
+    public int hiscoreAtStart;
     public int lastLevel = 199;
     public bool usingJoker;
     public bool inJoker;
@@ -103,6 +105,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
         level = Prefs.GetInt("Level", 0);
         maxLevel = Prefs.GetInt("MaxLevel", 0);
         hiscore = Prefs.GetInt("HiScore", 0);
+        hiscoreAtStart = hiscore;
         jokers = Prefs.GetInt("NumJokers", 3);
     }
 

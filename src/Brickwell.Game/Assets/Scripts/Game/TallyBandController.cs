@@ -1,0 +1,32 @@
+using System.Globalization;
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// The band under the scoreboard, between the spare balls and the pause button: the score and the jokers
+/// left, all the time. The scoreboard above shows the score only in turn with the level and its messages,
+/// and the jokers only while one is being spent.
+/// </summary>
+public class TallyBandController : Behaviour
+{
+    public TextLabel tallyText;
+
+    private (int score, int jokers)? shown;
+
+    public override void Awake() => show();
+
+    public override void Update() => show();
+
+    private void show()
+    {
+        var now = (GameDirector.score, GameDirector.jokers);
+        // Made again only when a figure changes, so play at rest makes no garbage.
+        if (shown == now || tallyText == null) return;
+        shown = now;
+        tallyText.text = TallyText(now.score, now.jokers);
+    }
+
+    public static string TallyText(int score, int jokers) =>
+        "SCORE " + score.ToString(CultureInfo.InvariantCulture) + "   JOKERS " + jokers.ToString(CultureInfo.InvariantCulture);
+}
