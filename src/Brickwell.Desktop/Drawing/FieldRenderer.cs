@@ -11,7 +11,7 @@ namespace Brickwell.Desktop;
 /// Draws the scene's sprites and labels by drawing order into a picture of the whole field, at whatever
 /// pixel size the window gives it. World y points up, picture y down; world rotation is counter-clockwise.
 /// </summary>
-public sealed class FieldRenderer : IDisposable
+public sealed class FieldRenderer : ITextMeasure, IDisposable
 {
     /// <summary>Under the field's own background, where nothing is drawn.</summary>
     public static readonly RlColor Empty = new(5, 7, 14, 255);
@@ -33,21 +33,46 @@ public sealed class FieldRenderer : IDisposable
         font.TakePainted(first.Atlases);
     }
 
+    public (float widest, float fontPixels) Measure(string text, float capPixels) => font.Measure(text, capPixels);
+
     /// <summary>Draws the list into the current target, whose top left is the field's and whose size is width by height pixels.</summary>
     public void Draw(IReadOnlyList<GameObject> drawList, int width, int height)
     {
-        float sx = width / FieldMapping.Width, sy = height / FieldMapping.Height;
         UseBlend(BlendMode.AlphaPremultiply, force: true);
         // An opaque picture over the whole field (the background) leaves nothing to clear.
         if (drawList.Count == 0 || !CoversField(drawList[0])) DrawRectangle(0, 0, width, height, Empty);
-        foreach (var obj in drawList)
-        {
-            var t = obj.transform;
-            Vector2 at = new((t.position.X + FieldMapping.Width / 2f) * sx, (FieldMapping.Height / 2f - t.position.Y) * sy);
-            if (obj.sprite is { enabled: true, sprite: { } sprite } renderer) DrawSprite(sprite, renderer.color, t, at, sx, sy);
-            if (obj.label is { enabled: true, text.Length: > 0 } label) DrawLabel(label, t, at, sx, sy);
-        }
+        for (int i = 0; i < drawList.Count; i++) DrawObject(drawList[i], width, height);
         EndBlendMode();
+    }
+
+    /// <summary>
+    /// Draws again, from the bottom picture up, only these areas of the field, which sits at (left, top) in
+    /// the window: each area is cut out with the scissor and gets only the objects whose
+    /// <paramref name="bounds"/> reach into it, so its pixels come out as a whole frame would draw them.
+    /// </summary>
+    public void DrawAreas(IReadOnlyList<GameObject> drawList, IReadOnlyList<PixelRect> bounds, IReadOnlyList<PixelRect> areas,
+        int width, int height, int left, int top)
+    {
+        bool covered = drawList.Count > 0 && CoversField(drawList[0]);
+        foreach (var area in areas)
+        {
+            BeginScissorMode(left + area.X, top + area.Y, area.Width, area.Height);
+            UseBlend(BlendMode.AlphaPremultiply, force: true);
+            if (!covered) DrawRectangle(area.X, area.Y, area.Width, area.Height, Empty);
+            for (int i = 0; i < drawList.Count; i++)
+                if (bounds[i].Intersects(area)) DrawObject(drawList[i], width, height);
+            EndBlendMode();
+            EndScissorMode();
+        }
+    }
+
+    private void DrawObject(GameObject obj, int width, int height)
+    {
+        float sx = width / FieldMapping.Width, sy = height / FieldMapping.Height;
+        var t = obj.transform;
+        Vector2 at = new((t.position.X + FieldMapping.Width / 2f) * sx, (FieldMapping.Height / 2f - t.position.Y) * sy);
+        if (obj.sprite is { enabled: true, sprite: { } sprite } renderer) DrawSprite(sprite, renderer.color, t, at, sx, sy);
+        if (obj.label is { enabled: true, text.Length: > 0 } label) DrawLabel(label, t, at, sx, sy);
     }
 
     private bool CoversField(GameObject obj)

@@ -149,10 +149,14 @@ public sealed class LabelFont : IDisposable
     {
         float size = capPixels / capHeightPerSize.Value;
         var font = FaceFor(capPixels).Font;
+        if (!text.Contains('\n')) return MeasureTextEx(font, text, size, 0f).X;
         float widest = 0f;
         foreach (var line in text.Split('\n')) widest = MathF.Max(widest, MeasureTextEx(font, line, size, 0f).X);
         return widest;
     }
+
+    /// <summary>The widest line of the text and the font size, in pixels, drawn at this cap height before any fitting to a widest size.</summary>
+    public (float widest, float fontPixels) Measure(string text, float capPixels) => (Widest(text, capPixels), capPixels / capHeightPerSize.Value);
 
     private static void DrawLine(Font font, string line, TextAlign align, Vector2 anchor, float originY, float size, float rotation, Raylib_cs.Color tint)
     {

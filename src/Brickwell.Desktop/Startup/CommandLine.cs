@@ -28,6 +28,8 @@ public static class CommandLine
           --bench-state STATE what the benchmark holds: play (default), waiting (the ball stays on the
                               paddle) or paused (the pause card up)
           --autoplay          development: the game's autopilot plays the game screen
+          --check-redraw      development: draw every frame drawn in parts whole as well, compare the two and
+                              say at the end how many differed (exit status 1 if any did)
           --ball-plus         development: the game screens' ball carries the second ball controller, which
                               rebounds off bricks once a frame by where it touched them (its multiball
                               copies are ordinary balls)
@@ -57,6 +59,7 @@ public static class CommandLine
                 "--help" => options with { Help = true },
                 "--fullscreen" => options with { FullScreen = true },
                 "--autoplay" => options with { Autoplay = true },
+                "--check-redraw" => options with { CheckRedraw = true },
                 "--ball-plus" => options with { BallPlus = true },
                 "--director-z" => options with { DirectorZ = true },
                 "--no-sound" => options with { Sound = false },

@@ -33,11 +33,13 @@ public static class DesktopGame
         var session = first.Session;
         var run = session.Run;
 
+        if (options.CheckRedraw) window.Check = new RedrawCheck();
         var bench = options.BenchSeconds is { } seconds ? new RenderBench(seconds, Console.Out) : null;
         // The benchmark's finger also plays for --autoplay, so the power effects can be watched in the window.
         var pilot = bench != null || options.Autoplay ? new PilotFinger(options.BenchState) : null;
         Loop(session, window, renderer, audio, options.Frames, bench, pilot);
         bench?.Report();
+        window.Check?.Report(Console.Out);
 
         if (session.Finish(options, log) is { } failed)
         {
@@ -50,7 +52,7 @@ public static class DesktopGame
             Console.Error.WriteLine($"brickwell: could not write the picture to {options.ScreenshotPath}");
             return 1;
         }
-        return 0;
+        return window.Check is { Differed: > 0 } ? 1 : 0;
     }
 
     private static void Loop(SessionRun session, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
@@ -101,8 +103,7 @@ public static class DesktopGame
                 if (cursorShown) ShowCursor(); else HideCursor();
             }
             bool drawn = window.Present(renderer, run.World);
-            // Drawing ends by reading the window's events; an undrawn frame reads them itself.
-            if (!drawn) PollInputEvents();
+            PollInputEvents();
             collector.AfterFrame(GameDirector.level);
             bench?.Frame(clock.Busy, drawn);
             clock.WaitForNextFrame();

@@ -24,6 +24,8 @@ public sealed record DesktopOptions
     public int? Capsule { get; init; }
     /// <summary>Development: the game's autopilot plays in place of the mouse and keys.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>Development: each frame drawn in parts is compared with the same frame drawn whole (<see cref="RedrawCheck"/>).</summary>
+    public bool CheckRedraw { get; init; }
     /// <summary>Development: the game screens' ball template carries the second ball controller.</summary>
     public bool BallPlus { get; init; }
     /// <summary>Development: the program opens the variant game screen of the second game director.</summary>

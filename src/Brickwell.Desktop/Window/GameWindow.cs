@@ -19,10 +19,14 @@ public sealed class GameWindow : IDisposable
     private static readonly Raylib_cs.Color Bars = new(3, 4, 8, 255);
 
     private readonly DrawnFrame shown = new();
-    // A software GL keeps the back buffer's pixels from frame to frame, so the bars, the costliest fill of a
-    // wide window, are drawn only for a few frames after the window changes; a graphics card draws them always.
+    // A software GL keeps the back buffer's pixels from frame to frame, so only what changed is drawn again
+    // (and, where it can, shown), and the bars, the costliest fill of a wide window, only for a few frames
+    // after the window changes; a graphics card draws every frame whole.
     private readonly bool keepsBackBuffer = RasterizerThreads.IsSoftware(GlRenderer.Name());
+    private readonly PartialPresent present = PartialPresent.ForCurrentWindow();
+    private readonly List<PixelRect> shownParts = new();
     private int barFrames;
+
     private (int, int) barsFor;
     private readonly WindowExposure exposure = WindowExposure.Watch(Display.TakeConnection());
 
@@ -88,7 +92,7 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Draws the field straight into the window, the letterbox as the viewport, unless the window already
-    /// shows this very frame; true when a frame was drawn and swapped.
+    /// shows this very frame; true when a frame was drawn and shown. The window's events are read by the caller.
     /// </summary>
     public bool Present(FieldRenderer renderer, World world)
     {
@@ -101,19 +105,45 @@ public sealed class GameWindow : IDisposable
         }
         var list = world.DrawList();
         int windowWidth = GetRenderWidth(), windowHeight = GetRenderHeight();
-        if (renderer.Rescale(FieldLetterbox.Fit(windowWidth, windowHeight).Width)) shown.Invalidate();
-        if (!shown.Changed(list, windowWidth, windowHeight)) return false;
         var field = FieldLetterbox.Fit(windowWidth, windowHeight);
+        if (renderer.Rescale(field.Width)) shown.Invalidate();
+        if (barsFor != (windowWidth, windowHeight))
+        {
+            (barsFor, barFrames) = ((windowWidth, windowHeight), 0);
+            shown.Invalidate();
+        }
+        if (!shown.Changed(list, field.Width, field.Height, renderer)) return false;
+        var damage = shown.Damage;
         BeginDrawing();
         // GL counts viewport rows from the bottom.
         UseViewport(field.X, windowHeight - field.Y - field.Height, field.Width, field.Height);
-        renderer.Draw(list, field.Width, field.Height);
+        bool inParts = keepsBackBuffer && !damage.Whole;
+        if (inParts) renderer.DrawAreas(list, shown.Bounds, damage.Areas, field.Width, field.Height, field.X, field.Y);
+        else renderer.Draw(list, field.Width, field.Height);
+        if (inParts && Check != null)
+        {
+            // The frame drawn in parts, then drawn whole over it: the two must be the same picture.
+            Check.Before(field);
+            renderer.Draw(list, field.Width, field.Height);
+            Check.After(field);
+            inParts = false;
+        }
         UseViewport(0, 0, windowWidth, windowHeight);
-        if (barsFor != (windowWidth, windowHeight)) (barsFor, barFrames) = ((windowWidth, windowHeight), 0);
         // Three frames cover a double or triple buffered window.
-        if (!keepsBackBuffer || barFrames++ < 3) DrawBars(field, windowWidth, windowHeight);
-        EndDrawing();
+        bool bars = !keepsBackBuffer || barFrames++ < 3;
+        if (bars) DrawBars(field, windowWidth, windowHeight);
+        present.Show(bars || !inParts ? null : InWindow(damage.Areas, field), windowHeight);
         return true;
+    }
+
+    /// <summary>Development: every frame drawn in parts is compared with the same frame drawn whole.</summary>
+    public RedrawCheck Check { get; set; }
+
+    private List<PixelRect> InWindow(IReadOnlyList<PixelRect> areas, FieldLetterbox field)
+    {
+        shownParts.Clear();
+        foreach (var a in areas) shownParts.Add(a with { X = a.X + field.X, Y = a.Y + field.Y });
+        return shownParts;
     }
 
     /// <summary>The next frame is drawn even if nothing changed (the window lost its picture).</summary>

@@ -1,43 +1,85 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Brickwell.Engine;
 
+/// <summary>How wide the window's lettering draws a text: its widest line and the font's size, in pixels.</summary>
+public interface ITextMeasure
+{
+    (float widest, float fontPixels) Measure(string text, float capPixels);
+}
+
 /// <summary>
-/// What the last drawn frame showed: every drawn object's picture, tint, place, turn and scale, and its
-/// label, in drawing order, with the window's size. A frame that would show the same again need not be
-/// drawn nor swapped: the window still holds it.
+/// What the last drawn frame showed: every drawn object's picture, tint, place, turn, scale, drawing order
+/// and label, with the pixels it covered, in a field of the window's size. Comparing the next draw list
+/// with it tells what changed (<see cref="Damage"/>: the old and new places of every picture that changed,
+/// came or went); a frame where nothing changed need not be drawn nor swapped, the window still holds it.
 /// </summary>
 public sealed class DrawnFrame
 {
     private readonly record struct Entry(
-        Sprite sprite, Color tint, Vector2 position, float rotation, Vector2 scale,
-        string text, Color ink, float size, TextAlign align);
+        Sprite sprite, Color tint, Vector2 position, float rotation, Vector2 scale, int order,
+        string text, Color ink, float size, TextAlign align, float maxWidth);
 
-    private readonly List<Entry> shown = new();
-    private int width = -1, height = -1;
+    private struct Shown
+    {
+        public Entry Entry;
+        public PixelRect Bounds;
+        public int Frame;
+    }
+
+    private readonly Dictionary<GameObject, Shown> shown = new(ReferenceEqualityComparer.Instance);
+    private readonly List<PixelRect> bounds = new();
+    private int width = -1, height = -1, frame;
     private bool stale = true;
 
-    /// <summary>The window lost what it showed (exposed, restored, new textures): the next frame is drawn whatever it holds.</summary>
+    /// <summary>Where the last compared frame differs from the one before it.</summary>
+    public FrameDamage Damage { get; } = new();
+
+    /// <summary>The pixels each object of the last compared draw list covers, in its order.</summary>
+    public IReadOnlyList<PixelRect> Bounds => bounds;
+
+    /// <summary>The window lost what it showed (exposed, restored, new textures): the next frame is drawn whole.</summary>
     public void Invalidate() => stale = true;
 
-    /// <summary>True when this draw list in a window of this size differs from the last frame drawn; it then becomes the last frame drawn.</summary>
-    public bool Changed(IReadOnlyList<GameObject> drawList, int windowWidth, int windowHeight)
+    /// <summary>
+    /// True when this draw list in a field of this size differs from the last frame compared; it then
+    /// becomes the last frame, and <see cref="Damage"/> says where it differs.
+    /// </summary>
+    public bool Changed(IReadOnlyList<GameObject> drawList, int fieldWidth, int fieldHeight, ITextMeasure text)
     {
-        bool changed = stale || windowWidth != width || windowHeight != height || drawList.Count != shown.Count;
-        for (int i = 0; i < drawList.Count; i++)
-        {
-            var entry = Describe(drawList[i]);
-            if (i < shown.Count)
-            {
-                if (changed || shown[i] != entry) { changed = true; shown[i] = entry; }
-            }
-            else shown.Add(entry);
-        }
-        if (shown.Count > drawList.Count) shown.RemoveRange(drawList.Count, shown.Count - drawList.Count);
-        width = windowWidth;
-        height = windowHeight;
+        bool whole = stale || fieldWidth != width || fieldHeight != height;
+        if (whole) shown.Clear();
+        width = fieldWidth;
+        height = fieldHeight;
         stale = false;
-        return changed;
+        frame++;
+        Damage.Begin(fieldWidth, fieldHeight);
+        if (whole) Damage.AddWhole();
+        bounds.Clear();
+        float sx = fieldWidth / FieldMapping.Width, sy = fieldHeight / FieldMapping.Height;
+        foreach (var obj in drawList)
+        {
+            var entry = Describe(obj);
+            ref var was = ref CollectionsMarshal.GetValueRefOrAddDefault(shown, obj, out bool existed);
+            if (!existed || was.Entry != entry)
+            {
+                if (existed) Damage.Add(was.Bounds);
+                was.Entry = entry;
+                was.Bounds = DrawnBounds.Of(obj, sx, sy, text);
+                Damage.Add(was.Bounds);
+            }
+            was.Frame = frame;
+            bounds.Add(was.Bounds);
+        }
+        foreach (var (obj, gone) in shown)
+        {
+            if (gone.Frame == frame) continue;
+            Damage.Add(gone.Bounds);
+            shown.Remove(obj);
+        }
+        Damage.Finish();
+        return Damage.Areas.Count > 0;
     }
 
     private static Entry Describe(GameObject obj)
@@ -46,6 +88,7 @@ public sealed class DrawnFrame
         var sprite = obj.sprite is { enabled: true } s ? s : null;
         var label = obj.label is { enabled: true } l ? l : null;
         return new Entry(sprite?.sprite, sprite?.color ?? default, t.position, t.rotation, t.lossyScale,
-            label?.text, label?.color ?? default, label?.size ?? 0f, label?.align ?? default);
+            sprite?.sortingOrder ?? label?.sortingOrder ?? 0,
+            label?.text, label?.color ?? default, label?.size ?? 0f, label?.align ?? default, label?.maxWidth ?? 0f);
     }
 }

@@ -6,10 +6,17 @@ namespace Brickwell.Tests.Desktop;
 
 /// <summary>
 /// The window skips a frame that would show what it already shows: any change a player could see must
-/// count, and a screen at rest must come to rest.
+/// count, and a screen at rest must come to rest. A changed frame is drawn again only where it changed.
 /// </summary>
 public class DrawnFrameTests
 {
+    /// <summary>Letters as wide as they are tall, the font a third taller than its capitals.</summary>
+    public sealed class SquareLetters : ITextMeasure
+    {
+        public (float widest, float fontPixels) Measure(string text, float capPixels) =>
+            (text.Split('\n').Max(l => l.Length) * capPixels, capPixels * 4f / 3f);
+    }
+
     private static readonly Sprite Square = new("square", 1f, 1f, SpriteLayer.Fill(Shape.Rect(1f, 1f), Color.White));
     private static readonly Sprite Other = new("other", 1f, 1f, SpriteLayer.Fill(Shape.Rect(1f, 1f), Color.White));
 
@@ -33,7 +40,7 @@ public class DrawnFrameTests
             Assert.False(Changed(), "the same frame again");
         }
 
-        public bool Changed(int width = 401, int height = 924) => Frame.Changed(Host.World.DrawList(), width, height);
+        public bool Changed(int width = 401, int height = 924) => Frame.Changed(Host.World.DrawList(), width, height, new SquareLetters());
     }
 
     public static TheoryData<string, Action<Fixture>> Changes => new()
@@ -48,6 +55,8 @@ public class DrawnFrameTests
         { "label coloured", f => f.Caption.label.color = Color.Hex(0xFF0000) },
         { "label resized", f => f.Caption.label.size *= 2f },
         { "label aligned", f => f.Caption.label.align = TextAlign.Left },
+        { "label narrowed", f => f.Caption.label.maxWidth = 1f },
+        { "drawn in front", f => f.Box.sprite.sortingOrder = 200 },
         { "hidden", f => f.Caption.SetActive(false) },
         { "destroyed", f => { f.Host.World.Destroy(f.Caption); f.Host.Step(); } },
         { "added", f => { var o = new GameObject("more"); o.Add(new SpriteRenderer(Square)); f.Host.World.Add(o); } },
@@ -81,7 +90,7 @@ public class DrawnFrameTests
         bool Step()
         {
             game.RunFrames(1);
-            return frame.Changed(game.World.DrawList(), 401, 924);
+            return frame.Changed(game.World.DrawList(), 401, 924, new SquareLetters());
         }
         int RestingOf(int frames) => Enumerable.Range(0, frames).Count(_ => !Step());
 
@@ -101,5 +110,79 @@ public class DrawnFrameTests
         game.RunFrames(30);
         game.Host.Tap(PaddleController.posX, -6.5f);
         Assert.Equal(0, RestingOf(30));
+    }
+
+    /// <summary>Every pixel the frame changed lies in an area drawn again, and the areas reach no further than the changes' tiles.</summary>
+    private static void AssertAreasCover(DrawnFrame frame, int width, int height, params PixelRect[] changed)
+    {
+        var areas = frame.Damage.Areas;
+        Assert.False(frame.Damage.Whole);
+        Assert.InRange(areas.Count, 1, FrameDamage.MaxAreas);
+        foreach (var place in changed.Select(c => c.Within(width, height)))
+            for (int y = place.Y; y < place.Bottom; y++)
+                for (int x = place.X; x < place.Right; x++)
+                    Assert.Contains(areas, a => a.Intersects(new PixelRect(x, y, 1, 1)));
+        long slack = changed.Sum(c => (long)(c.Width + 2 * FrameDamage.Tile) * (c.Height + 2 * FrameDamage.Tile));
+        Assert.True(areas.Sum(a => a.Area) <= slack, "the areas stay near what changed");
+        Assert.All(areas, a => Assert.Equal(a, a.Within(width, height)));
+    }
+
+    [Fact]
+    public void A_moved_picture_is_drawn_again_where_it_was_and_where_it_is_and_a_new_text_where_its_letters_are()
+    {
+        var f = new Fixture();
+        var before = f.Frame.Bounds[0];
+        f.Box.transform.position += new Vector2(2f, 0f);
+        Assert.True(f.Changed());
+        var after = f.Frame.Bounds[0];
+        Assert.False(before.Intersects(after));
+        AssertAreasCover(f.Frame, 401, 924, before, after, f.Frame.Bounds[1]); // the caption moved with its parent
+
+        var caption = f.Frame.Bounds[1];
+        f.Caption.label.text = "LEVEL 001 AND MORE";
+        Assert.True(f.Changed());
+        Assert.True(f.Frame.Bounds[1].Width > caption.Width, "a longer text covers more");
+        AssertAreasCover(f.Frame, 401, 924, caption, f.Frame.Bounds[1]);
+    }
+
+    [Fact]
+    public void A_turned_picture_covers_its_corners_and_a_field_of_changes_is_drawn_whole()
+    {
+        var f = new Fixture();
+        var square = f.Frame.Bounds[0];
+        f.Box.transform.rotation = 45f;
+        Assert.True(f.Changed());
+        var turned = f.Frame.Bounds[0];
+        Assert.InRange(turned.Width / (float)square.Width, 1.3f, 1.5f);
+
+        for (int i = 0; i < 200; i++)
+        {
+            var dot = new GameObject("dot");
+            dot.Add(new SpriteRenderer(Square));
+            dot.transform.position = new Vector2(-3.5f + i % 8, -8.5f + i / 8 * 0.7f);
+            f.Host.World.Add(dot);
+        }
+        Assert.True(f.Changed());
+        Assert.True(f.Frame.Damage.Whole);
+        Assert.Equal(new PixelRect(0, 0, 401, 924), Assert.Single(f.Frame.Damage.Areas));
+    }
+
+    [Fact]
+    public void Changes_scattered_over_the_field_are_gathered_into_a_few_areas_that_hold_them_all()
+    {
+        var damage = new FrameDamage();
+        damage.Begin(401, 924);
+        var rng = new Random(3);
+        var places = Enumerable.Range(0, 40).Select(_ => new PixelRect(rng.Next(-10, 400), rng.Next(-10, 920), rng.Next(1, 12), rng.Next(1, 12))).ToArray();
+        foreach (var p in places) damage.Add(p);
+        damage.Finish();
+        Assert.InRange(damage.Areas.Count, 1, FrameDamage.MaxAreas);
+        foreach (var p in places.Select(p => p.Within(401, 924)).Where(p => !p.IsEmpty))
+            Assert.Contains(damage.Areas, a => a.X <= p.X && a.Y <= p.Y && a.Right >= p.Right && a.Bottom >= p.Bottom);
+
+        damage.Begin(401, 924);
+        damage.Add(new PixelRect(500, 10, 20, 20));
+        damage.Finish();
+        Assert.Empty(damage.Areas);
     }
 }

@@ -38,6 +38,26 @@ public sealed class WindowSmokeTest : IDisposable
         AssertScoreboardOnTop(picture);
     }
 
+    /// <summary>The window draws again only what changed; compared with the same frame drawn whole, every such frame must be the same picture.</summary>
+    [Theory]
+    [InlineData("--frames", "150")]                                               // the main menu's blinking lamps
+    [InlineData("--level", "77", "--autoplay", "--seed", "3", "--frames", "400")] // play: ball, paddle, score, bricks, guardians
+    public void A_frame_drawn_again_only_where_it_changed_is_the_picture_a_whole_frame_draws(params string[] args)
+    {
+        if (!OnPath("xvfb-run"))
+        {
+            Assert.True(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")), "CI is set but xvfb-run is not installed, so the window cannot be tried");
+            return;
+        }
+        string prefs = Path.Combine(scratch, "prefs.json");
+        File.WriteAllText(prefs, "{\"AdConsent\":1}");
+
+        var run = Start(withDisplay: true, null, [.. args, "--check-redraw", "--no-sound", "--prefs", prefs]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; output:\n{run.Output}\nstandard error:\n{run.Error}");
+        Assert.Matches(@"redraw check: [1-9]\d* frames drawn in parts, all as drawn whole", run.Output);
+    }
+
     /// <summary>The scoreboard's letters, in its own colour, are where the scene puts them: right way up and to scale.</summary>
     private static void AssertScoreboardOnTop(PngPicture picture)
     {

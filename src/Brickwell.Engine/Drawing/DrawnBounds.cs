@@ -1,0 +1,44 @@
+namespace Brickwell.Engine;
+
+/// <summary>
+/// The pixels of the field's picture an object's sprite and label cover, drawn as the window draws them:
+/// the sprite centred on the object's place at its world size, the label's lines stacked around it.
+/// </summary>
+public static class DrawnBounds
+{
+    /// <param name="sx">Pixels per world unit across.</param>
+    /// <param name="sy">Pixels per world unit down.</param>
+    public static PixelRect Of(GameObject obj, float sx, float sy, ITextMeasure text)
+    {
+        var t = obj.transform;
+        var scale = t.lossyScale;
+        float x = (t.position.X + FieldMapping.Width / 2f) * sx, y = (FieldMapping.Height / 2f - t.position.Y) * sy;
+        var covered = default(PixelRect);
+        if (obj.sprite is { enabled: true, sprite: { } sprite })
+            covered = PixelRect.AroundTurned(x, y, sprite.Width * MathF.Abs(scale.X) * sx / 2f, sprite.Height * MathF.Abs(scale.Y) * sy / 2f, t.rotation);
+        if (obj.label is { enabled: true, text.Length: > 0 } label)
+            covered = covered.Union(Label(label, x, y, scale, sx, sy, t.rotation, text));
+        return covered;
+    }
+
+    private static PixelRect Label(TextLabel label, float x, float y, System.Numerics.Vector2 scale, float sx, float sy, float rotation, ITextMeasure text)
+    {
+        float capPixels = label.size * MathF.Abs(scale.Y) * sy;
+        if (capPixels <= 0f) return default;
+        var (widest, fontPixels) = text.Measure(label.text, capPixels);
+        float maxPixels = label.maxWidth * MathF.Abs(scale.X) * sx;
+        if (maxPixels > 0f && widest > maxPixels)
+        {
+            fontPixels *= maxPixels / widest;
+            widest = maxPixels;
+        }
+        int lines = 1;
+        foreach (char c in label.text) if (c == '\n') lines++;
+        // Lines stack around the anchor; a glyph may reach a little past its advance and its line.
+        float halfWidth = widest / 2f + fontPixels * 0.25f, halfHeight = (lines / 2f + 0.5f) * fontPixels;
+        float along = label.align switch { TextAlign.Left => widest / 2f, TextAlign.Right => -widest / 2f, _ => 0f };
+        // The window turns text clockwise on its picture by the object's counter-clockwise turn, y pointing down.
+        float rad = -rotation * (MathF.PI / 180f);
+        return PixelRect.AroundTurned(x + along * MathF.Cos(rad), y + along * MathF.Sin(rad), halfWidth, halfHeight, rotation);
+    }
+}

@@ -1,0 +1,134 @@
+namespace Brickwell.Engine;
+
+/// <summary>
+/// Where a frame differs from the last one drawn, as a few rectangles of the field's picture: the changed
+/// pictures' old and new places are marked on a grid of tiles, the marked tiles gathered into rectangles,
+/// and those merged, each time the pair that adds the least area, until at most <see cref="MaxAreas"/>
+/// remain; when they would cover most of the field, the frame is drawn whole. Each area is drawn again
+/// from the bottom picture up (so few areas mean few passes over the draw list) and shown.
+/// </summary>
+public sealed class FrameDamage
+{
+    public const int Tile = 8;
+    public const int MaxAreas = 8;
+    /// <summary>Areas together covering more of the field than this are drawn as one whole frame.</summary>
+    private const float WholeShare = 0.6f;
+    /// <summary>The rectangles from the tiles are first merged by coarser tiles until at most this many remain.</summary>
+    private const int MaxGathered = 48;
+
+    private readonly List<PixelRect> areas = new();
+    private readonly List<(int left, int right, int top)> open = new(), still = new();
+    private bool[] tiles = [];
+    private int columns, rows, width, height;
+    private bool whole, any;
+
+    /// <summary>The rectangles to draw again and show, inside the field; empty when nothing changed.</summary>
+    public IReadOnlyList<PixelRect> Areas => areas;
+    /// <summary>Whether the one area is the whole field.</summary>
+    public bool Whole { get; private set; }
+
+    /// <summary>Starts a frame of a field of this size, with nothing changed.</summary>
+    public void Begin(int fieldWidth, int fieldHeight)
+    {
+        width = fieldWidth;
+        height = fieldHeight;
+        columns = (width + Tile - 1) / Tile;
+        rows = (height + Tile - 1) / Tile;
+        if (tiles.Length < columns * rows) tiles = new bool[columns * rows];
+        else Array.Clear(tiles, 0, columns * rows);
+        whole = any = Whole = false;
+        areas.Clear();
+    }
+
+    public void AddWhole() => whole = true;
+
+    /// <summary>Marks a changed place; the part outside the field is left out.</summary>
+    public void Add(PixelRect place)
+    {
+        var r = place.Within(width, height);
+        if (r.IsEmpty || whole) return;
+        any = true;
+        int c1 = (r.Right - 1) / Tile, r1 = (r.Bottom - 1) / Tile;
+        for (int row = r.Y / Tile; row <= r1; row++)
+            Array.Fill(tiles, true, row * columns + r.X / Tile, c1 - r.X / Tile + 1);
+    }
+
+    /// <summary>Turns the marks into <see cref="Areas"/>.</summary>
+    public void Finish()
+    {
+        if (!whole && any)
+        {
+            for (int scale = 1; ; scale *= 2)
+            {
+                Gather(scale);
+                if (areas.Count <= MaxGathered || scale * Tile >= Math.Max(width, height)) break;
+            }
+            MergeDown();
+            long covered = 0;
+            foreach (var a in areas) covered += a.Area;
+            whole = covered > WholeShare * width * height;
+        }
+        if (whole)
+        {
+            areas.Clear();
+            areas.Add(new PixelRect(0, 0, width, height));
+            Whole = true;
+        }
+    }
+
+    /// <summary>Rectangles of marked tiles, tiles taken <paramref name="scale"/> by <paramref name="scale"/>: runs along each row, a run carried down while the next row has the same.</summary>
+    private void Gather(int scale)
+    {
+        areas.Clear();
+        open.Clear();
+        int cols = (columns + scale - 1) / scale, rowCount = (rows + scale - 1) / scale, size = Tile * scale;
+        for (int row = 0; row <= rowCount; row++)
+        {
+            still.Clear();
+            int c = 0;
+            while (row < rowCount && c < cols)
+            {
+                if (!Marked(c, row, scale)) { c++; continue; }
+                int start = c;
+                while (c < cols && Marked(c, row, scale)) c++;
+                int at = open.Count - 1;
+                while (at >= 0 && (open[at].left != start || open[at].right != c)) at--;
+                if (at >= 0)
+                {
+                    still.Add(open[at]);
+                    open.RemoveAt(at);
+                }
+                else still.Add((start, c, row));
+            }
+            foreach (var (left, right, top) in open)
+                areas.Add(new PixelRect(left * size, top * size, (right - left) * size, (row - top) * size).Within(width, height));
+            open.Clear();
+            open.AddRange(still);
+        }
+    }
+
+    private bool Marked(int col, int row, int scale)
+    {
+        for (int r = row * scale; r < Math.Min(rows, (row + 1) * scale); r++)
+            for (int c = col * scale; c < Math.Min(columns, (col + 1) * scale); c++)
+                if (tiles[r * columns + c]) return true;
+        return false;
+    }
+
+    private void MergeDown()
+    {
+        while (areas.Count > MaxAreas)
+        {
+            int bestI = 0, bestJ = 1;
+            long bestWaste = long.MaxValue;
+            for (int i = 0; i < areas.Count; i++)
+                for (int j = i + 1; j < areas.Count; j++)
+                {
+                    long waste = areas[i].Union(areas[j]).Area - areas[i].Area - areas[j].Area;
+                    if (waste < bestWaste) (bestWaste, bestI, bestJ) = (waste, i, j);
+                }
+            areas[bestI] = areas[bestI].Union(areas[bestJ]);
+            areas.RemoveAt(bestJ);
+        }
+    }
+}
