@@ -7,7 +7,7 @@ namespace Brickwell.Engine;
 /// it, a click acts on the topmost one; the arrow keys and Tab move the selection through the focusable
 /// buttons in reading order (top to bottom, left to right) and Enter or Space presses the selected one.
 /// Whenever focusable buttons are shown one of them is selected, so Enter always has a meaning; buttons
-/// that have just come up take the selection (the first of them in reading order). Escape
+/// that have just come up take the selection (the preferred one, else the first of them in reading order). Escape
 /// goes to the topmost button that takes it (the close of a card), and a modal button leaves every
 /// button of a lower order out of reach.
 /// </summary>
@@ -31,10 +31,11 @@ public sealed class ButtonInput
         Vector2? pointer = input.pointer is { } p ? FieldMapping.ScreenToWorld(p, screen) : null;
         ClickArea under = pointer is { } at ? Topmost(at) : null;
 
-        // Buttons that have just come up (a panel, a card) take the selection, as a new dialog does.
+        // Buttons that have just come up (a panel, a card) take the selection, as a new dialog does: the
+        // preferred one among them, else the first in reading order.
         ClickArea arrived = null;
         foreach (var b in ring)
-            if (!lastRing.Contains(b)) { arrived = b; break; }
+            if (!lastRing.Contains(b) && (arrived == null || (b.preferred && !arrived.preferred))) arrived = b;
         lastRing.Clear();
         lastRing.UnionWith(ring);
         if (arrived != null) focus = arrived;

@@ -70,6 +70,8 @@ public class GameCommandTests
         h.RunFrames(3);
         Assert.Equal((levelAfter, jokersAfter), (GameDirector.level, GameDirector.jokers));
         Assert.Equal(jokers > 0 ? 1f : 0f, h.Run.Time.timeScale);
+        // The level a joker skips to is stored as reached, so the options can start there again.
+        if (jokers > 0) Assert.Equal((levelAfter, levelAfter), (h.Prefs.GetInt("Level"), h.Prefs.GetInt("MaxLevel")));
         if (jokers == 0) d.resumeGame();
 
         h.RunUntil(() => Pause(h).abajo && h.Tagged("brick").Length > 0, 60, "the next level is laid, the pause panel gone");

@@ -216,7 +216,8 @@ public class GameFlowTests
         h.RunFrames(2);
         Assert.Equal(11, GameDirector.level);
         Assert.Equal(1, GameDirector.jokers);
-        Assert.Equal((11, 1, 10), (prefs.GetInt("Level"), prefs.GetInt("NumJokers"), prefs.GetInt("MaxLevel")));
+        // The level skipped to is reached: stored as the start alone, one press of < on the options lost it.
+        Assert.Equal((11, 1, 11), (prefs.GetInt("Level"), prefs.GetInt("NumJokers"), prefs.GetInt("MaxLevel")));
         Assert.Single(h.Tagged("ball"));
         Assert.True(GameDirector.startingBall);
     }

@@ -104,6 +104,45 @@ public class OptionsScreenTests
         Assert.NotEmpty(Preview(h));
     }
 
+    /// <summary>A joker used to store the level it skipped to and not the highest level: one press of &lt; lost it.</summary>
+    [Fact]
+    public void A_stored_start_above_the_highest_level_counts_as_reached()
+    {
+        var h = Options(("Level", 1), ("MaxLevel", 0));
+        Assert.Equal(("001", "001"), (Text(h, "levelText"), Text(h, "HIGHEST LEVEL REACHED value")));
+        h.Host.Click("button <");
+        h.RunFrames(3);
+        h.Host.Click("button >");
+        h.RunFrames(3);
+        Assert.Equal(1, Screen(h).levelSelected);
+    }
+
+    /// <summary>A click on a fast button used to run three levels on a tenth of a second, six on a fifth.</summary>
+    [Theory]
+    [InlineData(">>", 6, 21)]
+    [InlineData(">>", 12, 21)]
+    [InlineData(">>", 23, 21)]
+    [InlineData("<<", 6, 19)]
+    public void A_fast_button_steps_once_when_clicked_and_runs_on_only_when_held_past_the_delay(string button, int heldSteps, int after)
+    {
+        var h = Options(("Level", 20), ("MaxLevel", 57));
+        h.Host.MouseDown("button " + button);
+        h.RunFrames(heldSteps);
+        h.Host.MouseUp();
+        h.RunFrames(10);
+        Assert.Equal(after, Screen(h).levelSelected);
+
+        h.Host.MouseDown("button " + button);
+        h.RunFrames(FastStepControl.RepeatDelaySteps + 30);
+        h.Host.MouseUp();
+        h.RunFrames(10);
+        int ran = Math.Abs(Screen(h).levelSelected - after);
+        Assert.InRange(ran, 3, 30);
+        int stopped = Screen(h).levelSelected;
+        h.RunFrames(30);
+        Assert.Equal(stopped, Screen(h).levelSelected);
+    }
+
     [Fact]
     public void A_held_fast_forward_climbs_one_level_per_laid_preview_and_stops_at_the_highest_level_reached()
     {
@@ -177,16 +216,19 @@ public class OptionsScreenTests
     }
 
     [Fact]
-    public void The_reset_asks_on_its_panel_and_then_clears_the_progress_but_keeps_the_settings()
+    public void The_reset_asks_on_its_panel_with_no_selected_and_then_clears_the_progress_but_keeps_the_settings_and_the_advert_answer()
     {
-        var h = Options(("Level", 40), ("MaxLevel", 80), ("HiScore", 5000), ("NumJokers", 1), ("FiveStars", 1), ("Sound", 0), ("BallSpeed", 3));
+        var h = Options(("Level", 40), ("MaxLevel", 80), ("HiScore", 5000), ("NumJokers", 1), ("FiveStars", 1), ("Sound", 0), ("BallSpeed", 3),
+            (ConsentService.Key, ConsentService.Refused));
         var panel = h.World.Find("ResetPanel").GetComponent<PanelResetController>();
         h.Host.Click("button RESET");
         h.RunUntil(() => panel.isResting, 120, "the reset panel is up");
         Assert.False(h.World.Find("controlsOptions").activeSelf);
         Assert.True(h.World.Find("textAreYouSure").activeSelf);
 
-        h.Host.Click("button NO");
+        // NO comes up selected: one Enter keeps the progress.
+        Assert.Equal("button NO", h.Run.Buttons.Focused.gameObject.name);
+        h.Host.PressKey(Key.Enter);
         h.RunUntil(() => panel.abajo, 120, "the reset panel is gone");
         Assert.True(h.World.Find("controlsOptions").activeSelf);
         Assert.Equal(80, h.Prefs.GetInt("MaxLevel"));
@@ -200,6 +242,8 @@ public class OptionsScreenTests
             new[] { "levelText", "HIGHEST LEVEL REACHED value", "JOKERS value", "HI SCORE value", "SOUND value", "BALL SPEED value" }.Select(l => Text(h, l)));
         Assert.Equal((0, 0, 0, 3), (h.Prefs.GetInt("Level", -1), h.Prefs.GetInt("MaxLevel", -1), h.Prefs.GetInt("Sound", -1), h.Prefs.GetInt("BallSpeed", -1)));
         Assert.False(h.Prefs.HasKey("HiScore") || h.Prefs.HasKey("NumJokers") || h.Prefs.HasKey("FiveStars"));
+        // The answer about adverts is not progress: the question does not come back.
+        Assert.Equal(ConsentService.Refused, h.Prefs.GetInt(ConsentService.Key));
         h.RunUntil(() => panel.abajo, 120, "the panel folds away");
         Assert.NotEmpty(Preview(h));
     }

@@ -65,18 +65,38 @@ public class ConsentTests
         h.Click("button PLAY");
         h.RunFrames(2);
         Assert.Equal("MainMenu", h.Run.SceneName);
-        // The keys move through the form's two buttons only; Enter answers on the form.
-        h.PressKey(Key.Tab);
-        h.RunFrames(1);
+        // The keys move through the form's two buttons only, from DON'T ALLOW; Enter answers on the form.
         Assert.Equal("button DON'T ALLOW", h.Run.Buttons.Focused.gameObject.name);
         h.PressKey(Key.Tab);
         h.RunFrames(1);
         Assert.Equal("button ALLOW", h.Run.Buttons.Focused.gameObject.name);
+        h.PressKey(Key.Tab);
+        h.RunFrames(1);
+        Assert.Equal("button DON'T ALLOW", h.Run.Buttons.Focused.gameObject.name);
         h.PressKey(Key.Enter);
         h.RunFrames(2);
-        Assert.Equal(ConsentService.Allowed, prefs.GetInt(ConsentService.Key));
+        Assert.Equal(ConsentService.Refused, prefs.GetInt(ConsentService.Key));
         Assert.Null(h.World.Find("ConsentForm"));
         Assert.Equal("MainMenu", h.Run.SceneName);
+    }
+
+    /// <summary>Both forms used to come up with ALLOW selected, even over a stored DON'T ALLOW: one Enter allowed adverts.</summary>
+    [Theory]
+    [InlineData(null, "ConsentForm", "button DON'T ALLOW")]
+    [InlineData(ConsentService.Refused, "PrivacyOptionsForm", "button DON'T ALLOW")]
+    [InlineData(ConsentService.Allowed, "PrivacyOptionsForm", "button ALLOW")]
+    public void A_form_comes_up_with_the_stored_answer_selected_else_dont_allow(int? stored, string form, string selected)
+    {
+        var prefs = new InMemoryPreferenceStore();
+        if (stored is { } answer) prefs.SetInt(ConsentService.Key, answer);
+        var h = Open(prefs);
+        if (form == "PrivacyOptionsForm") Consent(h).ShowPrivacyOptionsForm();
+        h.RunFrames(1);
+        Assert.NotNull(h.World.Find(form));
+        Assert.Equal(selected, h.Run.Buttons.Focused.gameObject.name);
+        h.PressKey(Key.Enter);
+        h.RunFrames(1);
+        Assert.Equal(selected == "button ALLOW" ? ConsentService.Allowed : ConsentService.Refused, prefs.GetInt(ConsentService.Key));
     }
 
     [Fact]

@@ -28,8 +28,11 @@ public static class Notices
         return world.Add(card);
     }
 
-    /// <summary>A form: a title, lines of text and a column of buttons; with escapeCloses, Escape presses the last button.</summary>
-    public static GameObject Form(World world, string name, string title, string[] lines, bool escapeCloses, params (string text, Action onClick)[] buttons)
+    /// <summary>
+    /// A form: a title, lines of text and a column of buttons, of which the preferred one (its safe answer)
+    /// is selected when it comes up; with escapeCloses, Escape presses the last button.
+    /// </summary>
+    public static GameObject Form(World world, string name, string title, string[] lines, bool escapeCloses, int preferred, params (string text, Action onClick)[] buttons)
     {
         var card = Shaded(world, name, close: false);
         var form = card.AddChild("form", new Vector2(0f, 0.6f));
@@ -42,6 +45,7 @@ public static class Notices
             var (text, onClick) = buttons[i];
             var button = Widgets.Button(form, text, new Vector2(0f, -top + 0.7f + (buttons.Length - 1 - i) * 0.9f), onClick, 4.2f, textSize: 0.32f, order: Order + 2);
             button.button.takesEscape = escapeCloses && i == buttons.Length - 1;
+            button.button.preferred = i == preferred;
         }
         return world.Add(card);
     }

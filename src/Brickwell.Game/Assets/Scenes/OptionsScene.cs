@@ -29,10 +29,10 @@ public static class OptionsScene
         // The level selector: single steps and held fast steps either side of the chosen level.
         Widgets.Label(root, "levelCaption", "START AT LEVEL", new Vector2(0f, 1.55f), 0.2f, Palette.Neon);
         options.levelText = Widgets.Label(root, "levelText", "000", new Vector2(0f, 1.07f), 0.5f, Palette.Text);
-        Widgets.HeldButton(controls, "<<", new Vector2(-3.2f, 1.2f), options.FRewLevelON, options.FRewLevelOFF, 1.1f);
+        FastButton(controls, "<<", -3.2f, new FastStepControl { step = options.rewLevel, runOn = options.FRewLevelON, runOff = options.FRewLevelOFF });
         Widgets.Button(controls, "<", new Vector2(-1.95f, 1.2f), options.rewLevel, 1.0f);
         Widgets.Button(controls, ">", new Vector2(1.95f, 1.2f), options.forwardLevel, 1.0f);
-        Widgets.HeldButton(controls, ">>", new Vector2(3.2f, 1.2f), options.FForwardLevelON, options.FForwardLevelOFF, 1.1f);
+        FastButton(controls, ">>", 3.2f, new FastStepControl { step = options.forwardLevel, runOn = options.FForwardLevelON, runOff = options.FForwardLevelOFF });
 
         (string name, Action act, Func<TextLabel, TextLabel> bind, Action down, Action up)[] rows =
         {
@@ -82,6 +82,10 @@ public static class OptionsScene
     private static void StepButton(GameObject controls, string name, string sign, Vector2 at, Action act) =>
         Widgets.Button(controls, sign, at, act, 0.62f, 0.64f, 0.4f).name = "button " + name;
 
+    /// <summary>A held button of the level selector that steps once when pressed and runs on when held.</summary>
+    private static void FastButton(GameObject controls, string text, float x, FastStepControl fast) =>
+        Widgets.HeldButton(controls, text, new Vector2(x, 1.2f), fast.press, fast.release, 1.1f).Add(fast);
+
     /// <summary>The comfort switches in a row under BACK; each button shows its state.</summary>
     private static void ComfortRow(GameObject root, GameObject controls)
     {
@@ -124,7 +128,7 @@ public static class OptionsScene
         Widgets.Label(done, "done", "PROGRESS RESET", new Vector2(0f, 0.6f), 0.46f, Palette.Text, order: ResetOrder + 2);
         var buttons = panel.AddChild("controlReset", Vector2.Zero);
         Widgets.Button(buttons, "YES", new Vector2(-1.5f, -0.75f), options.resetGameYES, 2.4f, order: ResetOrder + 1);
-        Widgets.Back(Widgets.Button(buttons, "NO", new Vector2(1.5f, -0.75f), options.resetGameNO, 2.4f, order: ResetOrder + 1));
+        Widgets.Preferred(Widgets.Back(Widgets.Button(buttons, "NO", new Vector2(1.5f, -0.75f), options.resetGameNO, 2.4f, order: ResetOrder + 1)));
         panel.Add(new PanelResetController
         {
             controlsOptions = controls, controlReset = buttons, textAreYouSure = ask, textDone = done,

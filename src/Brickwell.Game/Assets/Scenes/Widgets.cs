@@ -41,6 +41,13 @@ public static class Widgets
         return button;
     }
 
+    /// <summary>Makes a button its card's safe answer: selected when the card comes up, so one Enter risks nothing.</summary>
+    public static GameObject Preferred(GameObject button)
+    {
+        button.button.preferred = true;
+        return button;
+    }
+
     public static TextLabel Label(GameObject parent, string name, string text, Vector2 at, float size, Color color, TextAlign align = TextAlign.Center, int order = CardOrder + 2)
     {
         var line = parent.AddChild(name, at);

@@ -246,6 +246,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
             completeGame();
             return;
         }
+        // The level a joker skips to is reached: the options may start there again.
+        if (maxLevel < level) maxLevel = level;
         saveDatas();
         cleanBalls();
         cleanPwUps();

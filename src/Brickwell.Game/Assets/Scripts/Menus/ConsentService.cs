@@ -25,6 +25,7 @@ public sealed class ConsentService(GameRun run) : IConsentService
             onUpdated?.Invoke(null);
         });
 
+    // Either form comes up with the safe answer selected (the stored one, else DON'T ALLOW), so Enter allows nothing by itself.
     public void LoadAndShowConsentFormIfRequired(Action<FormError> onDismissed)
     {
         if (!updated) Answer(onDismissed, "the consent information was not brought up to date before the form was asked for");
@@ -38,7 +39,7 @@ public sealed class ConsentService(GameRun run) : IConsentService
                     "May we choose them for you?",
                     "You can change your answer",
                     "later on the help screen.",
-                ], false,
+                ], false, preferred: 1,
                 ("ALLOW", () => Close(Allowed, onDismissed)),
                 ("DON'T ALLOW", () => Close(Refused, onDismissed)));
     }
@@ -56,7 +57,7 @@ public sealed class ConsentService(GameRun run) : IConsentService
                 "Adverts chosen for you:",
                 now,
                 "Your answer stays on this computer.",
-            ], true,
+            ], true, preferred: State == Allowed ? 0 : 1,
             ("ALLOW", () => Close(Allowed, onDismissed)),
             ("DON'T ALLOW", () => Close(Refused, onDismissed)),
             ("CLOSE", () => Close(State, onDismissed)));

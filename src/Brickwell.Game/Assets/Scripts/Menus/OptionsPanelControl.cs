@@ -44,7 +44,9 @@ public class OptionsPanelControl : Behaviour
     public override void Awake()
     {
         levelSelected = Prefs.GetInt("Level", 0);
-        maxLevel = Prefs.GetInt("MaxLevel", 0);
+        // A level stored to start at was reached, whatever the highest level says (a joker used to store
+        // the one it skipped to alone): one press of < must not lose it for good.
+        maxLevel = Math.Max(Prefs.GetInt("MaxLevel", 0), levelSelected);
         sound = Prefs.GetInt("Sound", 1);
         music = Prefs.GetInt("Music", 1);
         soundVolume = Volumes.Sound(Prefs);
@@ -193,10 +195,12 @@ public class OptionsPanelControl : Behaviour
         resetPanel?.foldPanel();
         BuildMiniWall.deleteMiniWall();
         BuildMiniPipeline.deleteMiniPipeline();
-        // The reset starts the progress again, not the player's controls.
-        var controls = Controls.Kept(Prefs);
+        // The reset starts the progress again; the answer about adverts and the player's controls are
+        // choices, not progress, and outlive it.
+        var kept = Controls.Kept(Prefs);
+        if (Prefs.HasKey(ConsentService.Key)) kept.Add((ConsentService.Key, Prefs.GetInt(ConsentService.Key)));
         Prefs.DeleteAll();
-        foreach (var (key, value) in controls) Prefs.SetInt(key, value);
+        foreach (var (key, value) in kept) Prefs.SetInt(key, value);
         levelSelected = 0;
         maxLevel = 0;
         saveDatas();

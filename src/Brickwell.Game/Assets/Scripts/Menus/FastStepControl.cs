@@ -1,0 +1,36 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// A fast button of the level selector as a held key behaves: pressed, it steps once at once; held past
+/// a short delay, it runs on as the options' fast buttons do (a step per completed preview) until it is
+/// let go. A click therefore moves one level, never three. Counted in steps, as the menus' motion is.
+/// </summary>
+public class FastStepControl : Behaviour
+{
+    /// <summary>0.4 s, about a keyboard's repeat delay.</summary>
+    public const int RepeatDelaySteps = 24;
+
+    public Action step, runOn, runOff;
+
+    private int heldSteps = -1;
+
+    public void press()
+    {
+        step?.Invoke();
+        heldSteps = 0;
+    }
+
+    public void release()
+    {
+        if (heldSteps >= RepeatDelaySteps) runOff?.Invoke();
+        heldSteps = -1;
+    }
+
+    public override void Update()
+    {
+        if (heldSteps < 0 || heldSteps >= RepeatDelaySteps) return;
+        if (++heldSteps == RepeatDelaySteps) runOn?.Invoke();
+    }
+}
