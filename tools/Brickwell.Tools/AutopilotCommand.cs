@@ -5,7 +5,7 @@ namespace Brickwell.Tools;
 /// <summary>
 /// Plays levels with the autopilot and prints how each went: a play-testing aid for level designers.
 /// Arguments: first level, last level, minutes of game time per try, tries per level (try k plays with seed
-/// level + 1 + 1000 k). Each row gives the game time every try took ("-" for a try that did not finish); a level
+/// level + 1 + 1000 k), and `--mode classic|second` anywhere among them (the "BallControl" setting, classic by default). Each row gives the game time every try took ("-" for a try that did not finish); a level
 /// that some try leaves unfinished is listed with the counted cells the first such try left, as (column, row),
 /// and makes the command exit with 1.
 /// </summary>
@@ -13,6 +13,18 @@ public static class AutopilotCommand
 {
     public static int Run(string[] args)
     {
+        int mode = 0;
+        int at = Array.IndexOf(args, "--mode");
+        if (at >= 0)
+        {
+            mode = (at + 1 < args.Length ? args[at + 1] : null) switch { "classic" => 0, "second" => 1, _ => -1 };
+            if (mode < 0)
+            {
+                Console.Error.WriteLine($"autopilot: --mode wants classic or second, not '{(at + 1 < args.Length ? args[at + 1] : "")}'");
+                return 2;
+            }
+            args = args.Take(at).Concat(args.Skip(at + 2)).ToArray();
+        }
         int from = args.Length > 0 ? int.Parse(args[0]) : 0;
         int to = args.Length > 1 ? int.Parse(args[1]) : from;
         int minutes = args.Length > 2 ? int.Parse(args[2]) : 10;
@@ -25,7 +37,7 @@ public static class AutopilotCommand
             int done = 0, lost = 0, score = 0, caught = 0;
             for (int attempt = 0; attempt < tries; attempt++)
             {
-                var outcome = new Autopilot(seed: (ulong)(level + 1 + 1000 * attempt), level).Play(minutes * 60 * 60);
+                var outcome = new Autopilot(seed: (ulong)(level + 1 + 1000 * attempt), level, ballControl: mode).Play(minutes * 60 * 60);
                 lost += outcome.BallsLost;
                 caught += outcome.CapsulesCaught;
                 score = Math.Max(score, outcome.Score);

@@ -6,15 +6,22 @@ namespace Brickwell.Tools;
 
 /// <summary>
 /// Watches every ball of a headless game after each step: balls that leave the field, spells of a ball's
-/// centre inside a stone or steel block (and those that come out through the far face), spells of four
-/// or more brick contacts at once, turns out of loops, and the longest stretch with neither a paddle
-/// contact nor a broken brick.
+/// centre past a wall's inner face (flying or held), spells inside a stone or steel block (and those that
+/// come out through the far face), passes along the joint between two such blocks, spells of four or more
+/// brick contacts at once, turns out of loops, and each ball's longest flight with neither a paddle
+/// contact, a magnet catch nor a brick or guardian of its own.
 /// </summary>
 public sealed class BallMonitor
 {
-    public readonly record struct Tally(int Escapes, int Inside, int Passes, int FourContact, int LoopTurns, int LongestFrames);
+    public readonly record struct Tally(int Escapes, int Outside, int Inside, int Passes, int JointPasses, int FourContact, int LoopTurns, int LongestFrames);
 
     private enum Face { None, Left, Right, Bottom, Top }
+
+    /// <summary>
+    /// The gap between two neighbouring blocks, narrower than a ball: `Along` is its long axis (0 x, 1 y),
+    /// and the channel reaches a little into both blocks, since a ball kept out of them stands on their faces.
+    /// </summary>
+    private readonly record struct Joint(GameObject A, GameObject B, int Along, Vector2 Min, Vector2 Max);
 
     private sealed class Watch
     {
@@ -23,36 +30,41 @@ public sealed class BallMonitor
         public bool Seen;
         public GameObject Block;
         public Face Entry;
+        public Joint? Joint;
+        // The end of the joint it came in by: -1 the low end, 1 the high end, 0 neither (it appeared there).
+        public int JointEnd;
         public int Turns;
+        public int Progressions;
+        public int Quiet;
         public bool Four;
         public bool Escaped;
+        public bool Outside;
     }
+
+    private const float Diameter = 2f * PlayerArt.BallRadius;
+    private const float IntoFaces = 0.03f;
 
     private readonly World world;
     private readonly Dictionary<BallController, Watch> watches = new();
     private readonly List<(GameObject block, Vector2 min, Vector2 max)> blocks = new();
-    private int escapes, inside, passes, four, turns, longest;
-    private int lastProgress, lastScore = -1;
+    private readonly List<Joint> joints = new();
+    private int escapes, outside, inside, passes, jointPasses, four, turns, longest;
 
     public BallMonitor(World world) => this.world = world;
 
-    public Tally Result => new(escapes, inside, passes, four, turns, longest);
+    public Tally Result => new(escapes, outside, inside, passes, jointPasses, four, turns, longest);
 
     public void AfterStep(int frame)
     {
         CollectBlocks();
-        bool progress = GameDirector.score != lastScore;
-        lastScore = GameDirector.score;
-        bool inFlight = false;
         foreach (var obj in world.Tagged("ball"))
         {
             var ball = obj.GetComponent<BallController>();
-            if (!watches.TryGetValue(ball, out var w)) watches[ball] = w = new Watch { Turns = ball.pathTurns };
+            if (!watches.TryGetValue(ball, out var w))
+                watches[ball] = w = new Watch { Turns = ball.pathTurns, Progressions = ball.ballPath.Progressions };
             var at = obj.transform.position;
-            bool flying = !GameDirector.startingBall && !ball.onPaddle && !ball.magnetic;
-            if (flying) inFlight = true;
-            // A falling ball turned upwards down by the paddle's line met the paddle (or the barrier).
-            if (w.Seen && flying && at.Y < -3.6f && w.LastVelY < 0f && ball.velY > 0f) progress = true;
+            bool held = GameDirector.startingBall || ball.onPaddle || ball.magnetic;
+            Clock(w, ball, at, held);
             turns += ball.pathTurns - w.Turns;
             w.Turns = ball.pathTurns;
             bool isFour = ball.numColiders >= 4;
@@ -63,14 +75,32 @@ public sealed class BallMonitor
                 w.Escaped = true;
                 escapes++;
             }
-            if (w.Seen) FollowBlocks(w, w.Last, at);
+            bool isOutside = MathF.Abs(at.X) > FieldLayout.WallInnerX || at.Y > FieldLayout.WallTopY;
+            if (isOutside && !w.Outside) outside++;
+            w.Outside = isOutside;
+            if (w.Seen)
+            {
+                FollowBlocks(w, w.Last, at);
+                FollowJoints(w, w.Last, at);
+            }
             w.Last = at;
             w.Seen = true;
             w.LastVelY = ball.velY;
         }
-        if (progress || !inFlight) lastProgress = frame;
-        longest = Math.Max(longest, frame - lastProgress);
         if (watches.Count > 16) watches.Keys.Where(b => b.gameObject.IsDestroyed).ToList().ForEach(b => watches.Remove(b));
+    }
+
+    /// <summary>
+    /// A ball's own clock runs while it flies and stops at its paddle contacts and catches and at the bricks
+    /// and guardians it meets; a falling ball turned upwards down by the paddle's line met the barrier.
+    /// </summary>
+    private void Clock(Watch w, BallController ball, Vector2 at, bool held)
+    {
+        bool progress = ball.ballPath.Progressions != w.Progressions
+            || (w.Seen && at.Y < -3.6f && w.LastVelY < 0f && ball.velY > 0f);
+        w.Progressions = ball.ballPath.Progressions;
+        w.Quiet = progress || held ? 0 : w.Quiet + 1;
+        longest = Math.Max(longest, w.Quiet);
     }
 
     private void CollectBlocks()
@@ -78,11 +108,27 @@ public sealed class BallMonitor
         blocks.Clear();
         foreach (var brick in world.Tagged("brick"))
         {
-            if (brick.trigger == null || brick.GetComponent<BrickAux>() is not { unbreakable: true }) continue;
+            if (brick.trigger == null || !brick.trigger.enabled || brick.GetComponent<BrickAux>() is not { unbreakable: true }) continue;
             var at = brick.transform.position;
             var half = brick.trigger.Size / 2f;
             blocks.Add((brick, at - half, at + half));
         }
+        joints.Clear();
+        foreach (var (a, aMin, aMax) in blocks)
+            foreach (var (b, bMin, bMax) in blocks)
+            {
+                // b above a: a slit along x; b right of a: a slit along y.
+                if (bMin.Y >= aMax.Y && bMin.Y - aMax.Y < Diameter && Overlap(aMin.X, aMax.X, bMin.X, bMax.X) is var (x0, x1))
+                    joints.Add(new Joint(a, b, 0, new Vector2(x0, aMax.Y - IntoFaces), new Vector2(x1, bMin.Y + IntoFaces)));
+                if (bMin.X >= aMax.X && bMin.X - aMax.X < Diameter && Overlap(aMin.Y, aMax.Y, bMin.Y, bMax.Y) is var (y0, y1))
+                    joints.Add(new Joint(a, b, 1, new Vector2(aMax.X - IntoFaces, y0), new Vector2(bMin.X + IntoFaces, y1)));
+            }
+    }
+
+    private static (float, float)? Overlap(float lo1, float hi1, float lo2, float hi2)
+    {
+        float lo = MathF.Max(lo1, lo2), hi = MathF.Min(hi1, hi2);
+        return hi > lo ? (lo, hi) : null;
     }
 
     private void FollowBlocks(Watch w, Vector2 from, Vector2 to)
@@ -102,6 +148,32 @@ public sealed class BallMonitor
             w.Entry = Inside(min, max, from) ? Face.None : EntryFace(min, max, from, to);
             return;
         }
+    }
+
+    /// <summary>A ball that came into a joint by one end and leaves it by the other went through the wall of blocks.</summary>
+    private void FollowJoints(Watch w, Vector2 from, Vector2 to)
+    {
+        if (w.Joint is { } j)
+        {
+            var now = joints.FirstOrDefault(k => k.A == j.A && k.B == j.B && k.Along == j.Along);
+            if (now.A != null && Inside(now.Min, now.Max, to)) return;
+            if (now.A != null && w.JointEnd != 0 && End(now, to) == -w.JointEnd) jointPasses++;
+            w.Joint = null;
+        }
+        foreach (var joint in joints)
+        {
+            if (!Inside(joint.Min, joint.Max, to)) continue;
+            w.Joint = joint;
+            w.JointEnd = End(joint, from);
+            return;
+        }
+    }
+
+    /// <summary>Which end of a joint's long axis a point lies beyond: -1 the low end, 1 the high end, 0 within.</summary>
+    private static int End(Joint j, Vector2 p)
+    {
+        float v = j.Along == 0 ? p.X : p.Y, lo = j.Along == 0 ? j.Min.X : j.Min.Y, hi = j.Along == 0 ? j.Max.X : j.Max.Y;
+        return v <= lo ? -1 : v >= hi ? 1 : 0;
     }
 
     private static bool Inside(Vector2 min, Vector2 max, Vector2 p) => p.X > min.X && p.X < max.X && p.Y > min.Y && p.Y < max.Y;

@@ -10,7 +10,7 @@ public static class Program
         ["art"] = ("rasterise every sprite onto one sheet (PNG) and time it", ArtCommand.Run),
         ["sounds"] = ("write every sound clip as a WAV file into a directory", SoundsCommand.Run),
         ["icons"] = ("write the game's icon at every size a desktop asks for: DIR NAME", IconsCommand.Run),
-        ["autopilot"] = ("play levels FROM [TO [MINUTES [TRIES]]] headlessly and report how each went", AutopilotCommand.Run),
+        ["autopilot"] = ("play levels FROM [TO [MINUTES [TRIES]]] [--mode classic|second] headlessly and report how each went", AutopilotCommand.Run),
         ["soak"] = ("play every screen at random for --minutes M [--seed S], checking every step; prints the figures", SoakCommand.Run),
         ["survey"] = ("play levels with a monitor on every ball: --levels A-B --minutes M [--speed 1-3] [--fast] [--mode classic|second] [--seed S]", SurveyCommand.Run),
     };

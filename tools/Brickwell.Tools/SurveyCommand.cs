@@ -49,7 +49,7 @@ public static class SurveyCommand
         {
             var row = Play(options, int.Parse(line, CultureInfo.InvariantCulture));
             var t = row.Tally;
-            Console.WriteLine(string.Join(' ', row.Level, row.Completed ? 1 : 0, row.Frames, t.Escapes, t.Inside, t.Passes, t.FourContact, t.LoopTurns, t.LongestFrames));
+            Console.WriteLine(string.Join(' ', row.Level, row.Completed ? 1 : 0, row.Frames, t.Escapes, t.Outside, t.Inside, t.Passes, t.JointPasses, t.FourContact, t.LoopTurns, t.LongestFrames));
             Console.Out.Flush();
         }
         return 0;
@@ -124,7 +124,7 @@ public static class SurveyCommand
     private static Row ParseRow(string line)
     {
         int[] v = line.Split(' ').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray();
-        return new Row(v[0], v[1] == 1, v[2], new BallMonitor.Tally(v[3], v[4], v[5], v[6], v[7], v[8]));
+        return new Row(v[0], v[1] == 1, v[2], new BallMonitor.Tally(v[3], v[4], v[5], v[6], v[7], v[8], v[9], v[10]));
     }
 
     private static string Seconds(int frames) => (frames / 60.0).ToString("0.0", CultureInfo.InvariantCulture);
@@ -133,13 +133,15 @@ public static class SurveyCommand
     {
         var t = r.Tally;
         string verdict = r.Completed ? $"completed in {Seconds(r.Frames)} s" : "not completed";
-        return $"level {r.Level:000}: {verdict,-24} escapes {t.Escapes}  inside {t.Inside}  passes {t.Passes}  four-contact {t.FourContact}  loop turns {t.LoopTurns}  longest {Seconds(t.LongestFrames)} s";
+        return $"level {r.Level:000}: {verdict,-24} escapes {t.Escapes}  outside {t.Outside}  inside {t.Inside}  passes {t.Passes}  joint passes {t.JointPasses}  " +
+            $"four-contact {t.FourContact}  loop turns {t.LoopTurns}  longest {Seconds(t.LongestFrames)} s";
     }
 
     private static string LastLine(List<Row> rows) =>
         $"{rows.Count} levels, {rows.Count(r => r.Completed)} completed, {rows.Sum(r => r.Tally.Escapes)} escapes, " +
-        $"{rows.Sum(r => r.Tally.Inside)} inside, {rows.Sum(r => r.Tally.Passes)} passes, {rows.Sum(r => r.Tally.FourContact)} four-contact, " +
-        $"{rows.Sum(r => r.Tally.LoopTurns)} loop turns, longest {Seconds(rows.Count == 0 ? 0 : rows.Max(r => r.Tally.LongestFrames))} s without progress";
+        $"{rows.Sum(r => r.Tally.Outside)} outside the walls, {rows.Sum(r => r.Tally.Inside)} inside, {rows.Sum(r => r.Tally.Passes)} passes, " +
+        $"{rows.Sum(r => r.Tally.JointPasses)} joint passes, {rows.Sum(r => r.Tally.FourContact)} four-contact, {rows.Sum(r => r.Tally.LoopTurns)} loop turns, " +
+        $"longest {Seconds(rows.Count == 0 ? 0 : rows.Max(r => r.Tally.LongestFrames))} s of a ball without progress";
 
     private static bool TryParse(string[] args, out Options options, out string error)
     {

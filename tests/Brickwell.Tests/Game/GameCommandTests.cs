@@ -39,6 +39,55 @@ public class GameCommandTests
         Assert.False(h.World.Find("button RESUME").activeInHierarchy);
     }
 
+    /// <summary>Escape and P opened the pause card but did not close it: only RESUME did.</summary>
+    [Fact]
+    public void Escape_on_the_pause_card_resumes_and_the_same_press_held_on_does_not_pause_again()
+    {
+        var h = Open(("Level", 4));
+        h.Host.PressKey(Key.Escape);
+        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
+        Assert.Equal(0f, h.Run.Time.timeScale);
+
+        h.Host.PressKey(Key.Escape);
+        h.Host.HoldKey(Key.Escape);
+        h.RunFrames(1);
+        Assert.Equal(1f, h.Run.Time.timeScale);
+        h.RunUntil(() => Pause(h).abajo, 60, "the pause panel is gone");
+        Assert.Equal(1f, h.Run.Time.timeScale);
+        h.Host.ReleaseKey(Key.Escape);
+        h.RunFrames(1);
+
+        h.Host.PressKey(Key.Escape);
+        h.RunFrames(1);
+        Assert.Equal(0f, h.Run.Time.timeScale);
+    }
+
+    /// <summary>The first joker press changed only the scoreboard, and with none left the button looked as with three.</summary>
+    [Theory]
+    [InlineData(3, 0, "JOKER (3 LEFT)")]
+    [InlineData(3, 1, "PRESS AGAIN TO SKIP")]
+    [InlineData(1, 1, "PRESS AGAIN TO SKIP")]
+    [InlineData(0, 0, "NO JOKERS LEFT")]
+    [InlineData(0, 1, "NO JOKERS LEFT")]
+    public void The_joker_button_says_what_a_press_will_do(int jokers, int presses, string caption)
+    {
+        var h = Open(("Level", 4), ("NumJokers", jokers));
+        h.Director.pauseGame();
+        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
+        for (int i = 0; i < presses; i++) h.Host.Click("button JOKER");
+        h.RunFrames(1);
+        var button = h.World.Find("button JOKER");
+        Assert.Equal(caption, button.label.text);
+        Assert.Equal(jokers > 0 ? Color.White : JokerButtonControl.DimText, button.label.color);
+
+        // Resume drops a first press: the next pause offers the joker afresh.
+        h.Director.resumeGame();
+        h.RunUntil(() => Pause(h).abajo, 60, "the pause panel is gone");
+        h.Director.pauseGame();
+        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests again");
+        Assert.Equal(JokerButtonControl.Caption(jokers, armed: false), button.label.text);
+    }
+
     [Fact]
     public void A_held_escape_pauses_every_frame_without_shaking_the_panel()
     {

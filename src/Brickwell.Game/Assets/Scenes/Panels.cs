@@ -22,9 +22,16 @@ public static class Panels
     private const int EndOrder = Widgets.CardOrder + 10;
     private const int PauseOrder = Widgets.CardOrder + 20;
 
-    public static GameObject Pause<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
-        Card("PausePanel", "GAME PAUSED", PauseOrder, new PausePanelController(), (p, c) => (p.controlPause, p.botonPause) = (c, pauseButton), null,
+    /// <summary>The pause card: Escape (and P) on it resumes, as RESUME does; its joker button says what a press will do.</summary>
+    public static GameObject Pause<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T>
+    {
+        var panel = Card("PausePanel", "GAME PAUSED", PauseOrder, new PausePanelController(), (p, c) => (p.controlPause, p.botonPause) = (c, pauseButton), null,
             ("RESUME", game.resumeGame), ("JOKER", game.useJoker), ("MAIN MENU", game.backToMainMenu));
+        var controls = panel.transform.Find("control PausePanel");
+        controls.Find("button RESUME").gameObject.button.takesEscape = true;
+        controls.Find("button JOKER").gameObject.Add(new JokerButtonControl { jokers = () => GameDirectorCore<T>.jokers, armed = () => game.inJoker });
+        return panel;
+    }
 
     public static GameObject LevelCompleted<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
         Card("LevelCompletedPanel", "LEVEL COMPLETED", EndOrder, new LevelCompletedPanelController(), (p, c) => (p.controlLevelCompleted, p.botonPause) = (c, pauseButton),

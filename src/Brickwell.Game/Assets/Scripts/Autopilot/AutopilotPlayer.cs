@@ -13,7 +13,9 @@ public readonly record struct PilotMove(bool Lift, float X)
 /// <summary>
 /// Plays the game screen the way a steady player would: serves the waiting ball, works out where the next
 /// falling ball meets the paddle, and sets the paddle under it at the offset whose rebound (by the ball's
-/// own paddle rule, so in the "Crashlon" mode every offset sends it alike) heads for a counted brick (straight or off walls and unbreakable blocks), choosing among
+/// own paddle rule) heads for a counted brick (straight or off walls and unbreakable blocks); in the
+/// "Crashlon" mode, where the paddle's motion in the contact step turns the rebound, it flicks the paddle
+/// onto its place as the ball arrives, by the displacement whose rebound does the most good; choosing among
 /// equally good shots by the seed; presses nothing else. It only reads the scene and says where the
 /// finger goes, so a headless host, the attract mode and the render benchmark drive it alike.
 /// </summary>
@@ -25,6 +27,10 @@ public sealed class AutopilotPlayer
     private const float PaddleReach = 3.15f;
     private const float MaxOffset = 0.62f;
     private const int Offsets = 41;
+    // In the "Crashlon" mode the paddle's displacement in the contact step turns the rebound: the pilot
+    // stands one flick short of its place and moves onto it as the ball arrives.
+    private const float MaxFlick = 0.35f;
+    private const int Flicks = 15;
 
     private readonly World world;
     private readonly GameDirector director;
@@ -57,6 +63,7 @@ public sealed class AutopilotPlayer
         float? meet = null;
         Vector2 incoming = default;
         int ballControl = 0;
+        bool arrivesNow = false;
         float soonest = float.MaxValue, arrival = float.MaxValue;
         foreach (var ball in balls.Where(ball => ball.velY < 0f && !ball.onPaddle))
         {
@@ -69,6 +76,8 @@ public sealed class AutopilotPlayer
                 incoming = path.Direction;
                 ballControl = ball.ballControl;
                 arrival = path.Length / MathF.Max(0.1f, PowerController.ballSpeed * MathF.Sqrt(ball.velX * ball.velX + ball.velY * ball.velY));
+                // This step's move brings it down onto the paddle.
+                arrivesNow = path.Bounces == 0 && at.Y + ball.velY * PowerController.ballSpeed * FrameTime.Step <= ContactY;
             }
         }
         bool falling = meet.HasValue;
@@ -81,6 +90,11 @@ public sealed class AutopilotPlayer
             float goal = CatchCapsules && LowestCapsule() is { } capsuleX ? capsuleX
                 : balls.OrderBy(ball => ball.transform.position.Y).First().transform.position.X;
             return new PilotMove(false, bombs.Clear(Math.Clamp(goal, -PaddleReach, PaddleReach), PaddleReach));
+        }
+        if (ballControl == PaddleRebound.Crashlon)
+        {
+            var (place, flick) = BestFlick(field, meet.Value, incoming, bombs);
+            return new PilotMove(false, arrivesNow ? place : place - flick);
         }
         float offset = BestOffset(field, meet.Value, incoming, ballControl, bombs) + jitter;
         return new PilotMove(false, Math.Clamp(meet.Value - offset, -PaddleReach, PaddleReach));
@@ -115,6 +129,50 @@ public sealed class AutopilotPlayer
         jitter = 0.015f * Math.Min(barren, 10) * (2f * (float)choices.NextDouble() - 1f);
     }
 
+    /// <summary>
+    /// "Crashlon": where the paddle meets the ball (the safe place nearest under it) and the displacement
+    /// onto that place in the contact step whose rebound does the most good.
+    /// </summary>
+    private (float place, float flick) BestFlick(ShotField field, float meetX, Vector2 incoming, BombDodge bombs)
+    {
+        float place = Math.Clamp(meetX + jitter, -PaddleReach, PaddleReach);
+        foreach (int i in Enumerable.Range(0, Offsets).OrderBy(i => MathF.Abs(OffsetAt(i))))
+        {
+            float p = Math.Clamp(meetX - OffsetAt(i) + jitter, -PaddleReach, PaddleReach);
+            if (MathF.Abs(meetX - p) > MaxOffset || !bombs.Safe(p)) continue;
+            place = p;
+            break;
+        }
+        float best = 0f, bestScore = float.MinValue;
+        for (int i = 0; i < Flicks; i++)
+        {
+            float flick = -MaxFlick + 2f * MaxFlick * i / (Flicks - 1);
+            // The paddle cannot stand past its reach the step before.
+            if (MathF.Abs(place - flick) > PaddleReach) continue;
+            float score = ShotScore(field, meetX, PaddleRebound.Velocity(PaddleRebound.Crashlon, incoming, meetX - place, flick)) + preference[i];
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = flick;
+            }
+        }
+        return (place, best);
+    }
+
+    /// <summary>How much good a rebound from the paddle's line does: a counted brick soon, else something breakable.</summary>
+    private static float ShotScore(ShotField field, float meetX, Vector2 rebound)
+    {
+        // Long flights count too: the last bricks of a level may sit in a corridor the ball only reaches
+        // after many rebounds, and such a shot must still beat a random one after a barren run.
+        var shot = field.Trace(new Vector2(meetX, ContactY), rebound, ContactY + 0.2f, bounces: 12);
+        return shot.Ending switch
+        {
+            ShotField.End.Counted => MathF.Max(10f - 2f * shot.Bounces, 6f),
+            ShotField.End.Breakable => 1f,
+            _ => 0f,
+        };
+    }
+
     /// <summary>The ball's offset from the paddle's centre whose rebound does the most good.</summary>
     private float BestOffset(ShotField field, float meetX, Vector2 incoming, int ballControl, BombDodge bombs)
     {
@@ -126,17 +184,9 @@ public sealed class AutopilotPlayer
             float offset = OffsetAt(i);
             if (MathF.Abs(meetX - offset) > PaddleReach) continue;
             if (anySafe && !bombs.Safe(meetX - offset)) continue;
-            // The paddle stands still when the pilot has set it under the ball.
+            // Only where the ball meets the paddle counts.
             var rebound = PaddleRebound.Velocity(ballControl, incoming, offset, paddleVelX: 0f);
-            // Long flights count too: the last bricks of a level may sit in a corridor the ball only reaches
-            // after many rebounds, and such a shot must still beat a random one after a barren run.
-            var shot = field.Trace(new Vector2(meetX, ContactY), rebound, ContactY + 0.2f, bounces: 12);
-            float score = shot.Ending switch
-            {
-                ShotField.End.Counted => MathF.Max(10f - 2f * shot.Bounces, 6f),
-                ShotField.End.Breakable => 1f,
-                _ => 0f,
-            } + preference[i];
+            float score = ShotScore(field, meetX, rebound) + preference[i];
             if (score > bestScore)
             {
                 bestScore = score;

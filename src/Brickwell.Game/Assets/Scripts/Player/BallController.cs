@@ -89,6 +89,8 @@ public class BallController : Behaviour
         sound = Prefs.GetInt("Sound", 1);
         fxPlayer.volume = sound;
         desviaR();
+        // A copy is born touching whatever its parent touched; its turn must not take it in.
+        keepOff();
         oldVX = velX;
         oldVY = velY;
         (ballSpeed, semiBrick) = SpeedRow(Prefs.GetInt("BallSpeed", 2));
@@ -162,21 +164,39 @@ public class BallController : Behaviour
     }
 
     /// <summary>
-    /// A step never ends with the centre past a wall's inner face, nor inside stone or steel (put back on
-    /// its side and turned, with one knock). After every pass, so a moving block that slid onto the ball
-    /// in its own pass counts too.
+    /// A step never ends with the centre past a wall's inner face, nor inside stone or steel or a joint
+    /// between them (put back on its side and turned, with one knock). After every pass, so a moving block
+    /// that slid onto the ball in its own pass counts too.
     /// </summary>
     public override void LateUpdate()
     {
         if (GameDirector.startingBall || onPaddle || magnetic) return;
+        keepInside(new Vector2(lastX, lastY));
+    }
+
+    /// <summary>Puts a ball that came from `from` back inside the walls and out of the blocks; a block it was in knocks, if asked.</summary>
+    internal void keepInside(Vector2 from, bool knock = true)
+    {
         Vector2 at = transform.position, v = new(velX, velY);
         bool pastWall = InsideWalls.PutBack(ref at, ref v);
-        bool inBlock = UnbreakableBlocks.PutBack(Run.World, new Vector2(lastX, lastY), ref at, ref v);
+        bool inBlock = UnbreakableBlocks.PutBack(Run.World, from, ref at, ref v);
         if (!pastWall && !inBlock) return;
         transform.position = at;
         velX = v.X;
         velY = v.Y;
-        if (inBlock && !PowerController.fire) play(brickSound);
+        if (inBlock && knock && !PowerController.fire) play(brickSound);
+    }
+
+    /// <summary>A turn never leaves the ball heading into a wall or a block it touches, nor a rebound into a block.</summary>
+    protected void keepOff(bool walls = true)
+    {
+        Vector2 at = transform.position;
+        float radius = gameObject.trigger.Size.X / 2f;
+        var v = new Vector2(velX, velY);
+        if (walls) v = InsideWalls.AwayFromTouched(at, radius, v);
+        v = UnbreakableBlocks.AwayFromTouched(Run.World, at, radius, v);
+        velX = v.X;
+        velY = v.Y;
     }
 
     private void serveVelocity()
@@ -185,7 +205,12 @@ public class BallController : Behaviour
         velY = ballSpeed * ServeSin;
     }
 
-    private void followPaddle() => transform.position = new Vector2(PaddleController.posX + distCenterPad, transform.position.Y);
+    /// <summary>On the paddle at its offset, but never past a wall's inner face: the paddle's ends reach into the walls.</summary>
+    private void followPaddle()
+    {
+        float reach = FieldLayout.WallInnerX - gameObject.trigger.Size.X / 2f;
+        transform.position = new Vector2(Math.Clamp(PaddleController.posX + distCenterPad, -reach, reach), transform.position.Y);
+    }
 
     // ---- contacts ----
 
@@ -375,6 +400,7 @@ public class BallController : Behaviour
         var v = BrickRebound.AwayFrom(kind, new Vector2(velX, velY), ball, at);
         velX = v.X;
         velY = v.Y;
+        keepOff(walls: false);
         mark();
     }
 
@@ -396,6 +422,8 @@ public class BallController : Behaviour
         var v = BrickRebound.Apply(kind, new Vector2(velX, velY));
         velX = v.X;
         velY = v.Y;
+        // A new contact's reversal can point back into a block the ball still touches.
+        keepOff(walls: false);
         mark();
     }
 
@@ -473,14 +501,12 @@ public class BallController : Behaviour
     public void enquehuePosition(float positionX, float positionY) => ballPath.Enqueue(positionX, positionY);
     public bool therePathCycle() => ballPath.HasCycle();
 
-    /// <summary>A ball caught in a loop is turned out of it, each time by a new angle, never into a wall it touches.</summary>
+    /// <summary>A ball caught in a loop is turned out of it, each time by a new angle, never into a wall or block it touches.</summary>
     public void correctPath()
     {
         if (ballPath.TurnDue() is not { } angle) return;
         turn(angle);
         pathTurns++;
-        var v = InsideWalls.AwayFromTouched(transform.position, gameObject.trigger.Size.X / 2f, new Vector2(velX, velY));
-        velX = v.X;
-        velY = v.Y;
+        keepOff();
     }
 }

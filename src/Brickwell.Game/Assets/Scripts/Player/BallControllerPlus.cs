@@ -111,6 +111,7 @@ public class BallControllerPlus : BallController
             case "Left": velX = MathF.Abs(velX); break;
             default: velX = -MathF.Abs(velX); break;
         }
+        keepOff(walls: false);
         collisionPoints.Clear();
         centresAtContact.Clear();
     }

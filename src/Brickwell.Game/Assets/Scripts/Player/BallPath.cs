@@ -29,12 +29,16 @@ public sealed class BallPath
 
     public BallPath() => Reset();
 
+    /// <summary>How often the ball met the paddle, a brick or a guardian since it was made (the survey's per-ball clock).</summary>
+    public int Progressions { get; private set; }
+
     public float X(int column) => entries[0, column];
     public float Y(int column) => entries[1, column];
 
     /// <summary>Clears the history (a paddle contact): no contact to repeat, and the turns start again.</summary>
     public void Reset()
     {
+        Progressions++;
         turns = 0;
         barren = 0;
         for (int k = 0; k < Length; k++)
@@ -73,7 +77,11 @@ public sealed class BallPath
     }
 
     /// <summary>The ball met a brick or a guardian: whatever it does now, it is not wandering.</summary>
-    public void Progress() => barren = 0;
+    public void Progress()
+    {
+        Progressions++;
+        barren = 0;
+    }
 
     /// <summary>
     /// The angle to turn the ball by now, or null: when the newest contacts repeat earlier ones, or when

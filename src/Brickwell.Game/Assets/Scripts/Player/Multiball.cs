@@ -6,7 +6,8 @@ namespace Brickwell.Game;
 /// Multiball: a ball makes a copy of itself from the ball template. A copy of a ball in flight takes its
 /// velocity turned one way (the parent then turns the other, and the copy's own set-up turns it once
 /// more); a copy of a ball inside a pipe starts at the entry mouth with the parent's entry velocity and a
-/// clear pipe state, so it goes into a pipe of its own when it touches the mouth.
+/// clear pipe state, so it goes into a pipe of its own when it touches the mouth. A copy is born inside the
+/// walls and outside every block.
 /// </summary>
 public static class Multiball
 {
@@ -25,6 +26,9 @@ public static class Multiball
             copy.velY = parent.tube.tubVY;
             copy.setTubVel(parent.tube.tubVX, parent.tube.tubVY);
         }
+        // Made where the parent's move took it, before the parent's own guard ran: the copy is guarded at
+        // once (silently: the parent knocks, and the copy's sound is set up only in its first step).
+        copy.keepInside(new Vector2(parent.lastX, parent.lastY), knock: false);
         return copy;
     }
 }

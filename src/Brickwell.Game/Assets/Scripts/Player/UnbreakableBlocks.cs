@@ -4,70 +4,152 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>
-/// The last guard of stone and steel: a ball whose step would end with its centre inside a block that is
-/// never broken is put back on the face it came through and sent away from the block on that axis.
+/// Stone and steel as a ball meets them. Blocks that stand closer to each other, or to a wall, than a
+/// ball is wide leave no way between them: for a ball they are one solid, the joint between them
+/// included. A ball whose step would end with its centre in that solid is put back where it can stand:
+/// on the face it came through if that face is free, else where its step began; and a ball that touches
+/// a block is never left heading into it.
 /// </summary>
 public static class UnbreakableBlocks
 {
     // Just outside the face, so the centre is clear of the block however the coordinates round.
     private const float Clearance = 1e-4f;
+    // A gap narrower than a ball is closed.
+    private const float Closed = 2f * PlayerArt.BallRadius;
 
     private enum Face { Left, Right, Bottom, Top }
 
     private static readonly Face[] Faces = { Face.Left, Face.Right, Face.Bottom, Face.Top };
 
+    private readonly record struct Box(Vector2 Min, Vector2 Max)
+    {
+        public bool Holds(Vector2 p) => p.X > Min.X && p.X < Max.X && p.Y > Min.Y && p.Y < Max.Y;
+    }
+
     /// <summary>
-    /// Puts a ball that moved from `from` to `at` back outside any unbreakable block its centre ended in,
-    /// turning `velocity` on the axis of the face it came through; false if it ended clear of them all.
+    /// Puts a ball that moved from `from` to `at` back outside the solid its centre ended in, turning
+    /// `velocity` away from it; false if it ended clear of every block and joint.
     /// </summary>
     public static bool PutBack(World world, Vector2 from, ref Vector2 at, ref Vector2 velocity)
     {
-        if (BlockAt(world, at) is not { } block) return false;
-        var (min, max) = block;
-        var face = Exit(world, from, at, min, max);
-        at = On(face, at, min, max);
-        velocity = face switch
+        var blocks = Blocks(world, at);
+        var joints = Joints(blocks);
+        if (PieceAt(blocks, joints, at) is not { } piece) return false;
+        var entry = Entry(from, at, piece.Min, piece.Max);
+        if (entry is { } face && Free(blocks, joints, On(face, at, piece)))
         {
-            Face.Left => new Vector2(-MathF.Abs(velocity.X), velocity.Y),
-            Face.Right => new Vector2(MathF.Abs(velocity.X), velocity.Y),
-            Face.Bottom => new Vector2(velocity.X, -MathF.Abs(velocity.Y)),
-            _ => new Vector2(velocity.X, MathF.Abs(velocity.Y)),
-        };
+            at = On(face, at, piece);
+            velocity = Off(face, velocity);
+            return true;
+        }
+        // The face it came through borders another block, or it slid into a joint: back to where the step
+        // began, which the guard left free, heading off whatever it touches there.
+        if (Free(blocks, joints, from))
+        {
+            at = from;
+            var away = AwayFromTouched(world, from, PlayerArt.BallRadius, velocity);
+            velocity = away == velocity ? -velocity : away;
+            return true;
+        }
+        // A block moved onto the ball: out by the nearest free face.
+        var inside = at;
+        var order = Faces.OrderBy(f => Depth(f, inside, piece)).ToList();
+        var exit = order.FirstOrDefault(f => Free(blocks, joints, On(f, inside, piece)), order[0]);
+        at = On(exit, at, piece);
+        velocity = Off(exit, velocity);
         return true;
     }
 
-    /// <summary>The bounds of the unbreakable block whose area holds the point strictly inside, if any.</summary>
-    private static (Vector2 min, Vector2 max)? BlockAt(World world, Vector2 at)
+    /// <summary>
+    /// The velocity turned away from every block that a ball of the given radius at `at` touches and is
+    /// heading into: off a face on that face's axis, off a corner on both.
+    /// </summary>
+    public static Vector2 AwayFromTouched(World world, Vector2 at, float radius, Vector2 velocity)
     {
+        foreach (var (min, max) in Blocks(world, at))
+        {
+            var nearest = Vector2.Clamp(at, min, max);
+            if (Vector2.DistanceSquared(nearest, at) > radius * radius) continue;
+            int sx = at.X > max.X ? 1 : at.X < min.X ? -1 : 0;
+            int sy = at.Y > max.Y ? 1 : at.Y < min.Y ? -1 : 0;
+            // A centre inside is the put-back's to mend.
+            if (sx == 0 && sy == 0) continue;
+            bool into = (sx == 0 || velocity.X * sx < 0f) && (sy == 0 || velocity.Y * sy < 0f);
+            if (!into) continue;
+            if (sx != 0) velocity.X = sx * MathF.Abs(velocity.X);
+            if (sy != 0) velocity.Y = sy * MathF.Abs(velocity.Y);
+        }
+        return velocity;
+    }
+
+    // Farther than this from a ball, no block can bear on where it is put back.
+    private const float Reach = 2.5f;
+
+    // Filled afresh by every call; the game runs on one thread.
+    private static readonly List<(Vector2 min, Vector2 max)> nearby = new();
+    private static readonly List<Box> joints = new();
+
+    /// <summary>The areas of the stone and steel blocks standing now within reach of a point.</summary>
+    private static List<(Vector2 min, Vector2 max)> Blocks(World world, Vector2 near)
+    {
+        nearby.Clear();
         foreach (var brick in world.Tagged("brick"))
         {
             var area = brick.trigger;
             if (area == null || !area.enabled) continue;
             var centre = brick.transform.position;
             var half = area.Size / 2f;
-            if (MathF.Abs(at.X - centre.X) >= half.X || MathF.Abs(at.Y - centre.Y) >= half.Y) continue;
+            if (MathF.Abs(near.X - centre.X) > half.X + Reach || MathF.Abs(near.Y - centre.Y) > half.Y + Reach) continue;
             if (brick.GetComponent<BrickAux>() is not { unbreakable: true }) continue;
-            return (centre - half, centre + half);
+            nearby.Add((centre - half, centre + half));
         }
-        return null;
+        return nearby;
     }
 
     /// <summary>
-    /// The face the step crossed last on its way in, else (a block moved onto the ball) the nearest; a face
-    /// from which the ball would stand past a wall's inner face or inside another block is passed over for
-    /// the next nearest, so a block sliding against a wall or another block puts the ball out above or below.
+    /// The joints: each gap narrower than a ball between two blocks that face each other, or between a
+    /// block and a wall, over the stretch where they face.
     /// </summary>
-    private static Face Exit(World world, Vector2 from, Vector2 at, Vector2 min, Vector2 max)
+    private static List<Box> Joints(List<(Vector2 min, Vector2 max)> blocks)
     {
-        Face? entry = Entry(from, at, min, max);
-        var order = Faces.OrderBy(f => f == entry ? -1f : Depth(f, at, min, max));
-        foreach (var face in order)
+        joints.Clear();
+        foreach (var (min, max) in blocks)
         {
-            var p = On(face, at, min, max);
-            if (MathF.Abs(p.X) <= FieldLayout.WallInnerX && p.Y <= FieldLayout.WallTopY && BlockAt(world, p) == null) return face;
+            foreach (var (nMin, nMax) in blocks)
+            {
+                float x0 = MathF.Max(min.X, nMin.X), x1 = MathF.Min(max.X, nMax.X);
+                float y0 = MathF.Max(min.Y, nMin.Y), y1 = MathF.Min(max.Y, nMax.Y);
+                if (x1 > x0 && nMin.Y >= max.Y && nMin.Y - max.Y < Closed) joints.Add(new Box(new Vector2(x0, max.Y), new Vector2(x1, nMin.Y)));
+                if (y1 > y0 && nMin.X >= max.X && nMin.X - max.X < Closed) joints.Add(new Box(new Vector2(max.X, y0), new Vector2(nMin.X, y1)));
+            }
+            if (FieldLayout.WallInnerX - max.X is var right and > 0f and < Closed) joints.Add(new Box(new Vector2(max.X, min.Y), new Vector2(FieldLayout.WallInnerX, max.Y)));
+            if (min.X + FieldLayout.WallInnerX is var left and > 0f and < Closed) joints.Add(new Box(new Vector2(-FieldLayout.WallInnerX, min.Y), new Vector2(min.X, max.Y)));
+            if (FieldLayout.WallTopY - max.Y is var top and > 0f and < Closed) joints.Add(new Box(new Vector2(min.X, max.Y), new Vector2(max.X, FieldLayout.WallTopY)));
         }
-        return order.First();
+        return joints;
     }
+
+    /// <summary>The block or joint that holds the point strictly inside, if any.</summary>
+    private static Box? PieceAt(List<(Vector2 min, Vector2 max)> blocks, List<Box> joints, Vector2 p)
+    {
+        foreach (var (min, max) in blocks)
+            if (new Box(min, max).Holds(p)) return new Box(min, max);
+        foreach (var joint in joints)
+            if (joint.Holds(p)) return joint;
+        return null;
+    }
+
+    /// <summary>A ball can stand there: inside the walls, in no block and no joint.</summary>
+    private static bool Free(List<(Vector2 min, Vector2 max)> blocks, List<Box> joints, Vector2 p) =>
+        MathF.Abs(p.X) <= FieldLayout.WallInnerX && p.Y <= FieldLayout.WallTopY && PieceAt(blocks, joints, p) == null;
+
+    private static Vector2 Off(Face face, Vector2 v) => face switch
+    {
+        Face.Left => new Vector2(-MathF.Abs(v.X), v.Y),
+        Face.Right => new Vector2(MathF.Abs(v.X), v.Y),
+        Face.Bottom => new Vector2(v.X, -MathF.Abs(v.Y)),
+        _ => new Vector2(v.X, MathF.Abs(v.Y)),
+    };
 
     private static Face? Entry(Vector2 from, Vector2 at, Vector2 min, Vector2 max)
     {
@@ -81,19 +163,19 @@ public static class UnbreakableBlocks
         return from.Y <= min.Y ? Face.Bottom : Face.Top;
     }
 
-    private static float Depth(Face face, Vector2 at, Vector2 min, Vector2 max) => face switch
+    private static float Depth(Face face, Vector2 at, Box s) => face switch
     {
-        Face.Left => at.X - min.X,
-        Face.Right => max.X - at.X,
-        Face.Bottom => at.Y - min.Y,
-        _ => max.Y - at.Y,
+        Face.Left => at.X - s.Min.X,
+        Face.Right => s.Max.X - at.X,
+        Face.Bottom => at.Y - s.Min.Y,
+        _ => s.Max.Y - at.Y,
     };
 
-    private static Vector2 On(Face face, Vector2 at, Vector2 min, Vector2 max) => face switch
+    private static Vector2 On(Face face, Vector2 at, Box s) => face switch
     {
-        Face.Left => new Vector2(min.X - Clearance, at.Y),
-        Face.Right => new Vector2(max.X + Clearance, at.Y),
-        Face.Bottom => new Vector2(at.X, min.Y - Clearance),
-        _ => new Vector2(at.X, max.Y + Clearance),
+        Face.Left => new Vector2(s.Min.X - Clearance, at.Y),
+        Face.Right => new Vector2(s.Max.X + Clearance, at.Y),
+        Face.Bottom => new Vector2(at.X, s.Min.Y - Clearance),
+        _ => new Vector2(at.X, s.Max.Y + Clearance),
     };
 }

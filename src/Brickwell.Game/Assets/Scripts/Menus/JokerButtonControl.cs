@@ -1,0 +1,36 @@
+using System.Globalization;
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// The pause card's joker button says what it will do: how many jokers are left, that a second press
+/// skips the level once the first has asked, and, dimmed, that none is left. The rules' own prompt runs
+/// in the scoreboard above; this puts it where the player is looking.
+/// </summary>
+public class JokerButtonControl : Behaviour
+{
+    public const string ConfirmText = "PRESS AGAIN TO SKIP";
+    public const string NoneLeftText = "NO JOKERS LEFT";
+    public static readonly Color DimText = Color.Hex(0x8A93A8);
+
+    public Func<int> jokers;
+    public Func<bool> armed;
+
+    private ButtonLook look;
+    private (int jokers, bool armed)? shown;
+
+    public override void Awake() => look = GetComponent<ButtonLook>();
+
+    public override void Update()
+    {
+        var now = (jokers?.Invoke() ?? 0, armed?.Invoke() ?? false);
+        if (shown == now || gameObject.label == null) return;
+        shown = now;
+        gameObject.label.text = Caption(now.Item1, now.Item2);
+        if (look != null) look.textColor = now.Item1 > 0 ? Color.White : DimText;
+    }
+
+    public static string Caption(int jokers, bool armed) =>
+        jokers <= 0 ? NoneLeftText : armed ? ConfirmText : "JOKER (" + jokers.ToString(CultureInfo.InvariantCulture) + " LEFT)";
+}
