@@ -7,9 +7,9 @@ namespace Brickwell.Desktop;
 
 /// <summary>
 /// Reads the mouse, the keyboard and a gamepad once a frame and gives each step of the frame its input.
-/// The menus' keys are fixed; the keys of play are the player's (<see cref="KeyBindings"/>), and each
-/// stands in for the key the rules know: moving left and right for the arrows, serving for Space,
-/// pausing for P (which is Escape to the rules).
+/// The menus' keys are fixed; the keys of play are the player's (<see cref="KeyBindings"/>): moving
+/// and serving drive the paddle's finger (a letter bound to them moves no selection in the menus), and
+/// pausing gives P, which is Escape to the rules.
 /// </summary>
 public sealed class DesktopInput : IDisposable
 {
@@ -21,8 +21,6 @@ public sealed class DesktopInput : IDisposable
         (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11), (Key.Tab, KeyboardKey.Tab),
     };
 
-    /// <summary>The rules' key each action gives, in <see cref="KeyAction"/> order.</summary>
-    private static readonly Key[] ActionKeys = { Key.Left, Key.Right, Key.Space, Key.P };
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
     private readonly PointerTouchMapper mapper;
@@ -31,11 +29,12 @@ public sealed class DesktopInput : IDisposable
     private readonly List<Key> held = new();
     private readonly List<Key> pressed = new();
     private StepInput first;
+    private readonly System.Text.StringBuilder typed = new();
     private readonly RawButtonPresses raw = new();
     private readonly LostTaps taps = new();
     private readonly GamepadMapper pad = new();
     private int padIndex = -1;
-    private int typed;
+    private int keyCode;
 
     public DesktopInput(ScreenInfo screen) => mapper = new PointerTouchMapper(screen);
 
@@ -44,14 +43,23 @@ public sealed class DesktopInput : IDisposable
     {
         // A tap shorter than a frame never shows as down; the key queue still has it. A key pressed twice
         // within a frame (Down, Down) counts once in this frame and once in the next.
-        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) backlog.Add((KeyboardKey)k);
+        // Typed letters, for a name being entered; every rub-out of the frame as '\b', before them.
+        typed.Clear();
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed())
+        {
+            if ((KeyboardKey)k == KeyboardKey.Backspace) typed.Append('\b');
+            else backlog.Add((KeyboardKey)k);
+        }
+        if (IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append('\b');
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c is > 32 and < 127) typed.Append((char)c);
         queued.Clear();
-        typed = 0;
+        keyCode = 0;
         for (int i = 0; i < backlog.Count;)
         {
             if (queued.Add(backlog[i]))
             {
-                if (typed == 0) typed = (int)backlog[i];
+                if (keyCode == 0) keyCode = (int)backlog[i];
                 backlog.RemoveAt(i);
             }
             else i++;
@@ -64,12 +72,8 @@ public sealed class DesktopInput : IDisposable
             if (Pressed(raylib)) Press(key);
         }
         var keys = controls.Keys;
-        foreach (var action in KeyBindings.Actions)
-        {
-            var raylib = (KeyboardKey)keys[action];
-            if (IsKeyDown(raylib)) Hold(ActionKeys[(int)action]);
-            if (Pressed(raylib)) Press(ActionKeys[(int)action]);
-        }
+        if (IsKeyDown((KeyboardKey)keys.Pause)) Hold(Key.P);
+        if (Pressed((KeyboardKey)keys.Pause)) Press(Key.P);
         bool moveLeft = IsKeyDown((KeyboardKey)keys.MoveLeft), moveRight = IsKeyDown((KeyboardKey)keys.MoveRight);
         bool serve = Pressed((KeyboardKey)keys.Serve);
         var (padHeld, padPressed) = pad.Frame(ReadPad());
@@ -104,7 +108,7 @@ public sealed class DesktopInput : IDisposable
             Launch = serve,
             PaddleX = paddleX,
         }, field);
-        return !first.Idle || pressed.Count > 0 || backlog.Count > 0;
+        return !first.Idle || pressed.Count > 0 || backlog.Count > 0 || typed.Length > 0;
     }
 
     public bool WasPressed(Key key) => pressed.Contains(key);
@@ -156,8 +160,9 @@ public sealed class DesktopInput : IDisposable
         var step = index == 0 ? first : mapper.NextStep(paddleX);
         var keysPressed = index == 0 ? CollectionsMarshal.AsSpan(pressed) : ReadOnlySpan<Key>.Empty;
         input.Set(step.Touch, step.Axis, CollectionsMarshal.AsSpan(held), keysPressed, step.Click);
-        input.SetKeyCode(index == 0 ? typed : 0);
+        input.SetKeyCode(index == 0 ? keyCode : 0);
         input.SetPointer(step.Pointer, step.PointerDown);
+        input.SetTyped(index == 0 ? typed.ToString() : "");
     }
 
     public void Dispose() => raw.Dispose();

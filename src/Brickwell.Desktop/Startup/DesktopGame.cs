@@ -55,6 +55,16 @@ public static class DesktopGame
         return window.Check is { Differed: > 0 } ? 1 : 0;
     }
 
+    /// <summary>How long a frame catches a replay up before it shows how far it has come.</summary>
+    private const int CatchUpMillis = 30;
+
+    private static GameRun CatchUpScreen()
+    {
+        var screen = new GameRun(new SceneRegistry().Add(CatchUpScene.Name, CatchUpScene.Build), new RunServices());
+        screen.OpenScene(CatchUpScene.Name);
+        return screen;
+    }
+
     private static void Loop(SessionRun session, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
         RenderBench bench, PilotFinger pilot)
     {
@@ -67,11 +77,37 @@ public static class DesktopGame
         var collector = new PageTurnCollector(run);
         bool cursorShown = true;
         long steps = 0;
+        GameRun catchUpScreen = null;
+        // The run, or while a replay catches up (from the frame it begins) how far it has come.
+        World Shown()
+        {
+            if (session.Saved is not { CatchingUp: > 0 } saved) return run.World;
+            catchUpScreen ??= CatchUpScreen();
+            CatchUpScene.Show(catchUpScreen.World, saved.CatchUpTitle, saved.CatchUpProgress);
+            return catchUpScreen.World;
+        }
         while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
                && playback is not { Finished: true })
         {
             double elapsed = clock.BeginFrame();
+<<<<<<< HEAD
             bool acted = input.Read(window.Field, PaddleController.posX, Controls.Of(run.Prefs));
+=======
+            if (session.Saved is { CatchingUp: > 0 } saved)
+            {
+                // A replay caught up without drawing: as many steps as fit in a frame, then the progress.
+                long until = Environment.TickCount64 + CatchUpMillis;
+                while (saved.CatchingUp > 0 && Environment.TickCount64 < until)
+                {
+                    run.Step();
+                    session.AfterStep();
+                }
+                window.Present(renderer, Shown());
+                PollInputEvents();
+                continue;
+            }
+            bool acted = input.Read(window.Field, PaddleController.posX);
+>>>>>>> main
             if (input.WasPressed(Key.F11)) window.ToggleFullScreen();
             if (focus.Update(IsWindowFocused(), run) && playback == null)
             {
@@ -81,7 +117,7 @@ public static class DesktopGame
 
             int due = pacer.StepsFor(elapsed, acted);
             if (maxSteps is { } max) due = (int)Math.Min(due, max - steps);
-            for (int i = 0; i < due && !run.QuitRequested; i++)
+            for (int i = 0; i < due && !run.QuitRequested && session.Saved is not { CatchingUp: > 0 }; i++)
             {
                 // While the autopilot plays, what the player does still comes first (the panels' buttons, a key).
                 // A replay feeds its own steps.
@@ -92,7 +128,7 @@ public static class DesktopGame
                 }
                 if (!session.BeforeStep()) break;
                 run.Step();
-                session.Best?.AfterStep();
+                session.AfterStep();
                 steps++;
             }
 
@@ -102,7 +138,7 @@ public static class DesktopGame
                 cursorShown = run.Cursor.visible;
                 if (cursorShown) ShowCursor(); else HideCursor();
             }
-            bool drawn = window.Present(renderer, run.World);
+            bool drawn = window.Present(renderer, Shown());
             PollInputEvents();
             collector.AfterFrame(GameDirector.level);
             bench?.Frame(clock.Busy, drawn);

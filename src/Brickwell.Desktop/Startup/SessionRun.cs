@@ -8,7 +8,7 @@ namespace Brickwell.Desktop;
 /// the clock it reads once a step, the replay it plays (--replay) or the whole session it records
 /// (--record), and the keeper of the best game's replay.
 /// </summary>
-public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Playback, ReplayRecorder Session, BestGameRecorder Best)
+public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Playback, ReplayRecorder Session, BestGameRecorder Best, SavedGames Saved)
 {
     public static SessionRun Open(DesktopOptions options, ILog log, IAudioOutput audio)
     {
@@ -18,7 +18,8 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
         {
             Clock = clock,
             Log = log,
-            Audio = audio,
+            // Shut while a replay is caught up without drawing.
+            Audio = new AudioGate(audio),
             Links = new StoreLinkOpener(log),
             Seed = options.Seed,
             Work = new ThreadPoolWork(),
@@ -29,15 +30,17 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
         if (options.Replay is { } replay)
         {
             var (played, playback) = GameReplays.Start(replay, services);
-            return new SessionRun(played, (StepClock)played.Clock, playback, null, null);
+            return new SessionRun(played, (StepClock)played.Clock, playback, null, null, null);
         }
 
-        var scenes = GameScenes.Registry(options.BallPlus ? PlayerTemplates.BallPlus : null);
+        SavedGames saved = null;
+        var scenes = GameScenes.Registry(options.BallPlus ? PlayerTemplates.BallPlus : null, () => saved);
         var run = new GameRun(scenes, services with { Prefs = OpenPreferences(options, log) });
         PowerGenerator.onlyCapsule = options.Capsule ?? 0;
         bool development = options.Capsule != null || options.Autoplay || options.BenchSeconds != null || options.BallPlus || options.DirectorZ;
         var best = development ? null
             : new BestGameRecorder(run, new BestReplayFile(Path.Combine(Path.GetDirectoryName(options.PrefsPath)!, BestReplayFile.FileName), log));
+        if (best != null) saved = new SavedGames(run, clock, best, new SavedGameFiles(SafeFiles.Disk, options.DataFolder), log, () => DateTime.Now);
         // --level N plays that level straight away; otherwise the program opens on the main menu.
         string first = options.DirectorZ ? GameSceneZ.Name : options.Level != null ? "Game" : GameScenes.First;
         ReplayRecorder session = null;
@@ -47,7 +50,7 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
             run.Recorders.Add(session);
         }
         GameReplays.Open(run, first);
-        return new SessionRun(run, clock, null, session, best);
+        return new SessionRun(run, clock, null, session, best, saved);
     }
 
     /// <summary>The second director's screen plays on the stored settings, from level 0 unless a level is asked for, and stores nothing.</summary>
@@ -60,12 +63,21 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
     {
         if (Playback != null) return Playback.Feed(Run);
         Clock.Seconds = DateTime.Now.Second;
+        Saved?.BeforeStep();
         return true;
+    }
+
+    /// <summary>After each step: the best game, the high-score table and the game in progress follow it.</summary>
+    public void AfterStep()
+    {
+        Best?.AfterStep();
+        Saved?.AfterStep();
     }
 
     /// <summary>Writes the recorded session when one was asked for; the reason on failure.</summary>
     public string Finish(DesktopOptions options, ILog log)
     {
+        Saved?.Leave();
         if (Session == null) return null;
         if (Session.Full) log.Info($"The session ran longer than a replay holds: {options.RecordPath} plays its first four hours.");
         return ReplayFile.Save(options.RecordPath, Session.ToReplay());

@@ -61,6 +61,7 @@ public sealed class HeadlessHost
     private Vector2? click;
     private Vector2? pointer;
     private bool pointerDown;
+    private string typed = "";
 
     /// <summary>Moves the mouse over the field (buttons light under it); null takes it away.</summary>
     public void PointAt(float? worldX, float worldY = 0f) => pointer = worldX.HasValue ? ToScreen(new Vector2(worldX.Value, worldY)) : null;
@@ -104,6 +105,8 @@ public sealed class HeadlessHost
     /// <summary>A keyboard key pressed during the next step, by its code (the controls page reads it).</summary>
     public void PressKeyCode(int code) => keyCode = code;
     private int keyCode;
+    /// <summary>Letters typed during the next step.</summary>
+    public void Type(string text) => typed = text;
 
     public void AdvanceClock(int seconds) => Clock.Advance(seconds);
 
@@ -131,6 +134,8 @@ public sealed class HeadlessHost
         Run.Input.SetKeyCode(keyCode);
         keyCode = 0;
         Run.Input.SetPointer(pointer, pointerDown);
+        Run.Input.SetTyped(typed);
+        typed = "";
         Run.Step();
         pressed.Clear();
         axis = 0f;

@@ -6,7 +6,11 @@ public enum TouchPhase { Began, Moved, Stationary, Ended }
 
 public readonly record struct Touch(TouchPhase phase, Vector2 position);
 
-public enum Key { Escape, P, Space, Left, Right, A, D, Up, Down, Enter, F3, F11, Tab }
+/// <summary>
+/// The keys the rules read. <see cref="AskName"/> is no key of the keyboard: the host presses it for the step after a
+/// game ends with a score for the high-score table, so the question is in the recorded input and a replay asks it too.
+/// </summary>
+public enum Key { Escape, P, Space, Left, Right, A, D, Up, Down, Enter, F3, F11, Tab, AskName }
 
 /// <summary>
 /// What the rules read of the player this step: touches in screen pixels (origin at the bottom left),
@@ -49,6 +53,21 @@ public sealed class TouchInput
         pointerDown = down;
     }
 
+    /// <summary>
+    /// Letters typed this step ('\b' for a rub-out), for a name being entered. They are not recorded in a
+    /// replay: only the text they make depends on them, never what the game does.
+    /// </summary>
+    public string typed { get; private set; } = "";
+
+    public void SetTyped(string text) => typed = text ?? "";
+
+    /// <summary>Adds a press of the key to this step's input (the host's own keys: the pause on a lost focus, the name question).</summary>
+    public void Press(Key key)
+    {
+        pressed[(int)key] = held[(int)key] = true;
+        swallowed[(int)key] = false;
+    }
+
     /// <summary>Takes away this step's lifted touch (a button has used it).</summary>
     public void ConsumeTouchEnd()
     {
@@ -66,11 +85,12 @@ public sealed class TouchInput
     public bool GetKey(Key key) => held[(int)key];
     public bool GetKeyDown(Key key) => pressed[(int)key];
 
-    /// <summary>Sets this step's input; keys pressed this step also count as held.</summary>
+    /// <summary>Sets this step's input (no letters typed); keys pressed this step also count as held.</summary>
     public void Set(Touch? touch, float axisX, ReadOnlySpan<Key> keysHeld, ReadOnlySpan<Key> keysPressed, Vector2? clickAt = null)
     {
         click = clickAt;
         keyCodeDown = 0;
+        typed = "";
         touchCount = touch.HasValue ? 1 : 0;
         firstTouch = touch ?? default;
         pointerAxisX = axisX;

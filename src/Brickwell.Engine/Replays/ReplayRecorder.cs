@@ -25,6 +25,14 @@ public sealed class ReplayRecorder
 
     public int StepCount => steps.Count;
 
+    /// <summary>Goes on recording a run that has played <paramref name="replay"/>'s first <paramref name="count"/> steps.</summary>
+    public static ReplayRecorder Resume(Replay replay, int count)
+    {
+        var recorder = new ReplayRecorder(replay.Random, replay.Screen, replay.Scene, replay.Preferences, replay.StartSeconds);
+        recorder.steps.AddRange(replay.Steps.Take(count));
+        return recorder;
+    }
+
     /// <summary>The recording holds <see cref="ReplayFormat.MaxSteps"/> and keeps no more: the replay plays that far.</summary>
     public bool Full => steps.Count >= ReplayFormat.MaxSteps;
 
@@ -42,7 +50,8 @@ public sealed class ReplayRecorder
         return new ReplayRecorder(run.Random.State, run.Screen, scene, prefs, run.Clock.Seconds);
     }
 
-    public Replay ToReplay(int score = 0) => new()
+    /// <summary>The recording so far; with <paramref name="count"/>, only its first steps.</summary>
+    public Replay ToReplay(int score = 0, int? count = null) => new()
     {
         Random = random,
         Score = score,
@@ -50,6 +59,6 @@ public sealed class ReplayRecorder
         Scene = scene,
         Preferences = preferences,
         StartSeconds = startSeconds,
-        Steps = steps.ToArray(),
+        Steps = count is { } n ? steps.Take(n).ToArray() : steps.ToArray(),
     };
 }

@@ -26,9 +26,24 @@ public sealed class BestGameRecorder
 
     public bool Recording => recording != null;
 
+    /// <summary>The game screen's visit being recorded, or null: the high-score table keeps its replays from it.</summary>
+    public ReplayRecorder Visit => recording;
+
+    /// <summary>A replay being played in the run (WATCH, a continue catching up) is not a game of the player's.</summary>
+    public bool Ignoring { get; set; }
+
+    /// <summary>A continued game: its visit goes on recording from the steps that led back to it.</summary>
+    public void Adopt(ReplayRecorder visit)
+    {
+        Ignoring = false;
+        recording = visit;
+        run.Recorders.Add(visit);
+        overSteps = 0;
+    }
+
     private void Opening(string scene)
     {
-        if (scene == "Game" && run.SceneName != "Game" && !AttractMode.playing)
+        if (scene == "Game" && run.SceneName != "Game" && !AttractMode.playing && !Ignoring)
         {
             recording = ReplayRecorder.For(run, scene, GameReplays.Keys);
             run.Recorders.Add(recording);

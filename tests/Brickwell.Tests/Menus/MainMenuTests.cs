@@ -39,8 +39,9 @@ public class MainMenuTests
 
     [Theory]
     [InlineData(0, "Game")]
-    [InlineData(1, "MenuOptions")]
-    [InlineData(2, "MenuHelp")]
+    [InlineData(1, "HiScores")]
+    [InlineData(2, "MenuOptions")]
+    [InlineData(3, "MenuHelp")]
     public void The_keys_reach_every_button(int downs, string scene)
     {
         var h = Menu();

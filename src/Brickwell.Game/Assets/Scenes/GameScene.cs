@@ -61,6 +61,7 @@ public static class GameScene
         game.pauseCover = world.Add(Panels.Pause(game, game.pauseButton));
         game.levelcompletedCover = world.Add(Panels.LevelCompleted(game, game.pauseButton));
         game.gameoverCover = world.Add(Panels.GameOver(game, game.pauseButton));
+        world.Add(Panels.NameEntry());
     }
 
     /// <summary>Gives a builder every template field by its own name (the wall's templates unless another set is named).</summary>

@@ -9,7 +9,7 @@ public static class MainMenuScene
     public const float ButtonWidth = 4.2f;
     public const float ButtonHeight = 0.8f;
 
-    public static void Build(GameRun run)
+    public static void Build(GameRun run, SavedGames saved = null)
     {
         var world = run.World;
         var root = new GameObject("MainMenu");
@@ -27,15 +27,21 @@ public static class MainMenuScene
         var hiscore = Widgets.Label(root, "hiscoreText", "0", new Vector2(2.6f, 3.7f), 0.34f, Palette.Text, TextAlign.Right);
         var level = Widgets.Label(root, "levelText", "LEVEL 000", new Vector2(2.6f, 3.0f), 0.34f, Palette.Text, TextAlign.Right);
 
-        var menu = new MainPanelControl { hiscoreText = hiscore, levelText = level };
+        var menu = new MainPanelControl { hiscoreText = hiscore, levelText = level, saved = saved };
         root.Add(menu);
         root.Add(new AttractModeController { menu = menu });
-        (string text, Action act)[] buttons =
+        var left = saved?.Left.Offer;
+        var buttons = new List<(string text, Action act)>
         {
-            ("PLAY", menu.launchGame), ("OPTIONS", menu.launchOptions), ("HELP", menu.launchHelp), ("EXIT", menu.exitGame),
+            ("PLAY", menu.launchGame), ("HI SCORES", menu.launchHighScores), ("OPTIONS", menu.launchOptions), ("HELP", menu.launchHelp), ("EXIT", menu.exitGame),
         };
-        for (int i = 0; i < buttons.Length; i++)
-            Widgets.Button(root, buttons[i].text, new Vector2(0f, 1.2f - i * 1.1f), buttons[i].act, ButtonWidth, ButtonHeight, 0.42f);
+        if (left != null) buttons.Insert(0, ("CONTINUE", menu.continueGame));
+        float pitch = buttons.Count > 5 ? 0.98f : 1.05f;
+        for (int i = 0; i < buttons.Count; i++)
+            Widgets.Button(root, buttons[i].text, new Vector2(0f, 1.3f - i * pitch), buttons[i].act, ButtonWidth, ButtonHeight, 0.42f);
+        if (left != null)
+            Widgets.Label(root, "continueText", $"LEVEL {OptionsPanelControl.padLevel(left.Level)} WITH {left.Score.ToString(System.Globalization.CultureInfo.InvariantCulture)} POINTS",
+                new Vector2(0f, 1.3f + 0.56f), 0.2f, Palette.Neon);
 
         var paddle = root.AddChild("paddle", new Vector2(0f, -5.6f));
         paddle.Add(new SpriteRenderer(PlayerArt.Paddle, 5));

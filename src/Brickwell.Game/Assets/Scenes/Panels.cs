@@ -21,6 +21,7 @@ public static class Panels
     private const int PromptOrder = Widgets.CardOrder;
     private const int EndOrder = Widgets.CardOrder + 10;
     private const int PauseOrder = Widgets.CardOrder + 20;
+    private const int NameOrder = Widgets.CardOrder + 30;
 
     /// <summary>The pause card: Escape (and P) on it resumes, as RESUME does; its joker button says what a press will do.</summary>
     public static GameObject Pause<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T>
@@ -42,6 +43,28 @@ public static class Panels
         Card("GameOverPanel", "GAME OVER", EndOrder, new GameOverPanelController(), (p, c) => (p.controlGameOver, p.botonPause) = (c, pauseButton),
             () => game.hiscoreAtStart,
             ("PLAY AGAIN", game.playAgainSam), ("MAIN MENU", game.backToMainMenu));
+
+    /// <summary>
+    /// The question for a game that made the high-score table: a card above the game-over card, hidden
+    /// until asked, whose shade keeps the field's other buttons out of reach while it is up.
+    /// </summary>
+    public static GameObject NameEntry()
+    {
+        var holder = new GameObject("NameEntry");
+        var controller = holder.Add(new NameEntryController());
+        var card = holder.AddChild("NameCard", new Vector2(0f, 4.3f));
+        card.Add(new ClickArea(FieldMapping.Width, FieldMapping.Height, () => { }) { order = NameOrder, modal = true, focusable = false });
+        card.Add(new SpriteRenderer(MenuArt.Card(Width, 3.1f, 0.75f), NameOrder));
+        Widgets.Label(card, "title", "NEW HIGH SCORE!", new Vector2(0f, 1.12f), 0.36f, Palette.Text, order: NameOrder + 2);
+        Widgets.Label(card, "ask", "TYPE YOUR NAME, OR CHOOSE LETTERS WITH THE ARROWS", new Vector2(0f, 0.52f), 0.15f, Palette.Neon, order: NameOrder + 2);
+        controller.nameText = Widgets.Label(card, "nameText", "_", new Vector2(0f, -0.1f), 0.46f, Color.White, order: NameOrder + 2);
+        var ok = Widgets.Button(card, "OK", new Vector2(0f, -0.95f), controller.giveName, 2.4f, Widgets.ButtonHeight, 0.36f, NameOrder + 1);
+        // Enter and Space are the card's own (they wait a moment), so the button is off the key ring.
+        (ok.button.takesEscape, ok.button.focusable) = (true, false);
+        card.SetActive(false);
+        controller.card = card;
+        return holder;
+    }
 
     /// <summary>The rating prompt: its three answers side by side under a line that says what yes does.</summary>
     public static GameObject FiveStars(GameDirector game, GameObject pauseButton)

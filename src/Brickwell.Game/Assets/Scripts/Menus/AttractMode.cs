@@ -91,15 +91,23 @@ public sealed class AttractMode
         run.Prefs = playerPrefs;
         run.Time.timeScale = timeScale;
         run.Cursor.visible = cursorShown;
-        // What brought the menu back is spent on that: the menu sees none of it, keys not until released,
-        // and a press not until its release (else the release clicks the menu button under the pointer).
+        SpendInput(run);
+        run.OpenScene(GameScenes.First);
+    }
+
+    /// <summary>
+    /// What brought a screen back (the end of a demo or of a watched replay) is spent on that: the screen
+    /// sees none of it, keys not until released, and a press not until its release (else the release
+    /// clicks the button under the pointer).
+    /// </summary>
+    public static void SpendInput(GameRun run)
+    {
         bool pressing = run.Input.pointerDown || run.Input.touchCount > 0 && run.Input.GetTouch(0).phase == TouchPhase.Began;
         run.InputOverride = pressing ? new PressSwallow().Step : null;
         var held = PlayerActivity.HeldKeys(run.Input);
         run.Input.Set(null, 0f, ReadOnlySpan<Key>.Empty, ReadOnlySpan<Key>.Empty);
         run.Input.SetPointer(null, false);
         foreach (var key in held) run.Input.ConsumeKey(key);
-        run.OpenScene(GameScenes.First);
     }
 
     /// <summary>Takes the touch and click of each step away until the press that ended the demo is released.</summary>

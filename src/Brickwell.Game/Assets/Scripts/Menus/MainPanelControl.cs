@@ -6,6 +6,7 @@ namespace Brickwell.Game;
 public class MainPanelControl : Behaviour
 {
     public TextLabel hiscoreText, levelText;
+    public SavedGames saved;
 
     public override void Awake()
     {
@@ -30,6 +31,10 @@ public class MainPanelControl : Behaviour
         ScoreboardController.printLevel();
     }
 
+    /// <summary>Goes back into the game left in progress, as it was left.</summary>
+    public void continueGame() => saved?.Continue(Run);
+
+    public void launchHighScores() => Run.LoadScene(HighScoresScene.Name);
     public void launchOptions() => Run.LoadScene("MenuOptions");
     public void launchHelp() => Run.LoadScene("MenuHelp");
     public void exitGame() => Run.Quit();

@@ -1,0 +1,60 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// The session's side of the high-score table. After the step a recorded game ends in, a score that
+/// makes the table has the name asked (the key <see cref="Key.AskName"/> pressed for the next step, so a
+/// replay asks it at the same step); the name given puts the game in the table with the replay of the
+/// visit so far and where in it the game began (after a play again, the earlier games come first).
+/// </summary>
+public sealed class HighScoreKeeper(GameRun run, BestGameRecorder recorder, HighScoreStore store, Func<DateTime> now)
+{
+    private HighScoreEntry ended;
+    private bool wasOver, ask;
+    private int gameStart;
+
+    public HighScoreStore Store => store;
+
+    /// <summary>Before each step, after the player's input is set.</summary>
+    public void BeforeStep()
+    {
+        if (!ask) return;
+        ask = false;
+        run.Input.Press(Key.AskName);
+    }
+
+    /// <summary>A continued visit: its present game began at that step of the replay that led back to it.</summary>
+    public void Resumed(int start) => (wasOver, ended, gameStart, ask) = (GameDirector.inGOver, null, start, false);
+
+    /// <summary>After each step.</summary>
+    public void AfterStep()
+    {
+        var visit = recorder.Visit;
+        if (visit == null)
+        {
+            (wasOver, ended, gameStart) = (false, null, 0);
+            return;
+        }
+        bool over = GameDirector.inGOver;
+        if (over && !wasOver && store.Table.Qualifies(GameDirector.score))
+        {
+            ended = new HighScoreEntry(HighScoreEntry.DefaultName, GameDirector.score, GameDirector.level,
+                run.Prefs.GetInt("BallControl", 0), run.Prefs.GetInt("BallSpeed", 2), now().ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture),
+                StartStep: gameStart);
+            NameEntryController.offered = store.Table.LastName;
+            NameEntryController.given = null;
+            ask = true;
+        }
+        // A play again: the next game begins here in the visit's replay.
+        if (!over && wasOver) gameStart = visit.StepCount;
+        wasOver = over;
+
+        if (NameEntryController.given is { } name && ended != null)
+        {
+            NameEntryController.given = null;
+            store.Keep(ended with { Name = name }, visit.ToReplay(ended.Score));
+            ended = null;
+        }
+    }
+}

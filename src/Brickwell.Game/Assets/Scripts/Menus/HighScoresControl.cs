@@ -1,0 +1,12 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>The high-score screen's buttons: WATCH a game of the table, or go back to the main menu.</summary>
+public sealed class HighScoresControl : Behaviour
+{
+    public SavedGames saved;
+
+    public void watch(HighScoreEntry entry) => saved?.Watch(Run, entry);
+    public void backToMenu() => Run.LoadScene("MainMenu");
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// WATCH on the high-score table: the game's replay played in the window under a "REPLAY" label, from
+/// where the game began (the earlier games of its visit are caught up without drawing). Any key, click,
+/// touch or pointer motion, or the end of the replay, brings the table back with everything the player
+/// had as it was.
+/// </summary>
+public sealed class ReplayWatch
+{
+    public const string LabelName = "replayLabel";
+
+    private readonly ReplayInRun replay;
+    private readonly int startStep;
+    private readonly Action<GameRun> ended;
+    private readonly PlayerActivity player = new();
+
+    /// <param name="name">The name the game was kept under: letters typed are not in a replay, so the name card shows it as given.</param>
+    public ReplayWatch(GameRun run, StepClock clock, Replay recorded, int startStep, string name, Action<GameRun> ended)
+    {
+        this.startStep = startStep;
+        this.ended = ended;
+        replay = new ReplayInRun(run, clock, recorded) { BeforeFeed = Step, Opened = () => NameEntryController.offered = name };
+    }
+
+    /// <summary>Steps still to be caught up before the game is shown.</summary>
+    public int CatchingUp => Math.Max(0, startStep - replay.Played);
+    public int StartStep => startStep;
+    public int Played => replay.Played;
+
+    private void Step(GameRun run)
+    {
+        // While it catches up the input is the replay's own; after, the player's ends the watch.
+        bool shown = replay.Played >= startStep;
+        if (shown && (player.Seen(run.Input) || replay.Finished))
+        {
+            End(run);
+            return;
+        }
+        if (shown && run.World.Find(LabelName) == null) AddLabel(run.World);
+    }
+
+    private static void AddLabel(World world)
+    {
+        var root = new GameObject(LabelName);
+        Widgets.Label(root, "replayText", "REPLAY", new Vector2(0f, -6.9f), 0.5f, Palette.NeonPink, order: 400);
+        world.Add(root);
+    }
+
+    public void End(GameRun run)
+    {
+        replay.PutBack();
+        AttractMode.SpendInput(run);
+        ended(run);
+    }
+}

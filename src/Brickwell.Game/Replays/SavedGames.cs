@@ -1,0 +1,148 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>
+/// The games a session keeps for the player in the data folder, and what the menus do with them: the
+/// high-score table (names asked at game over, WATCH) and the game left to continue (CONTINUE). A replay
+/// played in the run (a continue, or the earlier games of a watched one) is caught up without drawing
+/// or sound; the host asks <see cref="CatchingUp"/> and runs those steps as fast as it can.
+/// </summary>
+public sealed class SavedGames
+{
+    private readonly GameRun run;
+    private readonly StepClock clock;
+    private readonly BestGameRecorder recorder;
+    private readonly ILog log;
+    private ReplayWatch watch;
+    private ReplayInRun continuing;
+    private bool pauseNext, wasOver;
+    private int continuedGameStart;
+
+    public SavedGames(GameRun run, StepClock clock, BestGameRecorder recorder, SavedGameFiles files, ILog log, Func<DateTime> now, string set = HighScoreStore.BuiltInSet)
+    {
+        this.run = run;
+        this.clock = clock;
+        this.recorder = recorder;
+        this.log = log;
+        Scores = new HighScoreStore(files, log, set);
+        Keeper = new HighScoreKeeper(run, recorder, Scores, now);
+        Left = new LeftGameKeeper(run, recorder, files, log);
+    }
+
+    public HighScoreStore Scores { get; }
+    public HighScoreKeeper Keeper { get; }
+    public LeftGameKeeper Left { get; }
+    public bool CanWatch => true;
+    public bool Watching => watch != null;
+
+    /// <summary>Steps of a replay to be played without drawing before the run can be shown; 0 when none.</summary>
+    public int CatchingUp => continuing is { } c ? c.Steps - c.Played : watch?.CatchingUp ?? 0;
+    /// <summary>How far the catching up has come, 0 to 1.</summary>
+    public double CatchUpProgress => continuing is { } c ? (double)c.Played / Math.Max(1, c.Steps) : watch is { } w ? (double)w.Played / Math.Max(1, w.StartStep) : 1.0;
+    /// <summary>What is being caught up, for the progress card.</summary>
+    public string CatchUpTitle => continuing != null ? "CONTINUING" : "REPLAY";
+
+    /// <summary>WATCH: plays the entry's game in the run; the table comes back at its end or at the player's first input.</summary>
+    public void Watch(GameRun stepped, HighScoreEntry entry)
+    {
+        if (watch != null || continuing != null) return;
+        var replay = Scores.ReplayOf(entry, out string problem);
+        if (replay == null)
+        {
+            log.Error($"{entry.Name}'s game of {entry.Score} points cannot be watched: {problem}.");
+            return;
+        }
+        recorder.Ignoring = true;
+        Shut();
+        watch = new ReplayWatch(stepped, clock, replay, entry.StartStep, entry.Name, WatchEnded);
+    }
+
+    private void WatchEnded(GameRun stepped)
+    {
+        watch = null;
+        recorder.Ignoring = false;
+        Open();
+        stepped.OpenScene(HighScoresScene.Name);
+    }
+
+    /// <summary>CONTINUE: the game left is played again from its start without drawing, up to where it was left.</summary>
+    public void Continue(GameRun stepped)
+    {
+        if (Left.Offer is not { } left || watch != null || continuing != null) return;
+        recorder.Ignoring = true;
+        Shut();
+        continuing = new ReplayInRun(stepped, clock, left.Replay);
+        continuedGameStart = 0;
+        wasOver = false;
+    }
+
+    /// <summary>Before each step, after the player's input is set.</summary>
+    public void BeforeStep()
+    {
+        Keeper.BeforeStep();
+        if (!pauseNext) return;
+        pauseNext = false;
+        run.Input.Press(Key.Escape);
+    }
+
+    /// <summary>After each step.</summary>
+    public void AfterStep()
+    {
+        if (continuing != null)
+        {
+            FollowContinue();
+            return;
+        }
+        if (watch != null)
+        {
+            NameEntryController.given = null;
+            if (watch.CatchingUp == 0) Open();
+            return;
+        }
+        Keeper.AfterStep();
+        Left.AfterStep();
+    }
+
+    private void FollowContinue()
+    {
+        bool over = GameDirector.inGOver;
+        if (!over && wasOver) continuedGameStart = continuing.Played;
+        wasOver = over;
+        NameEntryController.given = null;
+        if (!continuing.Finished) return;
+
+        var left = Left.Offer;
+        var c = continuing;
+        continuing = null;
+        ulong reached = LeftGameKeeper.Fingerprint(run);
+        if (reached != left.Fingerprint || run.SceneName != "Game")
+        {
+            c.PutBack();
+            recorder.Ignoring = false;
+            Open();
+            Left.Refuse($"its {c.Steps} steps do not lead back to where it was left (level {left.Level}, {left.Score} points)");
+            run.OpenScene(GameScenes.First);
+            return;
+        }
+        c.Keep();
+        recorder.Adopt(ReplayRecorder.Resume(c.Replay, c.Steps));
+        Keeper.Resumed(continuedGameStart);
+        Left.Continued();
+        Open();
+        // The game comes back paused, unless a card already holds it (the pause, a completed level).
+        var director = run.World.Find("GameDirector")?.GetComponent<GameDirector>();
+        pauseNext = director is { canPause: true } && run.Time.timeScale != 0f;
+        log.Info($"Continued the game left at level {left.Level} with {left.Score} points ({c.Steps} steps caught up).");
+    }
+
+    /// <summary>When the program ends.</summary>
+    public void Leave()
+    {
+        // A continue still catching up leaves its file as it was.
+        if (continuing == null) Left.Leave();
+    }
+
+    private void Shut() => (run.Audio as AudioGate)?.Close();
+    private void Open() => (run.Audio as AudioGate)?.Open(run.World);
+}

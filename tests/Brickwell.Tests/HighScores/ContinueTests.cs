@@ -1,0 +1,144 @@
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.HighScores;
+
+/// <summary>
+/// A game left in progress comes back at the very moment it was left, paused, and goes on step for step as
+/// the game that was never left; a continue file that is damaged, foreign or leads elsewhere is refused.
+/// </summary>
+[Collection("game")]
+public class ContinueTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brickwell-continue-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static bool EffectLive => PowerController.fire || PowerController.magnet || PowerController.shoot || PowerController.barr
+        || PowerController.invisible || PowerController.gravity != 0 || PowerController.ballSpeed != 1f;
+
+    [Theory]
+    [InlineData(0, 11UL, false)]
+    [InlineData(24, 3UL, false)]   // pipes
+    [InlineData(28, 5UL, false)]   // a guardian
+    [InlineData(42, 9UL, true)]    // guardians, left through MAIN MENU
+    [InlineData(159, 2UL, false)]  // magnetars
+    public void A_continued_game_is_where_it_was_left_and_goes_on_as_the_game_never_left(int level, ulong seed, bool byMainMenu)
+    {
+        var played = new PlayerSession(folder, seed, level);
+        played.Idle(10);
+        played.Click("button PLAY");
+        played.Play(900);
+        played.Play(8000, () => EffectLive);
+        Assert.True(EffectLive, "no effect was live when the game was left");
+        Assert.False(GameDirector.inGOver, "the game ended before it was left");
+        int left = played.Best.Visit.StepCount;
+        string there;
+        var after = new List<string>();
+        if (byMainMenu)
+        {
+            played.Press(Key.Escape);
+            played.Idle(40);
+            left = played.Best.Visit.StepCount;
+            there = RunState.Of(played.Run);
+            played.Click("button MAIN MENU");
+            played.Idle(3);
+            played.Saved.Leave();
+        }
+        else
+        {
+            there = RunState.Of(played.Run);
+            played.Saved.Leave();
+            // The game never left: paused where the continued one comes back paused, resumed, played on.
+            played.Press(Key.Escape);
+            after.Add(RunState.Of(played.Run));
+            for (int i = 0; i < 40; i++)
+            {
+                played.Idle(1);
+                after.Add(RunState.Of(played.Run));
+            }
+            played.Click("button RESUME");
+            after.Add(RunState.Of(played.Run));
+            for (int i = 0; i < 400; i++)
+            {
+                played.Play(1);
+                after.Add(RunState.Of(played.Run));
+            }
+        }
+        var steps = played.Best.Visit?.ToReplay().Steps;
+
+        var session = new PlayerSession(folder, seed + 100);
+        session.Idle(5);
+        Assert.NotNull(session.Run.World.Find("button CONTINUE"));
+        session.Click("button CONTINUE");
+        Assert.Equal("Game", session.Run.SceneName);
+        string here = RunState.Of(session.Run);
+        Assert.True(there == here, RunState.Difference(there, here));
+        for (int i = 0; i < after.Count; i++)
+        {
+            // The first step's Escape is the pause the continue presses itself.
+            session.Step(i == 0 ? steps[left] with { KeysHeld = 0, KeysPressed = 0 } : steps[left + i]);
+            if (i == 0) Assert.Equal(0f, session.Run.Time.timeScale);
+            string now = RunState.Of(session.Run);
+            Assert.True(after[i] == now, $"step {i} after continuing: {RunState.Difference(after[i], now)}");
+        }
+        if (byMainMenu) Assert.Equal(0f, session.Run.Time.timeScale);
+        Assert.DoesNotContain(session.Log.Errors, l => l.Contains("continue"));
+    }
+
+    [Fact]
+    public void Play_discards_the_game_left_and_a_game_over_leaves_nothing_to_continue()
+    {
+        var played = new PlayerSession(folder);
+        played.Click("button PLAY");
+        played.Play(300);
+        played.Saved.Leave();
+        string file = Path.Combine(folder, LeftGameKeeper.FileName);
+        Assert.True(File.Exists(file));
+
+        var again = new PlayerSession(folder);
+        Assert.NotNull(again.Run.World.Find("button CONTINUE"));
+        again.Click("button PLAY");
+        again.PlayToGameOver();
+        again.Saved.Leave();
+        Assert.False(File.Exists(file), "a game that is over was kept to continue");
+        Assert.Null(new PlayerSession(folder).Run.World.Find("button CONTINUE"));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Refusals => new()
+    {
+        { "damaged", bytes => bytes[..(bytes.Length / 2)] },
+        { "from another version", bytes => { var b = (byte[])bytes.Clone(); b[6] = 9; return b; } },
+        { "not a continue file", _ => "{\"HiScore\": 5}"u8.ToArray() },
+        { "leading elsewhere", bytes => { var b = (byte[])bytes.Clone(); b[15] ^= 1; return b; } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_continue_file_that_cannot_be_continued_is_refused_with_one_line_and_the_menu_is_as_without_it(string kind, Func<byte[], byte[]> spoil)
+    {
+        var played = new PlayerSession(folder);
+        played.Click("button PLAY");
+        played.Play(300);
+        played.Saved.Leave();
+        string file = Path.Combine(folder, LeftGameKeeper.FileName);
+        File.WriteAllBytes(file, spoil(File.ReadAllBytes(file)));
+
+        var session = new PlayerSession(folder);
+        session.Idle(3);
+        if (session.Run.World.Find("button CONTINUE") != null)
+        {
+            session.Click("button CONTINUE");
+            session.Idle(3);
+        }
+        Assert.Equal("MainMenu", session.Run.SceneName);
+        Assert.Null(session.Run.World.Find("button CONTINUE"));
+        Assert.Single(session.Log.Errors, l => l.Contains("cannot be continued"));
+        Assert.False(File.Exists(file), kind);
+        Assert.True(File.Exists(file + ".damaged"));
+
+        var buttons = session.Run.World.Objects.Select(o => o.name).Where(n => n.StartsWith("button", StringComparison.Ordinal)).ToList();
+        var fresh = new PlayerSession(Directory.CreateTempSubdirectory("brickwell-fresh-").FullName);
+        Assert.Equal(fresh.Run.World.Objects.Select(o => o.name).Where(n => n.StartsWith("button", StringComparison.Ordinal)), buttons);
+    }
+}

@@ -1,0 +1,75 @@
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.HighScores;
+
+/// <summary>Games that make the table ask for a name, are kept with their replays, and play back in WATCH as they were played.</summary>
+[Collection("game")]
+public class HighScoreSessionTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brickwell-session-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Two_games_of_one_visit_are_kept_by_name_and_the_second_is_watched_from_its_own_start_as_it_was_played()
+    {
+        var session = new PlayerSession(folder);
+        session.Idle(10);
+        session.Click("button PLAY");
+        session.PlayToGameOver();
+        Assert.False(session.Asking, "asked in the step the game ended");
+        session.Step(null);
+        Assert.True(session.Asking, "a game with points did not ask for a name");
+        session.GiveName("anna");
+        int first = GameDirector.score;
+        var table = session.Saved.Scores.Table;
+        Assert.Equal(("ANNA", first, 0), (table.Entries[0].Name, table.Entries[0].Score, table.Entries[0].StartStep));
+
+        session.Idle(40);
+        session.Click("button PLAY AGAIN");
+        int start = session.Best.Visit.StepCount;
+        var trace = new List<string>();
+        for (int i = 0; i < 600; i++)
+        {
+            session.Play(1);
+            trace.Add(RunState.Of(session.Run));
+        }
+        session.PlayToGameOver();
+        session.Step(null);
+        Assert.True(session.Asking);
+        // The name given last is offered: OK keeps it.
+        session.Idle(NameEntryController.SettleFrames);
+        session.Press(Key.Enter);
+        var second = table.Entries.Single(e => e.StartStep > 0);
+        Assert.Equal(("ANNA", start), (second.Name, second.StartStep));
+        session.Idle(40);
+        // The game-over card's second button (the pause card has a MAIN MENU too).
+        session.Press(Key.Down);
+        session.Press(Key.Enter);
+        session.Idle(5);
+
+        session.Click("button HI SCORES");
+        session.Idle(2);
+        var before = RunState.Of(session.Run);
+        session.Click($"button WATCH {table.Entries.ToList().IndexOf(second) + 1}");
+        // The first game was caught up without drawing: the watch shows the second from its first step.
+        Assert.Equal(0, session.Saved.CatchingUp);
+        for (int i = 0; i < trace.Count; i++)
+        {
+            session.Step(null);
+            if (!session.Saved.Watching) Assert.Fail($"the watch ended at step {i}");
+            string watched = RunState.Of(session.Run);
+            // The label on the watched game is the one thing the game itself did not have.
+            Assert.True(trace[i] == WithoutLabel(watched), $"step {i}: {RunState.Difference(trace[i], WithoutLabel(watched))}");
+        }
+        session.Press(Key.Space);
+        Assert.False(session.Saved.Watching);
+        Assert.Equal(HighScoresScene.Name, session.Run.SceneName);
+        session.Idle(2);
+        Assert.True(before == RunState.Of(session.Run), RunState.Difference(before, RunState.Of(session.Run)));
+    }
+
+    private static string WithoutLabel(string state) =>
+        string.Join('\n', state.Split('\n').Where(l => !l.StartsWith(ReplayWatch.LabelName, StringComparison.Ordinal) && !l.StartsWith("replayText", StringComparison.Ordinal)));
+}

@@ -1,0 +1,74 @@
+using Brickwell.Engine;
+using Brickwell.Game;
+
+namespace Brickwell.Tests.HighScores;
+
+/// <summary>The name asked on the game-over card: typed on the keyboard, or letter by letter with a pad's stick.</summary>
+[Collection("game")]
+public class NameEntryTests
+{
+    /// <summary>A step of input on the card: letters typed, or keys pressed.</summary>
+    public readonly record struct Input(string Typed, params Key[] Keys);
+
+    private static Input T(string typed) => new(typed);
+    private static Input K(params Key[] keys) => new("", keys);
+
+    public static TheoryData<string, string, Input[], string> Names => new()
+    {
+        { "typed", null, new[] { T("anna") }, "ANNA" },
+        { "typed with a rub-out", null, new[] { T("annx"), T("\b"), T("a") }, "ANNA" },
+        { "typed past ten letters", null, new[] { T("abcdefghijklm") }, "ABCDEFGHIJ" },
+        { "signs that are not letters", null, new[] { T("a b!c") }, "ABC" },
+        { "typed in the middle", null, new[] { T("ana"), K(Key.Left), T("n") }, "ANNA" },
+        { "nothing at all", null, new Input[0], HighScoreEntry.DefaultName },
+        { "the name given last, kept", "BOB", new Input[0], "BOB" },
+        { "the name given last, rubbed out and typed", "BOB", new[] { T("\b\b\bjo") }, "JO" },
+        { "a pad: up adds an A, up turns it to B", null, new[] { K(Key.Up), K(Key.Up) }, "B" },
+        { "a pad: down from A turns round to the end", null, new[] { K(Key.Up), K(Key.Down) }, "." },
+        { "a pad: right moves on, and up adds there", null, new[] { K(Key.Up), K(Key.Right), K(Key.Up), K(Key.Up), K(Key.Up) }, "AC" },
+        { "a pad: left goes back to turn a letter", "BOB", new[] { K(Key.Left), K(Key.Left), K(Key.Down) }, "BNB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void The_name_is_what_was_typed_or_turned_in(string how, string offered, Input[] steps, string name)
+    {
+        var game = new GameHarness().OpenGame();
+        NameEntryController.offered = offered;
+        var entry = Ask(game);
+        Assert.True(entry.asking, how);
+        foreach (var step in steps)
+        {
+            foreach (var key in step.Keys) game.Host.PressKey(key);
+            game.Host.Type(step.Typed);
+            game.RunFrames(1);
+        }
+        game.RunFrames(NameEntryController.SettleFrames);
+        game.Host.PressKey(Key.Enter);
+        game.RunFrames(1);
+        Assert.Equal(name, NameEntryController.given);
+        Assert.False(entry.asking);
+    }
+
+    private static NameEntryController Ask(GameHarness game)
+    {
+        game.Host.PressKey(Key.AskName);
+        game.RunFrames(1);
+        return game.World.Find("NameEntry").GetComponent<NameEntryController>();
+    }
+
+    [Fact]
+    public void Space_gives_the_name_only_once_the_card_has_settled_and_the_game_over_buttons_wait_for_it()
+    {
+        var game = new GameHarness().OpenGame();
+        var entry = Ask(game);
+        game.Host.PressKey(Key.Space);
+        game.RunFrames(1);
+        Assert.True(entry.asking, "a Space at once gave the name unread");
+        Assert.Null(game.Run.Buttons.Focused);
+        game.RunFrames(NameEntryController.SettleFrames);
+        game.Host.PressKey(Key.Space);
+        game.RunFrames(1);
+        Assert.False(entry.asking);
+    }
+}
