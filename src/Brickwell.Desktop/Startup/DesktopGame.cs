@@ -90,9 +90,6 @@ public static class DesktopGame
                && playback is not { Finished: true })
         {
             double elapsed = clock.BeginFrame();
-<<<<<<< HEAD
-            bool acted = input.Read(window.Field, PaddleController.posX, Controls.Of(run.Prefs));
-=======
             if (session.Saved is { CatchingUp: > 0 } saved)
             {
                 // A replay caught up without drawing: as many steps as fit in a frame, then the progress.
@@ -106,8 +103,7 @@ public static class DesktopGame
                 PollInputEvents();
                 continue;
             }
-            bool acted = input.Read(window.Field, PaddleController.posX);
->>>>>>> main
+            bool acted = input.Read(window.Field, PaddleController.posX, Controls.Of(run.Prefs));
             if (input.WasPressed(Key.F11)) window.ToggleFullScreen();
             if (focus.Update(IsWindowFocused(), run) && playback == null)
             {
