@@ -91,9 +91,9 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
         Vector2 scale = t.lossyScale;
         float w = sprite.Width * MathF.Abs(scale.X) * sx, h = sprite.Height * MathF.Abs(scale.Y) * sy;
         if (w <= 0f || h <= 0f || color.a <= 0f) return;
-        var texture = textures.Get(sprite, w, h);
+        var (texture, cell) = textures.Get(sprite, w, h);
         // A negative source size mirrors the picture; a negative scale mirrors the sprite.
-        var source = new Rectangle(0, 0, scale.X < 0 ? -texture.Width : texture.Width, scale.Y < 0 ? -texture.Height : texture.Height);
+        var source = cell with { Width = scale.X < 0 ? -cell.Width : cell.Width, Height = scale.Y < 0 ? -cell.Height : cell.Height };
         UseBlend(BlendMode.AlphaPremultiply);
         DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, w, h), new Vector2(w / 2f, h / 2f), -t.rotation, Premultiplied(color));
     }

@@ -13,7 +13,8 @@ namespace Brickwell.Desktop;
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
-    private sealed record Made(Texture2D Texture, bool Opaque, Sprite Sprite);
+    /// <summary>A picture on the GPU: its texture and where on it the picture is (all of it, or a cell of the atlas).</summary>
+    private sealed record Made(Texture2D Texture, Rectangle Cell, bool Opaque, Sprite Sprite, bool OnAtlas);
 
     /// <summary>A sprite's picture ready to upload: premultiplied RGBA, top row first.</summary>
     public sealed record Painted(int Width, int Height, byte[] Pixels, bool Opaque);
@@ -21,18 +22,22 @@ public sealed class SpriteTextures : IDisposable
     private readonly Dictionary<(string id, int pixelsPerUnit), Made> textures = new();
     private readonly Dictionary<(string id, int pixelsPerUnit), Painted> paintedAhead = new();
     private readonly TextureResolution resolution = new();
+    private SpriteAtlas atlas = new();
 
     /// <summary>Takes the window's pixels per world unit this frame; true when the textures' resolution changed (the frame must be drawn again).</summary>
     public bool Rescale(float windowPixelsPerUnit)
     {
         if (!resolution.Update(windowPixelsPerUnit)) return false;
-        // Pictures that the new resolution still asks for (a coarse background, say) stay; the rest are remade when next drawn.
+        // Pictures that the new resolution still asks for (a coarse background, say) stay; the rest, and the
+        // atlas with all its small pictures, are remade when next drawn.
         foreach (var (key, made) in textures.ToArray())
         {
-            if (OnLadder(key.pixelsPerUnit, Finest(made.Sprite))) continue;
-            UnloadTexture(made.Texture);
+            if (!made.OnAtlas && OnLadder(key.pixelsPerUnit, Finest(made.Sprite))) continue;
+            if (!made.OnAtlas) UnloadTexture(made.Texture);
             textures.Remove(key);
         }
+        atlas.Dispose();
+        atlas = new SpriteAtlas();
         return true;
     }
 
@@ -43,10 +48,11 @@ public sealed class SpriteTextures : IDisposable
         return false;
     }
 
-    /// <summary>The sprite's texture, for drawing it <paramref name="drawnWidth"/> by <paramref name="drawnHeight"/> pixels.</summary>
-    public Texture2D Get(Sprite sprite, float drawnWidth, float drawnHeight)
+    /// <summary>The sprite's texture and where its picture is on it, for drawing it <paramref name="drawnWidth"/> by <paramref name="drawnHeight"/> pixels.</summary>
+    public (Texture2D texture, Rectangle cell) Get(Sprite sprite, float drawnWidth, float drawnHeight)
     {
-        return Make(sprite, Level(sprite, Finest(sprite), drawnWidth, drawnHeight)).Texture;
+        var made = Make(sprite, Level(sprite, Finest(sprite), drawnWidth, drawnHeight));
+        return (made.Texture, made.Cell);
     }
 
     /// <summary>The resolution to draw a sprite at this size with: the finest, halved while the picture would be more than twice the size drawn.</summary>
@@ -103,8 +109,13 @@ public sealed class SpriteTextures : IDisposable
         return new Painted(picture.Width, picture.Height, Premultiplied(picture.Pixels, out bool opaque), opaque);
     }
 
-    private static unsafe Made Upload(Painted picture, Sprite sprite)
+    private unsafe Made Upload(Painted picture, Sprite sprite)
     {
+        if (picture.Width <= SpriteAtlas.MaxPicture && picture.Height <= SpriteAtlas.MaxPicture)
+        {
+            var (page, cell) = atlas.Add(picture.Width, picture.Height, picture.Pixels);
+            return new Made(page, cell, picture.Opaque, sprite, OnAtlas: true);
+        }
         Texture2D texture;
         fixed (byte* data = picture.Pixels)
         {
@@ -120,7 +131,7 @@ public sealed class SpriteTextures : IDisposable
         }
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
-        return new Made(texture, picture.Opaque, sprite);
+        return new Made(texture, new Rectangle(0, 0, texture.Width, texture.Height), picture.Opaque, sprite, OnAtlas: false);
     }
 
     private static byte[] Premultiplied(byte[] straight, out bool opaque)
@@ -141,8 +152,10 @@ public sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var made in textures.Values) UnloadTexture(made.Texture);
+        foreach (var made in textures.Values)
+            if (!made.OnAtlas) UnloadTexture(made.Texture);
         textures.Clear();
+        atlas.Dispose();
         paintedAhead.Clear();
     }
 }

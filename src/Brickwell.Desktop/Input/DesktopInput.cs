@@ -89,10 +89,10 @@ public sealed class DesktopInput : IDisposable
         if (held.Contains(Key.P)) Hold(Key.Escape);
         if (pressed.Contains(Key.P)) Press(Key.Escape);
 
-        // Raw presses come from every window: only those over ours, while it has the focus, are the player's here.
+        // Raw presses come from every window: only those over ours, while it has the focus, are the player's
+        // here, which LostTaps judges a frame later, once the library has read the events that came with them.
         bool inWindow = IsCursorOnScreen();
         int fresh = raw.Read();
-        if (!inWindow || !IsWindowFocused()) fresh = 0;
         bool pressedNow = IsMouseButtonPressed(MouseButton.Left);
         mapper.KeySpeed = controls.KeySpeed;
         mapper.PointerGain = controls.PointerGain;
@@ -102,7 +102,7 @@ public sealed class DesktopInput : IDisposable
             Pointer = GetMousePosition(),
             LeftPressed = pressedNow,
             LeftReleased = IsMouseButtonReleased(MouseButton.Left),
-            LeftTapped = taps.Frame(fresh, pressedNow, IsMouseButtonDown(MouseButton.Left)),
+            LeftTapped = taps.Frame(fresh, pressedNow, IsMouseButtonDown(MouseButton.Left), inWindow && IsWindowFocused()),
             MoveLeft = moveLeft,
             MoveRight = moveRight,
             Launch = serve,

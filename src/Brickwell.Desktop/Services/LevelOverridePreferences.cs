@@ -7,7 +7,7 @@ namespace Brickwell.Desktop;
 /// game stores a level of its own; so opening a level to try it leaves the player's progress as it was
 /// unless the game itself saves (a game over, a joker, back to the menu), as any game would.
 /// </summary>
-public sealed class LevelOverridePreferences(IPreferenceStore stored, int level) : IPreferenceStore
+public sealed class LevelOverridePreferences(IPreferenceStore stored, int level) : IPreferenceStore, IDisposable
 {
     private const string LevelKey = "Level";
     private bool overriding = true;
@@ -27,4 +27,8 @@ public sealed class LevelOverridePreferences(IPreferenceStore stored, int level)
         overriding = false;
         stored.DeleteAll();
     }
+
+    public void Save() => stored.Save();
+
+    public void Dispose() => (stored as IDisposable)?.Dispose();
 }

@@ -7,7 +7,7 @@ namespace Brickwell.Desktop;
 /// and its writes stay in memory, so a variant screen with rules of its own (the second director sets the
 /// highest level to 99 at its end) leaves the player's progress and settings as they were.
 /// </summary>
-public sealed class PlayTestPreferences(IPreferenceStore stored) : IPreferenceStore
+public sealed class PlayTestPreferences(IPreferenceStore stored) : IPreferenceStore, IDisposable
 {
     private readonly InMemoryPreferenceStore written = new();
     private bool cleared;
@@ -24,4 +24,9 @@ public sealed class PlayTestPreferences(IPreferenceStore stored) : IPreferenceSt
         written.DeleteAll();
         cleared = true;
     }
+
+    /// <summary>Nothing of a play test is written.</summary>
+    public void Save() { }
+
+    public void Dispose() => (stored as IDisposable)?.Dispose();
 }

@@ -27,7 +27,8 @@ public sealed record RunServices
 /// 2. trigger contacts are tested and begin / stay / end delivered;
 /// 3. the per-frame pass (Update) of every live, shown object;
 /// 4. the late pass (LateUpdate);
-/// 5. destruction (immediate requests and expired delayed ones), then a pending scene switch.
+/// 5. destruction (immediate requests and expired delayed ones), then a pending scene switch;
+/// 6. what the step changed in the preferences is saved, in one write.
 /// </summary>
 public sealed class GameRun
 {
@@ -141,5 +142,6 @@ public sealed class GameRun
             pendingScene = null;
             OpenScene(next);
         }
+        Prefs.Save();
     }
 }

@@ -19,6 +19,8 @@ public sealed class DiskFileSystem : IFileSystem
     private const uint TypeAndSize = 0x1 | 0x200; // STATX_TYPE | STATX_SIZE
     private const int ModeOffset = 28; // stx_mode in struct statx
     private const int WriteAccess = 2; // W_OK
+    // What .NET reports when the lock is held: the errno of flock, or the Windows-style code.
+    private const int WouldBlock = 11, SharingViolation = unchecked((int)0x80070020);
     private const int NoEntry = 2, NotAFolder = 20, NoPermission = 13, NotPermitted = 1; // errno
 
     public FileKind KindOf(string path)
@@ -80,6 +82,19 @@ public sealed class DiskFileSystem : IFileSystem
     }
 
     public void Delete(string path) => File.Delete(path);
+
+    public IDisposable TryLock(string path)
+    {
+        try
+        {
+            // .NET takes an advisory lock of the whole file (flock) for a stream shared with no one.
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (e.HResult is WouldBlock or SharingViolation)
+        {
+            return null;
+        }
+    }
 
     private static FileKind Kind(byte[] statx) => (BitConverter.ToUInt16(statx, ModeOffset) & 0xF000) switch
     {

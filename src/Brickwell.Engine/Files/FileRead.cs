@@ -10,8 +10,10 @@ public enum ReadOutcome
     Denied,
     /// <summary>Not a regular file, or larger than the cap: never read.</summary>
     Refused,
-    /// <summary>Any other failure of the system, or text that is not UTF-8.</summary>
+    /// <summary>Any other failure of the system.</summary>
     Failed,
+    /// <summary>Read, but not UTF-8 text (from <see cref="SafeFiles.ReadText"/>): damaged content.</summary>
+    NotText,
 }
 
 /// <summary>What a read gave: the content, or the outcome and the reason in words.</summary>

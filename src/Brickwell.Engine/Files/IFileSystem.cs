@@ -35,4 +35,10 @@ public interface IFileSystem
     void Replace(string from, string to);
 
     void Delete(string path);
+
+    /// <summary>
+    /// Takes the lock file at the path (made if missing) for this holder alone, without waiting; null when
+    /// another holder has it. The lock goes when the handle is disposed or the process ends, however it ends.
+    /// </summary>
+    IDisposable TryLock(string path);
 }

@@ -73,25 +73,60 @@ public sealed class SafeFiles(IFileSystem system)
         if (!read.Ok) return new(read.Outcome, null, read.Problem);
         if (Decode(read.Content) is { } text) return new(ReadOutcome.Read, text, null);
         int at = InvalidAt(read.Content);
-        return new(ReadOutcome.Failed, null, $"not UTF-8 text (byte 0x{read.Content[at]:X2} at offset {at})");
+        return new(ReadOutcome.NotText, null, $"not UTF-8 text (byte 0x{read.Content[at]:X2} at offset {at})");
     }
 
     /// <summary>Why the game could not write a file at the path, or null when it can. Nothing is made or changed.</summary>
-    public string DestinationProblem(string path)
+    public string DestinationProblem(string path) => Check(path, writing: true);
+
+    /// <summary>
+    /// Why no regular file can be at the path (something else is there, or where its folder should be), or
+    /// null; unlike <see cref="DestinationProblem"/>, a read-only file or folder is no problem here.
+    /// </summary>
+    public string PlaceProblem(string path) => Check(path, writing: false);
+
+    /// <summary>
+    /// Takes the lock that keeps a second copy of the game off the file at the path: a hidden lock file
+    /// beside its target. Null, and why, when another copy holds it or it cannot be taken.
+    /// </summary>
+    public IDisposable Lock(string path, out string problem)
+    {
+        try
+        {
+            string target = Target(path);
+            string lockFile = Path.Combine(Path.GetDirectoryName(target)!, $".{Path.GetFileName(target)}.lock");
+            if (Check(lockFile, writing: true) is { } why)
+            {
+                problem = why;
+                return null;
+            }
+            system.CreateDirectory(Path.GetDirectoryName(lockFile)!);
+            var held = system.TryLock(lockFile);
+            problem = held == null ? "another copy of the game is using it" : null;
+            return held;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = Reason(e);
+            return null;
+        }
+    }
+
+    private string Check(string path, bool writing)
     {
         try
         {
             string target = Target(path);
             var kind = system.KindOf(target);
-            if (kind == FileKind.Regular && !system.CanWrite(target)) return $"{LinkedAs(path, target)}read-only";
             if (kind != FileKind.Regular && kind != FileKind.Missing) return NotAFile(path, kind);
+            if (writing && kind == FileKind.Regular && !system.CanWrite(target)) return $"{LinkedAs(path, target)}read-only";
 
             string folder = Path.GetDirectoryName(target);
             while (folder != null && system.KindOf(folder) == FileKind.Missing) folder = Path.GetDirectoryName(folder);
             if (folder == null) return null;
             var folderKind = system.KindOf(folder);
             if (folderKind != FileKind.Folder) return $"{folder} is {folderKind.Words()}, not a folder";
-            if (!system.CanWrite(folder)) return $"no permission to write in {folder}";
+            if (writing && !system.CanWrite(folder)) return $"no permission to write in {folder}";
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -120,8 +120,11 @@ public sealed class ButtonInput
     {
         shown.Clear();
         ring.Clear();
-        foreach (var o in world.Objects)
+        // By index: a foreach over the read-only list would box its enumerator every step.
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             var b = o.button;
             if (b == null || !b.enabled || o.IsDestroyed || !o.activeInHierarchy) continue;
             shown.Add(b);
@@ -130,7 +133,11 @@ public sealed class ButtonInput
         int floor = int.MinValue;
         foreach (var b in shown)
             if (b.modal) floor = Math.Max(floor, b.order);
-        shown.RemoveAll(b => b.order < floor);
+        // Kept in place by hand: a predicate over the floor would be a new closure every step.
+        int kept = 0;
+        for (int i = 0; i < shown.Count; i++)
+            if (shown[i].order >= floor) shown[kept++] = shown[i];
+        shown.RemoveRange(kept, shown.Count - kept);
         foreach (var b in shown)
             if (b.focusable) ring.Add(b);
         // Reading order: rows from the top (a little slack so one row shares its y), then from the left.

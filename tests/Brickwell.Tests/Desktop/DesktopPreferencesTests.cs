@@ -14,11 +14,19 @@ public sealed class DesktopPreferencesTests : IDisposable
 
     private void Store(params (string key, int value)[] values)
     {
-        var file = new FilePreferenceStore(PrefsPath, new MemoryLog());
+        using var file = new FilePreferenceStore(PrefsPath, new MemoryLog());
         foreach (var (k, v) in values) file.SetInt(k, v);
+        file.Save();
     }
 
-    private int Stored(string key) => new FilePreferenceStore(PrefsPath, new MemoryLog()).GetInt(key, -1);
+    /// <summary>What the file holds, read as a second copy of the game would (which may always read).</summary>
+    private int Stored(string key)
+    {
+        using var file = new FilePreferenceStore(PrefsPath, new MemoryLog());
+        return file.GetInt(key, -1);
+    }
+
+    private static void Close(IPreferenceStore prefs) => (prefs as IDisposable)?.Dispose();
 
     [Fact]
     public void Values_out_of_range_are_repaired_in_the_file_before_the_game_reads_them()
@@ -58,6 +66,7 @@ public sealed class DesktopPreferencesTests : IDisposable
         Assert.Equal((30, 40), (Stored("Level"), Stored("MaxLevel")));
 
         // The next session without the option carries on where the player was.
+        Close(h.Prefs);
         new GameHarness(prefs: DesktopPreferences.Open(PrefsPath, null, new MemoryLog())).OpenGame();
         Assert.Equal(30, GameDirector.level);
     }

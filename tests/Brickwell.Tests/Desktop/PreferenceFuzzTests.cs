@@ -115,7 +115,7 @@ public sealed class PreferenceFuzzTests : IDisposable
             {
                 read++;
                 // What was read (and repaired) is on the disk again for the next start.
-                var again = new FilePreferenceStore(PrefsPath, new MemoryLog());
+                using var again = new FilePreferenceStore(PrefsPath, new MemoryLog());
                 Assert.All(PreferenceRanges.Keys, r => Assert.Equal(prefs.GetInt(r.Key, r.Default), again.GetInt(r.Key, r.Default)));
             }
             if (i % 100 == 0)
@@ -124,6 +124,7 @@ public sealed class PreferenceFuzzTests : IDisposable
                 new GameHarness(prefs: prefs).OpenGame(3);
                 Assert.InRange(GameDirector.level, 0, 199);
             }
+            ((IDisposable)prefs).Dispose();
         }
         // The damage must reach both ways out, or the run proves little.
         Assert.True(keptAside > Files / 4 && read > Files / 20, $"{keptAside} kept aside, {read} read");

@@ -153,7 +153,7 @@ public sealed class SafeFilesTests : IDisposable
 
         Assert.Equal("{}", files.ReadText(In("bom"), Cap).Content);
         var latin1 = files.ReadText(In("latin1"), Cap);
-        Assert.Equal((ReadOutcome.Failed, "not UTF-8 text (byte 0xE9 at offset 2)"), (latin1.Outcome, latin1.Problem));
+        Assert.Equal((ReadOutcome.NotText, "not UTF-8 text (byte 0xE9 at offset 2)"), (latin1.Outcome, latin1.Problem));
     }
 
     /// <summary>Temporary files of ours left in the folder.</summary>

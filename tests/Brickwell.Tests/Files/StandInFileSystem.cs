@@ -17,6 +17,8 @@ public sealed class StandInFileSystem : IFileSystem
     public readonly HashSet<string> Endless = new();
     public bool DiskFull;
     public bool FailRename;
+    /// <summary>Files put in place so far: one per save.</summary>
+    public int Replaces;
 
     public FileKind KindOf(string path) => Kinds.TryGetValue(path, out var kind) ? kind : Disk.KindOf(path);
     public string FinalTarget(string path) => Disk.FinalTarget(path);
@@ -42,9 +44,11 @@ public sealed class StandInFileSystem : IFileSystem
     {
         if (FailRename) throw new IOException("Input/output error");
         Disk.Replace(from, to);
+        Replaces++;
     }
 
     public void Delete(string path) => Disk.Delete(path);
+    public IDisposable TryLock(string path) => Disk.TryLock(path);
 
     /// <summary>Makes a named pipe, as a player's mistake or a prank would leave one.</summary>
     public static void MakePipe(string path)

@@ -5,12 +5,12 @@ using Brickwell.Game;
 namespace Brickwell.Tools;
 
 /// <summary>
-/// The player's preference file as a soak sees it: a real file store, and after every write the file on
+/// The player's preference file as a soak sees it: a real file store, and after every save the file on
 /// disk must read back as whole numbers, within their ranges, equal to what the game wrote; the highest
 /// level and the high score it holds never go down except by the options screen's reset. The ledger
 /// outlives a run of the program, so a restart must find in the file what the last run wrote.
 /// </summary>
-public sealed class CheckedPreferences : IPreferenceStore
+public sealed class CheckedPreferences : IPreferenceStore, IDisposable
 {
     /// <summary>What the file must hold (the last values written) and the best earned values seen.</summary>
     public sealed class Ledger
@@ -25,6 +25,8 @@ public sealed class CheckedPreferences : IPreferenceStore
     private readonly Dictionary<string, int> written;
     private readonly Dictionary<string, int> best;
     private readonly Action<string> fault;
+    private readonly Dictionary<string, int> pending = new(StringComparer.Ordinal);
+    private bool reset;
 
     /// <summary>Opens the file as the program does at start-up (values out of range repaired) and checks what it holds.</summary>
     public CheckedPreferences(string path, ILog log, Ledger ledger, Action<string> fault)
@@ -32,7 +34,9 @@ public sealed class CheckedPreferences : IPreferenceStore
         this.fault = fault;
         (written, best) = (ledger.Written, ledger.Best);
         file = new FilePreferenceStore(path, log);
+        if (file.NotSavedWhy != null) fault($"preference file is not saved: {file.NotSavedWhy}");
         PreferenceRanges.Repair(file, log);
+        file.Save();
         Check("at start-up");
     }
 
@@ -44,17 +48,35 @@ public sealed class CheckedPreferences : IPreferenceStore
     public void SetInt(string key, int value)
     {
         file.SetInt(key, value);
-        written[key] = value;
-        Check($"after \"{key}\" = {value}");
+        pending[key] = value;
     }
 
     public void DeleteAll()
     {
         file.DeleteAll();
-        written.Clear();
-        best.Clear();
-        Check("after a reset");
+        pending.Clear();
+        reset = true;
     }
+
+    /// <summary>The step's changes reach the file in one save; then the file must hold them.</summary>
+    public void Save()
+    {
+        if (pending.Count == 0 && !reset) return;
+        file.Save();
+        if (reset)
+        {
+            written.Clear();
+            best.Clear();
+        }
+        foreach (var (key, value) in pending) written[key] = value;
+        string what = (reset ? "a reset and " : "") + string.Join(", ", pending.Select(p => $"\"{p.Key}\" = {p.Value}"));
+        pending.Clear();
+        reset = false;
+        Check($"after {what}");
+    }
+
+    /// <summary>The program ends: the file is free for the next run.</summary>
+    public void Dispose() => file.Dispose();
 
     /// <summary>What the file holds now, as the program reads it back; null (and a fault) if it does not read.</summary>
     private Dictionary<string, int> ReadFile()

@@ -138,6 +138,7 @@ public sealed class Soak
     {
         checksBefore += prefs?.Writes ?? 0;
         GameClassState.Reset();
+        prefs?.Dispose();
         prefs = new CheckedPreferences(prefsPath, log, ledger, Fault);
         host = new HeadlessHost(GameScenes.Registry(), new RunServices
         {

@@ -32,7 +32,7 @@ public static class HelpPages
             new([Paddle], 0.69f, "Move the mouse: the paddle", "follows it across the field."),
             new([PlayerTemplates.Ball], 1f, $"Click (or press {Name(KeyAction.Serve)}) to", "launch the ball."),
             Text($"{Name(KeyAction.MoveLeft)} and {Name(KeyAction.MoveRight)} move the paddle too;", "set the keys in OPTIONS, CONTROLS."),
-            Text($"Escape or {Name(KeyAction.Pause)} pauses the game;", "the II button does the same."),
+            Text($"Escape or {Name(KeyAction.Pause)} pauses the game (the", "II button too) and resumes it."),
             Text("In the menus: arrows or Tab choose,", "Enter or Space press."),
             Text("F11: full screen and back.")]);
     }
