@@ -136,6 +136,6 @@ public class ControlsScreenTests
         var lines = h.World.Find("pageHelp_01").transform.Children.Select(c => c.gameObject.label?.text).ToList();
         Assert.Contains("J and L move the paddle too;", lines);
         Assert.Contains("Click (or press K) to", lines);
-        Assert.Contains("Escape or P pauses the game;", lines);
+        Assert.Contains("Escape or P pauses the game (the", lines);
     }
 }
