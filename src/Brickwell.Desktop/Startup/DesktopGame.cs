@@ -86,7 +86,8 @@ public static class DesktopGame
             CatchUpScene.Show(catchUpScreen.World, saved.CatchUpTitle, saved.CatchUpProgress);
             return catchUpScreen.World;
         }
-        while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
+        using var signals = new EndSignals();
+        while (!WindowShouldClose() && !signals.Asked && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
                && playback is not { Finished: true })
         {
             double elapsed = clock.BeginFrame();

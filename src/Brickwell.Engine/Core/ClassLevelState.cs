@@ -74,6 +74,8 @@ public static class ClassLevelState
         foreach (var type in assembly.GetTypes())
         {
             if (type.IsGenericTypeDefinition || type.Name.StartsWith('<') || type.GetCustomAttribute<CompilerGeneratedAttribute>() != null) continue;
+            // A mutation-testing run compiles its own switchboard into the assembly; its values are the run's, not the rules'.
+            if (type.Namespace?.StartsWith("Stryker", StringComparison.Ordinal) == true) continue;
             if (seen.Add(type)) yield return type;
             for (var b = type.BaseType; b != null && b.Assembly == assembly; b = b.BaseType)
                 if (b.IsConstructedGenericType && seen.Add(b)) yield return b;

@@ -99,6 +99,19 @@ public class CapsuleTests
     }
 
     [Fact]
+    public void Nothing_is_released_while_no_brick_asks_and_a_request_gives_one_capsule_once()
+    {
+        var f = new PowerField();
+        f.Frames(60);
+        Assert.Empty(Capsules(f));
+        PowerGenerator.launchJoker(0f, 2f);
+        PowerGenerator.launchFire(1f, 2f);
+        PowerGenerator.launchVision(-1f, 2f);
+        f.Frames(30);
+        Assert.Equal(new[] { 5, 10, 12 }, Capsules(f).Select(c => c.GetComponent<PowerupController>().type).Order());
+    }
+
+    [Fact]
     public void The_play_testing_option_makes_every_released_capsule_its_number()
     {
         var f = new PowerField();
@@ -186,35 +199,48 @@ public class CapsuleTests
         Assert.Contains("capsule", f.Plays($"capsule_{number:00}"));
     }
 
+    /// <summary>Seeds whose first draw in [lo, hi) gives every value there, so each threshold is tried on both sides.</summary>
+    private static List<ulong> SeedsDrawingEvery(int lo, int hi)
+    {
+        var seen = new HashSet<int>();
+        var seeds = new List<ulong>();
+        for (ulong seed = 1; seen.Count < hi - lo; seed++)
+            if (seen.Add(new RandomSource(seed).Range(lo, hi))) seeds.Add(seed);
+        return seeds;
+    }
+
     [Fact]
     public void The_capsules_that_go_either_way_follow_their_draws()
     {
-        for (ulong seed = 1; seed <= 24; seed++)
+        foreach (ulong seed in SeedsDrawingEvery(1, 15))
         {
             var f = new PowerField();
-            var draw = new RandomSource(seed);
-
             Catch(f, 2, seed);
-            bool grow = draw.Range(1, 15) > 5;
+            bool grow = new RandomSource(seed).Range(1, 15) > 5;
             Assert.Equal((grow, !grow), (PaddleController.growUP, PaddleController.growDOWN));
+        }
 
-            draw = new RandomSource(seed);
+        foreach (ulong seed in SeedsDrawingEvery(1, 25))
+        {
+            var f = new PowerField();
             int score = GameDirector.score;
             float x = Catch(f, 4, seed);
-            int r = draw.Range(1, 25);
+            int r = new RandomSource(seed).Range(1, 25);
             var (points, poster) = r >= 20 ? (10000, 3) : r >= 10 ? (2000, 2) : (1000, 1);
             Assert.Equal(points, GameDirector.score - score);
             Assert.Equal((poster, true), (PowerController.posterType, PowerController.launchPoster));
             Assert.Equal(x + 0.9f, PowerController.bonusX, 1e-5f);
+        }
 
-            draw = new RandomSource(seed);
+        foreach (ulong seed in SeedsDrawingEvery(1, 20))
+        {
+            var f = new PowerField();
             Catch(f, 9, seed);
-            bool fast = draw.Range(1, 20) > 10;
+            bool fast = new RandomSource(seed).Range(1, 20) > 10;
             Assert.Equal((fast, !fast), (PowerController.speedUp, PowerController.speedDown));
 
-            draw = new RandomSource(seed);
             Catch(f, 11, seed);
-            Assert.Equal(draw.Range(1, 20) > 10 ? -0.08f : 0.08f, PowerController.gravity);
+            Assert.Equal(new RandomSource(seed).Range(1, 20) > 10 ? -0.08f : 0.08f, PowerController.gravity);
         }
     }
 }

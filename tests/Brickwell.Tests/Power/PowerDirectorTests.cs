@@ -181,9 +181,10 @@ public class PowerDirectorTests
     }
 
     [Theory]
-    [InlineData(3, true)]    // early on: straight into the ending
-    [InlineData(28, false)]  // already ending: nothing changes
-    public void Cancel_sends_a_standing_barrier_into_its_ending(int after, bool endSoundFromCancel)
+    [InlineData(3, true, 2)]    // early on: straight into the ending
+    [InlineData(28, false, 2)]  // already ending: nothing changes
+    [InlineData(29, false, 1)]  // in its last second: the ending is not started again
+    public void Cancel_sends_a_standing_barrier_into_its_ending(int after, bool endSoundFromCancel, int secondsLeft)
     {
         var f = new PowerField();
         PowerController.barrier();
@@ -194,7 +195,7 @@ public class PowerDirectorTests
         f.Frames(2);
         Assert.True(BarrierController.blink);
         Assert.Equal(endsBefore + (endSoundFromCancel ? 1 : 0), f.Plays("PowerController").Count(c => c == "barrier_end"));
-        Assert.Equal(2, f.SecondsWhile(() => PowerController.barr));
+        Assert.Equal(secondsLeft, f.SecondsWhile(() => PowerController.barr));
     }
 
     [Fact]
@@ -218,6 +219,29 @@ public class PowerDirectorTests
         Assert.Equal((1f, 0f), (PowerController.ballSpeed, PowerController.gravity));
         Assert.Empty(f.H.Tagged("beam"));
         Assert.Equal(0.69f, f.Paddle.transform.localScale.X);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void The_effects_sound_at_the_sound_setting_and_only_the_barrier_hum_loops(int sound)
+    {
+        var f = new PowerField(settings: ("Sound", sound));
+        PowerController.fireBall();
+        f.Frames(1);
+        var start = f.Audio.Plays.Last(p => p.Clip == "fire_ball");
+        Assert.Equal((false, (float)sound), (start.Loop, start.Volume));
+
+        PowerController.barrier();
+        f.Frames(1);
+        f.Seconds(1);
+        var hum = f.Audio.Plays.Last(p => p.Clip == "barrier_loop");
+        Assert.Equal((true, (float)sound), (hum.Loop, hum.Volume));
+        Assert.Equal(sound, f.Barrier.sound.volume);
+
+        f.CapsuleOnPaddle(4);
+        f.Frames(2);
+        Assert.Equal(sound, f.Audio.Plays.Last(p => p.Clip == "capsule").Volume);
     }
 
     [Fact]

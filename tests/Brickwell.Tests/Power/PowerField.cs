@@ -8,9 +8,9 @@ namespace Brickwell.Tests.Power;
 /// The player's field (the ball waiting on the paddle, no wall, nothing that completes the level) with a
 /// fake wall clock to count seconds on, and the power director and generator at hand.
 /// </summary>
-public sealed class PowerField(ulong seed = 1, int clockStart = 10)
+public sealed class PowerField(ulong seed = 1, int clockStart = 10, params (string key, int value)[] settings)
 {
-    public GameHarness H { get; } = new Brickwell.Tests.Player.PlayerField(seed, clockStart).H;
+    public GameHarness H { get; } = new Brickwell.Tests.Player.PlayerField(seed, clockStart, settings).H;
     public World World => H.World;
     public RecordingAudio Audio => H.Host.Audio;
     public PowerController Director => World.Find("PowerController").GetComponent<PowerController>();
