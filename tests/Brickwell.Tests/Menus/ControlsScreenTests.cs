@@ -126,6 +126,26 @@ public class ControlsScreenTests
     }
 
     [Fact]
+    public void A_recorded_session_binds_the_same_key_when_it_is_played_back()
+    {
+        var h = new GameHarness();
+        var recorder = ReplayRecorder.For(h.Run, ControlsScene.Name, GameReplays.Keys);
+        h.Run.Recorders.Add(recorder);
+        h.Host.Open(ControlsScene.Name);
+        h.RunFrames(2);
+        Rebind(h, "MOVE LEFT", 'J');
+        h.Host.Click("button BACK");
+        h.RunFrames(2);
+        var replay = ReplayFormat.Read(ReplayFormat.Write(recorder.ToReplay()), out string problem);
+        Assert.Null(problem);
+
+        GameClassState.Reset();
+        var (run, playback) = GameReplays.Start(replay, new RunServices());
+        while (playback.Feed(run)) run.Step();
+        Assert.Equal(("MenuOptions", (int)'J'), (run.SceneName, Controls.Bindings(run.Prefs).MoveLeft));
+    }
+
+    [Fact]
     public void The_help_page_shows_the_bound_keys()
     {
         var prefs = new InMemoryPreferenceStore();
