@@ -100,6 +100,26 @@ public class GuardianStageTests
         Assert.Equal(3, f.Guardian.resistence);
     }
 
+    /// <summary>Spared once only: a ball already gone when the new stage first looks is not spared later.</summary>
+    [Fact]
+    public void The_ball_that_beat_a_stage_hurts_the_next_one_when_it_comes_back()
+    {
+        var f = new GuardianField();
+        var guardian = f.Lay(71, 5, 8);
+        guardian.resistence = 1;
+        var ball = f.World.Instantiate(PlayerTemplates.Ball, guardian.transform.position).GetComponent<BallController>();
+        GameDirector.startingBall = false;
+        ball.onPaddle = false;
+        f.Bricks.Harness.RunUntil(() => guardian.gameObject.IsDestroyed, 10, "the ball beats the stage");
+        ball.transform.position = new Vector2(-3f, -3f);
+        f.Step(3);
+        Assert.Equal(3, f.Guardian.resistence);
+
+        ball.transform.position = f.Guardian.transform.position;
+        f.Step(2);
+        Assert.Equal(2, f.Guardian.resistence);
+    }
+
     [Fact]
     public void A_real_ball_beating_a_stage_rebounds_once_and_does_not_hurt_the_next_stage_on_its_way_out()
     {

@@ -112,6 +112,8 @@ public class PropTests
         PowerController.increaseBallSpeed();
         f.Frames(2);
         var needle = f.World.Find("needle").GetComponent<PwspeedDialControler>();
+        // The picture turns with the counted angle, from wherever it stood when the dial started.
+        float turned = needle.transform.localRotation - needle.angle;
         float top = 0f;
         int rising = 0;
         for (int i = 0; i < 2000; i++)
@@ -119,6 +121,7 @@ public class PropTests
             f.Frames(1);
             top = MathF.Max(top, needle.angle);
             if (needle.estado == 1) rising++;
+            Assert.Equal(turned + needle.angle, needle.transform.localRotation, 0.01f);
         }
         Assert.InRange(top, 270f, 275f); // it turns once more on the pass that sees 270
         Assert.InRange(needle.angle, -0.5f, 275f);
