@@ -17,6 +17,8 @@ public static class GameScenes
         .Add(ControlsScene.Name, WithVolumes(ControlsScene.Build))
         .Add("MenuHelp", WithVolumes(HelpScene.Build))
         .Add("MoreGames", WithVolumes(MoreGamesScene.Build))
+        .Add(LevelEditorControl.SceneName, WithVolumes(LevelEditorScene.Build))
+        .Add(LevelSetsControl.SceneName, WithVolumes(LevelSetsScene.Build))
         .Add(GameSceneZ.Name, WithVolumes(run => GameSceneZ.Build(run, ball ?? PlayerTemplates.Ball)));
 
     /// <summary>A screen opens with the stored volumes (the options screen stores them as the player leaves it).</summary>
