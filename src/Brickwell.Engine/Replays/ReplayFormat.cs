@@ -5,15 +5,17 @@ using System.Text;
 namespace Brickwell.Engine;
 
 /// <summary>
-/// The replay file, version 3 (docs/replay-format.md; version 2, the same without keyboard key codes, is read too): little-endian, a header with the start of the run,
+/// The replay file, version 4 (docs/replay-format.md; versions 2 and 3 are read too): little-endian, a header with the start of the run,
 /// a step count, then one record per step. Reading checks every field and names the first problem, so a
 /// damaged, truncated or foreign file is refused before any of it is played.
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 3;
-    /// <summary>The oldest version read: players keep replays they earned (the best game, the high scores, a game to continue).</summary>
-    public const int OldestVersion = 2;
+    public const int Version = 4;
+    /// <summary>Version 2: the same file, from builds whose timed effects counted the wall clock.</summary>
+    public const int WallClockTimersVersion = 2;
+    /// <summary>From version 4 on, a keyboard key code may follow the keys pressed; before it, the same file without.</summary>
+    public const int KeyCodeVersion = 4;
     /// <summary>In the keys-pressed mask: a keyboard key code (two bytes) follows the mask.</summary>
     private const uint KeyCodeFollows = 1u << 31;
     public static ReadOnlySpan<byte> Magic => "BWREPLAY"u8;
@@ -113,9 +115,9 @@ public static class ReplayFormat
         r.Skip(Magic.Length);
         int version = r.Byte();
         if (r.Failed) return Fail(r, out problem);
-        if (version is < OldestVersion or > Version)
+        if (version is < WallClockTimersVersion or > Version)
         {
-            problem = $"replay version {version}, this build plays versions {OldestVersion} and {Version}";
+            problem = $"replay version {version}, this build plays versions {WallClockTimersVersion} to {Version}";
             return null;
         }
         var random = new RandomState(r.U32(), r.U32(), r.U32(), r.U32());
@@ -160,7 +162,7 @@ public static class ReplayFormat
             int keyCode = 0;
             if ((flags & HasPressed) != 0)
             {
-                pressed = r.Keys(allowed: version >= 3 ? KeyCodeFollows : 0);
+                pressed = r.Keys(allowed: version >= KeyCodeVersion ? KeyCodeFollows : 0);
                 if ((pressed & KeyCodeFollows) != 0)
                 {
                     pressed &= ~KeyCodeFollows;
@@ -177,6 +179,7 @@ public static class ReplayFormat
         if (r.Remaining > 0) return Fail(r.Fail($"{r.Remaining} bytes after the last step"), out problem);
         return new Replay
         {
+            Version = version,
             Random = random,
             Score = score,
             Screen = new ScreenInfo(width, height),

@@ -9,6 +9,7 @@ namespace Brickwell.Game;
 /// reach the store only when the player leaves by one of the screen's buttons, or on a reset. Sound and
 /// music have a volume in steps of 10 %; a volume of 0 is the switch's Off, so the two stay in step.
 /// </summary>
+[RunsInPause]
 public class OptionsPanelControl : Behaviour, ISavesOnExit
 {
     /// <summary>A complete wall preview has been laid; a held fast-forward may step once more.</summary>
@@ -101,7 +102,6 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
             hiscore = 0;
             contActualize += 1;
             showDatas();
-            BuildMiniWall.buildMiniWall(0);
             if (contActualize > 2)
             {
                 actualize = false;
@@ -205,6 +205,9 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
         maxLevel = 0;
         saveDatas();
         saveConfig();
+        // Level 0's miniature is laid once, a frame after the old one goes, as for a change of level:
+        // asked for on each frame of the refresh, it lay twice over.
+        contON = true;
         actualize = true;
         showDatas();
     }
