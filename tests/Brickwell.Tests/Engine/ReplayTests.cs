@@ -17,15 +17,24 @@ public class ReplayTests
     }
 
     private static string Snapshot(World world) =>
-        $"{GameDirector.score}/{GameDirector.level}/{GameDirector.lives}/{world.Count}";
+        $"{GameDirector.score}/{GameDirector.level}/{GameDirector.lives}/{world.Count}/{PowerController.laserSeconds.count}";
 
-    /// <summary>Plays level 1 with the autopilot (the clock ticking every 45 steps) while recording it.</summary>
-    private static (Replay replay, List<string> trace) Record(int steps)
+    /// <summary>
+    /// Plays level 1 with the autopilot (the clock ticking every 45 steps) while recording it; with
+    /// <paramref name="wallClockTimers"/> every capsule is a laser and the timed effects count the wall
+    /// clock, as they did before version 3.
+    /// </summary>
+    private static (Replay replay, List<string> trace) Record(int steps, bool wallClockTimers = false)
     {
         var prefs = new InMemoryPreferenceStore();
-        prefs.SetInt("Level", 1);
+        prefs.SetInt("Level", wallClockTimers ? 0 : 1);
         prefs.SetInt("MaxLevel", 1);
         var (host, clock) = NewRun(seed: 21, prefs, startSeconds: 50);
+        if (wallClockTimers)
+        {
+            host.Run.PlayClock = clock;
+            PowerGenerator.onlyCapsule = 6;
+        }
         var recorder = ReplayRecorder.For(host.Run, "Game", GameReplays.Keys);
         host.Run.Recorders.Add(recorder);
         GameReplays.Open(host.Run, "Game");
@@ -40,21 +49,26 @@ public class ReplayTests
                 else host.TouchMove(move.X, PilotMove.TouchY);
             }
             if (frame == 700) host.PressKey(Key.Escape);
-            if (frame == 760) host.PressKey(Key.Escape);
+            if (frame == 760) host.Click("button RESUME");
             host.Step();
             trace.Add(Snapshot(host.World));
         }
         return (recorder.ToReplay(), trace);
     }
 
-    [Fact]
-    public void A_recorded_game_plays_back_the_same_at_every_step()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a version 2 file, from when the timed effects counted the wall clock
+    public void A_recorded_game_plays_back_the_same_at_every_step(bool wallClockTimers)
     {
-        var (recorded, trace) = Record(steps: 3000);
-        var replay = ReplayFormat.Read(ReplayFormat.Write(recorded), out string problem);
+        var (recorded, trace) = Record(steps: 3000, wallClockTimers);
+        byte[] file = ReplayFormat.Write(recorded);
+        if (wallClockTimers) file[8] = ReplayFormat.WallClockTimersVersion;
+        var replay = ReplayFormat.Read(file, out string problem);
         Assert.Null(problem);
 
         GameClassState.Reset();
+        if (wallClockTimers) PowerGenerator.onlyCapsule = 6;
         var (run, playback) = GameReplays.Start(replay, new RunServices { Seed = 999 });
         for (int i = 0; playback.Feed(run); i++)
         {
@@ -74,6 +88,9 @@ public class ReplayTests
             new ReplayStep(new Touch(TouchPhase.Began, new Vector2(10.5f, 20.25f)), -1.5f, 1u << (int)Key.Left, 1u << (int)Key.Space, new Vector2(3f, 4f), 7, new Vector2(5f, 6f), true),
             new ReplayStep(new Touch(TouchPhase.Ended, new Vector2(0f, 1f)), 0f, 0, 0, null, 8, new Vector2(9f, 1.5f)),
             new ReplayStep(null, 0f, 0, 0, null, 8, null, true),
+            // The keyboard key the controls page binds, with and without keys of the rules pressed.
+            new ReplayStep(null, 0f, 0, 1u << (int)Key.P, null, 8, KeyCode: 'P'),
+            new ReplayStep(null, 0f, 0, 0, null, 8, KeyCode: KeyCodes.Menu),
         };
         var replay = new Replay
         {
@@ -105,7 +122,10 @@ public class ReplayTests
         { "empty", _ => Array.Empty<byte>(), "not a Brickwell replay" },
         { "another program's file", _ => "PK\u0003\u0004 some zip"u8.ToArray(), "not a Brickwell replay" },
         { "garbage after the magic", b => b[..8].Concat(Enumerable.Repeat((byte)0xA7, 40)).ToArray(), "replay version 167" },
-        { "the first version", b => With(b, 8, 1), "replay version 1, this build plays version 2" },
+        { "the first version", b => With(b, 8, 1), "replay version 1, this build plays versions 2 to 4" },
+        { "a version to come", b => With(b, 8, 5), "replay version 5" },
+        { "a key code in a version 3 file", b => With(KeyCodeStep(b), 8, 3), "unknown keys 80000000" },
+        { "a key code of 0", b => KeyCodeStep(b, code: 0), "a key code of 0" },
         { "cut in the header", b => b[..28], "cut off" },
         { "cut in the steps", b => b[..^3], "cut off" },
         { "a huge step count", b => WithInt(b, 50, int.MaxValue), "says it holds 2147483647 steps" },
@@ -129,6 +149,20 @@ public class ReplayTests
         var replay = ReplayFormat.Read(damage(Good()), out string problem);
         Assert.True(replay == null, $"{what}: read as a replay");
         Assert.Contains(expected, problem);
+    }
+
+    /// <summary>The good file with its last step (an empty one) pressing a keyboard key for the controls page.</summary>
+    private static byte[] KeyCodeStep(byte[] good, ushort code = 'J') =>
+        good[..^1].Append((byte)8).Concat(BitConverter.GetBytes(1u << 31)).Concat(BitConverter.GetBytes(code)).ToArray();
+
+    [Fact]
+    public void A_version_3_file_reads_as_it_did_and_a_key_code_is_read_from_version_4()
+    {
+        var version3 = With(Good(), 8, 3);
+        var replay = ReplayFormat.Read(version3, out string problem);
+        Assert.Null(problem);
+        Assert.Equal(ReplayFormat.Read(Good(), out _).Steps, replay.Steps);
+        Assert.Equal('J', ReplayFormat.Read(KeyCodeStep(Good()), out _).Steps[^1].KeyCode);
     }
 
     private static byte[] With(byte[] bytes, int at, byte value)
