@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, (string help, Func<string[], int> run)> commands = new()
     {
         ["bench"] = ("measure the cost of a step and of laying a wall", BenchCommand.Run),
+        ["continue"] = ("time CONTINUE for a game left after [LEVEL [MINUTES]] (0, 10) of the autopilot's play", ContinueCommand.Run),
         ["levels"] = ("check the 200 walls and print one row per level", LevelsCommand.Run),
         ["art"] = ("rasterise every sprite onto one sheet (PNG) and time it", ArtCommand.Run),
         ["sounds"] = ("write every sound clip as a WAV file into a directory", SoundsCommand.Run),

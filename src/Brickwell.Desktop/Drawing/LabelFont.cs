@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Brickwell.Engine;
 using Raylib_cs;
@@ -125,43 +126,84 @@ public sealed class LabelFont : IDisposable
     /// </summary>
     public void Draw(string text, TextAlign align, Vector2 anchor, float capPixels, float rotation, Raylib_cs.Color tint, float maxWidthPixels = 0f)
     {
-        if (maxWidthPixels > 0f)
-        {
-            float widest = Widest(text, capPixels);
-            if (widest > maxWidthPixels) capPixels *= maxWidthPixels / widest;
-        }
+        capPixels = Extent(text, capPixels, maxWidthPixels).CapPixels;
         float size = capPixels / capHeightPerSize.Value;
         var face = FaceFor(capPixels);
         float scale = size / face.Font.BaseSize;
         float capMiddle = (face.CapTop + face.CapHeight / 2f) * scale;
         if (!text.Contains('\n'))
         {
-            DrawLine(face.Font, text, align, anchor, capMiddle, size, rotation, tint);
+            DrawLine(face.Font, text, align, anchor, capMiddle, capPixels, rotation, tint);
             return;
         }
         string[] lines = text.Split('\n');
         float middle = (lines.Length - 1) / 2f;
         for (int i = 0; i < lines.Length; i++)
-            DrawLine(face.Font, lines[i], align, anchor, capMiddle + (middle - i) * size, size, rotation, tint);
+            DrawLine(face.Font, lines[i], align, anchor, capMiddle + (middle - i) * size, capPixels, rotation, tint);
     }
 
-    private float Widest(string text, float capPixels)
+    /// <summary>
+    /// How text is drawn, in pixels: its widest line, its height from the first line's capitals to the last
+    /// line's foot, and its capitals' height once a line wider than <paramref name="maxWidthPixels"/> (when
+    /// above 0) has made it smaller. Touches no GL, so a layout can be checked without a window.
+    /// </summary>
+    public static (float Width, float Height, float CapPixels) Extent(string text, float capPixels, float maxWidthPixels = 0f)
     {
-        float size = capPixels / capHeightPerSize.Value;
-        var font = FaceFor(capPixels).Font;
-        if (!text.Contains('\n')) return MeasureTextEx(font, text, size, 0f).X;
+        float widest = Widest(text, capPixels);
+        if (maxWidthPixels > 0f && widest > maxWidthPixels)
+        {
+            capPixels *= maxWidthPixels / widest;
+            widest = Widest(text, capPixels);
+        }
+        int lines = 1;
+        foreach (char c in text) if (c == '\n') lines++;
+        return (widest, capPixels + (lines - 1) * capPixels / capHeightPerSize.Value, capPixels);
+    }
+
+    private static float Widest(string text, float capPixels)
+    {
+        if (!text.Contains('\n')) return LineWidth(text, capPixels);
         float widest = 0f;
-        foreach (var line in text.Split('\n')) widest = MathF.Max(widest, MeasureTextEx(font, line, size, 0f).X);
+        foreach (var line in text.Split('\n')) widest = MathF.Max(widest, LineWidth(line, capPixels));
         return widest;
     }
+
+    /// <summary>A line's width in pixels as the atlas of its step of sizes lays it out (the window library's own measure, without its GL).</summary>
+    private static float LineWidth(string line, float capPixels)
+    {
+        var (baseSize, widths) = Advances(StepFor(capPixels));
+        float width = 0f;
+        foreach (char c in line) width += widths[c >= FirstGlyph && c < FirstGlyph + Glyphs ? c - FirstGlyph : '?' - FirstGlyph];
+        return width * (capPixels / capHeightPerSize.Value) / baseSize;
+    }
+
+    private const int FirstGlyph = 32;
+    private static readonly ConcurrentDictionary<int, (int, float[])> advances = new();
+
+    /// <summary>Each glyph's advance at the atlas size of a step of sizes.</summary>
+    private static unsafe (int size, float[] widths) Advances(int step) => advances.GetOrAdd(step, static s =>
+    {
+        var ttf = typeface.Value;
+        int size = (int)MathF.Ceiling(MathF.Pow(SizeRatio, s));
+        var widths = new float[Glyphs];
+        fixed (byte* data = ttf)
+        {
+            GlyphInfo* glyphs = LoadFontData(data, ttf.Length, size, null, Glyphs, FontType.Default);
+            for (int i = 0; i < Glyphs; i++)
+                widths[i] = glyphs[i].AdvanceX > 0 ? glyphs[i].AdvanceX : glyphs[i].Image.Width + glyphs[i].OffsetX;
+            UnloadFontData(glyphs, Glyphs);
+        }
+        return (size, widths);
+    });
 
     /// <summary>The widest line of the text and the font size, in pixels, drawn at this cap height before any fitting to a widest size.</summary>
     public (float widest, float fontPixels) Measure(string text, float capPixels) => (Widest(text, capPixels), capPixels / capHeightPerSize.Value);
 
-    private static void DrawLine(Font font, string line, TextAlign align, Vector2 anchor, float originY, float size, float rotation, Raylib_cs.Color tint)
+    private static void DrawLine(Font font, string line, TextAlign align, Vector2 anchor, float originY, float capPixels, float rotation, Raylib_cs.Color tint)
     {
         if (line.Length == 0) return;
-        float width = MeasureTextEx(font, line, size, 0f).X;
+        float size = capPixels / capHeightPerSize.Value;
+        float width = LineWidth(line, capPixels);
         float originX = align switch { TextAlign.Left => 0f, TextAlign.Right => width, _ => width / 2f };
         DrawTextPro(font, line, anchor, new Vector2(originX, originY), rotation, size, 0f, tint);
     }

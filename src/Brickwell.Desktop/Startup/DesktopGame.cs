@@ -78,6 +78,8 @@ public static class DesktopGame
         bool cursorShown = true;
         long steps = 0;
         GameRun catchUpScreen = null;
+        System.Diagnostics.Stopwatch catchUp = null;
+        int caught = 0;
         // The run, or while a replay catches up (from the frame it begins) how far it has come.
         World Shown()
         {
@@ -86,18 +88,26 @@ public static class DesktopGame
             CatchUpScene.Show(catchUpScreen.World, saved.CatchUpTitle, saved.CatchUpProgress);
             return catchUpScreen.World;
         }
-        while (!WindowShouldClose() && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
+        using var signals = new EndSignals();
+        while (!WindowShouldClose() && !signals.Asked && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
                && playback is not { Finished: true })
         {
             double elapsed = clock.BeginFrame();
             if (session.Saved is { CatchingUp: > 0 } saved)
             {
                 // A replay caught up without drawing: as many steps as fit in a frame, then the progress.
+                catchUp ??= System.Diagnostics.Stopwatch.StartNew();
                 long until = Environment.TickCount64 + CatchUpMillis;
                 while (saved.CatchingUp > 0 && Environment.TickCount64 < until)
                 {
                     run.Step();
                     session.AfterStep();
+                    caught++;
+                }
+                if (saved.CatchingUp == 0)
+                {
+                    run.Log.Info($"Caught up {caught} steps in {catchUp.Elapsed.TotalSeconds:F2} s.");
+                    (catchUp, caught) = (null, 0);
                 }
                 window.Present(renderer, Shown());
                 PollInputEvents();

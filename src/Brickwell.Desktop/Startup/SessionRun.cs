@@ -37,10 +37,14 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
         var scenes = GameScenes.Registry(options.BallPlus ? PlayerTemplates.BallPlus : null, () => saved);
         var run = new GameRun(scenes, services with { Prefs = OpenPreferences(options, log) });
         PowerGenerator.onlyCapsule = options.Capsule ?? 0;
-        bool development = options.Capsule != null || options.Autoplay || options.BenchSeconds != null || options.BallPlus || options.DirectorZ;
+        // A tester's session: the autopilot, the benchmark, another ball or director keep nothing; a forced
+        // capsule keeps the game left to continue (with the same capsule), but no best game and no high score.
+        bool tester = options.Capsule != null;
+        bool development = options.Autoplay || options.BenchSeconds != null || options.BallPlus || options.DirectorZ;
         var best = development ? null
-            : new BestGameRecorder(run, new BestReplayFile(Path.Combine(Path.GetDirectoryName(options.PrefsPath)!, BestReplayFile.FileName), log));
-        if (best != null) saved = new SavedGames(run, clock, best, new SavedGameFiles(SafeFiles.Disk, options.DataFolder), log, () => DateTime.Now);
+            : new BestGameRecorder(run, tester ? null : new BestReplayFile(Path.Combine(Path.GetDirectoryName(options.PrefsPath)!, BestReplayFile.FileName), log));
+        if (best != null)
+            saved = new SavedGames(run, clock, best, new SavedGameFiles(SafeFiles.Disk, options.DataFolder), log, () => DateTime.Now, keepScores: !tester);
         // --level N plays that level straight away; otherwise the program opens on the main menu.
         string first = options.DirectorZ ? GameSceneZ.Name : options.Level != null ? "Game" : GameScenes.First;
         ReplayRecorder session = null;
@@ -61,7 +65,11 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
     /// <summary>Sets the run's clock (live) or input and clock (replay) for its next step; false when a replay has ended.</summary>
     public bool BeforeStep()
     {
-        if (Playback != null) return Playback.Feed(Run);
+        if (Playback != null)
+        {
+            ReplayWatch.ShowLabel(Run.World);
+            return Playback.Feed(Run);
+        }
         Clock.Seconds = DateTime.Now.Second;
         Saved?.BeforeStep();
         return true;

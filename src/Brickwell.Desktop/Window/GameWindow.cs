@@ -12,8 +12,13 @@ namespace Brickwell.Desktop;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    private const int DesignWidth = 500;
-    private const int DesignHeight = 1150;
+    public const int DesignWidth = 500;
+    public const int DesignHeight = 1150;
+    /// <summary>
+    /// The smallest window, in the design's proportions: its smallest texts still have capitals 7 pixels
+    /// tall, and it fits a screen 768 pixels high.
+    /// </summary>
+    public static readonly (int Width, int Height) MinimumSize = (300, 690);
     /// <summary>Room left on the monitor for panels and the title bar.</summary>
     private const int MonitorMargin = 100;
     private static readonly Raylib_cs.Color Bars = new(3, 4, 8, 255);
@@ -39,7 +44,7 @@ public sealed class GameWindow : IDisposable
     public static (int Width, int Height) FittedSize(int screenWidth, int screenHeight)
     {
         if (screenHeight <= MonitorMargin) return (DesignWidth, DesignHeight);
-        int height = Math.Min(DesignHeight, screenHeight - MonitorMargin);
+        int height = Math.Max(MinimumSize.Height, Math.Min(DesignHeight, screenHeight - MonitorMargin));
         return (height * DesignWidth / DesignHeight, height);
     }
 
@@ -57,7 +62,7 @@ public sealed class GameWindow : IDisposable
         ShowIcon();
         // The frame loop paces itself (FrameClock), so a frame's busy time can be told from its wait.
         SetTargetFPS(0);
-        SetWindowMinSize(DesignWidth / 4, DesignHeight / 4);
+        SetWindowMinSize(MinimumSize.Width, MinimumSize.Height);
         FitToMonitor();
         ClearWindowState(ConfigFlags.HiddenWindow);
         if (fullScreen) ToggleBorderlessWindowed();

@@ -34,8 +34,9 @@ public static class DrawnBounds
         }
         int lines = 1;
         foreach (char c in label.text) if (c == '\n') lines++;
-        // Lines stack around the anchor; a glyph may reach a little past its advance and its line.
-        float halfWidth = widest / 2f + fontPixels * 0.25f, halfHeight = (lines / 2f + 0.5f) * fontPixels;
+        // Lines, each a font size tall, stack around the anchor, which is at the middle of the capitals (a little
+        // above the middle of a line); a glyph may reach a little past its advance.
+        float halfWidth = widest / 2f + fontPixels * 0.25f, halfHeight = ((lines - 1) / 2f + 0.7f) * fontPixels;
         float along = label.align switch { TextAlign.Left => widest / 2f, TextAlign.Right => -widest / 2f, _ => 0f };
         // The window turns text clockwise on its picture by the object's counter-clockwise turn, y pointing down.
         float rad = -rotation * (MathF.PI / 180f);

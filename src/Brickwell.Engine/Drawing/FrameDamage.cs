@@ -15,6 +15,8 @@ public sealed class FrameDamage
     private const float WholeShare = 0.6f;
     /// <summary>The rectangles from the tiles are first merged by coarser tiles until at most this many remain.</summary>
     private const int MaxGathered = 48;
+    /// <summary>Pixels two areas may add by going as one rectangle however small they are.</summary>
+    private const int SmallSpare = 1024;
 
     private readonly List<PixelRect> areas = new();
     private readonly List<(int left, int right, int top)> open = new(), still = new();
@@ -117,6 +119,21 @@ public sealed class FrameDamage
 
     private void MergeDown()
     {
+        // Every area costs the software GL a pass of its own: two that a rectangle holds with little to spare go as one.
+        for (bool merged = true; merged;)
+        {
+            merged = false;
+            for (int i = 0; i < areas.Count && !merged; i++)
+                for (int j = i + 1; j < areas.Count && !merged; j++)
+                {
+                    var union = areas[i].Union(areas[j]);
+                    long spare = union.Area - areas[i].Area - areas[j].Area;
+                    if (spare > Math.Max(SmallSpare, (areas[i].Area + areas[j].Area) / 4)) continue;
+                    areas[i] = union;
+                    areas.RemoveAt(j);
+                    merged = true;
+                }
+        }
         while (areas.Count > MaxAreas)
         {
             int bestI = 0, bestJ = 1;

@@ -17,6 +17,7 @@ public sealed class BestGameRecorder
     private ReplayRecorder recording;
     private int overSteps;
 
+    /// <param name="best">The best game's file; null records the visits without keeping a best game (a tester's session).</param>
     public BestGameRecorder(GameRun run, BestReplayFile best)
     {
         this.run = run;
@@ -67,6 +68,6 @@ public sealed class BestGameRecorder
 
     private void Offer()
     {
-        if (GameDirector.score > 0) best.Offer(recording.ToReplay(GameDirector.score));
+        if (GameDirector.score > 0) best?.Offer(recording.ToReplay(GameDirector.score));
     }
 }

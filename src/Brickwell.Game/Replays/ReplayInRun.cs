@@ -4,7 +4,8 @@ namespace Brickwell.Game;
 
 /// <summary>
 /// A recorded visit to the game screen played again in the session's own run, as a replay run would play
-/// it: every class-level value as at a fresh start, the replay's stored values, random state and clock,
+/// it: every class-level value as at a fresh start (or as the session began, for a game of this session's
+/// kind), the replay's stored values, random state and clock,
 /// the game screen opened as PLAY opens it, then each recorded step fed in turn. What the player had
 /// (class-level values, stored values, random state, time scale, cursor) is taken first and can be put back.
 /// </summary>
@@ -15,7 +16,7 @@ public sealed class ReplayInRun
     private readonly ReplayPlayback playback;
     private readonly StepClock clock;
     private readonly int seconds;
-    private readonly ClassLevelState.Snapshot classState;
+    private readonly ClassLevelState.Snapshot classState, start;
     private readonly IPreferenceStore playerPrefs;
     private readonly RandomState random;
     private readonly float timeScale;
@@ -32,8 +33,10 @@ public sealed class ReplayInRun
     public Replay Replay => replay;
 
     /// <summary>From a screen's pass: the game screen opens after this step, and the steps are fed from the next.</summary>
-    public ReplayInRun(GameRun run, StepClock clock, Replay replay)
+    /// <param name="start">The class-level values the replay starts from; null for those of a fresh start.</param>
+    public ReplayInRun(GameRun run, StepClock clock, Replay replay, ClassLevelState.Snapshot start = null)
     {
+        this.start = start;
         this.run = run;
         this.replay = replay;
         playback = new ReplayPlayback(replay, clock);
@@ -51,7 +54,8 @@ public sealed class ReplayInRun
     private void Opening(string scene)
     {
         run.SceneOpening -= Opening;
-        GameClassState.Reset();
+        if (start != null) ClassLevelState.Put(start);
+        else GameClassState.Reset();
         if (scene == "Game") MainPanelControl.prepareGame();
         run.Prefs = replay.StartingPreferences();
         run.Random.State = replay.Random;

@@ -40,11 +40,13 @@ public sealed class ReplayWatch
             End(run);
             return;
         }
-        if (shown && run.World.Find(LabelName) == null) AddLabel(run.World);
+        if (shown) ShowLabel(run.World);
     }
 
-    private static void AddLabel(World world)
+    /// <summary>The "REPLAY" label over a replay in the window (WATCH, and the program's --replay); once a screen.</summary>
+    public static void ShowLabel(World world)
     {
+        if (world.Find(LabelName) != null) return;
         var root = new GameObject(LabelName);
         Widgets.Label(root, "replayText", "REPLAY", new Vector2(0f, -6.9f), 0.5f, Palette.NeonPink, order: 400);
         world.Add(root);

@@ -14,23 +14,29 @@ public sealed class SavedGames
     private readonly StepClock clock;
     private readonly BestGameRecorder recorder;
     private readonly ILog log;
+    private readonly ClassLevelState.Snapshot sessionStart;
     private ReplayWatch watch;
     private ReplayInRun continuing;
     private bool pauseNext, wasOver;
     private int continuedGameStart;
 
-    public SavedGames(GameRun run, StepClock clock, BestGameRecorder recorder, SavedGameFiles files, ILog log, Func<DateTime> now, string set = HighScoreStore.BuiltInSet)
+    /// <param name="keepScores">False in a tester's session (a capsule forced): its games are left to continue, never put in the table.</param>
+    public SavedGames(GameRun run, StepClock clock, BestGameRecorder recorder, SavedGameFiles files, ILog log, Func<DateTime> now,
+        string set = HighScoreStore.BuiltInSet, bool keepScores = true)
     {
         this.run = run;
         this.clock = clock;
         this.recorder = recorder;
         this.log = log;
+        // A game left is continued from the class-level values this session started with (its options among them).
+        sessionStart = ClassLevelState.Take(typeof(GameClassState).Assembly);
         Scores = new HighScoreStore(files, log, set);
-        Keeper = new HighScoreKeeper(run, recorder, Scores, now);
+        Keeper = keepScores ? new HighScoreKeeper(run, recorder, Scores, now) : null;
         Left = new LeftGameKeeper(run, recorder, files, log);
     }
 
     public HighScoreStore Scores { get; }
+    /// <summary>Asks for names and keeps the games that make the table; null in a tester's session.</summary>
     public HighScoreKeeper Keeper { get; }
     public LeftGameKeeper Left { get; }
     public bool CanWatch => true;
@@ -72,7 +78,7 @@ public sealed class SavedGames
         if (Left.Offer is not { } left || watch != null || continuing != null) return;
         recorder.Ignoring = true;
         Shut();
-        continuing = new ReplayInRun(stepped, clock, left.Replay);
+        continuing = new ReplayInRun(stepped, clock, left.Replay, sessionStart);
         continuedGameStart = 0;
         wasOver = false;
     }
@@ -80,7 +86,7 @@ public sealed class SavedGames
     /// <summary>Before each step, after the player's input is set.</summary>
     public void BeforeStep()
     {
-        Keeper.BeforeStep();
+        Keeper?.BeforeStep();
         if (!pauseNext) return;
         pauseNext = false;
         run.Input.Press(Key.Escape);
@@ -100,7 +106,7 @@ public sealed class SavedGames
             if (watch.CatchingUp == 0) Open();
             return;
         }
-        Keeper.AfterStep();
+        Keeper?.AfterStep();
         Left.AfterStep();
     }
 
@@ -127,7 +133,7 @@ public sealed class SavedGames
         }
         c.Keep();
         recorder.Adopt(ReplayRecorder.Resume(c.Replay, c.Steps));
-        Keeper.Resumed(continuedGameStart);
+        Keeper?.Resumed(continuedGameStart);
         Left.Continued();
         Open();
         // The game comes back paused, unless a card already holds it (the pause, a completed level).

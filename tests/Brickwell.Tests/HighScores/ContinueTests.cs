@@ -18,18 +18,19 @@ public class ContinueTests : IDisposable
         || PowerController.invisible || PowerController.gravity != 0 || PowerController.ballSpeed != 1f;
 
     [Theory]
-    [InlineData(0, 11UL, false)]
-    [InlineData(24, 3UL, false)]   // pipes
-    [InlineData(28, 5UL, false)]   // a guardian
-    [InlineData(42, 9UL, true)]    // guardians, left through MAIN MENU
-    [InlineData(159, 2UL, false)]  // magnetars
-    public void A_continued_game_is_where_it_was_left_and_goes_on_as_the_game_never_left(int level, ulong seed, bool byMainMenu)
+    [InlineData(0, 11UL, false, 0)]
+    [InlineData(0, 13UL, false, 6)]  // the laser firing, in a tester's session that forces it
+    [InlineData(24, 3UL, false, 0)]  // pipes
+    [InlineData(28, 5UL, false, 0)]  // a guardian
+    [InlineData(42, 9UL, true, 0)]   // guardians, left through MAIN MENU
+    [InlineData(159, 2UL, false, 0)] // magnetars
+    public void A_continued_game_is_where_it_was_left_and_goes_on_as_the_game_never_left(int level, ulong seed, bool byMainMenu, int capsule)
     {
-        var played = new PlayerSession(folder, seed, level);
+        var played = new PlayerSession(folder, seed, level, capsule: capsule);
         played.Idle(10);
         played.Click("button PLAY");
         played.Play(900);
-        played.Play(8000, () => EffectLive);
+        played.Play(8000, () => capsule == 6 ? PowerController.shoot && played.Run.World.Tagged("beam").Any() : EffectLive);
         Assert.True(EffectLive, "no effect was live when the game was left");
         Assert.False(GameDirector.inGOver, "the game ended before it was left");
         int left = played.Best.Visit.StepCount;
@@ -67,8 +68,9 @@ public class ContinueTests : IDisposable
         }
         var steps = played.Best.Visit?.ToReplay().Steps;
 
-        var session = new PlayerSession(folder, seed + 100);
-        session.Idle(5);
+        var session = new PlayerSession(folder, seed + 100, capsule: capsule);
+        // Some time on the menu first: the clock, random draws and frame counts are not where the game began.
+        session.Idle(100);
         Assert.NotNull(session.Run.World.Find("button CONTINUE"));
         session.Click("button CONTINUE");
         Assert.Equal("Game", session.Run.SceneName);

@@ -21,9 +21,11 @@ public sealed class PlayerSession
     private readonly AutopilotFinger finger = new(3);
     private int steps;
 
-    public PlayerSession(string folder, ulong seed = 7, int level = 0, IPreferenceStore prefs = null, DateTime? now = null)
+    /// <param name="capsule">The capsule every broken brick releases, as the tester's option sets it for the whole session.</param>
+    public PlayerSession(string folder, ulong seed = 7, int level = 0, IPreferenceStore prefs = null, DateTime? now = null, int capsule = 0)
     {
         GameClassState.Reset();
+        PowerGenerator.onlyCapsule = capsule;
         if (prefs == null)
         {
             prefs = new InMemoryPreferenceStore();
@@ -33,7 +35,7 @@ public sealed class PlayerSession
         SavedGames saved = null;
         Run = new GameRun(GameScenes.Registry(saved: () => saved), new RunServices { Seed = seed, Prefs = prefs, Clock = clock, Log = Log, Audio = new AudioGate(new SilentAudio()) });
         Best = new BestGameRecorder(Run, new BestReplayFile(Path.Combine(folder, BestReplayFile.FileName), Log));
-        Saved = saved = new SavedGames(Run, clock, Best, new SavedGameFiles(SafeFiles.Disk, folder), Log, () => now ?? new DateTime(2026, 12, 31));
+        Saved = saved = new SavedGames(Run, clock, Best, new SavedGameFiles(SafeFiles.Disk, folder), Log, () => now ?? new DateTime(2026, 12, 31), keepScores: capsule == 0);
         Run.OpenScene("MainMenu");
     }
 

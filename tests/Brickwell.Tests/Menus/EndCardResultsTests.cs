@@ -74,14 +74,14 @@ public class EndCardResultsTests
     {
         var h = Open(storedHiscore: 0, jokers: 2);
         var band = h.World.Find("TallyBand").label;
-        Assert.Equal("SCORE 0   JOKERS 2", band.text);
+        Assert.Equal("SCORE 0\nJOKERS 2", band.text);
         GameDirector.increaseScore(450);
         GameDirector.increaseJokers();
         h.RunFrames(1);
-        Assert.Equal("SCORE 450   JOKERS 3", band.text);
+        Assert.Equal("SCORE 450\nJOKERS 3", band.text);
         h.Host.Click("button II");
         h.RunFrames(2);
         Assert.Equal("GAME PAUSED", h.World.Find("Scoreboard").label.text);
-        Assert.Equal("SCORE 450   JOKERS 3", band.text);
+        Assert.Equal("SCORE 450\nJOKERS 3", band.text);
     }
 }

@@ -64,6 +64,49 @@ public class BlockJointTests
         Assert.Equal((0, 0), (monitor.Result.Inside, monitor.Result.JointPasses));
     }
 
+    [Fact]
+    public void Level_41_at_the_fastest_speed_with_the_second_controller_keeps_its_ball_moving()
+    {
+        // The survey's trace: the late rebound turned the ball away from the steel column along the left
+        // wall, the guard took it for a ball still heading into the joint below and turned it back in,
+        // step after step, so it hung beside the column for the rest of the level.
+        var pilot = new Autopilot(seed: 42, level: 41, ballSpeed: 3, ball: PlayerTemplates.BallPlus);
+        var monitor = new BallMonitor(pilot.Host.World);
+        PowerController.ballSpeed = SurveyCommand.FastFactor;
+        pilot.Play(60 * 60, frame =>
+        {
+            monitor.AfterStep(frame);
+            PowerController.ballSpeed = SurveyCommand.FastFactor;
+        });
+        var t = monitor.Result;
+        Assert.True(t.LongestFrames < 60 * 20, $"a ball went {t.LongestFrames / 60f} s without progress");
+        Assert.Equal((0, 0, 0, 0, 0), (t.Escapes, t.Outside, t.Inside, t.Passes, t.JointPasses));
+    }
+
+    [Theory]
+    [InlineData(84f)]
+    [InlineData(87f)]
+    public void A_ball_rising_into_the_joint_of_two_hard_bricks_does_not_slide_up_the_joint_of_the_steel_above(float degrees)
+    {
+        var f = new PlayerField();
+        var steel = f.Lay(Steel, 4, 7);
+        f.Lay(Steel, 5, 7);
+        var left = f.Lay(10, 4, 8);
+        var right = f.Lay(10, 5, 8);
+        float jointX = (left.transform.position.X + right.transform.position.X) / 2f;
+        float a = degrees * MathF.PI / 180f;
+        // Two of a sweep of shots at the joint that went up between the steel blocks.
+        var ball = f.Fly(jointX + 0.02f, left.transform.position.Y - 0.6f, 5.55f * MathF.Cos(a), 5.55f * MathF.Sin(a));
+        var monitor = new BallMonitor(f.World);
+        for (int i = 0; i < 90 && !ball.gameObject.IsDestroyed; i++)
+        {
+            f.H.RunFrames(1);
+            monitor.AfterStep(i);
+            Assert.True(ball.transform.position.Y < steel.transform.position.Y, $"step {i + 1}: up beside the steel at {ball.transform.position}");
+        }
+        Assert.Equal((0, 0), (monitor.Result.Inside, monitor.Result.JointPasses));
+    }
+
     [Theory]
     [InlineData(Steel)]
     [InlineData(Stone)]

@@ -119,8 +119,8 @@ public static class GameScene
         return edge;
     }
 
-    private const float TallyBandX = 0.95f;
-    private const float TallyBandWidth = 3.7f;
+    private const float TallyBandX = 2.95f;
+    private const float TallyBandWidth = 3.6f;
 
     private static void BuildScoreboard(World world)
     {
@@ -131,10 +131,10 @@ public static class GameScene
         board.Add(new ScoreboardController { scoreText = label });
         world.Add(board);
 
-        // Clear of the ninth spare ball on the left and of the pause button on the right.
+        // Two lines ending by the pause button, clear of the ninth spare ball on the left.
         var band = new GameObject("TallyBand");
         band.transform.localPosition = new Vector2(TallyBandX, FieldLayout.SpareBallsY);
-        var tally = band.Add(new TextLabel { size = 0.24f, color = Palette.Text, maxWidth = TallyBandWidth, sortingOrder = 10 });
+        var tally = band.Add(new TextLabel { size = 0.22f, color = Palette.Text, align = TextAlign.Right, maxWidth = TallyBandWidth, sortingOrder = 10 });
         band.Add(new TallyBandController { tallyText = tally });
         world.Add(band);
 

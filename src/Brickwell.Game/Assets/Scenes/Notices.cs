@@ -23,7 +23,7 @@ public static class Notices
         Text(poster, "title", top - 0.8f, game.Title, 0.54f, game.Accent.Shade(0.35f));
         Text(poster, "tagline1", NoticeArt.EmblemY - 2.75f, game.Tagline1, 0.36f, Color.White);
         Text(poster, "tagline2", NoticeArt.EmblemY - 3.3f, game.Tagline2, 0.36f, Color.White);
-        Text(poster, "more", NoticeArt.EmblemY - 4.05f, "ANOTHER GAME FROM THE BRICKWELL STUDIO", 0.2f, Palette.Neon);
+        Text(poster, "more", NoticeArt.EmblemY - 4.05f, "FROM THE MAKERS OF BRICKWELL", 0.2f, Palette.Neon);
         Text(card, "close", -NoticeArt.PosterHeight / 2f - 0.2f, "CLICK OR PRESS ESC TO CLOSE", 0.24f, Palette.Text.WithAlpha(0.8f));
         return world.Add(card);
     }

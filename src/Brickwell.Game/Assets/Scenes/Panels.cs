@@ -56,7 +56,7 @@ public static class Panels
         card.Add(new ClickArea(FieldMapping.Width, FieldMapping.Height, () => { }) { order = NameOrder, modal = true, focusable = false });
         card.Add(new SpriteRenderer(MenuArt.Card(Width, 3.1f, 0.75f), NameOrder));
         Widgets.Label(card, "title", "NEW HIGH SCORE!", new Vector2(0f, 1.12f), 0.36f, Palette.Text, order: NameOrder + 2);
-        Widgets.Label(card, "ask", "TYPE YOUR NAME, OR CHOOSE LETTERS WITH THE ARROWS", new Vector2(0f, 0.52f), 0.15f, Palette.Neon, order: NameOrder + 2);
+        Widgets.Label(card, "ask", "TYPE YOUR NAME, OR PICK LETTERS WITH THE ARROWS", new Vector2(0f, 0.52f), 0.16f, Palette.Neon, order: NameOrder + 2).maxWidth = Width - 0.8f;
         controller.nameText = Widgets.Label(card, "nameText", "_", new Vector2(0f, -0.1f), 0.46f, Color.White, order: NameOrder + 2);
         var ok = Widgets.Button(card, "OK", new Vector2(0f, -0.95f), controller.giveName, 2.4f, Widgets.ButtonHeight, 0.36f, NameOrder + 1);
         // Enter and Space are the card's own (they wait a moment), so the button is off the key ring.

@@ -28,5 +28,5 @@ public class TallyBandController : Behaviour
     }
 
     public static string TallyText(int score, int jokers) =>
-        "SCORE " + score.ToString(CultureInfo.InvariantCulture) + "   JOKERS " + jokers.ToString(CultureInfo.InvariantCulture);
+        "SCORE " + score.ToString(CultureInfo.InvariantCulture) + "\nJOKERS " + jokers.ToString(CultureInfo.InvariantCulture);
 }

@@ -46,9 +46,13 @@ public static class UnbreakableBlocks
         // began, which the guard left free, heading off whatever it touches there.
         if (Free(blocks, joints, from))
         {
+            Vector2 move = at - from;
             at = from;
             var away = AwayFromTouched(world, from, PlayerArt.BallRadius, velocity);
-            velocity = away == velocity ? -velocity : away;
+            // Still headed back in (it touches nothing there, or not what it went into): back the way it came.
+            if (away != Vector2.Zero && PieceAt(blocks, joints, from + away * (move.Length() / away.Length())) != null)
+                away = new Vector2(away.X * move.X > 0f ? -away.X : away.X, away.Y * move.Y > 0f ? -away.Y : away.Y);
+            velocity = away;
             return true;
         }
         // A block moved onto the ball: out by the nearest free face.

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Brickwell.Desktop;
+using Brickwell.Engine;
+
+namespace Brickwell.Tests.Desktop;
+
+/// <summary>
+/// Where the window draws every text of a scene, measured with the renderer's font: which texts run out
+/// of the card or button they are drawn on, lie over one another, or are drawn too small.
+/// </summary>
+public static class TextLayout
+{
+    private readonly record struct Box(float Left, float Bottom, float Right, float Top)
+    {
+        public bool Holds(Box b, float slack) => b.Left >= Left - slack && b.Right <= Right + slack && b.Bottom >= Bottom - slack && b.Top <= Top + slack;
+        public bool Overlaps(Box b) => b.Left < Right && b.Right > Left && b.Bottom < Top && b.Top > Bottom;
+        public bool Contains(Vector2 p) => p.X >= Left && p.X <= Right && p.Y >= Bottom && p.Y <= Top;
+        public override string ToString() => $"[{Left:0.00}..{Right:0.00}, {Bottom:0.00}..{Top:0.00}]";
+    }
+
+    private static readonly Box Field = new(-FieldMapping.Width / 2f, -FieldMapping.Height / 2f, FieldMapping.Width / 2f, FieldMapping.Height / 2f);
+
+    public static List<string> Problems(World world, int windowWidth, int windowHeight, float smallestCapPixels)
+    {
+        var field = FieldLetterbox.Fit(windowWidth, windowHeight);
+        float sx = field.Width / FieldMapping.Width, sy = field.Height / FieldMapping.Height;
+        // Half a pixel of slack: the renderer places text to the pixel.
+        float slack = 0.5f / sx;
+        var list = world.DrawList();
+        var problems = new List<string>();
+        var placed = new List<(string name, Box box)>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var o = list[i];
+            if (o.label is not { enabled: true, text.Length: > 0 } label || label.color.a <= 0f) continue;
+            var t = o.transform;
+            float cap = label.size * MathF.Abs(t.lossyScale.Y) * sy;
+            var (widthPixels, heightPixels, drawnCap) = LabelFont.Extent(label.text, cap, label.maxWidth * MathF.Abs(t.lossyScale.X) * sx);
+            float w = widthPixels / sx, hgt = heightPixels / sy;
+            Vector2 at = t.position;
+            float left = label.align switch { TextAlign.Left => at.X, TextAlign.Right => at.X - w, _ => at.X - w / 2f };
+            var box = new Box(left, at.Y - hgt / 2f, left + w, at.Y + hgt / 2f);
+            if (!Field.Contains(at)) continue; // a panel parked below the field
+            if (CoveredLater(list, i, box)) continue;
+            string name = $"\"{label.text}\" ({Path(o)})";
+            var (holder, holderName) = Holder(list, i, at);
+            if (!holder.Holds(box, slack)) problems.Add($"{name} at {box} runs out of {holderName} {holder}");
+            if (drawnCap < smallestCapPixels) problems.Add($"{name} is drawn {drawnCap:0.0} px tall, under {smallestCapPixels} px");
+            foreach (var (other, otherBox) in placed)
+                if (box.Overlaps(otherBox)) problems.Add($"{name} at {box} lies over {other} at {otherBox}");
+            placed.Add((name, box));
+        }
+        return problems;
+    }
+
+    /// <summary>The pictures texts are drawn on, by their ids: cards, buttons, posters, forms, the walls, the field's background.</summary>
+    private static readonly string[] HolderIds = { "card_", "button_", "poster_", "consent_form", "wall_", "panel", "background", "notice_shade" };
+
+    /// <summary>The card or button a text is drawn on: the topmost one under its anchor drawn before it, else the field.</summary>
+    private static (Box box, string name) Holder(IReadOnlyList<GameObject> list, int index, Vector2 at)
+    {
+        for (int j = index; j >= 0; j--)
+        {
+            if (!Backing(list[j], out var box) || !box.Contains(at)) continue;
+            return (box, Path(list[j]));
+        }
+        return (Field, "the field");
+    }
+
+    /// <summary>A card drawn after the text over the whole of it (a card folding past, a notice's shade) hides it.</summary>
+    private static bool CoveredLater(IReadOnlyList<GameObject> list, int index, Box text)
+    {
+        for (int j = index + 1; j < list.Count; j++)
+            if (Backing(list[j], out var box) && box.Holds(text, 0f)) return true;
+        return false;
+    }
+
+    private static bool Backing(GameObject o, out Box box)
+    {
+        box = default;
+        if (o.sprite is not { enabled: true, sprite: { } sprite } renderer || renderer.color.a <= 0f) return false;
+        if (!HolderIds.Any(id => sprite.Id.StartsWith(id, StringComparison.Ordinal))) return false;
+        var t = o.transform;
+        float hw = sprite.Width * MathF.Abs(t.lossyScale.X) / 2f, hh = sprite.Height * MathF.Abs(t.lossyScale.Y) / 2f;
+        box = new Box(t.position.X - hw, t.position.Y - hh, t.position.X + hw, t.position.Y + hh);
+        return true;
+    }
+
+    private static string Path(GameObject o)
+    {
+        var names = new List<string>();
+        for (var t = o.transform; t != null; t = t.parent) names.Add(t.gameObject.name);
+        names.Reverse();
+        return string.Join('/', names);
+    }
+}
