@@ -10,7 +10,8 @@ namespace Brickwell.Tests;
 public sealed class GameHarness
 {
     /// <param name="ads">The advertising service; by default the run has none, and every load fails.</param>
-    public GameHarness(ulong seed = 1, IPreferenceStore prefs = null, int clockStart = 0, Func<GameRun, IAdService> ads = null)
+    /// <param name="levelSets">The folder of the player's level sets; by default an empty one in memory.</param>
+    public GameHarness(ulong seed = 1, IPreferenceStore prefs = null, int clockStart = 0, Func<GameRun, IAdService> ads = null, IDataFolder levelSets = null)
     {
         GameClassState.Reset();
         var services = new RunServices
@@ -19,6 +20,7 @@ public sealed class GameHarness
             Prefs = prefs ?? new InMemoryPreferenceStore(),
             Clock = new FakeWallClock(clockStart),
             Audio = new RecordingAudio(),
+            LevelSets = levelSets ?? new InMemoryDataFolder(),
         };
         Host = new HeadlessHost(GameScenes.Registry(), ads == null ? services : services with { Ads = ads });
     }

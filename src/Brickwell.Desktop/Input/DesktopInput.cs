@@ -14,6 +14,7 @@ public sealed class DesktopInput : IDisposable
         (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.A, KeyboardKey.A), (Key.D, KeyboardKey.D),
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Enter, KeyboardKey.Enter),
         (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11), (Key.Tab, KeyboardKey.Tab),
+        (Key.Erase, KeyboardKey.Delete),
     };
 
     private readonly PointerTouchMapper mapper;
@@ -21,6 +22,7 @@ public sealed class DesktopInput : IDisposable
     private readonly List<KeyboardKey> backlog = new();
     private readonly List<Key> held = new();
     private readonly List<Key> pressed = new();
+    private bool wantsText;
     private StepInput first;
     private readonly System.Text.StringBuilder typed = new();
     private readonly RawButtonPresses raw = new();
@@ -44,7 +46,7 @@ public sealed class DesktopInput : IDisposable
         }
         if (IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append('\b');
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
-            if (c is > 32 and < 127) typed.Append((char)c);
+            if (c is > 32 and < 127 || (c == 32 && wantsText)) typed.Append((char)c);
         queued.Clear();
         for (int i = 0; i < backlog.Count;)
         {
@@ -64,9 +66,15 @@ public sealed class DesktopInput : IDisposable
             if ((padHeld & GamepadMapper.Bit(key)) != 0 && !held.Contains(key)) held.Add(key);
             if ((padPressed & GamepadMapper.Bit(key)) != 0 && !pressed.Contains(key)) pressed.Add(key);
         }
-        // P pauses as Escape does.
-        if (held.Contains(Key.P) && !held.Contains(Key.Escape)) held.Add(Key.Escape);
-        if (pressed.Contains(Key.P) && !pressed.Contains(Key.Escape)) pressed.Add(Key.Escape);
+        // The right mouse button erases in the editor.
+        if (IsMouseButtonDown(MouseButton.Right) && !held.Contains(Key.Erase)) held.Add(Key.Erase);
+        if (IsMouseButtonPressed(MouseButton.Right) && !pressed.Contains(Key.Erase)) pressed.Add(Key.Erase);
+        // P pauses as Escape does, unless a name is being typed.
+        if (!wantsText)
+        {
+            if (held.Contains(Key.P) && !held.Contains(Key.Escape)) held.Add(Key.Escape);
+            if (pressed.Contains(Key.P) && !pressed.Contains(Key.Escape)) pressed.Add(Key.Escape);
+        }
 
         // Raw presses come from every window: only those over ours, while it has the focus, are the player's
         // here, which LostTaps judges a frame later, once the library has read the events that came with them.
@@ -114,6 +122,7 @@ public sealed class DesktopInput : IDisposable
         DpadDown = IsGamepadButtonDown(i, GamepadButton.LeftFaceDown),
         South = IsGamepadButtonDown(i, GamepadButton.RightFaceDown),
         East = IsGamepadButtonDown(i, GamepadButton.RightFaceRight),
+        West = IsGamepadButtonDown(i, GamepadButton.RightFaceLeft),
         Start = IsGamepadButtonDown(i, GamepadButton.MiddleRight),
     };
 
@@ -129,6 +138,7 @@ public sealed class DesktopInput : IDisposable
     {
         var step = index == 0 ? first : mapper.NextStep(paddleX);
         var keysPressed = index == 0 ? CollectionsMarshal.AsSpan(pressed) : ReadOnlySpan<Key>.Empty;
+        wantsText = input.wantsText;
         input.Set(step.Touch, step.Axis, CollectionsMarshal.AsSpan(held), keysPressed, step.Click);
         input.SetPointer(step.Pointer, step.PointerDown);
         input.SetTyped(index == 0 ? typed.ToString() : "");

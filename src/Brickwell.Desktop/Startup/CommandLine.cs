@@ -12,7 +12,7 @@ public static class CommandLine
     public const string Usage = """
         usage: brickwell [options]
           --prefs FILE        keep the preferences in FILE (default: $XDG_CONFIG_HOME/brickwell/preferences.json,
-                              else ~/.config/brickwell/preferences.json)
+                              else ~/.config/brickwell/preferences.json), and this profile's data beside it
           --fullscreen        start in borderless full screen (F11 toggles it)
           --seed N            seed of the random source, for a reproducible run (default: from the clock)
           --frames N          quit after N steps of 1/60 s
@@ -97,7 +97,7 @@ public static class CommandLine
 
     /// <summary>`--prefs FILE` is a profile of its own: its replays are kept beside it.</summary>
     private static DesktopOptions Profile(DesktopOptions options, string file) =>
-        options with { PrefsPath = file, DataFolder = Path.GetDirectoryName(file) };
+        options with { PrefsPath = file, PrefsGiven = true, DataFolder = Path.GetDirectoryName(file) };
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

@@ -47,9 +47,9 @@ public static class DesktopGame
             return 1;
         }
 
-        if (options.ScreenshotPath != null && !window.SaveField(renderer, run.World, options.ScreenshotPath))
+        if (options.ScreenshotPath != null && window.SaveField(renderer, run.World, options.ScreenshotPath) is { } unsaved)
         {
-            Console.Error.WriteLine($"brickwell: could not write the picture to {options.ScreenshotPath}");
+            Console.Error.WriteLine($"brickwell: could not write the picture to {options.ScreenshotPath}: {unsaved}");
             return 1;
         }
         return window.Check is { Differed: > 0 } ? 1 : 0;

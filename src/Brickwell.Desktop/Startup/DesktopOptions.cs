@@ -3,7 +3,10 @@ namespace Brickwell.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed record DesktopOptions
 {
+    /// <summary>The preference file; null when there is no place for one (HOME names no folder).</summary>
     public string PrefsPath { get; init; }
+    /// <summary>The preference file was named with `--prefs`, so a place that cannot hold one is a bad command line.</summary>
+    public bool PrefsGiven { get; init; }
     /// <summary>
     /// Where replays and other data of the game are kept: the XDG data folder, or with `--prefs FILE` the
     /// folder of FILE, so a profile keeps all of its own; null when there is no place (HOME names no folder).

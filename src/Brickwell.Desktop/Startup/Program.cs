@@ -21,6 +21,11 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (Destinations.Problem(options, Brickwell.Engine.SafeFiles.Disk) is { } destination)
+        {
+            Console.Error.WriteLine($"brickwell: {destination}");
+            return 2;
+        }
         if (options.ReplayPath != null)
         {
             // The whole file is checked before a window opens: a bad one plays no step of itself.

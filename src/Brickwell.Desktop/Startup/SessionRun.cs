@@ -41,8 +41,7 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
         // capsule keeps the game left to continue (with the same capsule), but no best game and no high score.
         bool tester = options.Capsule != null;
         bool development = options.Autoplay || options.BenchSeconds != null || options.BallPlus || options.DirectorZ;
-        var best = development ? null
-            : new BestGameRecorder(run, tester ? null : new BestReplayFile(Path.Combine(Path.GetDirectoryName(options.PrefsPath)!, BestReplayFile.FileName), log));
+        var best = development ? null : new BestGameRecorder(run, tester ? null : BestFile(options, log));
         if (best != null)
             saved = new SavedGames(run, clock, best, new SavedGameFiles(SafeFiles.Disk, options.DataFolder), log, () => DateTime.Now, keepScores: !tester);
         // --level N plays that level straight away; otherwise the program opens on the main menu.
@@ -55,6 +54,20 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
         }
         GameReplays.Open(run, first);
         return new SessionRun(run, clock, null, session, best, saved);
+    }
+
+    /// <summary>The best game's replay in the data folder, taking over one an earlier version kept beside the preferences.</summary>
+    private static BestReplayFile BestFile(DesktopOptions options, ILog log)
+    {
+        if (options.DataFolder == null)
+        {
+            XdgFolders.Data(out string why);
+            log.Error($"No folder for the game's data ({why}); the best game's replay is not kept.");
+            return null;
+        }
+        var file = new BestReplayFile(Path.Combine(options.DataFolder, BestReplayFile.FileName), log);
+        if (options.PrefsPath != null) file.TakeOver(Path.Combine(Path.GetDirectoryName(options.PrefsPath)!, BestReplayFile.FileName));
+        return file;
     }
 
     /// <summary>The second director's screen plays on the stored settings, from level 0 unless a level is asked for, and stores nothing.</summary>
@@ -82,9 +95,14 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
         Saved?.AfterStep();
     }
 
-    /// <summary>Writes the recorded session when one was asked for; the reason on failure.</summary>
+    /// <summary>
+    /// The session ends: what the open screen would save at its next save point is saved (not while a
+    /// continued game is still being caught up: its state is not the player's yet), then the recorded
+    /// session is written when one was asked for; the reason on failure.
+    /// </summary>
     public string Finish(DesktopOptions options, ILog log)
     {
+        if (Playback == null && Saved is not { CatchingUp: > 0 }) ExitSave.Run(Run);
         Saved?.Leave();
         if (Session == null) return null;
         if (Session.Full) log.Info($"The session ran longer than a replay holds: {options.RecordPath} plays its first four hours.");

@@ -185,22 +185,35 @@ public sealed class GameWindow : IDisposable
         EndScissorMode();
     }
 
-    /// <summary>Draws the field once more, into a picture of its letterboxed size, and writes it (without the bars) as a PNG file.</summary>
-    public bool SaveField(FieldRenderer renderer, World world, string path)
+    /// <summary>Draws the field once more, into a picture of its letterboxed size, and writes it (without the bars) as a PNG file; null, or why not.</summary>
+    public string SaveField(FieldRenderer renderer, World world, string path)
     {
         var field = Field;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         RenderTexture2D picture = LoadRenderTexture(field.Width, field.Height);
-        if (picture.Id == 0) return false;
+        if (picture.Id == 0) return "no picture of the field could be made";
         BeginTextureMode(picture);
         renderer.Draw(world.DrawList(), field.Width, field.Height);
         EndTextureMode();
         Image image = LoadImageFromTexture(picture.Texture);
         UnloadRenderTexture(picture);
         ImageFlipVertical(ref image);
-        bool saved = ExportImage(image, path);
+        byte[] png = Png(image);
         UnloadImage(image);
-        return saved;
+        // Written by the file layer, as every file of the game is, not by the window library.
+        return png == null ? "the picture could not be encoded" : SafeFiles.Disk.Write(path, png);
+    }
+
+    private static unsafe byte[] Png(Image image)
+    {
+        int size = 0;
+        fixed (byte* type = ".png\0"u8)
+        {
+            byte* data = ExportImageToMemory(image, (sbyte*)type, &size);
+            if (data == null) return null;
+            var png = new ReadOnlySpan<byte>(data, size).ToArray();
+            MemFree(data);
+            return png;
+        }
     }
 
     public void Dispose()

@@ -158,11 +158,29 @@ public sealed class SafeFiles(IFileSystem system)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Reason(e);
+            // The temporary file is ours alone: a message names the file the player asked for.
+            return temp == null ? Reason(e) : Reason(e).Replace(temp, Target(path));
         }
         finally
         {
             if (!done && temp != null) TryDelete(temp);
+        }
+    }
+
+    /// <summary>Removes a regular file (a link to one: the link); null, or why not.</summary>
+    public string Delete(string path)
+    {
+        try
+        {
+            var kind = system.KindOf(Path.GetFullPath(path));
+            if (kind == FileKind.Missing) return null;
+            if (kind != FileKind.Regular) return NotAFile(path, kind);
+            system.Delete(Path.GetFullPath(path));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Reason(e);
         }
     }
 

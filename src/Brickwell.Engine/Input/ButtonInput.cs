@@ -88,8 +88,9 @@ public sealed class ButtonInput
         }
         if (ring.Count > 0)
         {
-            if (input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right)) Move(+1);
-            if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left)) Move(-1);
+            bool arrows = focus is not { takesArrows: true };
+            if (input.GetKeyDown(Key.Tab) || (arrows && (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right)))) Move(+1);
+            if (arrows && (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left))) Move(-1);
             if (focus != null && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)))
             {
                 taken = true;

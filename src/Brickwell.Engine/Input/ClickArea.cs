@@ -32,6 +32,8 @@ public sealed class ClickArea : Component
     public bool modal;
     /// <summary>Reached by the arrow and Tab keys; off for buttons that have a key of their own.</summary>
     public bool focusable = true;
+    /// <summary>While it has the focus the arrow keys are its own (a cursor inside it), and only Tab leaves it.</summary>
+    public bool takesArrows;
     /// <summary>Takes the selection when it comes up, before the others that come with it: a question's safe answer, so one Enter risks nothing.</summary>
     public bool preferred;
 

@@ -15,6 +15,8 @@ public readonly record struct PadFrame
     public bool South { get; init; }
     /// <summary>The right face button (B on most pads).</summary>
     public bool East { get; init; }
+    /// <summary>The left face button (X on most pads).</summary>
+    public bool West { get; init; }
     public bool Start { get; init; }
 }
 
@@ -22,7 +24,7 @@ public readonly record struct PadFrame
 /// Turns a gamepad into the keys the keyboard player uses, so the pad does whatever they do: the left
 /// stick (outside a small dead zone) and the d-pad are the arrow keys (the paddle moves while left or
 /// right is held; a push moves the menus' selection), the south button is Space (serves, presses the
-/// selected button), start and east are Escape (pause; the close of a card). Keys are bit masks over
+/// selected button), start and east are Escape (pause; the close of a card), west erases in the editor. Keys are bit masks over
 /// <see cref="Key"/>. A pad that goes away lets go of everything; one that comes (back) presses nothing
 /// in its first frame, so a button already down when it is plugged in is not a press.
 /// </summary>
@@ -52,6 +54,7 @@ public sealed class GamepadMapper
         if (pad.DpadDown || Pushed(pad.StickY, 1, Key.Down)) held |= Bit(Key.Down);
         if ((held & (Bit(Key.Left) | Bit(Key.Right))) == (Bit(Key.Left) | Bit(Key.Right))) held &= ~(Bit(Key.Left) | Bit(Key.Right));
         if (pad.South) held |= Bit(Key.Space);
+        if (pad.West) held |= Bit(Key.Erase);
         if (pad.Start || pad.East) held |= Bit(Key.Escape);
 
         uint pressed = wasConnected ? held & ~wasHeld : 0;

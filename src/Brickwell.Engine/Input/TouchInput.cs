@@ -9,8 +9,10 @@ public readonly record struct Touch(TouchPhase phase, Vector2 position);
 /// <summary>
 /// The keys the rules read. <see cref="AskName"/> is no key of the keyboard: the host presses it for the step after a
 /// game ends with a score for the high-score table, so the question is in the recorded input and a replay asks it too.
+/// <see cref="Erase"/> is the editor's: the right mouse button, Delete, or a pad's west button. New keys go at the end,
+/// as replays store them by position.
 /// </summary>
-public enum Key { Escape, P, Space, Left, Right, A, D, Up, Down, Enter, F3, F11, Tab, AskName }
+public enum Key { Escape, P, Space, Left, Right, A, D, Up, Down, Enter, F3, F11, Tab, AskName, Erase }
 
 /// <summary>
 /// What the rules read of the player this step: touches in screen pixels (origin at the bottom left),
@@ -37,6 +39,9 @@ public sealed class TouchInput
 
     /// <summary>The mouse button is down this step (a button pressed under it shows pressed).</summary>
     public bool pointerDown { get; private set; }
+
+    /// <summary>The rules want typed text (a name field has the focus): a letter is then a letter, not a command such as P.</summary>
+    public bool wantsText { get; set; }
 
     /// <summary>Sets this step's mouse, for the buttons' hover and pressed looks.</summary>
     public void SetPointer(Vector2? at, bool down)

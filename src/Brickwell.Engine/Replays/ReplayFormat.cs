@@ -19,6 +19,8 @@ public static class ReplayFormat
     private const int MaxPreferences = 64;
     /// <summary>Four hours of steps: what a recording keeps at most, and a bound on what reading one may allocate.</summary>
     public const int MaxSteps = 4 * 60 * 60 * 60;
+    /// <summary>Larger than four hours of play: a bigger file is not one of ours and is not read into memory.</summary>
+    public const long MaxFileBytes = 64 << 20;
     private const int MaxNameLength = 64;
 
     public static byte[] Write(Replay replay)

@@ -5,7 +5,7 @@ namespace Brickwell.Game;
 /// <summary>
 /// Records every game the player starts (one visit to the game screen, play agains included) and offers
 /// it to the best-game file two seconds after game over (so the replay shows the game-over panel come in)
-/// and on the way out of the game screen; the file keeps it only when its score is higher. The attract mode's demo games are not the player's and are not recorded.
+/// and on the way out of the game screen; the file keeps it only when its score is higher. The attract mode's demo games are not the player's and are not recorded, nor are games on a player's level set, whose walls a replay would not have.
 /// </summary>
 public sealed class BestGameRecorder
 {
@@ -44,7 +44,9 @@ public sealed class BestGameRecorder
 
     private void Opening(string scene)
     {
-        if (scene == "Game" && run.SceneName != "Game" && !AttractMode.playing && !Ignoring)
+        // A replay starts the game on the built-in walls: a game on a player's set, or the editor's test
+        // play, would play back on others, so neither is recorded (a set keeps its own high score).
+        if (scene == "Game" && run.SceneName != "Game" && !AttractMode.playing && !Ignoring && PlayingSet.current == null)
         {
             recording = ReplayRecorder.For(run, scene, GameReplays.Keys);
             run.Recorders.Add(recording);

@@ -30,7 +30,64 @@ public static class LayoutViews
         ["rating prompt"] = () => Rested(Game(), d => d.fiveStarsCover),
         ["consent question"] = () => Screen("MainMenu", (ConsentService.Key, ConsentService.Unanswered)),
         ["privacy options"] = () => Act(Screen("MenuHelp", (ConsentService.Key, ConsentService.Allowed)), h => h.Click("button PRIVACY")),
+        ["level editor, findings"] = () => Editor(EditorLayer.Wall),
+        ["level editor, pipes"] = () => Editor(EditorLayer.Pipes),
+        ["level editor, magnetars"] = () => Editor(EditorLayer.Magnetars),
+        ["level sets"] = () => Screen(LevelSetsControl.SceneName),
+        ["game, a player's level card"] = () => LevelCard(),
     };
+
+    /// <summary>Sets of every kind, with names as long as the editor takes: one ready, one with a draft, one damaged.</summary>
+    private static InMemoryDataFolder Sets()
+    {
+        var folder = new InMemoryDataFolder();
+        var ready = new LevelSet { name = Long("Keeps of the Red Bricks", LevelSetsControl.nameWidth), author = Long("Annabel Brickworth", LevelSetsControl.authorWidth), version = 999 };
+        for (int i = 0; i < 3; i++)
+        {
+            var level = new SetLevel { name = Long("The Steel Labyrinth Gate", LevelSetsControl.nameWidth) };
+            level.wall[2, 4] = 5;
+            ready.levels.Add(level);
+        }
+        folder.Files["ready.txt"] = LevelSetWriter.write(ready);
+        ready.levels[1].ready = false;
+        folder.Files["drafty.txt"] = LevelSetWriter.write(ready);
+        folder.Files[new string('d', 40) + ".txt"] = "set \"Broken\" by \"Bo\" version 1\nlevel 000 One\n1 2 3\n";
+        return folder;
+    }
+
+    /// <summary>A name of ordinary words as long as the editor takes.</summary>
+    private static string Long(string words, int width) => words.Length >= width ? words[..width] : words.PadRight(width, 'x');
+
+    private static HeadlessHost Editor(EditorLayer layer)
+    {
+        GameClassState.Reset();
+        var set = LevelFileReader.readSet("ready.txt", Sets().Files["ready.txt"]).set;
+        // Two findings, each at a cell: a brick walled in by steel and a lone pipe mouth.
+        var level = set.levels[0];
+        foreach (var (c, r) in new[] { (3, 7), (4, 7), (5, 7), (3, 8), (5, 8), (3, 9), (4, 9), (5, 9) }) level.wall[r, c] = 46;
+        level.wall[8, 4] = 2;
+        level.pipes[6, 6] = 32;
+        level.magnetars.Add(new System.Numerics.Vector2(-2f, 1f));
+        var h = Screen("MainMenu");
+        EditorSession.open(set);
+        h.Open(LevelEditorControl.SceneName);
+        h.RunFrames(3);
+        var editor = h.World.Find(LevelEditorControl.SceneName).GetComponent<LevelEditorControl>();
+        while (editor.layer != layer) editor.nextLayer();
+        editor.save();
+        h.RunFrames(2);
+        return h;
+    }
+
+    private static HeadlessHost LevelCard()
+    {
+        var set = LevelFileReader.readSet("ready.txt", Sets().Files["ready.txt"]).set;
+        var h = Screen("Game");
+        PlayingSet.choose(set);
+        LevelCardControl.showCard();
+        h.RunFrames(2);
+        return h;
+    }
 
     static LayoutViews()
     {
@@ -60,7 +117,7 @@ public static class LayoutViews
         GameClassState.Reset();
         var prefs = new InMemoryPreferenceStore();
         foreach (var (k, v) in Progress.Concat(over)) prefs.SetInt(k, v);
-        var host = new HeadlessHost(GameScenes.Registry(), new RunServices { Prefs = prefs, Consent = run => new ConsentService(run) });
+        var host = new HeadlessHost(GameScenes.Registry(), new RunServices { Prefs = prefs, Consent = run => new ConsentService(run), LevelSets = Sets() });
         host.Open(scene);
         host.RunFrames(3);
         return host;

@@ -105,6 +105,24 @@ public class BestGameReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_game_on_a_players_level_set_is_not_recorded_as_its_replay_would_play_the_built_in_walls()
+    {
+        var session = new Session(BestPath, new MemoryLog());
+        var set = new LevelSet { name = "Mine", fileName = "mine.txt", levels = { new SetLevel { name = "One" } } };
+        for (int c = 0; c < 11; c++) set.levels[0].wall[3, c] = 2;
+        PlayingSet.choose(set);
+        session.Click("button PLAY");
+        session.Play(600);
+        Assert.True(GameDirector.score > 0, "the game scored nothing, so it proves little");
+        Assert.False(session.Best.Recording);
+        session.Step(null, null, Key.Escape);
+        session.Play(30);
+        session.Click("button MAIN MENU");
+        session.Play(5);
+        Assert.False(File.Exists(BestPath));
+    }
+
+    [Fact]
     public void A_game_is_kept_two_seconds_after_its_game_over_so_its_replay_shows_the_end()
     {
         var session = new Session(BestPath, new MemoryLog());
@@ -151,5 +169,45 @@ public class BestGameReplayTests : IDisposable
         var now = ReplayFormat.Read(File.ReadAllBytes(BestPath), out _);
         Assert.Equal(replaces ? offered : ReplayFormat.Read(file, out _).Score, now.Score);
         Assert.False(File.Exists(BestPath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("a named pipe", "a named pipe, not a file")]
+    [InlineData("a link to /dev/zero", "a link to /dev/zero, which is a character device, not a file")]
+    [InlineData("a huge file", "larger than 64 MB")]
+    public void Something_else_in_the_best_games_place_never_hangs_the_game_and_only_a_regular_file_is_replaced(string what, string why)
+    {
+        switch (what)
+        {
+            case "a named pipe": Files.StandInFileSystem.MakePipe(BestPath); break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(BestPath, "/dev/zero"); break;
+            default: using (var huge = File.Create(BestPath)) huge.SetLength(3L << 29); break; // 1.5 GB, sparse
+        }
+        var log = new MemoryLog();
+        bool kept = new BestReplayFile(BestPath, log).Offer(Scoring(10));
+
+        Assert.Equal(what == "a huge file", kept); // a foreign file counts as no best game and is replaced
+        Assert.Contains(why, log.Errors.First());
+        if (what == "a link to /dev/zero") Assert.Equal("/dev/zero", new FileInfo(BestPath).LinkTarget);
+    }
+
+    [Fact]
+    public void A_best_game_kept_beside_the_preferences_by_an_earlier_version_is_moved_once_to_the_data_folder()
+    {
+        string old = Path.Combine(folder, "config", BestReplayFile.FileName);
+        string moved = Path.Combine(folder, "data", BestReplayFile.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(old)!);
+        File.WriteAllBytes(old, ReplayFormat.Write(Scoring(700)));
+        var log = new MemoryLog();
+
+        var best = new BestReplayFile(moved, log);
+        best.TakeOver(old);
+        Assert.Equal((700, false), (best.BestScore(), File.Exists(old)));
+        Assert.Contains("Moved the best game's replay", Assert.Single(log.Lines));
+
+        // Once there, a file left in the old place by an earlier version run since is not taken over it.
+        File.WriteAllBytes(old, ReplayFormat.Write(Scoring(5)));
+        best.TakeOver(old);
+        Assert.Equal((700, true), (best.BestScore(), File.Exists(old)));
     }
 }

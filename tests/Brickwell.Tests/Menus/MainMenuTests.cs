@@ -40,8 +40,10 @@ public class MainMenuTests
     [Theory]
     [InlineData(0, "Game")]
     [InlineData(1, "HiScores")]
-    [InlineData(2, "MenuOptions")]
-    [InlineData(3, "MenuHelp")]
+    [InlineData(2, "LevelSets")]
+    [InlineData(3, "LevelEditor")]
+    [InlineData(4, "MenuOptions")]
+    [InlineData(5, "MenuHelp")]
     public void The_keys_reach_every_button(int downs, string scene)
     {
         var h = Menu();

@@ -3,23 +3,28 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>
-/// The level set the game screen plays: the built-in one unless a set was chosen under LEVEL SETS or the
-/// editor's TEST PLAY plays the level being made. Every lookup of <see cref="LevelTables"/> goes through it.
+/// The level set the game screen plays: the built-in one unless a set was chosen under LEVEL SETS, or the
+/// level being made while the editor's TEST PLAY lasts. Every lookup of <see cref="LevelTables"/> goes through it.
 /// </summary>
 public static class PlayingSet
 {
     /// <summary>The number of the chosen set among the held ones; 0, the built-in set.</summary>
     public static int chosen = 0;
-    /// <summary>The editor's test play: nothing of it is stored, and Escape goes back to the editor.</summary>
-    public static bool testPlay = false;
+    /// <summary>The number of the editor's test set while it plays; 0 outside a test play.</summary>
+    public static int tested = 0;
 
     private static readonly HeldObjects<LevelSet> sets = new();
+    private static readonly HeldObjects<LevelSet> tests = new();
 
-    public static LevelSet current => sets.get(chosen);
+    /// <summary>The editor's test play: nothing of it is stored, and Escape goes back to the editor.</summary>
+    public static bool testPlay => tested != 0;
 
-    public static void choose(LevelSet set, bool test = false)
-    {
-        chosen = set == null ? 0 : sets.put(set);
-        testPlay = set != null && test;
-    }
+    public static LevelSet current => testPlay ? tests.get(tested) : sets.get(chosen);
+
+    /// <summary>Plays this set from now on (null, the built-in one).</summary>
+    public static void choose(LevelSet set) => chosen = set == null ? 0 : sets.put(set);
+
+    public static void beginTest(LevelSet set) => tested = tests.put(set);
+
+    public static void endTest() => tested = 0;
 }

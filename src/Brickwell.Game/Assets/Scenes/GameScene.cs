@@ -21,6 +21,7 @@ public static class GameScene
         game.AddDirector = director;
 
         BuildMusicAndPanels(world, game);
+        BuildLevelCard(world);
         game.fiveStarsCover = world.Add(Panels.FiveStars(game, game.pauseButton));
         PowerScene.Build(world, paddle, director);
         world.Add(director);
@@ -121,6 +122,19 @@ public static class GameScene
 
     private const float TallyBandX = 2.95f;
     private const float TallyBandWidth = 3.6f;
+
+    /// <summary>The card that names a player's level as it starts, under the wall and over the resting ball's path.</summary>
+    private static void BuildLevelCard(World world)
+    {
+        var holder = new GameObject("LevelCard");
+        var card = holder.AddChild("card", new Vector2(0f, -2.75f));
+        card.Add(new SpriteRenderer(MenuArt.Card(6.6f, 1.2f), Widgets.CardOrder - 20));
+        var name = Widgets.Label(card, "levelName", "", new Vector2(0f, 0.2f), 0.3f, Palette.Text, order: Widgets.CardOrder - 18);
+        var author = Widgets.Label(card, "setAuthor", "", new Vector2(0f, -0.25f), 0.22f, Palette.Neon, order: Widgets.CardOrder - 18);
+        name.maxWidth = author.maxWidth = 6.1f;
+        holder.Add(new LevelCardControl { card = card, nameText = name, authorText = author });
+        world.Add(holder);
+    }
 
     private static void BuildScoreboard(World world)
     {

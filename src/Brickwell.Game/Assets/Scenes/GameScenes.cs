@@ -16,6 +16,8 @@ public static class GameScenes
         .Add("MenuOptions", OptionsScene.Build)
         .Add("MenuHelp", HelpScene.Build)
         .Add("MoreGames", MoreGamesScene.Build)
+        .Add(LevelEditorControl.SceneName, LevelEditorScene.Build)
+        .Add(LevelSetsControl.SceneName, LevelSetsScene.Build)
         .Add(GameSceneZ.Name, run => GameSceneZ.Build(run, ball ?? PlayerTemplates.Ball));
 
     /// <summary>Starts a game as the main menu does, on the game screen at once (the program's --level).</summary>

@@ -33,12 +33,15 @@ public static class MainMenuScene
         var left = saved?.Left.Offer;
         var buttons = new List<(string text, Action act)>
         {
-            ("PLAY", menu.launchGame), ("HI SCORES", menu.launchHighScores), ("OPTIONS", menu.launchOptions), ("HELP", menu.launchHelp), ("EXIT", menu.exitGame),
+            ("PLAY", menu.launchGame), ("HI SCORES", menu.launchHighScores),
+            ("LEVEL SETS", menu.launchLevelSets), ("LEVEL EDITOR", menu.launchEditor), ("OPTIONS", menu.launchOptions), ("HELP", menu.launchHelp), ("EXIT", menu.exitGame),
         };
         if (left != null) buttons.Insert(0, ("CONTINUE", menu.continueGame));
-        float pitch = buttons.Count > 5 ? 0.98f : 1.05f;
+        // The column keeps between the progress card and the resting ball, however many buttons it holds.
+        float pitch = Math.Min(1.05f, 5.1f / (buttons.Count - 1));
+        float height = Math.Min(ButtonHeight, pitch - 0.14f);
         for (int i = 0; i < buttons.Count; i++)
-            Widgets.Button(root, buttons[i].text, new Vector2(0f, 1.3f - i * pitch), buttons[i].act, ButtonWidth, ButtonHeight, 0.42f);
+            Widgets.Button(root, buttons[i].text, new Vector2(0f, 1.3f - i * pitch), buttons[i].act, ButtonWidth, height, Math.Min(0.42f, height * 0.66f));
         if (left != null)
             Widgets.Label(root, "continueText", $"LEVEL {OptionsPanelControl.padLevel(left.Level)} WITH {left.Score.ToString(System.Globalization.CultureInfo.InvariantCulture)} POINTS",
                 new Vector2(0f, 1.3f + 0.56f), 0.2f, Palette.Neon);

@@ -42,7 +42,7 @@ public class BuildMiniWall : WallTemplates
         brickSpawn = true;
     }
 
-    public override void Awake() => level = Prefs.GetInt("Level", 0);
+    public override void Awake() => level = SetProgress.level(Prefs, "Level");
 
     public override void Update()
     {

@@ -23,7 +23,7 @@ public class BuildWall : WallTemplates
 
     public static void deleteWall() => delete = true;
 
-    public override void Awake() => maxLevel = Prefs.GetInt("MaxLevel", 0);
+    public override void Awake() => maxLevel = SetProgress.getInt(Prefs, "MaxLevel", 0);
 
     public override void Update()
     {

@@ -76,8 +76,8 @@ public sealed class AutopilotPlayer
                 incoming = path.Direction;
                 ballControl = ball.ballControl;
                 arrival = path.Length / MathF.Max(0.1f, PowerController.ballSpeed * MathF.Sqrt(ball.velX * ball.velX + ball.velY * ball.velY));
-                // This step's move brings it down onto the paddle.
-                arrivesNow = path.Bounces == 0 && at.Y + ball.velY * PowerController.ballSpeed * FrameTime.Step <= ContactY;
+                // This step's move brings it down onto the paddle (the walls it may touch on the way do not slow its fall).
+                arrivesNow = at.Y + ball.velY * PowerController.ballSpeed * FrameTime.Step <= ContactY;
             }
         }
         bool falling = meet.HasValue;

@@ -10,7 +10,7 @@ namespace Brickwell.Game;
 /// (<typeparamref name="TSelf"/>) has class-level state of its own under the same names, because the
 /// statics of a generic class belong to each closed type.
 /// </summary>
-public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDirectorCore<TSelf>
+public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TSelf : GameDirectorCore<TSelf>
 {
     // Class-level state: one copy per director for the whole run of the program, kept across screens.
     public static int level = 0;
@@ -92,6 +92,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
 
     public override void Awake()
     {
+        // A player's set ends where its levels do; the second director keeps its own hundred.
+        if (PlayingSet.current != null) lastLevel = LevelTables.levelCount - 1;
         loadProgress();
         prepare();
         startingWell = true;
@@ -102,19 +104,28 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
 
     private void loadProgress()
     {
-        level = Prefs.GetInt("Level", 0);
-        maxLevel = Prefs.GetInt("MaxLevel", 0);
-        hiscore = Prefs.GetInt("HiScore", 0);
+        level = SetProgress.level(Prefs, "Level");
+        maxLevel = SetProgress.level(Prefs, "MaxLevel");
+        hiscore = SetProgress.getInt(Prefs, "HiScore", 0);
         hiscoreAtStart = hiscore;
-        jokers = Prefs.GetInt("NumJokers", 3);
+        jokers = SetProgress.getInt(Prefs, "NumJokers", 3);
     }
 
     public void saveDatas()
     {
-        Prefs.SetInt("Level", level);
-        Prefs.SetInt("HiScore", hiscore);
-        Prefs.SetInt("MaxLevel", maxLevel);
-        Prefs.SetInt("NumJokers", jokers);
+        SetProgress.setInt(Prefs, "Level", level);
+        SetProgress.setInt(Prefs, "HiScore", hiscore);
+        SetProgress.setInt(Prefs, "MaxLevel", maxLevel);
+        SetProgress.setInt(Prefs, "NumJokers", jokers);
+    }
+
+    /// <summary>
+    /// What the menu button would save now: the level being played (a level completed counts from the
+    /// next level's start), the high score, the highest level and the jokers. A demo game saves nothing.
+    /// </summary>
+    public void saveOnExit()
+    {
+        if (!AttractMode.playing) saveDatas();
     }
 
     public void spawnBall(float posX, float posY) => Instantiate(ball, new Vector2(posX, posY));
@@ -158,6 +169,12 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
     public override void Update()
     {
         beginPass();
+        if (PlayingSet.testPlay && Input.GetKeyDown(Key.Escape))
+        {
+            // The editor's test play: Escape goes back to the level being made, as it was.
+            backToEditor();
+            return;
+        }
         if (Input.GetKey(Key.Escape) && canPause)
         {
             pauseGame();
@@ -220,6 +237,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
         BuildWall.buildWall(level);
         BuildPipeline.buildPipeline(level);
         BuildOthers.placeMagnetar(level);
+        LevelCardControl.showCard();
     }
 
     private void spendJoker()
@@ -437,9 +455,14 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
         inGOver = false;
     }
 
-    /// <summary>Saves the progress (not the score) and goes back to the main menu.</summary>
+    /// <summary>Saves the progress (not the score) and goes back to the main menu, or to the editor after its test play.</summary>
     public void backToMainMenu()
     {
+        if (PlayingSet.testPlay)
+        {
+            backToEditor();
+            return;
+        }
         saveDatas();
         Time.timeScale = 1f;
         BallController.stopPaddle = false;
@@ -449,6 +472,17 @@ public abstract class GameDirectorCore<TSelf> : Behaviour where TSelf : GameDire
         inJoker = false;
         inGOver = false;
         Run.LoadScene("MainMenu");
+    }
+
+    private void backToEditor()
+    {
+        Time.timeScale = 1f;
+        BallController.stopPaddle = false;
+        PowerController.cancelEffects();
+        PaddleLightedController.lightOff();
+        inJoker = false;
+        inGOver = false;
+        Run.LoadScene(LevelEditorControl.SceneName);
     }
 
     public virtual void nextLevel() => interLevel = false;

@@ -2,7 +2,7 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>The main menu's buttons: play, options, help and exit; it shows the high score and the level to start at.</summary>
+/// <summary>The main menu's buttons: play, level sets, the level editor, options, help and exit; it shows the high score and the level to start at.</summary>
 public class MainPanelControl : Behaviour
 {
     public TextLabel hiscoreText, levelText;
@@ -10,8 +10,8 @@ public class MainPanelControl : Behaviour
 
     public override void Awake()
     {
-        if (hiscoreText != null) hiscoreText.text = Prefs.GetInt("HiScore", 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (levelText != null) levelText.text = "LEVEL " + OptionsPanelControl.padLevel(Prefs.GetInt("Level", 0));
+        if (hiscoreText != null) hiscoreText.text = SetProgress.getInt(Prefs, "HiScore", 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (levelText != null) levelText.text = "LEVEL " + OptionsPanelControl.padLevel(SetProgress.level(Prefs, "Level"));
     }
 
     /// <summary>Starts a game at the stored level: the switch comes after this frame, so the flags below are in place when the game screen starts.</summary>
@@ -36,6 +36,8 @@ public class MainPanelControl : Behaviour
 
     public void launchHighScores() => Run.LoadScene(HighScoresScene.Name);
     public void launchOptions() => Run.LoadScene("MenuOptions");
+    public void launchLevelSets() => Run.LoadScene(LevelSetsControl.SceneName);
+    public void launchEditor() => Run.LoadScene(LevelEditorControl.SceneName);
     public void launchHelp() => Run.LoadScene("MenuHelp");
     public void exitGame() => Run.Quit();
 }

@@ -8,7 +8,7 @@ namespace Brickwell.Game;
 /// of it, the jokers and the high score, and the reset of all progress behind a confirmation. Settings
 /// reach the store only when the player leaves by one of the screen's buttons, or on a reset.
 /// </summary>
-public class OptionsPanelControl : Behaviour
+public class OptionsPanelControl : Behaviour, ISavesOnExit
 {
     /// <summary>A complete wall preview has been laid; a held fast-forward may step once more.</summary>
     public static bool goon = false;
@@ -38,17 +38,17 @@ public class OptionsPanelControl : Behaviour
 
     public override void Awake()
     {
-        levelSelected = Prefs.GetInt("Level", 0);
+        levelSelected = SetProgress.level(Prefs, "Level");
         // A level stored to start at was reached, whatever the highest level says (a joker used to store
         // the one it skipped to alone): one press of < must not lose it for good.
-        maxLevel = Math.Max(Prefs.GetInt("MaxLevel", 0), levelSelected);
+        maxLevel = Math.Max(SetProgress.level(Prefs, "MaxLevel"), levelSelected);
         sound = Prefs.GetInt("Sound", 1);
         music = Prefs.GetInt("Music", 1);
         voice = Prefs.GetInt("Voice", 1);
         ballcontrol = Prefs.GetInt("BallControl", 0);
         ballspeed = Prefs.GetInt("BallSpeed", 2);
-        numJokers = Prefs.GetInt("NumJokers", 3);
-        hiscore = Prefs.GetInt("HiScore", 0);
+        numJokers = SetProgress.getInt(Prefs, "NumJokers", 3);
+        hiscore = SetProgress.getInt(Prefs, "HiScore", 0);
         showDatas();
     }
 
@@ -181,8 +181,8 @@ public class OptionsPanelControl : Behaviour
     {
         var settings = config();
         foreach (var (key, value) in settings[..3]) Prefs.SetInt(key, value);
-        Prefs.SetInt("Level", levelSelected);
-        Prefs.SetInt("MaxLevel", maxLevel);
+        SetProgress.setInt(Prefs, "Level", levelSelected);
+        SetProgress.setInt(Prefs, "MaxLevel", maxLevel);
         foreach (var (key, value) in settings[3..]) Prefs.SetInt(key, value);
     }
 
@@ -194,6 +194,9 @@ public class OptionsPanelControl : Behaviour
 
     private (string key, int value)[] config() =>
         [("Sound", sound), ("Music", music), ("Voice", voice), ("BallControl", ballcontrol), ("BallSpeed", ballspeed)];
+
+    /// <summary>Leaving the screen saves the level chosen and the settings; so does ending the program on it.</summary>
+    public void saveOnExit() => saveDatas();
 
     public void goToMoreGames()
     {

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>Builds the "LevelSets" screen: a page of sets, each a card with its name to play it, EDIT, and a line about it; the pages, NEW SET and BACK.</summary>
+public static class LevelSetsScene
+{
+    private const float FirstRowY = 6.7f, RowPitch = 1.55f;
+
+    public static void Build(GameRun run)
+    {
+        var root = new GameObject(LevelSetsControl.SceneName);
+        root.Add(new SpriteRenderer(FieldArt.Background, -10));
+        Widgets.Label(root, "title", "LEVEL SETS", new Vector2(0f, 8.45f), 0.6f, Palette.Text);
+        var control = new LevelSetsControl();
+        for (int i = 0; i < LevelSetsControl.rowsPerPage; i++)
+        {
+            int row = i;
+            float y = FirstRowY - i * RowPitch;
+            var card = Widgets.Card(root, $"set {i}", new Vector2(0f, y - 0.2f), 7.7f, 1.4f, order: Widgets.CardOrder - 10);
+            var play = Widgets.Button(card, $"set {i} play", new Vector2(-0.7f, 0.27f), () => control.choose(row), 6.1f, 0.6f, 0.27f);
+            control.titles[i] = play.label;
+            control.editButtons[i] = Widgets.Button(card, $"EDIT {i}", new Vector2(3.1f, 0.27f), () => control.edit(row), 1.3f, 0.6f, 0.25f);
+            control.editButtons[i].label.text = "EDIT";
+            control.infos[i] = Widgets.Label(card, "info", "", new Vector2(0f, -0.2f), 0.2f, Palette.Neon);
+            control.details[i] = Widgets.Label(card, "detail", "", new Vector2(0f, -0.46f), 0.2f, Palette.Neon);
+            control.rows[i] = card;
+        }
+        float below = FirstRowY - LevelSetsControl.rowsPerPage * RowPitch;
+        Widgets.Button(root, "<", new Vector2(-2.6f, below), control.previousPage, 1.0f, 0.6f, 0.3f);
+        control.pageText = Widgets.Label(root, "pageText", "", new Vector2(0f, below - 0.07f), 0.26f, Palette.Text);
+        Widgets.Button(root, ">", new Vector2(2.6f, below), control.nextPage, 1.0f, 0.6f, 0.3f);
+        Widgets.Button(root, "NEW SET", new Vector2(0f, below - 1.0f), control.newSet, 4.2f, 0.7f, 0.34f);
+        Widgets.Back(Widgets.Button(root, "BACK", new Vector2(0f, below - 1.95f), control.back, 4.2f, 0.7f, 0.34f));
+        control.messageText = Widgets.Label(root, "message", "", new Vector2(0f, below - 2.8f), 0.2f, Palette.NeonPink);
+        control.messageText.maxWidth = 7.6f;
+        Widgets.Label(root, "placeHint", "SET FILES LIVE IN THE DATA FOLDER'S levels/", new Vector2(0f, -8.3f), 0.2f, Palette.Frame.Shade(0.4f));
+        Widgets.Label(root, "keysHint", "EACH SET KEEPS ITS OWN PROGRESS", new Vector2(0f, -8.65f), 0.2f, Palette.Frame.Shade(0.4f));
+        root.Add(control);
+        run.World.Add(root);
+    }
+}

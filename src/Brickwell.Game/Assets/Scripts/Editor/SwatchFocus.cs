@@ -1,0 +1,17 @@
+using Brickwell.Engine;
+
+namespace Brickwell.Game;
+
+/// <summary>Shows a palette swatch's focus ring while the swatch has the keyboard's (or the pad's) focus.</summary>
+public class SwatchFocus : Behaviour
+{
+    public ClickArea area;
+    private SpriteRenderer ring;
+
+    public override void Awake() => ring = gameObject.GetComponent<SpriteRenderer>();
+
+    public override void LateUpdate()
+    {
+        if (ring != null) ring.enabled = area != null && area.focused;
+    }
+}
