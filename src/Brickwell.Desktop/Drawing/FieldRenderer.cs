@@ -39,10 +39,28 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     public void Draw(IReadOnlyList<GameObject> drawList, int width, int height)
     {
         UseBlend(BlendMode.AlphaPremultiply, force: true);
-        // An opaque picture over the whole field (the background) leaves nothing to clear.
-        if (drawList.Count == 0 || !CoversField(drawList[0])) DrawRectangle(0, 0, width, height, Empty);
-        for (int i = 0; i < drawList.Count; i++) DrawObject(drawList[i], width, height);
+        for (int i = DrawBottom(drawList, new PixelRect(0, 0, width, height), width, height); i < drawList.Count; i++) DrawObject(drawList[i], width, height);
         EndBlendMode();
+    }
+
+    /// <summary>
+    /// Lays the bottom of an area: an opaque picture over the whole field (the background) is copied without
+    /// blending, which would give the same pixels at more cost, and leaves nothing to clear; else the area is
+    /// cleared. Returns the index of the first object still to draw.
+    /// </summary>
+    private int DrawBottom(IReadOnlyList<GameObject> drawList, PixelRect area, int width, int height)
+    {
+        if (drawList.Count == 0 || !CoversField(drawList[0]))
+        {
+            DrawRectangle(area.X, area.Y, area.Width, area.Height, Empty);
+            return 0;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawObject(drawList[0], width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        return 1;
     }
 
     /// <summary>
@@ -53,13 +71,11 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     public void DrawAreas(IReadOnlyList<GameObject> drawList, IReadOnlyList<PixelRect> bounds, IReadOnlyList<PixelRect> areas,
         int width, int height, int left, int top)
     {
-        bool covered = drawList.Count > 0 && CoversField(drawList[0]);
         foreach (var area in areas)
         {
             BeginScissorMode(left + area.X, top + area.Y, area.Width, area.Height);
             UseBlend(BlendMode.AlphaPremultiply, force: true);
-            if (!covered) DrawRectangle(area.X, area.Y, area.Width, area.Height, Empty);
-            for (int i = 0; i < drawList.Count; i++)
+            for (int i = DrawBottom(drawList, area, width, height); i < drawList.Count; i++)
                 if (bounds[i].Intersects(area)) DrawObject(drawList[i], width, height);
             EndBlendMode();
             EndScissorMode();

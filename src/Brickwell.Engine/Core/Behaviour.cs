@@ -11,6 +11,11 @@ public abstract class Behaviour : Component
 {
     public bool enabled = true;
 
+    /// <summary>This behaviour goes on while the game is paused (its class is marked <see cref="RunsInPauseAttribute"/>).</summary>
+    public bool runsInPause { get; }
+
+    protected Behaviour() => runsInPause = RunsInPauseAttribute.IsOn(GetType());
+
     public virtual void Awake() { }
     public virtual void Start() { }
     public virtual void Update() { }
@@ -27,6 +32,7 @@ public abstract class Behaviour : Component
     protected RandomSource Random => Run.Random;
     protected ILog Log => Run.Log;
     protected IWallClock Clock => Run.Clock;
+    protected IWallClock PlayClock => Run.PlayClock;
 
     protected GameObject Instantiate(Template template, System.Numerics.Vector2 position) => Run.World.Instantiate(template, position);
     protected void Destroy(GameObject target) => Run.World.Destroy(target);

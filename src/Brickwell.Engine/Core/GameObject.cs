@@ -80,6 +80,17 @@ public sealed class GameObject
 
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
+    /// <summary>Part of the play: it has a behaviour that holds still in a pause (one not marked <see cref="RunsInPauseAttribute"/>).</summary>
+    public bool holdsStillInPause
+    {
+        get
+        {
+            foreach (var b in behaviours)
+                if (!b.runsInPause) return true;
+            return false;
+        }
+    }
+
     /// <summary>Makes a child object under this one at a local position.</summary>
     public GameObject AddChild(string childName, Vector2 localPosition, string childTag = "Untagged")
     {

@@ -23,12 +23,15 @@ public sealed record RunServices
 /// One run of the program: the current scene and the engine services, advanced in fixed steps.
 /// A step, in this order:
 /// 0. completions that services posted to the main thread run, then a click and Escape go to the buttons;
+///    the time scale asked for by then holds for the whole step;
 /// 1. objects created since the last step run their first-frame code (Start);
 /// 2. trigger contacts are tested and begin / stay / end delivered;
 /// 3. the per-frame pass (Update) of every live, shown object;
 /// 4. the late pass (LateUpdate);
 /// 5. destruction (immediate requests and expired delayed ones), then a pending scene switch;
 /// 6. what the step changed in the preferences is saved, in one write.
+/// A paused step (time scale 0) runs 1, 3 and 4 only for behaviours marked <see cref="RunsInPauseAttribute"/>
+/// and tests no contacts: the play holds still, and goes on from the same state when the pause ends.
 /// </summary>
 public sealed class GameRun
 {
@@ -48,6 +51,7 @@ public sealed class GameRun
         Work = services.Work;
         LevelSets = services.LevelSets;
         World = new World(this);
+        PlayClock = new PlayTimeClock(Time);
         Current = this;
         Ads = services.Ads(this);
         Consent = services.Consent(this);
@@ -65,6 +69,11 @@ public sealed class GameRun
     /// <summary>The store the rules read and write; the attract mode lends a demo a copy and puts the player's back.</summary>
     public IPreferenceStore Prefs { get; set; }
     public IWallClock Clock { get; }
+    /// <summary>
+    /// The seconds the timed effects of the play count: the play's own time, which a pause stops. A replay
+    /// recorded when they counted the wall clock is played with <see cref="Clock"/> here.
+    /// </summary>
+    public IWallClock PlayClock { get; set; }
     public ILog Log { get; }
     public IAudioOutput Audio { get; }
     public ILinkOpener Links { get; }
@@ -128,8 +137,10 @@ public sealed class GameRun
         InputOverride?.Invoke(this);
         // A click or key that a button takes is the button's: the finger lifted on it does not also serve a ball.
         if (Buttons.Step(World, Input, Screen)) Input.ConsumeTouchEnd();
+        Time.BeginStep();
+        World.HoldStill(Time.isPaused);
         World.RunStarts();
-        World.contacts.Step();
+        if (!Time.isPaused) World.contacts.Step();
         World.RunUpdates(late: false);
         World.RunUpdates(late: true);
         World.RunDestruction();

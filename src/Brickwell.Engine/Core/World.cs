@@ -117,20 +117,50 @@ public sealed class World
         return null;
     }
 
+    private bool paused;
+    /// <summary>The sounds of the play that a pause stopped, to go on when it ends.</summary>
+    private readonly List<SoundPlayer> heldSounds = new();
+
+    /// <summary>Whether this step is paused: going into a pause stops the play's sounds, coming out lets them go on.</summary>
+    internal void HoldStill(bool pausedNow)
+    {
+        if (pausedNow == paused) return;
+        paused = pausedNow;
+        if (paused)
+        {
+            foreach (var o in live)
+                if (o.sound is { isPlaying: true, isPaused: false } player && !o.destroyed && o.holdsStillInPause)
+                {
+                    player.Pause();
+                    heldSounds.Add(player);
+                }
+            return;
+        }
+        foreach (var player in heldSounds)
+            if (player.gameObject.IsInScene) player.UnPause();
+        heldSounds.Clear();
+    }
+
     internal void RunStarts()
     {
-        // Objects created by a Start join the next step's starts.
-        int count = pendingStart.Count;
+        // Objects created by a Start join the next step's starts; in a pause the play's wait for it to end.
+        int count = pendingStart.Count, kept = 0;
         for (int i = 0; i < count; i++)
         {
             var obj = pendingStart[i];
             if (obj.destroyed || obj.started) continue;
+            if (paused && obj.holdsStillInPause)
+            {
+                pendingStart[kept++] = obj;
+                continue;
+            }
             obj.started = true;
             var list = obj.behaviours;
             for (int j = 0; j < list.Count && !obj.destroyed; j++)
                 if (list[j].enabled) list[j].Start();
         }
-        pendingStart.RemoveRange(0, count);
+        // Kept ones stay first, in their order; those added by a Start follow.
+        pendingStart.RemoveRange(kept, count - kept);
     }
 
     internal void RunUpdates(bool late)
@@ -151,7 +181,7 @@ public sealed class World
             var list = obj.behaviours;
             for (int j = 0; j < list.Count && !obj.destroyed; j++)
             {
-                if (!list[j].enabled) continue;
+                if (!list[j].enabled || (paused && !list[j].runsInPause)) continue;
                 if (late) list[j].LateUpdate(); else list[j].Update();
             }
         }
@@ -195,6 +225,7 @@ public sealed class World
         Empty(pendingStart);
         Empty(toTearDown);
         Empty(delayed);
+        heldSounds.Clear();
         Empty(drawList);
         byTag.Clear();
         byTag.TrimExcess();

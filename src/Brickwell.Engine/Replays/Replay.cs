@@ -7,6 +7,12 @@ namespace Brickwell.Engine;
 /// </summary>
 public sealed class Replay
 {
+    /// <summary>
+    /// The file version it was read from. Before version 3 the timed effects counted the wall clock's
+    /// seconds, so such a replay is played with the play clock on the recorded wall clock.
+    /// </summary>
+    public int Version { get; init; } = ReplayFormat.Version;
+    public bool TimersOnWallClock => Version <= ReplayFormat.WallClockTimersVersion;
     public RandomState Random { get; init; }
     public ScreenInfo Screen { get; init; }
     public string Scene { get; init; }

@@ -5,13 +5,15 @@ using System.Text;
 namespace Brickwell.Engine;
 
 /// <summary>
-/// The replay file, version 2 (docs/replay-format.md): little-endian, a header with the start of the run,
+/// The replay file, version 3 (docs/replay-format.md): little-endian, a header with the start of the run,
 /// a step count, then one record per step. Reading checks every field and names the first problem, so a
 /// damaged, truncated or foreign file is refused before any of it is played.
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 2;
+    public const int Version = 3;
+    /// <summary>Version 2: the same file, from builds whose timed effects counted the wall clock.</summary>
+    public const int WallClockTimersVersion = 2;
     public static ReadOnlySpan<byte> Magic => "BWREPLAY"u8;
 
     // Step flags: which fields follow the flag byte.
@@ -105,9 +107,9 @@ public static class ReplayFormat
         r.Skip(Magic.Length);
         int version = r.Byte();
         if (r.Failed) return Fail(r, out problem);
-        if (version != Version)
+        if (version != Version && version != WallClockTimersVersion)
         {
-            problem = $"replay version {version}, this build plays version {Version}";
+            problem = $"replay version {version}, this build plays versions {WallClockTimersVersion} and {Version}";
             return null;
         }
         var random = new RandomState(r.U32(), r.U32(), r.U32(), r.U32());
@@ -158,6 +160,7 @@ public static class ReplayFormat
         if (r.Remaining > 0) return Fail(r.Fail($"{r.Remaining} bytes after the last step"), out problem);
         return new Replay
         {
+            Version = version,
             Random = random,
             Score = score,
             Screen = new ScreenInfo(width, height),

@@ -16,3 +16,12 @@ public sealed class FakeWallClock : IWallClock
     public int Seconds => (int)(totalSeconds % 60);
     public void Advance(int seconds) => totalSeconds += seconds;
 }
+
+/// <summary>
+/// The seconds field of the play's own time (scaled, so it stands still in a pause): what the timed
+/// effects count, so a pause keeps their remaining seconds and a paused game goes on as if never paused.
+/// </summary>
+public sealed class PlayTimeClock(FrameTime time) : IWallClock
+{
+    public int Seconds => (int)(Math.Floor(time.time) % 60);
+}

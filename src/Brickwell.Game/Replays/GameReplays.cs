@@ -40,6 +40,7 @@ public static class GameReplays
             Work = new InlineWork(),
         });
         run.Random.State = replay.Random;
+        if (replay.TimersOnWallClock) run.PlayClock = clock;
         Open(run, replay.Scene);
         return (run, new ReplayPlayback(replay, clock));
     }

@@ -19,7 +19,7 @@ public sealed class LeftGameKeeper
     private ReplayRecorder visit;
     private ulong fingerprint;
     private int steps;
-    private bool inPlay, changed;
+    private bool inPlay, changed, unwritten;
 
     public LeftGameKeeper(GameRun run, BestGameRecorder recorder, SavedGameFiles files, ILog log)
     {
@@ -69,13 +69,13 @@ public sealed class LeftGameKeeper
         if (scene == "Game" && run.SceneName != "Game" && !recorder.Ignoring && !AttractMode.playing)
         {
             // PLAY: a new game, and the one left is gone.
-            Offer = null;
+            (Offer, unwritten) = (null, false);
             changed = true;
         }
         else if (scene != "Game" && run.SceneName == "Game" && visit != null)
         {
             // MAIN MENU: the game as it stood before the press is the one left.
-            if (inPlay) Offer = new LeftGame(GameDirector.level, GameDirector.score, fingerprint, visit.ToReplay(GameDirector.score, steps));
+            if (inPlay) (Offer, unwritten) = (new LeftGame(GameDirector.level, GameDirector.score, fingerprint, visit.ToReplay(GameDirector.score, steps)), true);
             visit = null;
         }
     }
@@ -83,7 +83,7 @@ public sealed class LeftGameKeeper
     /// <summary>A continued game is the player's again: the file is rewritten or removed when the program ends.</summary>
     public void Continued()
     {
-        Offer = null;
+        (Offer, unwritten) = (null, false);
         changed = true;
     }
 
@@ -91,8 +91,9 @@ public sealed class LeftGameKeeper
     public void Leave()
     {
         if (recorder.Visit is { } live && !GameDirector.inGOver && live.StepCount < ReplayFormat.MaxSteps)
-            Offer = new LeftGame(GameDirector.level, GameDirector.score, Fingerprint(run), live.ToReplay(GameDirector.score));
-        if (Offer != null)
+            (Offer, unwritten) = (new LeftGame(GameDirector.level, GameDirector.score, Fingerprint(run), live.ToReplay(GameDirector.score)), true);
+        // The file read at the start holds the offer already.
+        if (Offer != null && unwritten)
         {
             if (files.Write(FileName, LeftGameFormat.Write(Offer)) is { } why) log.Error($"Could not keep the game to continue in {files.PathOf(FileName)} ({why}).");
             else log.Info($"The game in progress (level {Offer.Level}, {Offer.Score} points) is kept to continue at the next start.");

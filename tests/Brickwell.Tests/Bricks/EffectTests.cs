@@ -130,15 +130,17 @@ public class EffectTests
     }
 
     [Fact]
-    public void A_fragment_keeps_flying_while_the_game_is_paused_and_a_particle_does_not()
+    public void A_fragment_and_a_particle_hold_still_while_the_game_is_paused()
     {
         var f = new BrickField(seed: 9);
         var fragment = f.World.Instantiate(EffectTemplates.CrystalFragment, Vector2.Zero);
         var particle = f.World.Instantiate(EffectTemplates.Particles[0], Vector2.Zero);
         f.Harness.Run.Time.timeScale = 0f;
         f.Step(5);
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (fragment.transform.position, particle.transform.position));
+        f.Harness.Run.Time.timeScale = 1f;
+        f.Step(1);
         Assert.NotEqual(Vector2.Zero, fragment.transform.position);
-        Assert.Equal(Vector2.Zero, particle.transform.position);
     }
 
     [Theory]

@@ -151,19 +151,96 @@ public class FrameOrderTests
         }
     }
 
+    [RunsInPause]
+    private sealed class PanelLike : Behaviour
+    {
+        public List<string> log;
+        public override void Start() => log.Add("panel start");
+        public override void Update() => log.Add("panel update");
+        public override void LateUpdate() => log.Add("panel late");
+    }
+
+    /// <summary>Pauses from its own pass, as the pause key does: the rest of the step still plays.</summary>
+    private sealed class Pauser : Behaviour
+    {
+        public bool now;
+        public override void Update()
+        {
+            if (now) Time.timeScale = 0f;
+        }
+    }
+
     [Fact]
-    public void Time_scale_zero_freezes_motion_but_not_the_passes()
+    public void A_paused_step_runs_only_what_is_marked_to_run_in_a_pause_and_the_play_goes_on_from_where_it_stood()
+    {
+        var (host, log) = EmptyScene();
+        var panel = new GameObject("panel");
+        panel.Add(new PanelLike { log = log });
+        host.World.Add(panel);
+        var a = host.World.Instantiate(Thing("a", log), Vector2.Zero);
+        var b = host.World.Instantiate(Thing("b", log), new Vector2(3f, 0));
+        host.Step();
+        log.Clear();
+
+        host.Run.Time.timeScale = 0f;
+        b.transform.position = new Vector2(0.5f, 0); // a contact to begin, not while paused
+        host.World.Instantiate(Thing("c", log), new Vector2(-3f, 0));
+        host.RunFrames(2);
+        Assert.Equal(new[] { "c awake", "panel update", "panel late", "panel update", "panel late" }, log);
+        Assert.True(host.Run.Time.isPaused);
+
+        log.Clear();
+        host.Run.Time.timeScale = 1f;
+        host.Step();
+        Assert.Equal(new[] { "c start", "a enter b", "b enter a", "panel update", "a update", "b update", "c update", "panel late", "a late", "b late", "c late" }, log);
+        _ = a;
+    }
+
+    [Fact]
+    public void Time_scale_zero_holds_the_play_still_and_its_time_and_a_pause_asked_for_in_a_pass_begins_with_the_next_step()
     {
         var (host, _) = EmptyScene();
         var o = new GameObject("mover");
         var mover = o.Add(new Mover());
+        var pauser = o.Add(new Pauser());
         host.World.Add(o);
         host.RunFrames(60);
         Assert.Equal(1f, o.transform.position.X, 3);
+        Assert.Equal(1, host.Run.PlayClock.Seconds);
+
+        pauser.now = true;
+        host.Step(); // the pause is asked for in this step's passes: the step plays on to its end
+        Assert.Equal(61, mover.passes);
+        host.RunFrames(600);
+        Assert.Equal((61, 1), (mover.passes, host.Run.PlayClock.Seconds));
+        Assert.Equal(61f / 60f, o.transform.position.X, 3);
+        Assert.Equal(61, host.Run.Time.frameCount);
+    }
+
+    [Fact]
+    public void A_pause_holds_the_sounds_of_the_play_and_lets_them_go_on_with_it_but_not_those_of_what_runs_in_a_pause()
+    {
+        var (host, log) = EmptyScene();
+        var clip = new AudioClip("hum", new float[10]);
+        GameObject Sounding(string name, Behaviour behaviour)
+        {
+            var obj = new GameObject(name);
+            obj.Add(behaviour);
+            var player = obj.Add(new SoundPlayer { clip = clip, loop = true });
+            host.World.Add(obj);
+            player.Play();
+            return obj;
+        }
+        var play = Sounding("play", new Mover());
+        var menu = Sounding("menu", new PanelLike { log = log });
+        host.Step();
         host.Run.Time.timeScale = 0f;
-        host.RunFrames(60);
-        Assert.Equal(1f, o.transform.position.X, 3);
-        Assert.Equal(120, mover.passes);
+        host.RunFrames(3);
+        Assert.Equal((true, false), (play.sound.isPaused, menu.sound.isPaused));
+        host.Run.Time.timeScale = 1f;
+        host.Step();
+        Assert.Equal((false, false), (play.sound.isPaused, menu.sound.isPaused));
+        Assert.Equal(["play hum", "play hum", "pause hum", "resume hum"], host.Audio.Events);
     }
 
     [Fact]

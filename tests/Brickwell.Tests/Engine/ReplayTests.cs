@@ -17,15 +17,24 @@ public class ReplayTests
     }
 
     private static string Snapshot(World world) =>
-        $"{GameDirector.score}/{GameDirector.level}/{GameDirector.lives}/{world.Count}";
+        $"{GameDirector.score}/{GameDirector.level}/{GameDirector.lives}/{world.Count}/{PowerController.laserSeconds.count}";
 
-    /// <summary>Plays level 1 with the autopilot (the clock ticking every 45 steps) while recording it.</summary>
-    private static (Replay replay, List<string> trace) Record(int steps)
+    /// <summary>
+    /// Plays level 1 with the autopilot (the clock ticking every 45 steps) while recording it; with
+    /// <paramref name="wallClockTimers"/> every capsule is a laser and the timed effects count the wall
+    /// clock, as they did before version 3.
+    /// </summary>
+    private static (Replay replay, List<string> trace) Record(int steps, bool wallClockTimers = false)
     {
         var prefs = new InMemoryPreferenceStore();
-        prefs.SetInt("Level", 1);
+        prefs.SetInt("Level", wallClockTimers ? 0 : 1);
         prefs.SetInt("MaxLevel", 1);
         var (host, clock) = NewRun(seed: 21, prefs, startSeconds: 50);
+        if (wallClockTimers)
+        {
+            host.Run.PlayClock = clock;
+            PowerGenerator.onlyCapsule = 6;
+        }
         var recorder = ReplayRecorder.For(host.Run, "Game", GameReplays.Keys);
         host.Run.Recorders.Add(recorder);
         GameReplays.Open(host.Run, "Game");
@@ -40,21 +49,26 @@ public class ReplayTests
                 else host.TouchMove(move.X, PilotMove.TouchY);
             }
             if (frame == 700) host.PressKey(Key.Escape);
-            if (frame == 760) host.PressKey(Key.Escape);
+            if (frame == 760) host.Click("button RESUME");
             host.Step();
             trace.Add(Snapshot(host.World));
         }
         return (recorder.ToReplay(), trace);
     }
 
-    [Fact]
-    public void A_recorded_game_plays_back_the_same_at_every_step()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a version 2 file, from when the timed effects counted the wall clock
+    public void A_recorded_game_plays_back_the_same_at_every_step(bool wallClockTimers)
     {
-        var (recorded, trace) = Record(steps: 3000);
-        var replay = ReplayFormat.Read(ReplayFormat.Write(recorded), out string problem);
+        var (recorded, trace) = Record(steps: 3000, wallClockTimers);
+        byte[] file = ReplayFormat.Write(recorded);
+        if (wallClockTimers) file[8] = ReplayFormat.WallClockTimersVersion;
+        var replay = ReplayFormat.Read(file, out string problem);
         Assert.Null(problem);
 
         GameClassState.Reset();
+        if (wallClockTimers) PowerGenerator.onlyCapsule = 6;
         var (run, playback) = GameReplays.Start(replay, new RunServices { Seed = 999 });
         for (int i = 0; playback.Feed(run); i++)
         {
@@ -105,7 +119,7 @@ public class ReplayTests
         { "empty", _ => Array.Empty<byte>(), "not a Brickwell replay" },
         { "another program's file", _ => "PK\u0003\u0004 some zip"u8.ToArray(), "not a Brickwell replay" },
         { "garbage after the magic", b => b[..8].Concat(Enumerable.Repeat((byte)0xA7, 40)).ToArray(), "replay version 167" },
-        { "the first version", b => With(b, 8, 1), "replay version 1, this build plays version 2" },
+        { "the first version", b => With(b, 8, 1), "replay version 1, this build plays versions 2 and 3" },
         { "cut in the header", b => b[..28], "cut off" },
         { "cut in the steps", b => b[..^3], "cut off" },
         { "a huge step count", b => WithInt(b, 50, int.MaxValue), "says it holds 2147483647 steps" },

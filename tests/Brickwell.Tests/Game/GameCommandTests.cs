@@ -24,7 +24,6 @@ public class GameCommandTests
         h.RunFrames(1);
         Assert.Equal(0f, h.Run.Time.timeScale);
         Assert.Contains("pause " + SoundBank.MusicTheme1.Name, h.Host.Audio.Events);
-        Assert.Contains(h.Host.Audio.Events, e => e.StartsWith("volume", StringComparison.Ordinal) && e.EndsWith(" 0", StringComparison.Ordinal));
         h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
         Assert.False(h.Director.pauseButton.activeSelf);
         Assert.True(h.World.Find("button RESUME").activeInHierarchy);
@@ -33,7 +32,6 @@ public class GameCommandTests
         h.RunFrames(1);
         Assert.Equal(1f, h.Run.Time.timeScale);
         Assert.Contains("resume " + SoundBank.MusicTheme1.Name, h.Host.Audio.Events);
-        Assert.Contains(h.Host.Audio.Events, e => e.StartsWith("volume", StringComparison.Ordinal) && e.EndsWith(" 1", StringComparison.Ordinal));
         h.RunUntil(() => Pause(h).abajo, 60, "the pause panel is gone");
         Assert.True(h.Director.pauseButton.activeSelf);
         Assert.False(h.World.Find("button RESUME").activeInHierarchy);
@@ -295,6 +293,29 @@ public class GameCommandTests
             h.RunUntil(() => prompt.abajo, 60, "the prompt folds");
         }
         Assert.Equal(comesAgainAt < 0 ? Array.Empty<int>() : new[] { 51, 76, 100 }, comes);
+    }
+
+    [Fact]
+    public void A_ball_served_under_the_rating_prompt_waits_on_the_paddle_as_a_new_ball_does_once_the_prompt_folds()
+    {
+        var h = Open(("Level", 26), ("MaxLevel", 26));
+        var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
+        h.CompleteLevel();
+        h.Director.nextLevel();
+        h.RunUntil(() => prompt.isResting, 60, "the rating prompt is up at level 27");
+        h.Host.Tap();
+        h.RunFrames(20);
+        var ball = Assert.Single(h.Tagged("ball"));
+        Assert.True(ball.transform.position.Y > BallController.WaitY + 0.5f, "served under the prompt, the ball flies");
+
+        h.Host.Click("button LATER");
+        h.RunUntil(() => prompt.abajo, 60, "the prompt folds");
+        h.RunFrames(30);
+        Assert.True(GameDirector.startingBall);
+        Assert.Equal(BallController.WaitY, ball.transform.position.Y, 3);
+        h.Host.Tap();
+        h.RunFrames(20);
+        Assert.True(ball.transform.position.Y > BallController.WaitY + 0.5f, "a tap serves it");
     }
 
     [Fact]

@@ -107,6 +107,20 @@ public class GameDirectorZTests
     }
 
     [Fact]
+    public void Through_the_link_a_life_lost_and_a_life_caught_in_the_same_step_leave_as_many_lives_as_before()
+    {
+        var h = OpenZ(level: 4);
+        h.Host.Tap();
+        h.RunFrames(3);
+        var ball = Assert.Single(h.Tagged("ball"));
+        ball.transform.position = new Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
+        h.RunFrames(1); // the bottom edge takes the last ball; the link hands the count of balls on
+        GameDirector.increaseLive(); // an extra-life capsule caught in the step the director takes a life
+        h.RunFrames(5);
+        Assert.Equal((3, 3), (GameDirectorZ.lives, GameDirector.lives));
+    }
+
+    [Fact]
     public void Points_a_brick_adds_to_the_game_s_score_count_for_the_second_director_and_its_high_score()
     {
         var h = OpenZ();

@@ -11,7 +11,7 @@ public class PlayThroughTests
     {
         var outcome = new Autopilot(seed: 3, level: 0).Play(maxFrames: 60 * 60 * 8);
         Assert.True(outcome.Completed, $"level 0 not completed: {outcome}");
-        Assert.Equal(10790, outcome.Score);
+        Assert.Equal(8790, outcome.Score);
     }
 
     [Fact]

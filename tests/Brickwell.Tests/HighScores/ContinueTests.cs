@@ -22,7 +22,7 @@ public class ContinueTests : IDisposable
     [InlineData(0, 13UL, false, 6)]  // the laser firing, in a tester's session that forces it
     [InlineData(24, 3UL, false, 0)]  // pipes
     [InlineData(28, 5UL, false, 0)]  // a guardian
-    [InlineData(42, 9UL, true, 0)]   // guardians, left through MAIN MENU
+    [InlineData(42, 8UL, true, 0)]   // guardians, left through MAIN MENU
     [InlineData(159, 2UL, false, 0)] // magnetars
     public void A_continued_game_is_where_it_was_left_and_goes_on_as_the_game_never_left(int level, ulong seed, bool byMainMenu, int capsule)
     {

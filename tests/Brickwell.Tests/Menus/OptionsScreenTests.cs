@@ -221,7 +221,8 @@ public class OptionsScreenTests
         // The answer about adverts is not progress: the question does not come back.
         Assert.Equal(ConsentService.Refused, h.Prefs.GetInt(ConsentService.Key));
         h.RunUntil(() => panel.abajo, 120, "the panel folds away");
-        Assert.NotEmpty(Preview(h));
+        h.RunFrames(5);
+        Assert.Equal(66, Preview(h).Length); // level 0's miniature, laid once
     }
 
     [Theory]

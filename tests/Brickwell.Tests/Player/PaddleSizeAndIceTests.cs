@@ -4,18 +4,18 @@ using Brickwell.Game;
 
 namespace Brickwell.Tests.Player;
 
-/// <summary>Growing, shrinking and freezing the paddle, timed by changes of the wall clock's second.</summary>
+/// <summary>Growing, shrinking and freezing the paddle, timed by changes of the second of play.</summary>
 public class PaddleSizeAndIceTests
 {
     private static float Scale(PlayerField f) => f.PaddleObject.transform.localScale.X;
 
-    /// <summary>Counts wall-clock seconds one at a time, a frame after each change.</summary>
+    /// <summary>Plays on a second at a time: the wall clock moves one second and 60 steps run.</summary>
     private static void Seconds(PlayerField f, int n)
     {
         for (int i = 0; i < n; i++)
         {
             f.Host.AdvanceClock(1);
-            f.H.RunFrames(1);
+            f.H.RunFrames(60);
         }
     }
 
@@ -37,10 +37,13 @@ public class PaddleSizeAndIceTests
         f.H.RunFrames(300);
         Assert.Equal(target, Scale(f), 0.0051f);
 
-        Seconds(f, 19);
-        Assert.False(PaddleController.growingUp || PaddleController.growingDown);
-        Seconds(f, 1);
-        Assert.True(PaddleController.growingUp || PaddleController.growingDown);
+        // Held for 20 counted seconds of play from the frame it reached its size (the first may count at
+        // once, the second last seen being stale); a pause holds it too.
+        f.Run.Time.timeScale = 0f;
+        f.H.RunFrames(3000);
+        f.Run.Time.timeScale = 1f;
+        int held = 300 + f.H.RunUntil(() => PaddleController.growingUp || PaddleController.growingDown, 21 * 60, "the way back");
+        Assert.InRange(held, 18 * 60, 20 * 60);
         f.H.RunUntil(() => !PaddleController.growingUp && !PaddleController.growingDown, 200, "back to normal");
         Assert.Equal(0.69f, Scale(f), 0.0051f);
         Assert.False(PaddleController.growUP || PaddleController.growDOWN);
@@ -94,22 +97,23 @@ public class PaddleSizeAndIceTests
     }
 
     [Fact]
-    public void The_ice_holds_for_its_counted_seconds_then_melts_in_20_frames_and_frees_the_paddle_also_during_a_pause()
+    public void The_ice_holds_for_its_counted_seconds_of_play_then_melts_in_20_frames_and_frees_the_paddle()
     {
-        var f = new PlayerField(clockStart: 10);
+        var f = new PlayerField();
         var ice = f.Paddle.ice;
-        f.Run.Time.timeScale = 0f;
         BallController.stopPaddle = true;
         PaddleController.freeze();
         f.H.RunFrames(1);
         Assert.True(ice.activeSelf);
 
-        // The first melting pass already counts a second (the clock reads 10, none counted yet).
-        f.H.RunFrames(300);
-        Assert.Equal(1, f.Paddle.iceCount.count);
-        Seconds(f, 3);
-        Assert.Equal(1f, ice.sprite.color.a);
-        Seconds(f, 1);
+        // A pause holds the ice, however long.
+        f.Run.Time.timeScale = 0f;
+        f.H.RunFrames(3000);
+        Assert.Equal((0, 1f), (f.Paddle.iceCount.count, ice.sprite.color.a));
+        f.Run.Time.timeScale = 1f;
+        // Five counted seconds; the first melting pass may count one at once (the second last seen is stale).
+        int held = f.H.RunUntil(() => ice.sprite.color.a < 1f, 6 * 60, "melting");
+        Assert.InRange(held, 3 * 60, 5 * 60);
         Assert.Equal(0.95f, ice.sprite.color.a, 1e-5f);
 
         f.Host.TouchBegin(2f, -5.5f);
@@ -135,8 +139,8 @@ public class PaddleSizeAndIceTests
         f.H.RunFrames(1);
         Assert.False(f.Paddle.ice.activeSelf);
         Assert.True(f.Paddle.inFreeze);
-        Seconds(f, 4);
-        f.H.RunFrames(10);
+        f.H.RunUntil(() => f.Paddle.ice.sprite.color.a < 1f, 6 * 60, "melting");
+        f.H.RunFrames(9);
         Assert.True(BallController.stopPaddle);
         f.H.RunFrames(12);
         Assert.False(BallController.stopPaddle);

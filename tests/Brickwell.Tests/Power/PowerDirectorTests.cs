@@ -47,15 +47,19 @@ public class PowerDirectorTests
 
     [Theory]
     [MemberData(nameof(TimedEffects))]
-    public void A_timed_effect_runs_for_its_counted_seconds_also_in_a_pause_then_everything_it_set_is_back(string effect, int seconds)
+    public void A_timed_effect_runs_for_its_counted_seconds_of_play_a_pause_keeping_what_is_left_then_everything_it_set_is_back(string effect, int seconds)
     {
         var f = new PowerField();
-        f.H.Run.Time.timeScale = 0f;
         Start(effect);
-        f.Frames(120); // the clock does not move: no second is counted
+        f.Seconds(2);
+        // However long the pause, with the wall clock running, the effect has as much left after it.
+        f.H.Run.Time.timeScale = 0f;
+        f.Seconds(100);
         Assert.True(Running(effect));
-        // Started in the middle of second 10, it ends at the change to second 10 + N: N − 1 to N seconds later.
-        Assert.Equal(seconds, f.SecondsWhile(() => Running(effect)));
+        f.H.Run.Time.timeScale = 1f;
+        // Taken on the first step of a second, it ends on the first step of its N-th second after: N seconds
+        // of play in all, and N − 2 left after the two played before the pause.
+        Assert.Equal((seconds - 2) * 60 + 1, f.H.Host.RunUntil(() => !Running(effect), seconds * 60, "the effect's end"));
         Assert.Equal((1f, 0f), (PowerController.ballSpeed, PowerController.gravity));
         Assert.False(PowerController.speedUp || PowerController.speedDown || PowerController.gravityAction);
     }
@@ -110,8 +114,9 @@ public class PowerDirectorTests
     [InlineData(false, 25)]  // it happens to equal now: no tick until the clock moves
     public void A_magnet_counts_from_the_second_it_last_saw_and_a_second_magnet_changes_nothing(bool stale, int seconds)
     {
-        var f = new PowerField(clockStart: 10);
-        PowerController.magnetSeconds.last = stale ? 3 : 10;
+        var f = new PowerField();
+        int now = f.H.Run.PlayClock.Seconds;
+        PowerController.magnetSeconds.last = stale ? (now + 7) % 60 : now;
         PowerController.magnetize();
         Assert.True(PowerController.magnet && PowerController.magnetDial);
         f.Frames(1);
@@ -144,7 +149,6 @@ public class PowerDirectorTests
         f.Frames(1);
         Assert.True(f.Barrier.activeSelf && PaddleLightedController.lighted);
         Assert.Empty(f.Plays("PowerController"));
-        f.Frames(30);
         f.Seconds(1);
         f.Frames(30);
         // The hum starts once, not on every pass of its first second.
@@ -153,7 +157,6 @@ public class PowerDirectorTests
         f.Seconds(26);
         Assert.False(BarrierController.blink);
         f.Seconds(1);
-        f.Frames(30);
         Assert.True(BarrierController.blink);
         Assert.Equal(new[] { "barrier_loop", "barrier_end" }, f.Plays("PowerController"));
         f.Seconds(1);
@@ -286,23 +289,24 @@ public class PowerDirectorTests
     }
 
     [Fact]
-    public void Pausing_mutes_only_the_directors_sound_and_resuming_gives_it_the_sound_setting_back()
+    public void A_pause_holds_the_barriers_hum_and_its_seconds_and_resuming_lets_both_go_on()
     {
         var f = new PowerField();
         PowerController.barrier();
         f.Frames(1);
         f.Seconds(1);
-        PowerController.pauseFX();
-        f.Frames(1);
         var player = f.World.Find("PowerController").sound;
-        Assert.Equal(0f, player.volume);
-        Assert.Equal(1f, f.Barrier.sound.volume);
-        Assert.True(PowerController.barr);
+        Assert.True(player.isPlaying);
+        f.H.Run.Time.timeScale = 0f;
         f.Seconds(5);
-        Assert.Equal(6, PowerController.barrierSeconds.count);
-        PowerController.resumeFX();
+        Assert.True(player.isPaused);
+        Assert.Equal(1, PowerController.barrierSeconds.count);
+        f.H.Run.Time.timeScale = 1f;
         f.Frames(1);
-        Assert.Equal(1f, player.volume);
+        Assert.False(player.isPaused);
+        Assert.True(PowerController.barr);
+        string hum = SoundBank.BarrierLoop.Name;
+        Assert.Equal(["pause " + hum, "resume " + hum], f.Audio.Events.Where(e => e.EndsWith(hum) && (e.StartsWith("pause") || e.StartsWith("resume"))));
     }
 
     [Fact]

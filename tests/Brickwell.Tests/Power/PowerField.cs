@@ -5,12 +5,20 @@ using Brickwell.Game;
 namespace Brickwell.Tests.Power;
 
 /// <summary>
-/// The player's field (the ball waiting on the paddle, no wall, nothing that completes the level) with a
-/// fake wall clock to count seconds on, and the power director and generator at hand.
+/// The player's field (the ball waiting on the paddle, no wall, nothing that completes the level), with
+/// the power director and generator at hand; the fake wall clock keeps pace with the play.
 /// </summary>
-public sealed class PowerField(ulong seed = 1, int clockStart = 10, params (string key, int value)[] settings)
+public sealed class PowerField
 {
-    public GameHarness H { get; } = new Brickwell.Tests.Player.PlayerField(seed, clockStart, settings).H;
+    /// <summary>Opens the field and plays on to the first step of a second of play, so each later second counts once.</summary>
+    public PowerField(ulong seed = 1, int clockStart = 10, params (string key, int value)[] settings)
+    {
+        H = new Brickwell.Tests.Player.PlayerField(seed, clockStart, settings).H;
+        int second = H.Run.PlayClock.Seconds;
+        H.Host.RunUntil(() => H.Run.PlayClock.Seconds != second, 61, "a new second of play");
+    }
+
+    public GameHarness H { get; }
     public World World => H.World;
     public RecordingAudio Audio => H.Host.Audio;
     public PowerController Director => World.Find("PowerController").GetComponent<PowerController>();
@@ -20,17 +28,17 @@ public sealed class PowerField(ulong seed = 1, int clockStart = 10, params (stri
 
     public void Frames(int n = 1) => H.RunFrames(n);
 
-    /// <summary>Moves the wall clock on by one second at a time, running a frame after each change.</summary>
+    /// <summary>Plays on a second at a time: the wall clock moves one second and 60 steps run.</summary>
     public void Seconds(int n)
     {
         for (int i = 0; i < n; i++)
         {
             H.Host.AdvanceClock(1);
-            H.RunFrames(1);
+            H.RunFrames(60);
         }
     }
 
-    /// <summary>Counted seconds until the condition no longer holds, a frame after each change of the clock.</summary>
+    /// <summary>Seconds played until the condition no longer holds, tested after each second.</summary>
     public int SecondsWhile(Func<bool> condition, int most = 100)
     {
         for (int s = 0; s <= most; s++)

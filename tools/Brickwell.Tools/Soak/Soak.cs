@@ -22,7 +22,7 @@ public sealed class Soak
 
     public sealed record Figures(
         long Frames, int Runs, int Kills, int Quits, int Exceptions, int Faults, IReadOnlyList<string> FirstFaults,
-        int PeakObjects, string PeakWhat, int PeakBalls, int LevelsCompleted, int GamesOver, int Jokers, int Interstitials, int Demos, int Presses, IReadOnlyList<(int Level, bool Crashlon)> GivenUp,
+        int PeakObjects, string PeakWhat, int PeakBalls, int LevelsCompleted, int GamesOver, int Jokers, int Interstitials, int Demos, int Presses, int PausesChecked, IReadOnlyList<(int Level, bool Crashlon)> GivenUp,
         IReadOnlyDictionary<string, int> ScreensOpened, int PreferenceChecks, int LogErrors,
         long MemoryAtStart, long MemoryAfterFirstLevel, long MemoryAtEnd, IReadOnlyList<(long Minute, long Bytes)> MemoryAtRests);
 
@@ -106,7 +106,7 @@ public sealed class Soak
         }
         if (atEnd < 0) atEnd = Memory();
         return new Figures(frame, runs, kills, quits, exceptions, faults, firstFaults, checks.PeakObjects, checks.PeakWhat, checks.PeakBalls,
-            levelsCompleted, gamesOver, jokers, interstitials, demos, finger.Presses, finger.GivenUp, screens, checksBefore + (prefs?.Writes ?? 0), log.Errors,
+            levelsCompleted, gamesOver, jokers, interstitials, demos, finger.Presses, checks.PausesChecked, finger.GivenUp, screens, checksBefore + (prefs?.Writes ?? 0), log.Errors,
             atStart, afterFirst < 0 ? atStart : afterFirst, atEnd, rests);
     }
 

@@ -4,8 +4,9 @@ using Brickwell.Game;
 namespace Brickwell.Tools;
 
 /// <summary>
-/// What a soak checks after every step: the live objects and the balls stay under their ceilings, and
-/// while a level is in play the occupancy matrix agrees with the counted bricks and guardians alive.
+/// What a soak checks after every step: the live objects and the balls stay under their ceilings, a
+/// pause leaves the play as it was when the pause began, and while a level is in play the occupancy
+/// matrix agrees with the counted bricks and guardians alive.
 /// A broken brick clears its cell at once but stays a few hundredths of a second of game time (its
 /// contacts end first), so a cell may disagree for up to <see cref="GraceSeconds"/> of game time.
 /// </summary>
@@ -20,6 +21,11 @@ public sealed class SoakChecks(Action<string> fault)
     // Since when (game time) each cell has disagreed; NaN while it agrees, infinity once reported.
     private readonly double[,] since = new double[FieldLayout.Columns, FieldLayout.Rows];
     private GameObject directorObject;
+    /// <summary>The play as it stood when the pause under way began, and the run it belongs to.</summary>
+    private string pausedPlay;
+    private GameRun pausedRun;
+
+    public int PausesChecked { get; private set; }
 
     public int PeakObjects { get; private set; }
     public int PeakBalls { get; private set; }
@@ -38,6 +44,7 @@ public sealed class SoakChecks(Action<string> fault)
         PeakBalls = Math.Max(PeakBalls, balls);
         if (world.Count >= MaxObjects) fault($"{world.Count} live objects on {run.SceneName}{(run.SceneName == "Game" ? $" at level {GameDirector.level}" : "")}, the ceiling is {MaxObjects}; the most: {MostNumerous(world)}");
         if (balls >= MaxBalls) fault($"{balls} balls, the ceiling is {MaxBalls}");
+        CheckPause(run);
         if (run.SceneName != "Game")
         {
             directorObject = null;
@@ -67,6 +74,33 @@ public sealed class SoakChecks(Action<string> fault)
                     since[c, r] = double.PositiveInfinity;
                 }
             }
+    }
+
+    /// <summary>
+    /// A pause holds the play still: from the step it is asked for in (a key) or its first step (the II
+    /// button) to its last, the play's snapshot must not change.
+    /// </summary>
+    private void CheckPause(GameRun run)
+    {
+        bool pausing = run.Time.isPaused || run.Time.timeScale == 0f;
+        if (!pausing || run.SceneName != "Game" || run != pausedRun)
+        {
+            pausedPlay = null;
+            pausedRun = pausing ? run : null;
+            if (!pausing || run.SceneName != "Game") return;
+        }
+        string now = PlaySnapshot.Take(run, typeof(GameDirector).Assembly);
+        if (pausedPlay == null)
+        {
+            pausedPlay = now;
+            PausesChecked++;
+            return;
+        }
+        if (PlaySnapshot.FirstDifference(pausedPlay, now) is { } changed)
+        {
+            fault($"level {GameDirector.level}: the play changed during a pause, {changed}");
+            pausedPlay = now;
+        }
     }
 
     private void Agree()

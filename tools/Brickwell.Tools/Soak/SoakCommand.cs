@@ -59,6 +59,7 @@ public static class SoakCommand
         Console.WriteLine($"levels given up after {SoakFinger.StuckFrames / Soak.FramesPerMinute} minutes of play: " + (f.GivenUp.Count == 0 ? "none"
             : string.Join(", ", f.GivenUp.GroupBy(l => l).OrderBy(g => g.Key).Select(g =>
                 $"{g.Key.Level:000}{(g.Key.Crashlon ? " Crashlon" : "")}{(g.Count() == 1 ? "" : $" ({g.Count()} times)")}"))));
+        Console.WriteLine($"pauses checked to hold the play still {f.PausesChecked}");
         Console.WriteLine($"preference file checked {f.PreferenceChecks} times (after every save and at every start), {f.LogErrors} error lines in the log");
         Console.WriteLine($"peak objects {f.PeakObjects} (ceiling {SoakChecks.MaxObjects}) {f.PeakWhat}; peak balls {f.PeakBalls} (ceiling {SoakChecks.MaxBalls})");
         Console.WriteLine($"managed memory: {MiB(f.MemoryAtStart)} at the start, {MiB(f.MemoryAfterFirstLevel)} after the first level, {MiB(f.MemoryAtEnd)} at the end");

@@ -11,7 +11,7 @@ namespace Brickwell.Game;
 public static class LevelEditorScene
 {
     private const int WallOrder = 20;
-    private const float SlotX0 = -1.95f, SlotStep = 0.68f, CaptionX = -3.9f;
+    private const float SlotX0 = -1.7f, SlotStep = 0.64f, CaptionX = -3.92f;
     private static readonly float[] PaletteRowY = { -2.6f, -3.15f, -3.7f, -4.25f, -4.8f, -5.35f };
 
     public static void Build(GameRun run)
@@ -133,7 +133,7 @@ public static class LevelEditorScene
                 foreach (int code in group.codes)
                 {
                     var picture = code == 0 ? EditorArt.Eraser : EditorPictures.Cell(code);
-                    float scale = code is >= 71 and <= 73 ? 0.62f : 0.95f;
+                    float scale = code is >= 71 and <= 73 ? 0.6f : 0.92f;
                     int chosen = code;
                     editor.wallSwatches.Add(Swatch(palette, editor, $"swatch {code}", new Vector2(SlotX(slot), y), picture, scale, () => editor.chooseWall(chosen), code));
                     slot++;
@@ -168,8 +168,8 @@ public static class LevelEditorScene
         }
         Widgets.Label(palette, "ERASER", "ERASER", new Vector2(CaptionX, PaletteRowY[4] - 0.06f), 0.19f, Palette.Neon, TextAlign.Left);
         editor.pipeSwatches.Add(Swatch(palette, editor, "piece eraser", new Vector2(SlotX(0), PaletteRowY[4]), EditorArt.Eraser, 0.95f, () => editor.choosePipe(0), 0));
-        Widgets.Label(palette, "pipeHint", "A MOUTH'S NUMBER IS ITS NETWORK:", new Vector2(1.0f, PaletteRowY[4] - 0.06f), 0.2f, Palette.Text);
-        Widgets.Label(palette, "pipeHint2", "A BALL LEAVES BY ANOTHER MOUTH OF IT", new Vector2(0f, PaletteRowY[5] - 0.06f), 0.2f, Palette.Text);
+        Widgets.Label(palette, "pipeHint", "A MOUTH'S NUMBER IS ITS NETWORK:", new Vector2(0f, PaletteRowY[5] + 0.05f), 0.2f, Palette.Text);
+        Widgets.Label(palette, "pipeHint2", "A BALL LEAVES BY ANOTHER MOUTH OF IT", new Vector2(0f, PaletteRowY[5] - 0.23f), 0.2f, Palette.Text);
         palette.SetActive(false);
         return palette;
     }

@@ -23,8 +23,6 @@ public class BombController : Behaviour
 
     public override void Update()
     {
-        // Speeding up frame by frame through a pause, a bomb would come down at once when play resumes.
-        if (Time.timeScale == 0f) return;
         transform.Translate(0f, -speed * Time.deltaTime);
         speed += dSpeed;
         if (transform.position.Y < BottomY) Destroy(gameObject);

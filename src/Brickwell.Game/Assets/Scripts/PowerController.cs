@@ -52,8 +52,6 @@ public class PowerController : Behaviour
     public static bool launchFire = false;
     public static bool launchShoot = false;
     public static bool launchPoster = false;
-    public static bool fxPause = false;
-    public static bool fxResume = false;
     public static bool destroyPad = false;
     public static bool restorePad = false;
     public static bool cancel = false;
@@ -64,7 +62,7 @@ public class PowerController : Behaviour
     public static int posterType = 0;
     public static float bonusX = 0f;
 
-    // Counted wall-clock seconds, one count per timed effect.
+    // Counted seconds of play, one count per timed effect: a pause keeps what is left of each.
     public static SecondsCount visionSeconds;
     public static SecondsCount barrierSeconds;
     public static SecondsCount fireSeconds;
@@ -76,7 +74,7 @@ public class PowerController : Behaviour
     public static bool magnetDial = false;
     public static bool startGrav = false;
 
-    private static int NowSeconds => GameRun.Current?.Clock.Seconds ?? 0;
+    private static int NowSeconds => GameRun.Current?.PlayClock.Seconds ?? 0;
 
     public static void multiply() => launchDobleBall = true;
 
@@ -145,8 +143,6 @@ public class PowerController : Behaviour
     }
 
     public static void cancelEffects() => cancel = true;
-    public static void pauseFX() => fxPause = true;
-    public static void resumeFX() => fxResume = true;
 
     public static bool getMagnetize() => magnet;
     public static bool getMultiply() => dobleBall;
@@ -171,7 +167,7 @@ public class PowerController : Behaviour
     /// <summary>Starts what was asked for, times what runs, and serves the paddle, sound and cancel requests, in that order.</summary>
     public void pwupDirector()
     {
-        int now = Clock.Seconds;
+        int now = PlayClock.Seconds;
         if (Request.Take(ref launchDobleBall))
         {
             dobleBall = true;
@@ -191,8 +187,6 @@ public class PowerController : Behaviour
             laserSeconds.count = 0;
             laserSeconds.Mark(now);
         }
-        if (Request.Take(ref fxPause)) fxPlayer.volume = 0;
-        if (Request.Take(ref fxResume)) fxPlayer.volume = sound;
 
         if (dobleBall && ++dobleCont >= dobleEndCont)
         {

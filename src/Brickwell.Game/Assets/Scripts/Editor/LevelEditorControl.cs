@@ -10,6 +10,7 @@ namespace Brickwell.Game;
 /// game's own pictures and the rules' findings beside it, each marked on its cell; and the screen's
 /// commands (levels, layers, ready, undo, redo, test play, save, back).
 /// </summary>
+[RunsInPause]
 public class LevelEditorControl : Behaviour
 {
     public const string SceneName = "LevelEditor";

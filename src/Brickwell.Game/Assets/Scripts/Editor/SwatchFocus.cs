@@ -3,6 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>Shows a palette swatch's focus ring while the swatch has the keyboard's (or the pad's) focus.</summary>
+[RunsInPause]
 public class SwatchFocus : Behaviour
 {
     public ClickArea area;

@@ -6,6 +6,7 @@ namespace Brickwell.Game;
 /// A button that takes typed text while it has the focus: letters, digits, signs and spaces are added, a
 /// rub-out takes the last one away. Its caption shows what it holds, with a bar while it is being typed in.
 /// </summary>
+[RunsInPause]
 public class TextFieldControl : Behaviour
 {
     public string caption = "";

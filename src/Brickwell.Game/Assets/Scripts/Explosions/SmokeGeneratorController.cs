@@ -17,11 +17,7 @@ public class SmokeGeneratorController : Behaviour
         Destroy(gameObject, 1f);
     }
 
-    /// <summary>Its second of life is game time: in a pause it would spawn on and on, so it waits.</summary>
-    public override void Update()
-    {
-        if (Time.timeScale != 0f) spawn();
-    }
+    public override void Update() => spawn();
 
     private void spawn()
     {

@@ -18,8 +18,6 @@ public class SnowGeneratorController : Behaviour
 
     public override void Update()
     {
-        // Its life is game time: in a pause it would spawn on and on, so it waits.
-        if (Time.timeScale == 0f) return;
         spawn();
         transform.Translate(0f, -sink * Time.deltaTime);
     }

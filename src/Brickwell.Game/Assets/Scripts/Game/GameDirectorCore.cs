@@ -37,6 +37,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     public int hiscoreAtStart;
     public int lastLevel = 199;
     public bool usingJoker;
+    [RunsInPause] // the pause card's question, asked and dropped while paused
     public bool inJoker;
     public bool comeFromJoker;
     public bool levelCompleted;
@@ -223,7 +224,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         lives = 3;
         score = 0;
         buildLevel();
-        spawnBall(PaddleController.posX, -4.15f);
+        spawnBall(PaddleController.posX, BallController.WaitY);
         if (comeFromJoker)
         {
             comeFromJoker = false;
@@ -318,7 +319,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         buildLevel();
         ScoreboardController.printLevel();
         playMusic();
-        spawnBall(nextLevelBallX(), -4.15f);
+        spawnBall(nextLevelBallX(), BallController.WaitY);
     }
 
     private void completeGame()
@@ -365,7 +366,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
             PowerController.cancelEffects();
             PowerController.restorePaddle();
             BallController.stopPaddle = false;
-            spawnBall(PaddleController.posX, -4.15f);
+            spawnBall(PaddleController.posX, BallController.WaitY);
             startingBall = true;
             PaddleController.resetSize();
         }
@@ -385,7 +386,6 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         if (!canPause) return;
         ScoreboardController.printGamePaused();
         music()?.pauseMusic();
-        PowerController.pauseFX();
         // A held Escape pauses every frame; deploying a panel that is already up would only shake it.
         var pause = panel<PausePanelController>(pauseCover);
         if (pause is { isUp: false }) pause.deployPanel();
@@ -396,7 +396,6 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     {
         ScoreboardController.printLevel();
         music()?.resumeMusic();
-        PowerController.resumeFX();
         panel<PausePanelController>(pauseCover)?.foldPanel();
         inJoker = false;
         Time.timeScale = 1f;
@@ -423,6 +422,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
             PaddleLightedController.lightOff();
             PowerController.cancelEffects();
             usingJoker = true;
+            // The play goes on at once: the director, which spends the joker, holds still while paused.
+            Time.timeScale = 1f;
         }
         else
         {

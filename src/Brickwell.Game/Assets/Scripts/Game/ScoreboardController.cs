@@ -8,6 +8,7 @@ namespace Brickwell.Game;
 /// through class-level flags, so a request made before the game screen exists is shown on its first frame.
 /// Its timing counts changes of the wall clock's seconds, so messages run on while the game is paused.
 /// </summary>
+[RunsInPause]
 public class ScoreboardController : Behaviour
 {
     // Display copies of the game director's values.

@@ -1,9 +1,10 @@
 namespace Brickwell.Game;
 
 /// <summary>
-/// A count of changes of the wall clock's seconds field: the timers of the power effects, the paddle's
-/// size and ice, and the scoreboard's messages count these instead of elapsed game time, so they run on
-/// during a pause. A count from a second marked as its start reaches N after N − 1 to N seconds.
+/// A count of changes of a clock's seconds field. The timers of the power effects and of the paddle's
+/// size and ice count the seconds of play (the run's play clock, which a pause stops); the scoreboard's
+/// messages count the wall clock's, so they run on during a pause. A count from a second marked as its
+/// start reaches N after N − 1 to N seconds.
 /// </summary>
 public struct SecondsCount
 {

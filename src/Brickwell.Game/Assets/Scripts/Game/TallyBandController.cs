@@ -8,6 +8,7 @@ namespace Brickwell.Game;
 /// left, all the time. The scoreboard above shows the score only in turn with the level and its messages,
 /// and the jokers only while one is being spent.
 /// </summary>
+[RunsInPause]
 public class TallyBandController : Behaviour
 {
     public TextLabel tallyText;

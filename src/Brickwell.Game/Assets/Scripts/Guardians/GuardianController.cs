@@ -91,9 +91,6 @@ public class GuardianController : Behaviour
             spared.Clear();
         }
         turnedX = turnedY = false;
-        // The passes go on during a pause; an attack counted on through it would drop its bombs onto a
-        // paddle the player cannot move.
-        if (Time.timeScale == 0f) return;
         var at = transform.position;
         lastX = at.X;
         lastY = at.Y;

@@ -3,6 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>On the main menu: after 30 s without the player (and no card up), the demo begins.</summary>
+[RunsInPause]
 public class AttractModeController : Behaviour
 {
     public const int IdleSteps = 30 * 60;

@@ -3,6 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>Shows a button as it is used: plain, selected (the mouse over it or the keys on it) or held down.</summary>
+[RunsInPause]
 public class ButtonLook : Behaviour
 {
     public Sprite normal, focused, pressed;

@@ -7,6 +7,7 @@ namespace Brickwell.Game;
 /// state and turns it over. A switch is stored as soon as it turns (and stored again after a reset of
 /// the progress, which empties the store), so it holds from the next screen on.
 /// </summary>
+[RunsInPause]
 public class ComfortOptionsControl : Behaviour
 {
     public const string ReduceFlashingText = "REDUCE FLASHING";

@@ -8,6 +8,7 @@ namespace Brickwell.Game;
 /// and "NEW HIGH SCORE" under them once this game has beaten the high score it began with. The
 /// scoreboard shows the same figures only in turn; the card shows them together while it is up.
 /// </summary>
+[RunsInPause]
 public class EndCardResultsControl : Behaviour
 {
     public const string NewHighScoreText = "NEW HIGH SCORE";

@@ -7,6 +7,7 @@ namespace Brickwell.Game;
 /// a short delay, it runs on as the options' fast buttons do (a step per completed preview) until it is
 /// let go. A click therefore moves one level, never three. Counted in steps, as the menus' motion is.
 /// </summary>
+[RunsInPause]
 public class FastStepControl : Behaviour
 {
     /// <summary>0.4 s, about a keyboard's repeat delay.</summary>

@@ -6,6 +6,7 @@ namespace Brickwell.Game;
 /// The consent object: when its screen opens it has the consent information brought up to date and the
 /// consent form shown if the service wants an answer. It also opens the privacy options form.
 /// </summary>
+[RunsInPause]
 public class GestionGDPR : Behaviour
 {
     // The completions may come after this screen has closed, so they keep the services they were asked with.

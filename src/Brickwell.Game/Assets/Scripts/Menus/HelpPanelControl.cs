@@ -3,6 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>The help screen: eleven pages shown one at a time, the about text in their place, and the privacy options.</summary>
+[RunsInPause]
 public class HelpPanelControl : Behaviour
 {
     public GameObject textAbout, textHelp;

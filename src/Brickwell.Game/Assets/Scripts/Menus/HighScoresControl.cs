@@ -3,6 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>The high-score screen's buttons: WATCH a game of the table, or go back to the main menu.</summary>
+[RunsInPause]
 public sealed class HighScoresControl : Behaviour
 {
     public SavedGames saved;

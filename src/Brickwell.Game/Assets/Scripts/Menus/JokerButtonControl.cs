@@ -8,6 +8,7 @@ namespace Brickwell.Game;
 /// skips the level once the first has asked, and, dimmed, that none is left. The rules' own prompt runs
 /// in the scoreboard above; this puts it where the player is looking.
 /// </summary>
+[RunsInPause]
 public class JokerButtonControl : Behaviour
 {
     public const string ConfirmText = "PRESS AGAIN TO SKIP";

@@ -8,6 +8,7 @@ namespace Brickwell.Game;
 /// first problem of a damaged file and its line. A ready set is played at once and stays the one PLAY plays;
 /// EDIT opens a player's set in the editor, NEW SET a fresh one.
 /// </summary>
+[RunsInPause]
 public class LevelSetsControl : Behaviour
 {
     public const string SceneName = "LevelSets";

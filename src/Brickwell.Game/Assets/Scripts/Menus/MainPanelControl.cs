@@ -3,6 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>The main menu's buttons: play, level sets, the level editor, options, help and exit; it shows the high score and the level to start at.</summary>
+[RunsInPause]
 public class MainPanelControl : Behaviour
 {
     public TextLabel hiscoreText, levelText;

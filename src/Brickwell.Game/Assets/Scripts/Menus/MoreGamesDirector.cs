@@ -3,6 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>The more-games screen: each button opens a sibling game's store page; the game stays on this screen.</summary>
+[RunsInPause]
 public class MoreGamesDirector : Behaviour
 {
     public void goCrashlon1() => Run.Links.Open(StoreLinks.Crashlon1);

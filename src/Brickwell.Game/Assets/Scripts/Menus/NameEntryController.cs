@@ -11,6 +11,7 @@ namespace Brickwell.Game;
 /// and Space only after half a second, so the Space that served the last ball does not give it unread.
 /// While it is asked, the card's shade keeps the game-over buttons out of reach.
 /// </summary>
+[RunsInPause]
 public sealed class NameEntryController : Behaviour
 {
     /// <summary>The name offered when the question comes (the one given last); set by the host.</summary>

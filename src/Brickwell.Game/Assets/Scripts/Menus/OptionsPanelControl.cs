@@ -8,6 +8,7 @@ namespace Brickwell.Game;
 /// of it, the jokers and the high score, and the reset of all progress behind a confirmation. Settings
 /// reach the store only when the player leaves by one of the screen's buttons, or on a reset.
 /// </summary>
+[RunsInPause]
 public class OptionsPanelControl : Behaviour, ISavesOnExit
 {
     /// <summary>A complete wall preview has been laid; a held fast-forward may step once more.</summary>
@@ -94,7 +95,6 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
             hiscore = 0;
             contActualize += 1;
             showDatas();
-            BuildMiniWall.buildMiniWall(0);
             if (contActualize > 2)
             {
                 actualize = false;
@@ -173,6 +173,9 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
         maxLevel = 0;
         saveDatas();
         saveConfig();
+        // Level 0's miniature is laid once, a frame after the old one goes, as for a change of level:
+        // asked for on each frame of the refresh, it lay twice over.
+        contON = true;
         actualize = true;
         showDatas();
     }

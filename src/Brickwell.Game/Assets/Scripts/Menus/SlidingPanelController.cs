@@ -8,6 +8,7 @@ namespace Brickwell.Game;
 /// again, swaps the buttons back, and drops out of sight. The motion is counted in frames (a fixed
 /// distance each pass), so a panel slides while the game stands still.
 /// </summary>
+[RunsInPause]
 public abstract class SlidingPanelController : Behaviour
 {
     public float topPosY = -2.31f;

@@ -3,6 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>F3 shows and hides the game director's diagnostic read-outs.</summary>
+[RunsInPause]
 public class DiagnosticsToggle : Behaviour
 {
     public GameObject labels;

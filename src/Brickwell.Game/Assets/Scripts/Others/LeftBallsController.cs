@@ -3,6 +3,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>The row of spare-ball icons under the scoreboard: one icon per ball the player has after the one in play.</summary>
+[RunsInPause]
 public class LeftBallsController : Behaviour
 {
     /// <summary>A refresh of the icons is pending (one is pending when the program starts).</summary>

@@ -6,6 +6,7 @@ namespace Brickwell.Game;
 /// The level's theme: even levels play the first, odd levels the second, when the "Music" setting is on.
 /// The game director starts, stops, pauses and resumes it; with the setting off no player is touched.
 /// </summary>
+[RunsInPause]
 public class MusicDirector : Behaviour
 {
     public AudioClip musicTheme1;

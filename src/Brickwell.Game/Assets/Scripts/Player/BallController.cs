@@ -24,6 +24,8 @@ public class BallController : Behaviour
     private const float ServeSin = 0.84147096f;
     // A ball whose centre is this low has passed the paddle's top and goes on down.
     private const float PaddleTopLine = -4.48f;
+    /// <summary>The height at which a ball waits on the paddle for its serve.</summary>
+    public const float WaitY = -4.15f;
 
     public float ballSpeed;
     public float velX;
@@ -119,7 +121,9 @@ public class BallController : Behaviour
 
         if (GameDirector.startingBall)
         {
+            // Held for the serve (a new ball, or one a folding card holds again), it waits on the paddle.
             followPaddle();
+            transform.position = transform.position with { Y = WaitY };
             serveVelocity();
         }
         else if (onPaddle || magnetic)
@@ -133,8 +137,7 @@ public class BallController : Behaviour
         {
             float step = PowerController.ballSpeed * Time.deltaTime;
             transform.position = at + new Vector2(velX * step, velY * step);
-            // Paused, gravity waits too: a pause must not store up speed.
-            if (Time.timeScale != 0f) velY += PowerController.gravity;
+            velY += PowerController.gravity;
         }
 
         if (ownEndGrav)

@@ -7,7 +7,7 @@ namespace Brickwell.Game;
 /// The player's paddle. Its shared values (centre, displacement, aim) and its requests (grow, shrink,
 /// reset, recentre, freeze) are class-level so the ball, guardians and power effects need no reference.
 /// Each pass it follows or glides towards the finger, aims the pointer for a held ball, runs the size
-/// and ice timers on the wall clock, and publishes where it stands.
+/// and ice timers on the seconds of play, and publishes where it stands.
 /// </summary>
 public class PaddleController : Behaviour
 {
@@ -27,7 +27,7 @@ public class PaddleController : Behaviour
     public static float maxSize = 0f;
     public static float minSize = 0f;
     public static bool contRunning = false;
-    /// <summary>Counted wall-clock seconds of the size timer.</summary>
+    /// <summary>Counted seconds of play of the size timer.</summary>
     public static SecondsCount sizeCount;
     public static int endCont = 20;
     public static bool normalize = false;
@@ -269,10 +269,10 @@ public class PaddleController : Behaviour
         }
     }
 
-    /// <summary>Counts changes of the wall clock's second, so the size effect runs on during a pause.</summary>
+    /// <summary>Counts seconds of play, so a pause keeps what is left of the size effect.</summary>
     private void countSizeTime()
     {
-        if (sizeCount.Tick(Clock.Seconds) < endCont) return;
+        if (sizeCount.Tick(PlayClock.Seconds) < endCont) return;
         if (scaleX < normalSize)
         {
             growingUp = true;
@@ -297,10 +297,10 @@ public class PaddleController : Behaviour
         scaleX = normalSize;
     }
 
-    /// <summary>The ice holds for a few wall-clock seconds, then fades out and frees the paddle.</summary>
+    /// <summary>The ice holds for a few seconds of play, then fades out and frees the paddle.</summary>
     private void melt()
     {
-        if (iceCount.Tick(Clock.Seconds) < endContIce) return;
+        if (iceCount.Tick(PlayClock.Seconds) < endContIce) return;
         alfa -= deltaColor;
         ice.sprite.color = tmpColor.WithAlpha(alfa);
         if (alfa > 0f) return;

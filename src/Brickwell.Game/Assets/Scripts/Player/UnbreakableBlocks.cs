@@ -48,7 +48,7 @@ public static class UnbreakableBlocks
         {
             Vector2 move = at - from;
             at = from;
-            var away = AwayFromTouched(world, from, PlayerArt.BallRadius, velocity);
+            var away = AwayFrom(blocks, from, PlayerArt.BallRadius, velocity);
             // Still headed back in (it touches nothing there, or not what it went into): back the way it came.
             if (away != Vector2.Zero && PieceAt(blocks, joints, from + away * (move.Length() / away.Length())) != null)
                 away = new Vector2(away.X * move.X > 0f ? -away.X : away.X, away.Y * move.Y > 0f ? -away.Y : away.Y);
@@ -68,9 +68,12 @@ public static class UnbreakableBlocks
     /// The velocity turned away from every block that a ball of the given radius at `at` touches and is
     /// heading into: off a face on that face's axis, off a corner on both.
     /// </summary>
-    public static Vector2 AwayFromTouched(World world, Vector2 at, float radius, Vector2 velocity)
+    public static Vector2 AwayFromTouched(World world, Vector2 at, float radius, Vector2 velocity) =>
+        AwayFrom(Blocks(world, at), at, radius, velocity);
+
+    private static Vector2 AwayFrom(List<(Vector2 min, Vector2 max)> blocks, Vector2 at, float radius, Vector2 velocity)
     {
-        foreach (var (min, max) in Blocks(world, at))
+        foreach (var (min, max) in blocks)
         {
             var nearest = Vector2.Clamp(at, min, max);
             if (Vector2.DistanceSquared(nearest, at) > radius * radius) continue;

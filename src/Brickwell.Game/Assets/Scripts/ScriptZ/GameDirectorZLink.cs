@@ -7,8 +7,10 @@ namespace Brickwell.Game;
 /// <see cref="GameDirector"/>'s class-level values: bricks and guardians ask it for completion tests and
 /// add to its score, the bottom edge asks it to count the balls, capsules add lives and jokers, and balls,
 /// scoreboard, icons, music and wall builder read its flags and counters. This link hands those requests
-/// to the second director and keeps both sets of values in step (a value one side changed since the last
-/// pass is taken by the other), so the shared behaviours play with it unchanged.
+/// to the second director and keeps both sets of values in step, so the shared behaviours play with it
+/// unchanged. What the rest of the game did since the last pass is forwarded as what it is: a counter's
+/// change is added to the director's own (a life lost and a life caught in one step cancel out), and a
+/// flag it raised or lowered is taken as its request.
 /// </summary>
 public class GameDirectorZLink : Behaviour
 {
@@ -36,22 +38,31 @@ public class GameDirectorZLink : Behaviour
 
     private void keepInStep(bool fresh)
     {
-        follow(ref GameDirector.level, ref GameDirectorZ.level, ref level, fresh);
-        follow(ref GameDirector.score, ref GameDirectorZ.score, ref score, fresh);
-        follow(ref GameDirector.hiscore, ref GameDirectorZ.hiscore, ref hiscore, fresh);
-        follow(ref GameDirector.lives, ref GameDirectorZ.lives, ref lives, fresh);
-        follow(ref GameDirector.jokers, ref GameDirectorZ.jokers, ref jokers, fresh);
-        follow(ref GameDirector.startingBall, ref GameDirectorZ.startingBall, ref startingBall, fresh);
-        follow(ref GameDirector.inGOver, ref GameDirectorZ.inGOver, ref inGOver, fresh);
+        count(ref GameDirector.level, ref GameDirectorZ.level, ref level, fresh);
+        count(ref GameDirector.score, ref GameDirectorZ.score, ref score, fresh);
+        count(ref GameDirector.hiscore, ref GameDirectorZ.hiscore, ref hiscore, fresh);
+        count(ref GameDirector.lives, ref GameDirectorZ.lives, ref lives, fresh);
+        count(ref GameDirector.jokers, ref GameDirectorZ.jokers, ref jokers, fresh);
+        request(ref GameDirector.startingBall, ref GameDirectorZ.startingBall, ref startingBall, fresh);
+        request(ref GameDirector.inGOver, ref GameDirectorZ.inGOver, ref inGOver, fresh);
     }
 
     /// <summary>
-    /// A change the rest of the game made to the shared value since the last pass goes to the director's
-    /// own; then the shared one shows the director's. Fresh, the director's own value stands.
+    /// What the rest of the game added to or took from the shared counter since the last pass is added to
+    /// the director's own, whatever the director did to it meanwhile; then the shared one shows the
+    /// director's. Fresh, the director's own value stands.
     /// </summary>
-    private static void follow<V>(ref V shared, ref V own, ref V seen, bool fresh)
+    private static void count(ref int shared, ref int own, ref int seen, bool fresh)
     {
-        if (!fresh && !EqualityComparer<V>.Default.Equals(shared, seen)) own = shared;
+        if (!fresh) own += shared - seen;
+        shared = own;
+        seen = own;
+    }
+
+    /// <summary>A flag the rest of the game raised or lowered since the last pass is the director's to follow.</summary>
+    private static void request(ref bool shared, ref bool own, ref bool seen, bool fresh)
+    {
+        if (!fresh && shared != seen) own = shared;
         shared = own;
         seen = own;
     }
