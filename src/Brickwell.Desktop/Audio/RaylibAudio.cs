@@ -43,25 +43,26 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     {
         if (!ready || player.clip == null || player.clip.Frames == 0 || (player.clip.IsMusic && !music)) return;
         EndLoop(player);
+        float volume = player.heardVolume;
         if (player.loop || player.clip.IsStreamed)
         {
-            loops[player] = new LoopingVoice(player.clip, player.volume);
+            loops[player] = new LoopingVoice(player.clip, volume);
             return;
         }
-        if (frameShots.Started(player.clip, player.volume, out var playing, out bool louder))
+        if (frameShots.Started(player.clip, volume, out var playing, out bool louder))
         {
-            if (louder) SetSoundVolume(playing.Alias, player.volume);
+            if (louder) SetSoundVolume(playing.Alias, volume);
             return;
         }
         Sound sound = SoundOf(player.clip);
         // An alias of a sound that failed to load brings the process down.
         if (!IsSoundValid(sound)) return;
         Sound alias = LoadSoundAlias(sound);
-        SetSoundVolume(alias, player.volume);
+        SetSoundVolume(alias, volume);
         PlaySound(alias);
         var shot = new Shot(player, alias);
         shots.Add(shot);
-        frameShots.Add(player.clip, shot, player.volume);
+        frameShots.Add(player.clip, shot, volume);
     }
 
     public void Stop(SoundPlayer player)
@@ -93,9 +94,9 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public void VolumeChanged(SoundPlayer player)
     {
-        if (loops.TryGetValue(player, out var voice)) voice.SetVolume(player.volume);
+        if (loops.TryGetValue(player, out var voice)) voice.SetVolume(player.heardVolume);
         foreach (var shot in shots)
-            if (shot.Player == player) SetSoundVolume(shot.Alias, player.volume);
+            if (shot.Player == player) SetSoundVolume(shot.Alias, player.heardVolume);
     }
 
     /// <summary>Once a frame: keeps the loops fed, ends loops whose object has left the scene, frees finished plays.</summary>

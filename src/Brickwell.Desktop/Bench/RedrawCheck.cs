@@ -11,7 +11,7 @@ namespace Brickwell.Desktop;
 /// </summary>
 public sealed unsafe class RedrawCheck
 {
-    private byte[] before = [];
+    private byte[] before;
     public int Frames { get; private set; }
     public int Differed { get; private set; }
     public string First { get; private set; }
@@ -20,8 +20,10 @@ public sealed unsafe class RedrawCheck
 
     public void After(FieldLetterbox field)
     {
-        Frames++;
         var after = Read(field);
+        // Just after a resize the window library's idea of the screen can lag the field: that frame is not compared.
+        if (before == null || after == null) return;
+        Frames++;
         for (int i = 0; i < after.Length; i += 4)
         {
             if (after[i] == before[i] && after[i + 1] == before[i + 1] && after[i + 2] == before[i + 2]) continue;
@@ -37,6 +39,11 @@ public sealed unsafe class RedrawCheck
     {
         Rlgl.DrawRenderBatchActive();
         Image screen = LoadImageFromScreen();
+        if (screen.Width < field.X + field.Width || screen.Height < field.Y + field.Height)
+        {
+            UnloadImage(screen);
+            return null;
+        }
         var pixels = new byte[field.Width * field.Height * 4];
         byte* data = (byte*)screen.Data;
         for (int row = 0; row < field.Height; row++)

@@ -5,17 +5,24 @@ using static Raylib_cs.Raylib;
 
 namespace Brickwell.Desktop;
 
-/// <summary>Reads the mouse, the keyboard and a gamepad once a frame and gives each step of the frame its input.</summary>
+/// <summary>
+/// Reads the mouse, the keyboard and a gamepad once a frame and gives each step of the frame its input.
+/// The menus' keys are fixed; the keys of play are the player's (<see cref="KeyBindings"/>): moving
+/// and serving drive the paddle's finger (a letter bound to them moves no selection in the menus), and
+/// pausing gives P, which is Escape to the rules.
+/// </summary>
 public sealed class DesktopInput : IDisposable
 {
-    private static readonly (Key key, KeyboardKey raylib)[] KeyMap =
+    private static readonly (Key key, KeyboardKey raylib)[] MenuKeys =
     {
-        (Key.Escape, KeyboardKey.Escape), (Key.P, KeyboardKey.P), (Key.Space, KeyboardKey.Space),
-        (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.A, KeyboardKey.A), (Key.D, KeyboardKey.D),
+        (Key.Escape, KeyboardKey.Escape), (Key.Space, KeyboardKey.Space),
+        (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Enter, KeyboardKey.Enter),
         (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11), (Key.Tab, KeyboardKey.Tab),
         (Key.Erase, KeyboardKey.Delete),
     };
+
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
     private readonly PointerTouchMapper mapper;
     private readonly HashSet<KeyboardKey> queued = new();
@@ -29,11 +36,12 @@ public sealed class DesktopInput : IDisposable
     private readonly LostTaps taps = new();
     private readonly GamepadMapper pad = new();
     private int padIndex = -1;
+    private int keyCode;
 
     public DesktopInput(ScreenInfo screen) => mapper = new PointerTouchMapper(screen);
 
     /// <summary>Reads this frame; true when the player did something that a step has to see.</summary>
-    public bool Read(FieldLetterbox field, float paddleX)
+    public bool Read(FieldLetterbox field, float paddleX, in ControlSettings controls)
     {
         // A tap shorter than a frame never shows as down; the key queue still has it. A key pressed twice
         // within a frame (Down, Down) counts once in this frame and once in the next.
@@ -48,32 +56,45 @@ public sealed class DesktopInput : IDisposable
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (c is > 32 and < 127 || (c == 32 && wantsText)) typed.Append((char)c);
         queued.Clear();
+        keyCode = 0;
         for (int i = 0; i < backlog.Count;)
         {
-            if (queued.Add(backlog[i])) backlog.RemoveAt(i);
+            if (queued.Add(backlog[i]))
+            {
+                if (keyCode == 0) keyCode = (int)backlog[i];
+                backlog.RemoveAt(i);
+            }
             else i++;
         }
         held.Clear();
         pressed.Clear();
-        foreach (var (key, raylib) in KeyMap)
+        foreach (var (key, raylib) in MenuKeys)
         {
-            if (IsKeyDown(raylib)) held.Add(key);
-            if (IsKeyPressed(raylib) || queued.Contains(raylib)) pressed.Add(key);
+            if (IsKeyDown(raylib)) Hold(key);
+            if (Pressed(raylib)) Press(key);
         }
+        var keys = controls.Keys;
+        if (IsKeyDown((KeyboardKey)keys.Pause)) Hold(Key.P);
+        if (Pressed((KeyboardKey)keys.Pause)) Press(Key.P);
+        bool moveLeft = IsKeyDown((KeyboardKey)keys.MoveLeft), moveRight = IsKeyDown((KeyboardKey)keys.MoveRight);
+        bool serve = Pressed((KeyboardKey)keys.Serve);
         var (padHeld, padPressed) = pad.Frame(ReadPad());
-        foreach (var (key, _) in KeyMap)
+        foreach (var key in AllKeys)
         {
-            if ((padHeld & GamepadMapper.Bit(key)) != 0 && !held.Contains(key)) held.Add(key);
-            if ((padPressed & GamepadMapper.Bit(key)) != 0 && !pressed.Contains(key)) pressed.Add(key);
+            if ((padHeld & GamepadMapper.Bit(key)) != 0) Hold(key);
+            if ((padPressed & GamepadMapper.Bit(key)) != 0) Press(key);
         }
+        moveLeft |= (padHeld & GamepadMapper.Bit(Key.Left)) != 0;
+        moveRight |= (padHeld & GamepadMapper.Bit(Key.Right)) != 0;
+        serve |= (padPressed & GamepadMapper.Bit(Key.Space)) != 0;
         // The right mouse button erases in the editor.
         if (IsMouseButtonDown(MouseButton.Right) && !held.Contains(Key.Erase)) held.Add(Key.Erase);
         if (IsMouseButtonPressed(MouseButton.Right) && !pressed.Contains(Key.Erase)) pressed.Add(Key.Erase);
-        // P pauses as Escape does, unless a name is being typed.
+        // The pause key pauses as Escape does, unless a name is being typed.
         if (!wantsText)
         {
-            if (held.Contains(Key.P) && !held.Contains(Key.Escape)) held.Add(Key.Escape);
-            if (pressed.Contains(Key.P) && !pressed.Contains(Key.Escape)) pressed.Add(Key.Escape);
+            if (held.Contains(Key.P)) Hold(Key.Escape);
+            if (pressed.Contains(Key.P)) Press(Key.Escape);
         }
 
         // Raw presses come from every window: only those over ours, while it has the focus, are the player's
@@ -81,6 +102,8 @@ public sealed class DesktopInput : IDisposable
         bool inWindow = IsCursorOnScreen();
         int fresh = raw.Read();
         bool pressedNow = IsMouseButtonPressed(MouseButton.Left);
+        mapper.KeySpeed = controls.KeySpeed;
+        mapper.PointerGain = controls.PointerGain;
         first = mapper.Frame(new PointerFrame
         {
             PointerInWindow = inWindow,
@@ -88,15 +111,22 @@ public sealed class DesktopInput : IDisposable
             LeftPressed = pressedNow,
             LeftReleased = IsMouseButtonReleased(MouseButton.Left),
             LeftTapped = taps.Frame(fresh, pressedNow, IsMouseButtonDown(MouseButton.Left), inWindow && IsWindowFocused()),
-            MoveLeft = held.Contains(Key.Left) || held.Contains(Key.A),
-            MoveRight = held.Contains(Key.Right) || held.Contains(Key.D),
-            Launch = pressed.Contains(Key.Space),
+            MoveLeft = moveLeft,
+            MoveRight = moveRight,
+            Launch = serve,
             PaddleX = paddleX,
         }, field);
         return !first.Idle || pressed.Count > 0 || backlog.Count > 0 || typed.Length > 0;
     }
 
     public bool WasPressed(Key key) => pressed.Contains(key);
+
+    private bool Pressed(KeyboardKey raylib) => IsKeyPressed(raylib) || queued.Contains(raylib);
+
+    private void Hold(Key key)
+    {
+        if (!held.Contains(key)) held.Add(key);
+    }
 
     /// <summary>The first pad there is; pads come and go while the game runs, and another pad is a new one to the mapper.</summary>
     private PadFrame ReadPad()
@@ -130,7 +160,7 @@ public sealed class DesktopInput : IDisposable
     public void Press(Key key)
     {
         if (!pressed.Contains(key)) pressed.Add(key);
-        if (!held.Contains(key)) held.Add(key);
+        Hold(key);
     }
 
     /// <summary>Sets the run's input for step number <paramref name="index"/> of this frame: presses go to the first only.</summary>
@@ -140,6 +170,7 @@ public sealed class DesktopInput : IDisposable
         var keysPressed = index == 0 ? CollectionsMarshal.AsSpan(pressed) : ReadOnlySpan<Key>.Empty;
         wantsText = input.wantsText;
         input.Set(step.Touch, step.Axis, CollectionsMarshal.AsSpan(held), keysPressed, step.Click);
+        input.SetKeyCode(index == 0 ? keyCode : 0);
         input.SetPointer(step.Pointer, step.PointerDown);
         input.SetTyped(index == 0 ? typed.ToString() : "");
     }

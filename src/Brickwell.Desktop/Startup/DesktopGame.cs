@@ -113,7 +113,7 @@ public static class DesktopGame
                 PollInputEvents();
                 continue;
             }
-            bool acted = input.Read(window.Field, PaddleController.posX);
+            bool acted = input.Read(window.Field, PaddleController.posX, Controls.Of(run.Prefs));
             if (input.WasPressed(Key.F11)) window.ToggleFullScreen();
             if (focus.Update(IsWindowFocused(), run) && playback == null)
             {

@@ -23,14 +23,15 @@ public sealed class SilentAudio : IAudioOutput
 /// <summary>Records what was played, for tests.</summary>
 public sealed class RecordingAudio : IAudioOutput
 {
-    public readonly record struct Played(string Clip, float Volume, bool Loop, string Object);
+    /// <summary>A play: the rules' volume, and the volume heard after the player's own (<see cref="AudioMix"/>).</summary>
+    public readonly record struct Played(string Clip, float Volume, bool Loop, string Object, float Heard);
 
     public List<Played> Plays { get; } = new();
     public List<string> Events { get; } = new();
 
     public void Play(SoundPlayer player)
     {
-        Plays.Add(new Played(player.clip?.Name, player.volume, player.loop, player.gameObject.name));
+        Plays.Add(new Played(player.clip?.Name, player.volume, player.loop, player.gameObject.name, player.heardVolume));
         Events.Add("play " + player.clip?.Name);
     }
 

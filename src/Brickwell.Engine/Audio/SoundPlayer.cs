@@ -20,6 +20,9 @@ public sealed class SoundPlayer : Component
         }
     }
 
+    /// <summary>What the output plays it at: the rules' volume times the player's volume for its kind of clip.</summary>
+    public float heardVolume => vol * (Run?.Mix.For(clip) ?? 1f);
+
     public void Play()
     {
         if (clip == null || Run == null) return;

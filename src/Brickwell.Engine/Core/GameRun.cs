@@ -76,6 +76,8 @@ public sealed class GameRun
     public IWallClock PlayClock { get; set; }
     public ILog Log { get; }
     public IAudioOutput Audio { get; }
+    /// <summary>The player's effects and music volumes, which every screen sets from the store as it opens.</summary>
+    public AudioMix Mix { get; } = new();
     public ILinkOpener Links { get; }
     public ScreenInfo Screen { get; }
     public RandomSource Random { get; }

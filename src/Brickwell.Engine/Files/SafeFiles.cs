@@ -187,6 +187,19 @@ public sealed class SafeFiles(IFileSystem system)
     /// <summary><see cref="Write"/> of UTF-8 text without a byte-order mark.</summary>
     public string WriteText(string path, string text) => Write(path, StrictUtf8.GetBytes(text));
 
+    /// <summary>What the path names, links followed; null when even that cannot be told (a folder on the way that may not be searched).</summary>
+    public FileKind? KindOf(string path)
+    {
+        try
+        {
+            return system.KindOf(Path.GetFullPath(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The file a write to the path replaces: the end of its chain of links, as a full path.</summary>
     public string Target(string path) => system.FinalTarget(Path.GetFullPath(path));
 

@@ -102,6 +102,9 @@ public sealed class HeadlessHost
     public void HoldKey(Key key) { if (!held.Contains(key)) held.Add(key); }
     public void ReleaseKey(Key key) => held.Remove(key);
     public void PressKey(Key key) => pressed.Add(key);
+    /// <summary>A keyboard key pressed during the next step, by its code (the controls page reads it).</summary>
+    public void PressKeyCode(int code) => keyCode = code;
+    private int keyCode;
     /// <summary>Letters typed during the next step.</summary>
     public void Type(string text) => typed = text;
 
@@ -128,6 +131,8 @@ public sealed class HeadlessHost
     {
         Run.Input.Set(touch, axis, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(held), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pressed), click);
         click = null;
+        Run.Input.SetKeyCode(keyCode);
+        keyCode = 0;
         Run.Input.SetPointer(pointer, pointerDown);
         Run.Input.SetTyped(typed);
         typed = "";

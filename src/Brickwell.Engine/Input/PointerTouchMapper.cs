@@ -48,6 +48,15 @@ public sealed class PointerTouchMapper
     /// <summary>World units per second per second: top speed in about a seventh of a second.</summary>
     public const float KeyAcceleration = 50f;
 
+    /// <summary>The keys' top speed in world units per second (the player's paddle speed); starting speed and acceleration go with it.</summary>
+    public float KeySpeed { get; set; } = KeyTopSpeed;
+
+    /// <summary>
+    /// The mouse's sensitivity: the paddle goes this many times as far from the field's middle as the
+    /// pointer does (so above 1 a shorter sweep reaches the walls), and the aim turns this much faster.
+    /// </summary>
+    public float PointerGain { get; set; } = 1f;
+
     private readonly ScreenInfo screen;
     private readonly float bandY;
     private int frames;
@@ -86,12 +95,12 @@ public sealed class PointerTouchMapper
         {
             Vector2 at = field.ToScreen(frame.Pointer, screen);
             bool overField = at.X >= 0 && at.X <= screen.width && at.Y >= 0 && at.Y <= screen.height;
-            var position = new Vector2(Math.Clamp(at.X, 0f, screen.width), bandY);
+            var position = new Vector2(Steered(at.X), bandY);
             TouchPhase phase;
             if (!pointerTouching || frame.LeftPressed) phase = TouchPhase.Began;
             else if (frame.LeftReleased) phase = TouchPhase.Ended;
             else phase = at.X != lastPointer.X ? TouchPhase.Moved : TouchPhase.Stationary;
-            if (pointerTouching) axis = (at.X - lastPointer.X) * AxisPerPixel;
+            if (pointerTouching) axis = (at.X - lastPointer.X) * AxisPerPixel * PointerGain;
 
             if (frame.LeftPressed) pressOverField = overField;
             if (frame.LeftReleased)
@@ -130,13 +139,13 @@ public sealed class PointerTouchMapper
             // The second half of a tap, when the frame runs more than one step.
             releaseDue = false;
             buttonDown = false;
-            var lifted = new Touch(TouchPhase.Ended, new Vector2(Math.Clamp(lastPointer.X, 0f, screen.width), bandY));
+            var lifted = new Touch(TouchPhase.Ended, new Vector2(Steered(lastPointer.X), bandY));
             Vector2? clickAt = pressOverField && pointerOverField != null ? lastPointer : null;
             pressOverField = false;
             return new StepInput(lifted, 0f, clickAt, pointerOverField, false);
         }
         if (KeyFinger(keyDirection < 0, keyDirection > 0, paddleX) is { } finger) return new StepInput(finger, 0f, null, pointerOverField, buttonDown && pointerOverField != null);
-        return new StepInput(pointerTouching ? new Touch(TouchPhase.Stationary, new Vector2(Math.Clamp(lastPointer.X, 0f, screen.width), bandY)) : null, 0f, null, pointerOverField, buttonDown && pointerOverField != null);
+        return new StepInput(pointerTouching ? new Touch(TouchPhase.Stationary, new Vector2(Steered(lastPointer.X), bandY)) : null, 0f, null, pointerOverField, buttonDown && pointerOverField != null);
     }
 
     private Touch? KeyFinger(bool left, bool right, float paddleX)
@@ -147,10 +156,14 @@ public sealed class PointerTouchMapper
             keyDirection = 0;
             return null;
         }
-        keySpeed = direction == keyDirection ? MathF.Min(KeyTopSpeed, keySpeed + KeyAcceleration * FrameTime.Step) : KeyStartSpeed;
+        float scale = KeySpeed / KeyTopSpeed;
+        keySpeed = direction == keyDirection ? MathF.Min(KeySpeed, keySpeed + KeyAcceleration * scale * FrameTime.Step) : KeyStartSpeed * scale;
         keyDirection = direction;
         return new Touch(TouchPhase.Moved, PaddlePoint(paddleX + direction * keySpeed * FrameTime.Step));
     }
+
+    /// <summary>Where the paddle's finger goes for a pointer at screen x: scaled about the middle by the sensitivity, kept on the field.</summary>
+    private float Steered(float x) => Math.Clamp(screen.width / 2f + (x - screen.width / 2f) * PointerGain, 0f, screen.width);
 
     private Vector2 PaddlePoint(float worldX) => new(FieldMapping.WorldToScreen(new Vector2(worldX, 0f), screen).X, bandY);
 }

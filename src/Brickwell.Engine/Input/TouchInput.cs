@@ -40,6 +40,14 @@ public sealed class TouchInput
     /// <summary>The mouse button is down this step (a button pressed under it shows pressed).</summary>
     public bool pointerDown { get; private set; }
 
+    /// <summary>
+    /// The keyboard key pressed first this step, by its <see cref="KeyCodes"/> code (0 for none): what the
+    /// controls page binds. <see cref="Set"/> clears it; a host that reads the keyboard sets it after.
+    /// </summary>
+    public int keyCodeDown { get; private set; }
+
+    public void SetKeyCode(int code) => keyCodeDown = code;
+
     /// <summary>The rules want typed text (a name field has the focus): a letter is then a letter, not a command such as P.</summary>
     public bool wantsText { get; set; }
 
@@ -86,6 +94,7 @@ public sealed class TouchInput
     public void Set(Touch? touch, float axisX, ReadOnlySpan<Key> keysHeld, ReadOnlySpan<Key> keysPressed, Vector2? clickAt = null)
     {
         click = clickAt;
+        keyCodeDown = 0;
         typed = "";
         touchCount = touch.HasValue ? 1 : 0;
         firstTouch = touch ?? default;

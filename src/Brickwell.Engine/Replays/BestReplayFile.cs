@@ -49,7 +49,7 @@ public sealed class BestReplayFile(string path, ILog log, SafeFiles files = null
     /// </summary>
     public void TakeOver(string oldPath)
     {
-        if (Path.GetFullPath(oldPath) == Path.GetFullPath(path) || files.FileSystem.KindOf(path) != FileKind.Missing) return;
+        if (Path.GetFullPath(oldPath) == Path.GetFullPath(path) || files.KindOf(path) != FileKind.Missing) return;
         var old = files.ReadBytes(oldPath, ReplayFormat.MaxFileBytes);
         if (old.Outcome == ReadOutcome.Missing) return;
         if ((old.Ok ? files.Write(path, old.Content) : old.Problem) is { } problem)

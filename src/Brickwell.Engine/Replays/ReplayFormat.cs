@@ -5,15 +5,19 @@ using System.Text;
 namespace Brickwell.Engine;
 
 /// <summary>
-/// The replay file, version 3 (docs/replay-format.md): little-endian, a header with the start of the run,
+/// The replay file, version 4 (docs/replay-format.md; versions 2 and 3 are read too): little-endian, a header with the start of the run,
 /// a step count, then one record per step. Reading checks every field and names the first problem, so a
 /// damaged, truncated or foreign file is refused before any of it is played.
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 3;
+    public const int Version = 4;
     /// <summary>Version 2: the same file, from builds whose timed effects counted the wall clock.</summary>
     public const int WallClockTimersVersion = 2;
+    /// <summary>From version 4 on, a keyboard key code may follow the keys pressed; before it, the same file without.</summary>
+    public const int KeyCodeVersion = 4;
+    /// <summary>In the keys-pressed mask: a keyboard key code (two bytes) follows the mask.</summary>
+    private const uint KeyCodeFollows = 1u << 31;
     public static ReadOnlySpan<byte> Magic => "BWREPLAY"u8;
 
     // Step flags: which fields follow the flag byte.
@@ -56,7 +60,7 @@ public static class ReplayFormat
             if (step.Touch.HasValue) flags |= HasTouch;
             if (step.Axis != 0f) flags |= HasAxis;
             if (step.KeysHeld != 0) flags |= HasHeld;
-            if (step.KeysPressed != 0) flags |= HasPressed;
+            if (step.KeysPressed != 0 || step.KeyCode != 0) flags |= HasPressed;
             if (step.Click.HasValue) flags |= HasClick;
             if (step.ClockSeconds != seconds) flags |= ClockChanged;
             if (step.Pointer.HasValue) flags |= HasPointer;
@@ -70,7 +74,11 @@ public static class ReplayFormat
             }
             if (step.Axis != 0f) w.Write(step.Axis);
             if (step.KeysHeld != 0) w.Write(step.KeysHeld);
-            if (step.KeysPressed != 0) w.Write(step.KeysPressed);
+            if (step.KeysPressed != 0 || step.KeyCode != 0)
+            {
+                w.Write(step.KeysPressed | (step.KeyCode != 0 ? KeyCodeFollows : 0));
+                if (step.KeyCode != 0) w.Write((ushort)step.KeyCode);
+            }
             if (step.Click is { } c)
             {
                 w.Write(c.X);
@@ -107,9 +115,9 @@ public static class ReplayFormat
         r.Skip(Magic.Length);
         int version = r.Byte();
         if (r.Failed) return Fail(r, out problem);
-        if (version != Version && version != WallClockTimersVersion)
+        if (version is < WallClockTimersVersion or > Version)
         {
-            problem = $"replay version {version}, this build plays versions {WallClockTimersVersion} and {Version}";
+            problem = $"replay version {version}, this build plays versions {WallClockTimersVersion} to {Version}";
             return null;
         }
         var random = new RandomState(r.U32(), r.U32(), r.U32(), r.U32());
@@ -150,11 +158,22 @@ public static class ReplayFormat
             }
             float axis = (flags & HasAxis) != 0 ? r.Float() : 0f;
             uint held = (flags & HasHeld) != 0 ? r.Keys() : 0;
-            uint pressed = (flags & HasPressed) != 0 ? r.Keys() : 0;
+            uint pressed = 0;
+            int keyCode = 0;
+            if ((flags & HasPressed) != 0)
+            {
+                pressed = r.Keys(allowed: version >= KeyCodeVersion ? KeyCodeFollows : 0);
+                if ((pressed & KeyCodeFollows) != 0)
+                {
+                    pressed &= ~KeyCodeFollows;
+                    keyCode = r.U16();
+                    if (keyCode == 0) r.Fail($"a key code of 0 at step {i}");
+                }
+            }
             Vector2? click = (flags & HasClick) != 0 ? r.Point() : null;
             if ((flags & ClockChanged) != 0) seconds = r.Seconds();
             Vector2? pointer = (flags & HasPointer) != 0 ? r.Point() : null;
-            steps[i] = new ReplayStep(touch, axis, held, pressed, click, seconds, pointer, (flags & PointerDown) != 0);
+            steps[i] = new ReplayStep(touch, axis, held, pressed, click, seconds, pointer, (flags & PointerDown) != 0, keyCode);
         }
         if (r.Failed) return Fail(r, out problem);
         if (r.Remaining > 0) return Fail(r.Fail($"{r.Remaining} bytes after the last step"), out problem);
@@ -222,10 +241,10 @@ public static class ReplayFormat
 
         public Vector2 Point() => new(Float(), Float());
 
-        public uint Keys()
+        public uint Keys(uint allowed = 0)
         {
             uint mask = (uint)I32();
-            if (mask >> ReplayStep.KeyCount != 0) Fail($"unknown keys {mask:x}");
+            if ((mask & ~allowed) >> ReplayStep.KeyCount != 0) Fail($"unknown keys {mask:x}");
             return mask;
         }
 

@@ -5,10 +5,11 @@ namespace Brickwell.Engine;
 /// <summary>
 /// Everything from outside that one step of a run reads: the step's input, where the mouse is and whether
 /// its button is down (buttons press and take the focus under it), and the wall clock's seconds.
-/// Keys are bit masks over <see cref="Key"/>.
+/// Keys are bit masks over <see cref="Key"/>; <see cref="KeyCode"/> is the keyboard key pressed first
+/// (<see cref="TouchInput.keyCodeDown"/>), which the controls page binds.
 /// </summary>
 public readonly record struct ReplayStep(Touch? Touch, float Axis, uint KeysHeld, uint KeysPressed, Vector2? Click, int ClockSeconds,
-    Vector2? Pointer = null, bool PointerDown = false)
+    Vector2? Pointer = null, bool PointerDown = false, int KeyCode = 0)
 {
     /// <summary>What the run's input holds now, for a step about to run.</summary>
     public static ReplayStep Capture(TouchInput input, int clockSeconds)
@@ -20,7 +21,7 @@ public readonly record struct ReplayStep(Touch? Touch, float Axis, uint KeysHeld
             else if (input.GetKey(key)) held |= 1u << (int)key;
         }
         Touch? touch = input.touchCount > 0 ? input.GetTouch(0) : null;
-        return new ReplayStep(touch, input.pointerAxisX, held, pressed, input.click, clockSeconds, input.pointer, input.pointerDown);
+        return new ReplayStep(touch, input.pointerAxisX, held, pressed, input.click, clockSeconds, input.pointer, input.pointerDown, input.keyCodeDown);
     }
 
     /// <summary>Sets the run's input to this step's.</summary>
@@ -29,6 +30,7 @@ public readonly record struct ReplayStep(Touch? Touch, float Axis, uint KeysHeld
         Span<Key> held = stackalloc Key[KeyCount];
         Span<Key> pressed = stackalloc Key[KeyCount];
         input.Set(Touch, Axis, held[..Unpack(KeysHeld, held)], pressed[..Unpack(KeysPressed, pressed)], Click);
+        input.SetKeyCode(KeyCode);
         input.SetPointer(Pointer, PointerDown);
     }
 

@@ -152,7 +152,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     private string AsideName()
     {
         string candidate = path + ".damaged";
-        for (int n = 2; files.FileSystem.KindOf(candidate) != FileKind.Missing; n++) candidate = $"{path}.damaged-{n}";
+        // A place whose kind cannot be told is passed over; the copy's write then says why, if none is free.
+        for (int n = 2; files.KindOf(candidate) != FileKind.Missing && n < 100; n++) candidate = $"{path}.damaged-{n}";
         return candidate;
     }
 

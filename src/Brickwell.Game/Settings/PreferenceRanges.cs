@@ -26,10 +26,20 @@ public static class PreferenceRanges
         new(Comfort.ReduceFlashingKey, 0, 0, 1),
         new(Comfort.ClearColoursKey, 0, 0, 1),
         new(ConsentService.Key, ConsentService.Unanswered, ConsentService.Unanswered, ConsentService.Refused),
+        new(Volumes.SoundVolumeKey, Volumes.Full, 0, Volumes.Full),
+        new(Volumes.MusicVolumeKey, Volumes.Full, 0, Volumes.Full),
+        new(Controls.BindingKeys[0], KeyBindings.Defaults.MoveLeft, KeyCodes.Space, KeyCodes.Menu),
+        new(Controls.BindingKeys[1], KeyBindings.Defaults.MoveRight, KeyCodes.Space, KeyCodes.Menu),
+        new(Controls.BindingKeys[2], KeyBindings.Defaults.Serve, KeyCodes.Space, KeyCodes.Menu),
+        new(Controls.BindingKeys[3], KeyBindings.Defaults.Pause, KeyCodes.Space, KeyCodes.Menu),
+        new(Controls.PaddleSpeedKey, Controls.DefaultPaddleSpeed, 1, Controls.PaddleSpeeds.Length),
+        new(Controls.MouseSensitivityKey, Controls.DefaultMouseSensitivity, 1, Controls.MouseSensitivities.Length),
     };
 
     public static void Repair(IPreferenceStore prefs, ILog log)
     {
+        // The bindings are judged together (one key on two actions is damage too), before each is judged alone.
+        Controls.Repair(prefs, log);
         foreach (var range in Keys)
         {
             if (!prefs.HasKey(range.Key)) continue;

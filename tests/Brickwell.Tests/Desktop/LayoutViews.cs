@@ -21,6 +21,11 @@ public static class LayoutViews
         ["options, reset done"] = () => Reset(done: true),
         ["help about"] = () => Act(Screen("MenuHelp"), h => h.Click("button ABOUT")),
         ["more games"] = () => Screen("MoreGames"),
+        ["options, volumes between"] = () => Screen("MenuOptions", ("MusicVolume", 30), ("Sound", 0)),
+        ["controls"] = () => Screen(ControlsScene.Name),
+        ["controls, long keys"] = () => Screen(ControlsScene.Name, LongKeys),
+        ["controls, key asked"] = () => Act(Screen(ControlsScene.Name), h => h.Click("button MOVE LEFT")),
+        ["help page 01, long keys"] = () => Screen("MenuHelp", LongKeys),
         ["game"] = () => Game(),
         ["pause card"] = () => Paused(0),
         ["pause card, joker asked"] = () => Paused(1),
@@ -36,6 +41,10 @@ public static class LayoutViews
         ["level sets"] = () => Screen(LevelSetsControl.SceneName),
         ["game, a player's level card"] = () => LevelCard(),
     };
+
+    /// <summary>The longest key names a player can bind.</summary>
+    private static readonly (string key, int value)[] LongKeys =
+        Controls.BindingKeys.Zip([KeyCodes.Menu - 1, KeyCodes.Menu - 2, 335, 281]).Select(p => (p.First, p.Second)).ToArray();
 
     /// <summary>Sets of every kind, with names as long as the editor takes: one ready, one with a draft, one damaged.</summary>
     private static InMemoryDataFolder Sets()
@@ -91,7 +100,7 @@ public static class LayoutViews
 
     static LayoutViews()
     {
-        for (int page = 2; page <= HelpPages.All.Length; page++)
+        for (int page = 2; page <= HelpPages.For(KeyBindings.Defaults).Length; page++)
         {
             int next = page - 1;
             views[$"help page {page:00}"] = () => Act(Screen("MenuHelp"), h =>

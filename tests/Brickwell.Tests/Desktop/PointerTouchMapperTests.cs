@@ -134,6 +134,44 @@ public class PointerTouchMapperTests
         Assert.InRange(paddleX + 3f, 8.2f, 9f);
     }
 
+    [Theory]
+    [InlineData(6f)]
+    [InlineData(18f)]
+    public void The_players_paddle_speed_is_the_keys_top_speed_reached_in_the_same_time(float speed)
+    {
+        var mapper = WarmMapper();
+        mapper.KeySpeed = speed;
+        float paddleX = -3.5f;
+        var speeds = new List<float>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            var touch = mapper.Frame(new PointerFrame { MoveRight = true, PaddleX = paddleX }, Box).Touch!.Value;
+            speeds.Add((World(touch).X - paddleX) / FrameTime.Step);
+            paddleX = World(touch).X;
+        }
+        Assert.Equal(PointerTouchMapper.KeyStartSpeed * speed / PointerTouchMapper.KeyTopSpeed, speeds[0], 0.01f);
+        Assert.Equal(speed, speeds[12], 0.01f);
+        Assert.Equal(speed, speeds.Max(), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1f, 708.5f, 405f)]   // three quarters across: under the mouse
+    [InlineData(2f, 708.5f, 540f)]   // twice as far from the middle: at the right edge
+    [InlineData(2f, 491.5f, 0f)]     // a quarter across: at the left edge
+    [InlineData(1.5f, 600f, 270f)]   // the middle stays the middle
+    public void The_mouse_sensitivity_takes_the_paddle_that_many_times_as_far_from_the_middle_and_turns_the_aim_as_much_faster(float gain, float windowX, float screenX)
+    {
+        var mapper = WarmMapper();
+        mapper.PointerGain = gain;
+        Assert.Equal(screenX, mapper.Frame(At(windowX), Box).Touch!.Value.position.X, 0.01f);
+
+        float perWindowPixel = Screen.width / (float)Box.Width * PointerTouchMapper.AxisPerPixel;
+        Assert.Equal(10 * perWindowPixel * gain, mapper.Frame(At(windowX + 10), Box).Axis, 1e-4f);
+        // A click for the buttons is where the mouse is, whatever the sensitivity.
+        mapper.Frame(At(windowX) with { LeftPressed = true }, Box);
+        Assert.Equal(Box.ToScreen(new Vector2(windowX, 500), Screen), mapper.Frame(At(windowX) with { LeftReleased = true }, Box).Click);
+    }
+
     [Fact]
     public void Turning_round_starts_slow_again_and_both_keys_together_stand_still()
     {

@@ -88,6 +88,9 @@ public class ReplayTests
             new ReplayStep(new Touch(TouchPhase.Began, new Vector2(10.5f, 20.25f)), -1.5f, 1u << (int)Key.Left, 1u << (int)Key.Space, new Vector2(3f, 4f), 7, new Vector2(5f, 6f), true),
             new ReplayStep(new Touch(TouchPhase.Ended, new Vector2(0f, 1f)), 0f, 0, 0, null, 8, new Vector2(9f, 1.5f)),
             new ReplayStep(null, 0f, 0, 0, null, 8, null, true),
+            // The keyboard key the controls page binds, with and without keys of the rules pressed.
+            new ReplayStep(null, 0f, 0, 1u << (int)Key.P, null, 8, KeyCode: 'P'),
+            new ReplayStep(null, 0f, 0, 0, null, 8, KeyCode: KeyCodes.Menu),
         };
         var replay = new Replay
         {
@@ -119,7 +122,10 @@ public class ReplayTests
         { "empty", _ => Array.Empty<byte>(), "not a Brickwell replay" },
         { "another program's file", _ => "PK\u0003\u0004 some zip"u8.ToArray(), "not a Brickwell replay" },
         { "garbage after the magic", b => b[..8].Concat(Enumerable.Repeat((byte)0xA7, 40)).ToArray(), "replay version 167" },
-        { "the first version", b => With(b, 8, 1), "replay version 1, this build plays versions 2 and 3" },
+        { "the first version", b => With(b, 8, 1), "replay version 1, this build plays versions 2 to 4" },
+        { "a version to come", b => With(b, 8, 5), "replay version 5" },
+        { "a key code in a version 3 file", b => With(KeyCodeStep(b), 8, 3), "unknown keys 80000000" },
+        { "a key code of 0", b => KeyCodeStep(b, code: 0), "a key code of 0" },
         { "cut in the header", b => b[..28], "cut off" },
         { "cut in the steps", b => b[..^3], "cut off" },
         { "a huge step count", b => WithInt(b, 50, int.MaxValue), "says it holds 2147483647 steps" },
@@ -143,6 +149,20 @@ public class ReplayTests
         var replay = ReplayFormat.Read(damage(Good()), out string problem);
         Assert.True(replay == null, $"{what}: read as a replay");
         Assert.Contains(expected, problem);
+    }
+
+    /// <summary>The good file with its last step (an empty one) pressing a keyboard key for the controls page.</summary>
+    private static byte[] KeyCodeStep(byte[] good, ushort code = 'J') =>
+        good[..^1].Append((byte)8).Concat(BitConverter.GetBytes(1u << 31)).Concat(BitConverter.GetBytes(code)).ToArray();
+
+    [Fact]
+    public void A_version_3_file_reads_as_it_did_and_a_key_code_is_read_from_version_4()
+    {
+        var version3 = With(Good(), 8, 3);
+        var replay = ReplayFormat.Read(version3, out string problem);
+        Assert.Null(problem);
+        Assert.Equal(ReplayFormat.Read(Good(), out _).Steps, replay.Steps);
+        Assert.Equal('J', ReplayFormat.Read(KeyCodeStep(Good()), out _).Steps[^1].KeyCode);
     }
 
     private static byte[] With(byte[] bytes, int at, byte value)

@@ -15,17 +15,24 @@ public sealed class StandInFileSystem : IFileSystem
     public readonly Dictionary<string, FileKind> Kinds = new();
     public readonly HashSet<string> Unreadable = new();
     public readonly HashSet<string> Endless = new();
+    /// <summary>Folders this process may not search: nothing in them can even be looked at.</summary>
+    public readonly HashSet<string> Unsearchable = new();
     public bool DiskFull;
     public bool FailRename;
     /// <summary>Files put in place so far: one per save.</summary>
     public int Replaces;
 
-    public FileKind KindOf(string path) => Kinds.TryGetValue(path, out var kind) ? kind : Disk.KindOf(path);
+    public FileKind KindOf(string path)
+    {
+        if (Unsearchable.Any(folder => path.StartsWith(folder + "/", StringComparison.Ordinal))) throw new UnauthorizedAccessException("Permission denied");
+        return Kinds.TryGetValue(path, out var kind) ? kind : Disk.KindOf(path);
+    }
     public string FinalTarget(string path) => Disk.FinalTarget(path);
 
     public Stream OpenRead(string path, out FileKind kind)
     {
-        if (Unreadable.Contains(path)) throw new UnauthorizedAccessException("Permission denied");
+        if (Unreadable.Contains(path) || Unsearchable.Any(folder => path.StartsWith(folder + "/", StringComparison.Ordinal)))
+            throw new UnauthorizedAccessException("Permission denied");
         if (Kinds.TryGetValue(path, out kind)) return kind == FileKind.Regular ? Disk.OpenRead(path, out _) : null;
         if (Endless.Contains(path))
         {

@@ -210,4 +210,20 @@ public class BestGameReplayTests : IDisposable
         best.TakeOver(old);
         Assert.Equal((700, true), (best.BestScore(), File.Exists(old)));
     }
+
+    [Fact]
+    public void A_data_folder_that_may_not_be_searched_keeps_no_best_game_and_stops_nothing()
+    {
+        var system = new Files.StandInFileSystem();
+        system.Unsearchable.Add(Path.Combine(folder, "data"));
+        var log = new MemoryLog();
+        var best = new BestReplayFile(Path.Combine(folder, "data", BestReplayFile.FileName), log, new SafeFiles(system));
+        File.WriteAllBytes(BestPath, ReplayFormat.Write(Scoring(700)));
+
+        best.TakeOver(BestPath);
+        Assert.False(best.Offer(Scoring(800)));
+
+        Assert.True(File.Exists(BestPath));
+        Assert.All(log.Errors, line => Assert.Contains("permission denied", line));
+    }
 }

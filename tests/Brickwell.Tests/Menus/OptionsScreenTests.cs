@@ -24,10 +24,10 @@ public class OptionsScreenTests
 
     public static TheoryData<(string key, int value)[], string[]> Texts => new()
     {
-        { [], ["000", "000", "03", "0", "Classic", "Standard", "On", "On"] },
+        { [], ["000", "000", "03", "0", "Classic", "Standard", "100 %", "100 %"] },
         { [("Level", 7), ("MaxLevel", 57), ("NumJokers", 12), ("HiScore", 98765), ("BallControl", 1), ("BallSpeed", 3), ("Music", 0), ("Sound", 0)],
             ["007", "057", "012", "98765", "Crashlon", "Expert", "Off", "Off"] },
-        { [("Level", 150), ("MaxLevel", 199), ("BallSpeed", 1)], ["150", "199", "03", "0", "Classic", "Rookie", "On", "On"] },
+        { [("Level", 150), ("MaxLevel", 199), ("BallSpeed", 1), ("SoundVolume", 70), ("MusicVolume", 30)], ["150", "199", "03", "0", "Classic", "Rookie", "30 %", "70 %"] },
     };
 
     [Theory]
@@ -60,6 +60,30 @@ public class OptionsScreenTests
         Assert.Equal(5, o.ballcontrol);
         o.setVoice();
         Assert.Equal(0, o.voice);
+    }
+
+    [Fact]
+    public void Volumes_step_by_ten_down_to_Off_switch_back_to_where_they_were_and_are_stored_in_step_with_the_switches()
+    {
+        var h = Options(("MusicVolume", 20), ("Sound", 0), ("SoundVolume", 80));
+        Assert.Equal(("20 %", "Off"), (Text(h, "MUSIC value"), Text(h, "SOUND value")));
+        var seen = new List<string>();
+        foreach (string button in new[] { "MUSIC -", "MUSIC -", "MUSIC -", "MUSIC +", "MUSIC", "MUSIC", "SOUND +", "SOUND +" })
+        {
+            h.Host.Click("button " + button);
+            h.RunFrames(1);
+            seen.Add(Text(h, button.StartsWith("MUSIC") ? "MUSIC value" : "SOUND value"));
+        }
+        Assert.Equal(["10 %", "Off", "Off", "10 %", "Off", "10 %", "10 %", "20 %"], seen);
+        for (int i = 0; i < 12; i++) { h.Host.Click("button MUSIC +"); h.RunFrames(1); }
+        Assert.Equal("100 %", Text(h, "MUSIC value"));
+        h.Host.Click("button MUSIC");
+        h.RunFrames(1);
+
+        h.Host.Click("button BACK");
+        h.RunFrames(1);
+        Assert.Equal((0, 0, 1, 20), (h.Prefs.GetInt("Music"), h.Prefs.GetInt("MusicVolume"), h.Prefs.GetInt("Sound"), h.Prefs.GetInt("SoundVolume")));
+        Assert.Equal((0f, 0.2f), (h.Run.Mix.music, h.Run.Mix.sound));
     }
 
     [Theory]
@@ -228,7 +252,8 @@ public class OptionsScreenTests
     [Theory]
     [InlineData(1, "rewLevel")]
     [InlineData(4, "SOUND")]
-    [InlineData(10, "BACK")]
+    [InlineData(14, "CONTROLS")]
+    [InlineData(15, "BACK")]
     public void The_keys_reach_every_button_in_reading_order(int tabs, string what)
     {
         var h = Options(("Level", 3), ("MaxLevel", 9));
@@ -243,6 +268,7 @@ public class OptionsScreenTests
         {
             case "rewLevel": Assert.Equal(2, Screen(h).levelSelected); break;
             case "SOUND": Assert.Equal("Off", Text(h, "SOUND value")); break;
+            case "CONTROLS": Assert.Equal(ControlsScene.Name, h.Run.SceneName); break;
             default: Assert.Equal("MainMenu", h.Run.SceneName); break;
         }
     }

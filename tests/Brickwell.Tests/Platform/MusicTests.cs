@@ -63,4 +63,25 @@ public class MusicTests
         Assert.Null(h.World.Find("MusicDirector").sound.clip);
         Assert.Empty(MusicEvents(h));
     }
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(30, 60)]
+    [InlineData(0, 10)]
+    public void The_players_volumes_reach_the_sound_players_over_what_the_rules_ask(int musicPercent, int soundPercent)
+    {
+        var prefs = new InMemoryPreferenceStore();
+        foreach (var (key, value) in new[] { ("Music", Volumes.Switch(musicPercent)), (Volumes.MusicVolumeKey, musicPercent), ("Sound", 1), (Volumes.SoundVolumeKey, soundPercent) })
+            prefs.SetInt(key, value);
+        var h = new GameHarness(prefs: prefs).OpenGame();
+        var music = MusicPlays(h);
+        if (musicPercent == 0) Assert.Empty(music);
+        else Assert.Equal(0.25f * musicPercent / 100f, music[^1].Heard, 1e-5f);
+
+        // The serve's sound: the rules ask for it at the "Sound" volume, 1; it is heard at the player's.
+        h.Host.Tap();
+        h.RunUntil(() => h.Host.Audio.Plays.Any(p => p.Object != "MusicDirector"), 600, "an effect plays");
+        var effect = h.Host.Audio.Plays.First(p => p.Object != "MusicDirector");
+        Assert.Equal((1f, soundPercent / 100f), (effect.Volume, effect.Heard));
+    }
 }

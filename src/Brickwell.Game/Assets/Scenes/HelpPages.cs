@@ -22,15 +22,23 @@ public static class HelpPages
     });
     private static Entry Text(string first, string second = null) => new([], 1f, first, second);
 
-    public static readonly Page[] All =
+    /// <summary>The pages, the first with the keys the player has bound.</summary>
+    public static Page[] For(KeyBindings keys) => [ControlsPage(keys), .. Rest];
+
+    private static Page ControlsPage(KeyBindings keys)
     {
-        new("CONTROLS", [
+        string Name(KeyAction action) => KeyCodes.Name(keys[action]);
+        return new("CONTROLS", [
             new([Paddle], 0.69f, "Move the mouse: the paddle", "follows it across the field."),
-            new([PlayerTemplates.Ball], 1f, "Click (or press Space) to", "launch the ball."),
-            Text("Left and Right arrows (or A and D)", "move the paddle too."),
-            Text("Escape or P pauses the game (the", "II button too) and resumes it."),
+            new([PlayerTemplates.Ball], 1f, $"Click (or press {Name(KeyAction.Serve)}) to", "launch the ball."),
+            Text($"{Name(KeyAction.MoveLeft)} and {Name(KeyAction.MoveRight)} move the paddle too;", "set the keys in OPTIONS, CONTROLS."),
+            Text($"Escape or {Name(KeyAction.Pause)} pauses the game (the", "II button too) and resumes it."),
             Text("In the menus: arrows or Tab choose,", "Enter or Space press."),
-            Text("F11: full screen and back.")]),
+            Text("F11: full screen and back.")]);
+    }
+
+    private static readonly Page[] Rest =
+    {
         new("BALL AND PADDLE", [
             new([PlayerTemplates.Ball], 1f, "Keep the ball in play: it is", "lost below the paddle."),
             new([Paddle], 0.69f, "Where it meets the paddle", "sets the way it flies off."),

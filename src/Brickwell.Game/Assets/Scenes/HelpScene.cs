@@ -27,10 +27,11 @@ public static class HelpScene
         var help = new HelpPanelControl();
 
         var textHelp = root.AddChild("textHelp", Vector2.Zero);
-        var pages = new GameObject[HelpPages.All.Length];
+        var content = HelpPages.For(Controls.Bindings(run.Prefs));
+        var pages = new GameObject[content.Length];
         for (int i = 0; i < pages.Length; i++)
         {
-            pages[i] = BuildPage(textHelp, $"pageHelp_{i + 1:00}", HelpPages.All[i]);
+            pages[i] = BuildPage(textHelp, $"pageHelp_{i + 1:00}", content[i]);
             pages[i].SetActive(i == 0);
         }
         help.pageText = Widgets.Label(textHelp, "pageText", "", new Vector2(0f, Top - CardHeight + 0.5f), 0.24f, Palette.Neon);
@@ -69,11 +70,13 @@ public static class HelpScene
                 TemplatePicture.Of(entry.pictures[k], obj, $"picture {i} {k}", new Vector2(PictureX + (k - (n - 1) / 2f) * spacing, y), entry.scale, PictureOrder);
             float textX = n > 0 ? PictureX + PictureColumn / 2f + 0.2f : -3.35f;
             float size = n > 0 ? 0.22f : 0.24f;
-            if (entry.second == null) Widgets.Label(obj, $"line {i}", entry.first, new Vector2(textX, y), size, Color.White, TextAlign.Left);
+            // A line naming long keys ("RIGHT SHIFT") shrinks to stay on the card.
+            float widest = CardWidth / 2f - 0.15f - textX;
+            if (entry.second == null) Widgets.Label(obj, $"line {i}", entry.first, new Vector2(textX, y), size, Color.White, TextAlign.Left).maxWidth = widest;
             else
             {
-                Widgets.Label(obj, $"line {i}", entry.first, new Vector2(textX, y + 0.19f), size, Color.White, TextAlign.Left);
-                Widgets.Label(obj, $"line {i} more", entry.second, new Vector2(textX, y - 0.19f), size, Color.White, TextAlign.Left);
+                Widgets.Label(obj, $"line {i}", entry.first, new Vector2(textX, y + 0.19f), size, Color.White, TextAlign.Left).maxWidth = widest;
+                Widgets.Label(obj, $"line {i} more", entry.second, new Vector2(textX, y - 0.19f), size, Color.White, TextAlign.Left).maxWidth = widest;
             }
         }
         return obj;

@@ -34,12 +34,12 @@ public static class OptionsScene
         Widgets.Button(controls, ">", new Vector2(1.95f, 1.2f), options.forwardLevel, 1.0f);
         FastButton(controls, ">>", 3.2f, new FastStepControl { step = options.forwardLevel, runOn = options.FForwardLevelON, runOff = options.FForwardLevelOFF });
 
-        (string name, Action act, Func<TextLabel, TextLabel> bind)[] rows =
+        (string name, Action act, Func<TextLabel, TextLabel> bind, Action down, Action up)[] rows =
         {
-            ("SOUND", options.setSound, l => options.soundText = l),
-            ("MUSIC", options.setMusic, l => options.musicText = l),
-            ("BALL CONTROL", options.setBallControl, l => options.ballcontrolText = l),
-            ("BALL SPEED", options.setBallSpeed, l => options.ballspeedText = l),
+            ("SOUND", options.setSound, l => options.soundText = l, options.soundDown, options.soundUp),
+            ("MUSIC", options.setMusic, l => options.musicText = l, options.musicDown, options.musicUp),
+            ("BALL CONTROL", options.setBallControl, l => options.ballcontrolText = l, null, null),
+            ("BALL SPEED", options.setBallSpeed, l => options.ballspeedText = l, null, null),
         };
         for (int i = 0; i < rows.Length; i++)
         {
@@ -47,6 +47,9 @@ public static class OptionsScene
             Widgets.Button(controls, rows[i].name, new Vector2(-1.15f, y), rows[i].act, RowButtonWidth, 0.64f, 0.28f);
             // Beside its button, and hidden with it while the reset card is up.
             rows[i].bind(Widgets.Label(controls, rows[i].name + " value", "", new Vector2(2.35f, y), 0.34f, Palette.Text));
+            // A volume's steps either side of it.
+            if (rows[i].down != null) StepButton(controls, rows[i].name + " -", "-", new Vector2(1.1f, y), rows[i].down);
+            if (rows[i].up != null) StepButton(controls, rows[i].name + " +", "+", new Vector2(3.55f, y), rows[i].up);
         }
 
         Widgets.Card(root, "progress", new Vector2(0f, -4.1f), 7.4f, 1.95f);
@@ -64,7 +67,8 @@ public static class OptionsScene
 
         Widgets.Button(controls, "RESET", new Vector2(-1.85f, -5.75f), options.resetGame, 3.4f, 0.72f, 0.3f);
         Widgets.Button(controls, "MORE GAMES", new Vector2(1.85f, -5.75f), options.goToMoreGames, 3.4f, 0.72f, 0.3f);
-        Widgets.Back(Widgets.Button(controls, "BACK", new Vector2(0f, -6.85f), options.backToMenu, 4.2f, 0.75f, 0.38f));
+        Widgets.Button(controls, "CONTROLS", new Vector2(-1.85f, -6.85f), options.goToControls, 3.4f, 0.75f, 0.34f);
+        Widgets.Back(Widgets.Button(controls, "BACK", new Vector2(1.85f, -6.85f), options.backToMenu, 3.4f, 0.75f, 0.38f));
         Widgets.Label(root, "keysHint", "HOLD << OR >> TO RUN THROUGH THE LEVELS", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
 
         ComfortRow(root, controls);
@@ -73,6 +77,10 @@ public static class OptionsScene
         root.Add(options);
         world.Add(root);
     }
+
+    /// <summary>A small button of one sign, named after its row ("button SOUND +").</summary>
+    private static void StepButton(GameObject controls, string name, string sign, Vector2 at, Action act) =>
+        Widgets.Button(controls, sign, at, act, 0.62f, 0.64f, 0.4f).name = "button " + name;
 
     /// <summary>A held button of the level selector that steps once when pressed and runs on when held.</summary>
     private static void FastButton(GameObject controls, string text, float x, FastStepControl fast) =>

@@ -6,7 +6,8 @@ namespace Brickwell.Game;
 /// <summary>
 /// The options screen: the settings, the level to start at (among the levels reached) with a miniature
 /// of it, the jokers and the high score, and the reset of all progress behind a confirmation. Settings
-/// reach the store only when the player leaves by one of the screen's buttons, or on a reset.
+/// reach the store only when the player leaves by one of the screen's buttons, or on a reset. Sound and
+/// music have a volume in steps of 10 %; a volume of 0 is the switch's Off, so the two stay in step.
 /// </summary>
 [RunsInPause]
 public class OptionsPanelControl : Behaviour, ISavesOnExit
@@ -20,6 +21,10 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
     public int levelSelected;
     public int maxLevel;
     public int sound, music, voice;
+    /// <summary>The volumes, 0 to 100; 0 goes with the switch off.</summary>
+    public int soundVolume, musicVolume;
+    /// <summary>The volume a switch turned back on comes back at, while the player stays on the screen.</summary>
+    private int soundBefore = Volumes.Full, musicBefore = Volumes.Full;
     public int ballcontrol;
     public int ballspeed;
     public int numJokers, hiscore;
@@ -45,6 +50,8 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
         maxLevel = Math.Max(SetProgress.level(Prefs, "MaxLevel"), levelSelected);
         sound = Prefs.GetInt("Sound", 1);
         music = Prefs.GetInt("Music", 1);
+        soundVolume = Volumes.Sound(Prefs);
+        musicVolume = Volumes.Music(Prefs);
         voice = Prefs.GetInt("Voice", 1);
         ballcontrol = Prefs.GetInt("BallControl", 0);
         ballspeed = Prefs.GetInt("BallSpeed", 2);
@@ -111,11 +118,12 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
         set(hiscoreText, hiscore.ToString(CultureInfo.InvariantCulture));
         set(ballcontrolText, ballcontrol switch { 0 => "Classic", 1 => "Crashlon", _ => null });
         set(ballspeedText, ballspeed switch { 1 => "Rookie", 2 => "Standard", 3 => "Expert", _ => null });
-        set(musicText, onOff(music));
-        set(soundText, onOff(sound));
+        set(musicText, volumeText(music, musicVolume));
+        set(soundText, volumeText(sound, soundVolume));
     }
 
-    private static string onOff(int value) => value switch { 1 => "On", 0 => "Off", _ => null };
+    /// <summary>The volume while the switch is on; "Off" with it off; unchanged for an unknown switch value.</summary>
+    private static string volumeText(int on, int volume) => on switch { 1 => Volumes.Text(volume), 0 => "Off", _ => null };
 
     /// <summary>An unknown value leaves the label as it was.</summary>
     private static void set(TextLabel label, string text)
@@ -123,8 +131,30 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
         if (label != null && text != null) label.text = text;
     }
 
-    public void setSound() => sound = toggle(sound);
-    public void setMusic() => music = toggle(music);
+    /// <summary>Off, or back on at the volume it had.</summary>
+    public void setSound() => (sound, soundVolume, soundBefore) = switched(sound, soundVolume, soundBefore);
+    public void setMusic() => (music, musicVolume, musicBefore) = switched(music, musicVolume, musicBefore);
+
+    public void soundDown() => (sound, soundVolume) = stepped(sound, soundVolume, -Volumes.Step);
+    public void soundUp() => (sound, soundVolume) = stepped(sound, soundVolume, Volumes.Step);
+    public void musicDown() => (music, musicVolume) = stepped(music, musicVolume, -Volumes.Step);
+    public void musicUp() => (music, musicVolume) = stepped(music, musicVolume, Volumes.Step);
+
+    private static (int on, int volume, int before) switched(int on, int volume, int before) => on switch
+    {
+        1 => (0, 0, volume),
+        0 => (1, before, before),
+        _ => (on, volume, before),
+    };
+
+    /// <summary>A step of 10 %; down from 10 % is Off, up from Off is 10 %.</summary>
+    private static (int on, int volume) stepped(int on, int volume, int by)
+    {
+        if (on is not (0 or 1)) return (on, volume);
+        int next = Volumes.Steps((on == 1 ? volume : 0) + by);
+        return (Volumes.Switch(next), next);
+    }
+
     public void setVoice() => voice = toggle(voice);
     public void setBallControl() => ballcontrol = toggle(ballcontrol);
 
@@ -165,10 +195,12 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
         resetPanel?.foldPanel();
         BuildMiniWall.deleteMiniWall();
         BuildMiniPipeline.deleteMiniPipeline();
-        // The answer about adverts is the player's choice, not progress: it outlives the reset.
-        int? consent = Prefs.HasKey(ConsentService.Key) ? Prefs.GetInt(ConsentService.Key) : null;
+        // The reset starts the progress again; the answer about adverts and the player's controls are
+        // choices, not progress, and outlive it.
+        var kept = Controls.Kept(Prefs);
+        if (Prefs.HasKey(ConsentService.Key)) kept.Add((ConsentService.Key, Prefs.GetInt(ConsentService.Key)));
         Prefs.DeleteAll();
-        if (consent is { } answer) Prefs.SetInt(ConsentService.Key, answer);
+        foreach (var (key, value) in kept) Prefs.SetInt(key, value);
         levelSelected = 0;
         maxLevel = 0;
         saveDatas();
@@ -189,14 +221,15 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
         foreach (var (key, value) in settings[3..]) Prefs.SetInt(key, value);
     }
 
-    /// <summary>The five settings; only the reset writes them alone.</summary>
+    /// <summary>The five settings and the two volumes; only the reset writes them alone.</summary>
     public void saveConfig()
     {
         foreach (var (key, value) in config()) Prefs.SetInt(key, value);
     }
 
     private (string key, int value)[] config() =>
-        [("Sound", sound), ("Music", music), ("Voice", voice), ("BallControl", ballcontrol), ("BallSpeed", ballspeed)];
+        [("Sound", sound), ("Music", music), ("Voice", voice), ("BallControl", ballcontrol), ("BallSpeed", ballspeed),
+            (Volumes.SoundVolumeKey, soundVolume), (Volumes.MusicVolumeKey, musicVolume)];
 
     /// <summary>Leaving the screen saves the level chosen and the settings; so does ending the program on it.</summary>
     public void saveOnExit() => saveDatas();
@@ -205,6 +238,12 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
     {
         saveDatas();
         Run.LoadScene("MoreGames");
+    }
+
+    public void goToControls()
+    {
+        saveDatas();
+        Run.LoadScene(ControlsScene.Name);
     }
 
     public void backToMenu()
