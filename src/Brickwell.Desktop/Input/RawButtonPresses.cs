@@ -90,8 +90,6 @@ public sealed class RawButtonPresses : IDisposable
         }
     }
 
-    public bool Available => display != IntPtr.Zero;
-
     /// <summary>Left-button presses since the last call.</summary>
     public int Read()
     {

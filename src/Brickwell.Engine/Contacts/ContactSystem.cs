@@ -54,7 +54,6 @@ internal sealed class ContactSystem
     }
 
     public int AreaCount => areas.Count;
-    public int ContactCount => previous.Count;
 
     public void Step()
     {

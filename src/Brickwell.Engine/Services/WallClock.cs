@@ -6,12 +6,6 @@ public interface IWallClock
     int Seconds { get; }
 }
 
-/// <summary>The real clock; only the desktop program binds it.</summary>
-public sealed class SystemWallClock : IWallClock
-{
-    public int Seconds => DateTime.Now.Second;
-}
-
 /// <summary>A clock that moves only when a test advances it.</summary>
 public sealed class FakeWallClock : IWallClock
 {

@@ -1,3 +1,4 @@
+using Brickwell.Desktop;
 using Brickwell.Engine;
 
 namespace Brickwell.Tests.Desktop;

@@ -1,4 +1,6 @@
-namespace Brickwell.Engine;
+using Brickwell.Engine;
+
+namespace Brickwell.Desktop;
 
 /// <summary>
 /// How many threads Mesa's software rasteriser (llvmpipe) should draw with. It starts one per core, and
