@@ -52,6 +52,18 @@ public static class PlaySnapshot
         return text.ToString();
     }
 
+    /// <summary>
+    /// Looks up, once, the fields a snapshot reads of every behaviour class of the rules and of their
+    /// class-level values, so that later snapshots add nothing to what the process holds (the soak
+    /// measures its memory after a warm-up).
+    /// </summary>
+    public static void Prepare(Assembly rules)
+    {
+        ClassLevel(rules);
+        foreach (var type in rules.GetTypes())
+            if (type.IsSubclassOf(typeof(Behaviour)) && !type.IsGenericTypeDefinition) ValueFields(type);
+    }
+
     /// <summary>Where two snapshots first differ, line by line; null when they are the same.</summary>
     public static string FirstDifference(string expected, string actual)
     {

@@ -113,7 +113,8 @@ public sealed class Soak
     /// <summary>
     /// The game builds the art of a kind of brick, pipe or card the first time one is laid, and a sound the first
     /// time it is asked for, and keeps them. Every sound is made and every screen and every wall (and its
-    /// miniature) opened once before the first figure, so that figure already
+    /// miniature) opened once before the first figure, and the pause check's snapshot of the play taken,
+    /// so that figure already
     /// holds all of it and the later ones show what play itself leaves behind.
     /// </summary>
     private static void WarmUp()
@@ -130,7 +131,9 @@ public sealed class Soak
                 var warm = new HeadlessHost(GameScenes.Registry(), new RunServices { Prefs = prefs, Links = new CountingLinks() });
                 warm.Open(scene);
                 warm.RunFrames(3);
+                if (scene == "Game") PlaySnapshot.Take(warm.Run, typeof(GameDirector).Assembly);
             }
+        PlaySnapshot.Prepare(typeof(GameDirector).Assembly);
     }
 
     /// <summary>A new run of the program on the same preference file.</summary>

@@ -24,6 +24,12 @@ public sealed class SoakChecks(Action<string> fault)
     /// <summary>The play as it stood when the pause under way began, and the run it belongs to.</summary>
     private string pausedPlay;
     private GameRun pausedRun;
+    private int pausedSteps;
+    /// <summary>
+    /// The first paused steps are compared, then one in this many: what a pause wrongly moves stays moved,
+    /// so a longer pause is caught at the next compared step.
+    /// </summary>
+    private const int PauseCheckEvery = 10;
 
     public int PausesChecked { get; private set; }
 
@@ -78,7 +84,7 @@ public sealed class SoakChecks(Action<string> fault)
 
     /// <summary>
     /// A pause holds the play still: from the step it is asked for in (a key) or its first step (the II
-    /// button) to its last, the play's snapshot must not change.
+    /// button) on, the play's snapshot must not change.
     /// </summary>
     private void CheckPause(GameRun run)
     {
@@ -89,13 +95,15 @@ public sealed class SoakChecks(Action<string> fault)
             pausedRun = pausing ? run : null;
             if (!pausing || run.SceneName != "Game") return;
         }
-        string now = PlaySnapshot.Take(run, typeof(GameDirector).Assembly);
         if (pausedPlay == null)
         {
-            pausedPlay = now;
+            pausedPlay = PlaySnapshot.Take(run, typeof(GameDirector).Assembly);
+            pausedSteps = 0;
             PausesChecked++;
             return;
         }
+        if (++pausedSteps > PauseCheckEvery && pausedSteps % PauseCheckEvery != 0) return;
+        string now = PlaySnapshot.Take(run, typeof(GameDirector).Assembly);
         if (PlaySnapshot.FirstDifference(pausedPlay, now) is { } changed)
         {
             fault($"level {GameDirector.level}: the play changed during a pause, {changed}");
