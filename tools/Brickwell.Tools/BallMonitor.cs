@@ -28,7 +28,7 @@ public sealed class BallMonitor
         public Vector2 Last;
         public float LastVelY;
         public bool Seen;
-        public GameObject Block;
+        public GameObject? Block;
         public Face Entry;
         public Joint? Joint;
         // The end of the joint it came in by: -1 the low end, 1 the high end, 0 neither (it appeared there).

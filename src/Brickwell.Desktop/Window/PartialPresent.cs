@@ -28,9 +28,6 @@ public sealed unsafe partial class PartialPresent
         copySubBuffer = (delegate* unmanaged<IntPtr, IntPtr, int, int, int, int, void>)copy;
     }
 
-    /// <summary>Whether a frame can be shown in parts; when not, <see cref="Show"/> swaps.</summary>
-    public bool InParts => copySubBuffer != null;
-
     /// <summary>For the window whose GL context is current (call once it is open).</summary>
     public static PartialPresent ForCurrentWindow()
     {
