@@ -27,7 +27,7 @@ public sealed class Autopilot
         host = new HeadlessHost(GameScenes.Registry(ball), new RunServices { Seed = seed, Prefs = prefs });
         host.Open("Game");
         host.RunFrames(3);
-        director = host.World.Find("GameDirector").GetComponent<GameDirector>();
+        director = host.World.Require("GameDirector").Require<GameDirector>();
         player = new AutopilotPlayer(host.World, director, seed);
         Level = level;
     }

@@ -59,7 +59,7 @@ public sealed class BallMonitor
         CollectBlocks();
         foreach (var obj in world.Tagged("ball"))
         {
-            var ball = obj.GetComponent<BallController>();
+            var ball = obj.Require<BallController>();
             if (!watches.TryGetValue(ball, out var w))
                 watches[ball] = w = new Watch { Turns = ball.pathTurns, Progressions = ball.ballPath.Progressions };
             var at = obj.transform.position;

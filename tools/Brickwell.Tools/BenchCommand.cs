@@ -101,7 +101,7 @@ public static class BenchCommand
         var host = new HeadlessHost(GameScenes.Registry());
         host.Open("Game");
         host.RunFrames(5);
-        var builder = host.World.Find("GameDirector").GetComponent<BuildWall>();
+        var builder = host.World.Require("GameDirector").Require<BuildWall>();
 
         int densest = Enumerable.Range(0, 200).MaxBy(CellsBuilt);
         var layTimes = new List<double>();
@@ -163,7 +163,7 @@ public static class BenchCommand
         var host = new HeadlessHost(GameScenes.Registry(), new RunServices { Prefs = prefs });
         host.Open("Game");
         host.RunFrames(5);
-        var paddle = host.World.Find("paddle").transform.position;
+        var paddle = host.World.Require("paddle").transform.position;
         var times = new double[Measured];
         int most = 0;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread(), filled = 0;

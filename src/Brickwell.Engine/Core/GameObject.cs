@@ -14,7 +14,7 @@ public sealed class GameObject
     internal bool destroyed;
     internal int creationIndex;
     /// <summary>The recycled template this object came from, if any: its teardown hands it back to the world.</summary>
-    internal Template recycledFrom;
+    internal Template? recycledFrom;
 
     public GameObject(string name, string tag = "Untagged")
     {
@@ -26,7 +26,7 @@ public sealed class GameObject
     public string name;
     public string tag { get; }
     public Transform transform { get; }
-    public GameRun Run { get; internal set; }
+    public GameRun? Run { get; internal set; }
     public bool IsInScene => Run != null && !destroyed;
     public bool IsDestroyed => destroyed;
 
@@ -36,11 +36,11 @@ public sealed class GameObject
 
     public void SetActive(bool value) => activeSelf = value;
 
-    public SpriteRenderer sprite { get; private set; }
-    public TextLabel label { get; private set; }
-    public TriggerArea trigger { get; private set; }
-    public SoundPlayer sound { get; private set; }
-    public ClickArea button { get; private set; }
+    public SpriteRenderer? sprite { get; private set; }
+    public TextLabel? label { get; private set; }
+    public TriggerArea? trigger { get; private set; }
+    public SoundPlayer? sound { get; private set; }
+    public ClickArea? button { get; private set; }
 
     public T Add<T>(T component) where T : Component
     {
@@ -61,14 +61,18 @@ public sealed class GameObject
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
             if (c is T t) return t;
         return null;
     }
 
-    public T GetComponentInChildren<T>() where T : class
+    /// <summary>A component the object is built with: its absence is a fault in the object's making, said at once.</summary>
+    public T Require<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
+
+    public T? GetComponentInChildren<T>() where T : class
     {
         var own = GetComponent<T>();
         if (own != null) return own;

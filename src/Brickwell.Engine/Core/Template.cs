@@ -11,7 +11,7 @@ public sealed class Template
 {
     private readonly Func<GameObject> build;
     /// <summary>A recycled template's own build, never in a scene: what its recycled objects are put back to.</summary>
-    private GameObject asBuilt;
+    private GameObject? asBuilt;
 
     public Template(string name, Func<GameObject> build, bool recycled = false)
     {

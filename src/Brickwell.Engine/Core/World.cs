@@ -24,7 +24,7 @@ public sealed class World
     internal World(GameRun run) => this.run = run;
 
     /// <summary>Test switch: run the per-frame passes in a shuffled order, to prove the rules don't depend on it.</summary>
-    public Random ShuffleUpdates;
+    public Random? ShuffleUpdates;
 
     /// <summary>Test switch: off, every object is built anew, to prove that recycling changes nothing.</summary>
     public bool Recycles = true;
@@ -37,7 +37,7 @@ public sealed class World
         Instantiate(template, position, rotation, null);
 
     /// <summary>Builds the template, places it, lets <paramref name="beforeAwake"/> adjust it, then runs its creation code.</summary>
-    public GameObject Instantiate(Template template, Vector2 position, float rotation, Action<GameObject> beforeAwake)
+    public GameObject Instantiate(Template template, Vector2 position, float rotation, Action<GameObject>? beforeAwake)
     {
         var made = Recycled(template) ?? template.Build();
         if (template.Recycled) made.recycledFrom = template;
@@ -48,7 +48,7 @@ public sealed class World
         return made;
     }
 
-    private GameObject Recycled(Template template)
+    private GameObject? Recycled(Template template)
     {
         if (!template.Recycled || !spare.TryGetValue(template, out var kept) || !kept.TryPop(out var obj)) return null;
         template.Renew(obj);
@@ -137,12 +137,16 @@ public sealed class World
 
     public int CountWithTag(string tag) => byTag.TryGetValue(tag, out var list) ? list.Count : 0;
 
-    public GameObject Find(string name)
+    public GameObject? Find(string name)
     {
         foreach (var o in live)
             if (!o.destroyed && o.name == name) return o;
         return null;
     }
+
+    /// <summary>An object the screen is built with: its absence is a fault in the screen's making, said at once rather than played around.</summary>
+    public GameObject Require(string name) =>
+        Find(name) ?? throw new InvalidOperationException($"the {run.SceneName} screen has no object named \"{name}\"");
 
     private bool paused;
     /// <summary>The sounds of the play that a pause stopped, to go on when it ends.</summary>
@@ -285,5 +289,5 @@ public sealed class World
         return drawList;
     }
 
-    private static int DrawOrder(GameObject o) => o.sprite != null && o.sprite.sprite != null ? o.sprite.sortingOrder : o.label.sortingOrder;
+    private static int DrawOrder(GameObject o) => o.sprite is { sprite: not null } s ? s.sortingOrder : o.label?.sortingOrder ?? 0;
 }

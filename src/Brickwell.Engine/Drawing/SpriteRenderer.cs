@@ -11,7 +11,7 @@ public sealed class SpriteRenderer : Component
         this.sortingOrder = sortingOrder;
     }
 
-    public Sprite sprite;
+    public Sprite? sprite;
     public Color color = Color.White;
     /// <summary>Higher orders draw in front.</summary>
     public int sortingOrder;
