@@ -89,10 +89,10 @@ public static class ArtCommand
         var artClasses = typeof(BrickArt).Assembly.GetExportedTypes().Where(t => t.Namespace == "Brickwell.Game" && t.Name.EndsWith("Art", StringComparison.Ordinal));
         foreach (var type in artClasses.OrderBy(t => t.Name))
         {
-            foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(Sprite)))
-                yield return (Sprite)f.GetValue(null);
-            foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Static).Where(p => p.PropertyType == typeof(Sprite)))
-                yield return (Sprite)p.GetValue(null);
+            foreach (var sprite in type.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(Sprite)).Select(f => f.GetValue(null)).OfType<Sprite>())
+                yield return sprite;
+            foreach (var sprite in type.GetProperties(BindingFlags.Public | BindingFlags.Static).Where(p => p.PropertyType == typeof(Sprite)).Select(p => p.GetValue(null)).OfType<Sprite>())
+                yield return sprite;
         }
     }
 

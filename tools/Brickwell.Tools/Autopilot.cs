@@ -16,7 +16,7 @@ public sealed class Autopilot
     private readonly AutopilotPlayer player;
 
     /// <summary>A game at a level with the stored "BallSpeed" and "BallControl" settings (2 and 0 are the defaults), and a ball template other than the game's if one is named.</summary>
-    public Autopilot(ulong seed, int level, int ballSpeed = 2, int ballControl = 0, Template ball = null)
+    public Autopilot(ulong seed, int level, int ballSpeed = 2, int ballControl = 0, Template? ball = null)
     {
         GameClassState.Reset();
         var prefs = new InMemoryPreferenceStore();
@@ -27,7 +27,7 @@ public sealed class Autopilot
         host = new HeadlessHost(GameScenes.Registry(ball), new RunServices { Seed = seed, Prefs = prefs });
         host.Open("Game");
         host.RunFrames(3);
-        director = host.World.Find("GameDirector").GetComponent<GameDirector>();
+        director = host.World.Require("GameDirector").Require<GameDirector>();
         player = new AutopilotPlayer(host.World, director, seed);
         Level = level;
     }
@@ -36,7 +36,7 @@ public sealed class Autopilot
     public HeadlessHost Host => host;
 
     /// <summary>Plays until the level is completed or maxFrames have run; `afterStep` sees the scene after every step.</summary>
-    public Outcome Play(int maxFrames, Action<int> afterStep = null)
+    public Outcome Play(int maxFrames, Action<int>? afterStep = null)
     {
         int lost = 0, lastLives = GameDirector.lives;
         for (int frame = 0; frame < maxFrames; frame++)

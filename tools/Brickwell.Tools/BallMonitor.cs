@@ -28,7 +28,7 @@ public sealed class BallMonitor
         public Vector2 Last;
         public float LastVelY;
         public bool Seen;
-        public GameObject Block;
+        public GameObject? Block;
         public Face Entry;
         public Joint? Joint;
         // The end of the joint it came in by: -1 the low end, 1 the high end, 0 neither (it appeared there).
@@ -59,7 +59,7 @@ public sealed class BallMonitor
         CollectBlocks();
         foreach (var obj in world.Tagged("ball"))
         {
-            var ball = obj.GetComponent<BallController>();
+            var ball = obj.Require<BallController>();
             if (!watches.TryGetValue(ball, out var w))
                 watches[ball] = w = new Watch { Turns = ball.pathTurns, Progressions = ball.ballPath.Progressions };
             var at = obj.transform.position;

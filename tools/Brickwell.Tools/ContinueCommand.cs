@@ -77,7 +77,7 @@ public static class ContinueCommand
             var prefs = new InMemoryPreferenceStore();
             prefs.SetInt("Level", level);
             prefs.SetInt("MaxLevel", level);
-            SavedGames saved = null;
+            SavedGames? saved = null;
             Run = new GameRun(GameScenes.Registry(saved: () => saved), new RunServices { Prefs = prefs, Clock = clock, Audio = new AudioGate(new SilentAudio()) });
             Best = new BestGameRecorder(Run, null);
             Saved = saved = new SavedGames(Run, clock, Best, new SavedGameFiles(SafeFiles.Disk, folder), new MemoryLog(), () => DateTime.Now, keepScores: false);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Brickwell.Game;
 
@@ -23,7 +24,7 @@ public static class SurveyCommand
 
     public static int Run(string[] args)
     {
-        if (!TryParse(args, out var options, out string error))
+        if (!TryParse(args, out var options, out string? error))
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine("usage: survey --levels A-B --minutes M [--speed 1-3] [--fast] [--mode classic|second] [--seed S] [--ball-plus]");
@@ -39,12 +40,12 @@ public static class SurveyCommand
     /// <summary>A worker reads level numbers from its input, one a line, and answers each with one line.</summary>
     public static int RunWorker(string[] args)
     {
-        if (!TryParse(args, out var options, out string error))
+        if (!TryParse(args, out var options, out string? error))
         {
             Console.Error.WriteLine(error);
             return 2;
         }
-        string line;
+        string? line;
         while ((line = Console.ReadLine()) != null)
         {
             var row = Play(options, int.Parse(line, CultureInfo.InvariantCulture));
@@ -68,7 +69,7 @@ public static class SurveyCommand
         return new Row(level, outcome.Completed, outcome.Frames, monitor.Result);
     }
 
-    private static List<Row> RunWorkers(Options o, string[] args)
+    private static List<Row>? RunWorkers(Options o, string[] args)
     {
         int next = o.From;
         var rows = new List<Row>();
@@ -85,7 +86,7 @@ public static class SurveyCommand
                 if (level > o.To) break;
                 worker.StandardInput.WriteLine(level);
                 worker.StandardInput.Flush();
-                string answer = worker.StandardOutput.ReadLine();
+                string? answer = worker.StandardOutput.ReadLine();
                 if (answer == null)
                 {
                     lock (gate) failed = true;
@@ -106,7 +107,7 @@ public static class SurveyCommand
     /// <summary>This same program again, as a worker with the same options.</summary>
     private static Process StartWorker(string[] args)
     {
-        string self = Environment.ProcessPath;
+        string self = Environment.ProcessPath ?? throw new InvalidOperationException("survey: this program's own path is not known, so no worker can be started");
         var start = new ProcessStartInfo(self)
         {
             RedirectStandardInput = true,
@@ -118,7 +119,7 @@ public static class SurveyCommand
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(SurveyCommand).Assembly.Location);
         start.ArgumentList.Add("survey-worker");
         foreach (string a in args) start.ArgumentList.Add(a);
-        return Process.Start(start);
+        return Process.Start(start) ?? throw new InvalidOperationException($"survey: the worker {self} did not start");
     }
 
     private static Row ParseRow(string line)
@@ -143,13 +144,13 @@ public static class SurveyCommand
         $"{rows.Sum(r => r.Tally.JointPasses)} joint passes, {rows.Sum(r => r.Tally.FourContact)} four-contact, {rows.Sum(r => r.Tally.LoopTurns)} loop turns, " +
         $"longest {Seconds(rows.Count == 0 ? 0 : rows.Max(r => r.Tally.LongestFrames))} s of a ball without progress";
 
-    private static bool TryParse(string[] args, out Options options, out string error)
+    private static bool TryParse(string[] args, out Options options, [NotNullWhen(false)] out string? error)
     {
         options = new Options(0, 199, 10, 2, false, 0, 0);
         error = null;
         for (int i = 0; i < args.Length; i++)
         {
-            string value = i + 1 < args.Length ? args[i + 1] : null;
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
             switch (args[i])
             {
                 case "--levels":
@@ -193,7 +194,7 @@ public static class SurveyCommand
         return true;
     }
 
-    private static bool Fail(out string error, string message)
+    private static bool Fail([NotNullWhen(false)] out string? error, string message)
     {
         error = message;
         return false;

@@ -20,7 +20,7 @@ public static class DesktopGame
         else RasterizerSetting.Apply(size.Width, size.Height);
         var opened = options.FullScreen ? screen : size;
         var preparing = Task.Run(() => FirstScreen.Open(options, log, FieldLetterbox.Fit(opened.Width, opened.Height)));
-        using var window = GameWindow.Open(options.FullScreen, size, out string error);
+        using var window = GameWindow.Open(options.FullScreen, size, out string? error);
         var first = preparing.GetAwaiter().GetResult();
         using var audio = first.Audio;
         if (window == null)
@@ -66,7 +66,7 @@ public static class DesktopGame
     }
 
     private static void Loop(SessionRun session, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
-        RenderBench bench, PilotFinger pilot)
+        RenderBench? bench, PilotFinger? pilot)
     {
         var run = session.Run;
         var playback = session.Playback;
@@ -77,8 +77,8 @@ public static class DesktopGame
         var collector = new PageTurnCollector(run);
         bool cursorShown = true;
         long steps = 0;
-        GameRun catchUpScreen = null;
-        System.Diagnostics.Stopwatch catchUp = null;
+        GameRun? catchUpScreen = null;
+        System.Diagnostics.Stopwatch? catchUp = null;
         int caught = 0;
         // The run, or while a replay catches up (from the frame it begins) how far it has come.
         World Shown()

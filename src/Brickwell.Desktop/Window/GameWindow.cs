@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Brickwell.Engine;
 using Brickwell.Game;
@@ -33,7 +34,7 @@ public sealed class GameWindow : IDisposable
     private int barFrames;
 
     private (int, int) barsFor;
-    private readonly WindowExposure exposure = WindowExposure.Watch(Display.TakeConnection());
+    private readonly WindowExposure? exposure = WindowExposure.Watch(Display.TakeConnection());
 
     private GameWindow() { }
 
@@ -49,7 +50,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window, or says in one line why it could not.</summary>
-    public static GameWindow Open(bool fullScreen, (int Width, int Height) size, out string error)
+    public static GameWindow? Open(bool fullScreen, (int Width, int Height) size, [NotNullWhen(false)] out string? error)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         using (ComposeTable.EmptyWhileOpening()) InitWindow(size.Width, size.Height, "Brickwell");
@@ -154,7 +155,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Development: every frame drawn in parts is compared with the same frame drawn whole.</summary>
-    public RedrawCheck Check { get; set; }
+    public RedrawCheck? Check { get; set; }
 
     private List<PixelRect> InWindow(IReadOnlyList<PixelRect> areas, FieldLetterbox field)
     {
@@ -198,7 +199,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Draws the field once more, into a picture of its letterboxed size, and writes it (without the bars) as a PNG file; null, or why not.</summary>
-    public string SaveField(FieldRenderer renderer, World world, string path)
+    public string? SaveField(FieldRenderer renderer, World world, string path)
     {
         var field = Field;
         RenderTexture2D picture = LoadRenderTexture(field.Width, field.Height);
@@ -209,13 +210,13 @@ public sealed class GameWindow : IDisposable
         Image image = LoadImageFromTexture(picture.Texture);
         UnloadRenderTexture(picture);
         ImageFlipVertical(ref image);
-        byte[] png = Png(image);
+        byte[]? png = Png(image);
         UnloadImage(image);
         // Written by the file layer, as every file of the game is, not by the window library.
         return png == null ? "the picture could not be encoded" : SafeFiles.Disk.Write(path, png);
     }
 
-    private static unsafe byte[] Png(Image image)
+    private static unsafe byte[]? Png(Image image)
     {
         int size = 0;
         fixed (byte* type = ".png\0"u8)

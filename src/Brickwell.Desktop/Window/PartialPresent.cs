@@ -28,9 +28,6 @@ public sealed unsafe partial class PartialPresent
         copySubBuffer = (delegate* unmanaged<IntPtr, IntPtr, int, int, int, int, void>)copy;
     }
 
-    /// <summary>Whether a frame can be shown in parts; when not, <see cref="Show"/> swaps.</summary>
-    public bool InParts => copySubBuffer != null;
-
     /// <summary>For the window whose GL context is current (call once it is open).</summary>
     public static PartialPresent ForCurrentWindow()
     {
@@ -49,7 +46,7 @@ public sealed unsafe partial class PartialPresent
     }
 
     /// <summary>Shows these rectangles of the back buffer (window pixels, top left, y down), or all of it when they are null or it cannot show parts.</summary>
-    public void Show(IReadOnlyList<Engine.PixelRect> parts, int windowHeight)
+    public void Show(IReadOnlyList<Engine.PixelRect>? parts, int windowHeight)
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         if (parts == null || copySubBuffer == null)

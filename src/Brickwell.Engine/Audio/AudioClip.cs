@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brickwell.Engine;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Brickwell.Engine;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Func<ISampleStream> open;
+    private readonly Func<ISampleStream>? open;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
     {
@@ -28,17 +30,18 @@ public sealed class AudioClip
 
     public string Name { get; }
     /// <summary>The samples of a clip held whole; null for a streamed one.</summary>
-    public float[] Samples { get; }
+    public float[]? Samples { get; }
     public int SampleRate { get; }
     /// <summary>Frames in one pass of the clip.</summary>
     public int Frames { get; }
+    [MemberNotNullWhen(false, nameof(Samples))]
     public bool IsStreamed => Samples == null;
     /// <summary>A music theme, which players may turn off apart from the effects.</summary>
     public bool IsMusic { get; init; }
     public float Length => Frames / (float)SampleRate;
 
     /// <summary>The clip from its beginning, round and round.</summary>
-    public ISampleStream Open() => open?.Invoke() ?? new SampleLoop(Samples);
+    public ISampleStream Open() => IsStreamed ? open!() : new SampleLoop(Samples);
 
     /// <summary>
     /// One pass as PCM, for tools and tests. A streamed loop gives its second pass, which carries what

@@ -9,5 +9,5 @@ public sealed class AudioMix
     public float sound = 1f;
     public float music = 1f;
 
-    public float For(AudioClip clip) => clip is { IsMusic: true } ? music : sound;
+    public float For(AudioClip? clip) => clip is { IsMusic: true } ? music : sound;
 }

@@ -24,7 +24,7 @@ public sealed class SilentAudio : IAudioOutput
 public sealed class RecordingAudio : IAudioOutput
 {
     /// <summary>A play: the rules' volume, and the volume heard after the player's own (<see cref="AudioMix"/>).</summary>
-    public readonly record struct Played(string Clip, float Volume, bool Loop, string Object, float Heard);
+    public readonly record struct Played(string? Clip, float Volume, bool Loop, string Object, float Heard);
 
     public List<Played> Plays { get; } = new();
     public List<string> Events { get; } = new();

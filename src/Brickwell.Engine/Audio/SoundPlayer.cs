@@ -5,7 +5,7 @@ public sealed class SoundPlayer : Component
 {
     private float vol = 1f;
 
-    public AudioClip clip;
+    public AudioClip? clip;
     public bool loop;
     public bool isPlaying { get; private set; }
     public bool isPaused { get; private set; }
@@ -16,16 +16,16 @@ public sealed class SoundPlayer : Component
         set
         {
             vol = Math.Clamp(value, 0f, 1f);
-            if (gameObject?.Run != null) Run.Audio.VolumeChanged(this);
+            if (gameObject?.Run is { } run) run.Audio.VolumeChanged(this);
         }
     }
 
     /// <summary>What the output plays it at: the rules' volume times the player's volume for its kind of clip.</summary>
-    public float heardVolume => vol * (Run?.Mix.For(clip) ?? 1f);
+    public float heardVolume => vol * (gameObject?.Run?.Mix.For(clip) ?? 1f);
 
     public void Play()
     {
-        if (clip == null || Run == null) return;
+        if (clip == null || gameObject?.Run == null) return;
         isPlaying = true;
         isPaused = false;
         Run.Audio.Play(this);

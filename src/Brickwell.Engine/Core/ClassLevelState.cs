@@ -13,7 +13,7 @@ namespace Brickwell.Engine;
 /// </summary>
 public static class ClassLevelState
 {
-    internal sealed record Saved(FieldInfo Field, object Value);
+    internal sealed record Saved(FieldInfo Field, object? Value);
 
     private static readonly Dictionary<Assembly, List<Saved>> snapshots = new();
 
@@ -87,7 +87,7 @@ public static class ClassLevelState
         type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
             .Where(f => !f.IsInitOnly && !f.IsLiteral && f.GetCustomAttribute<CompilerGeneratedAttribute>() == null);
 
-    private static object Copy(object value, FieldInfo field)
+    private static object? Copy(object? value, FieldInfo field)
     {
         if (value == null || value is string || value.GetType().IsValueType) return value;
         if (value is Array array && (array.GetType().GetElementType()!.IsPrimitive || array.GetType().GetElementType()!.IsEnum))

@@ -13,6 +13,8 @@ public sealed class GameObject
     internal bool started;
     internal bool destroyed;
     internal int creationIndex;
+    /// <summary>The recycled template this object came from, if any: its teardown hands it back to the world.</summary>
+    internal Template? recycledFrom;
 
     public GameObject(string name, string tag = "Untagged")
     {
@@ -24,7 +26,7 @@ public sealed class GameObject
     public string name;
     public string tag { get; }
     public Transform transform { get; }
-    public GameRun Run { get; internal set; }
+    public GameRun? Run { get; internal set; }
     public bool IsInScene => Run != null && !destroyed;
     public bool IsDestroyed => destroyed;
 
@@ -34,11 +36,11 @@ public sealed class GameObject
 
     public void SetActive(bool value) => activeSelf = value;
 
-    public SpriteRenderer sprite { get; private set; }
-    public TextLabel label { get; private set; }
-    public TriggerArea trigger { get; private set; }
-    public SoundPlayer sound { get; private set; }
-    public ClickArea button { get; private set; }
+    public SpriteRenderer? sprite { get; private set; }
+    public TextLabel? label { get; private set; }
+    public TriggerArea? trigger { get; private set; }
+    public SoundPlayer? sound { get; private set; }
+    public ClickArea? button { get; private set; }
 
     public T Add<T>(T component) where T : Component
     {
@@ -59,14 +61,18 @@ public sealed class GameObject
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
             if (c is T t) return t;
         return null;
     }
 
-    public T GetComponentInChildren<T>() where T : class
+    /// <summary>A component the object is built with: its absence is a fault in the object's making, said at once.</summary>
+    public T Require<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
+
+    public T? GetComponentInChildren<T>() where T : class
     {
         var own = GetComponent<T>();
         if (own != null) return own;
@@ -88,6 +94,20 @@ public sealed class GameObject
             foreach (var b in behaviours)
                 if (!b.runsInPause) return true;
             return false;
+        }
+    }
+
+    /// <summary>Back as <paramref name="built"/>, the same template's untouched build, is (see <see cref="Template"/>).</summary>
+    internal void Renew(GameObject built)
+    {
+        (started, destroyed, name, activeSelf) = (false, false, built.name, built.activeSelf);
+        (transform.localPosition, transform.localRotation, transform.localScale) =
+            (built.transform.localPosition, built.transform.localRotation, built.transform.localScale);
+        for (int i = 0; i < components.Count; i++)
+        {
+            var from = built.components[i];
+            if (components[i] is Behaviour b) b.enabled = ((Behaviour)from).enabled;
+            components[i].Renew(from);
         }
     }
 

@@ -36,7 +36,7 @@ public sealed record RunServices
 public sealed class GameRun
 {
     private readonly SceneRegistry scenes;
-    private string pendingScene;
+    private string? pendingScene;
 
     public GameRun(SceneRegistry scenes, RunServices services)
     {
@@ -61,7 +61,7 @@ public sealed class GameRun
     /// The run being stepped. Class-level request operations of the rules (which have no object to ask)
     /// reach the clock and the random source through it; behaviours use their own object's run.
     /// </summary>
-    public static GameRun Current { get; private set; }
+    public static GameRun? Current { get; private set; }
 
     public World World { get; }
     public FrameTime Time { get; } = new();
@@ -97,7 +97,7 @@ public sealed class GameRun
 
     public ButtonInput Buttons { get; } = new();
 
-    public string SceneName { get; private set; }
+    public string SceneName { get; private set; } = "";
     public bool QuitRequested { get; private set; }
 
     /// <summary>Loads a screen by name after the current step.</summary>
@@ -123,13 +123,13 @@ public sealed class GameRun
     public List<ReplayRecorder> Recorders { get; } = new();
 
     /// <summary>Raised when a screen is about to be built, the old one gone; <see cref="SceneName"/> still names the old one.</summary>
-    public event Action<string> SceneOpening;
+    public event Action<string>? SceneOpening;
 
     /// <summary>
     /// Runs after the step's outside input is recorded and before anything reads it: the attract mode
     /// puts its autopilot's finger here. Whatever it does follows from recorded input, so replays hold.
     /// </summary>
-    public Action<GameRun> InputOverride { get; set; }
+    public Action<GameRun>? InputOverride { get; set; }
 
     public void Step()
     {

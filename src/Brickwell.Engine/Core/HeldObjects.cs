@@ -10,7 +10,7 @@ public sealed class HeldObjects<T> where T : class
     private readonly object gate = new();
     private int last;
     private int heldKey;
-    private T held;
+    private T? held;
 
     public int put(T value)
     {
@@ -23,7 +23,7 @@ public sealed class HeldObjects<T> where T : class
         }
     }
 
-    public T get(int key)
+    public T? get(int key)
     {
         lock (gate) return key != 0 && key == heldKey ? held : null;
     }

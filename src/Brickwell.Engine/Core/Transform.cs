@@ -10,7 +10,7 @@ public sealed class Transform
     internal Transform(GameObject owner) => gameObject = owner;
 
     public GameObject gameObject { get; }
-    public Transform parent { get; private set; }
+    public Transform? parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
 
     public Vector2 localPosition;
@@ -19,7 +19,7 @@ public sealed class Transform
     /// <summary>A negative component mirrors the object along that axis.</summary>
     public Vector2 localScale = Vector2.One;
 
-    public void SetParent(Transform newParent)
+    public void SetParent(Transform? newParent)
     {
         parent?.children.Remove(this);
         parent = newParent;
@@ -73,7 +73,7 @@ public sealed class Transform
     /// <summary>Turns about the axis facing the viewer; positive is counter-clockwise.</summary>
     public void Rotate(float degrees) => localRotation += degrees;
 
-    public Transform Find(string name)
+    public Transform? Find(string name)
     {
         foreach (var child in children)
             if (child.gameObject.name == name) return child;

@@ -14,6 +14,8 @@ public sealed class World
     private readonly List<GameObject> toTearDown = new();
     private readonly List<(GameObject obj, double due)> delayed = new();
     private readonly Dictionary<string, List<GameObject>> byTag = new(StringComparer.Ordinal);
+    /// <summary>Torn-down objects of recycled templates, ready to be put back as built.</summary>
+    private readonly Dictionary<Template, Stack<GameObject>> spare = new();
     private readonly List<GameObject> drawList = new();
     private int[] order = new int[64];
     private int creationCounter;
@@ -22,7 +24,10 @@ public sealed class World
     internal World(GameRun run) => this.run = run;
 
     /// <summary>Test switch: run the per-frame passes in a shuffled order, to prove the rules don't depend on it.</summary>
-    public Random ShuffleUpdates;
+    public Random? ShuffleUpdates;
+
+    /// <summary>Test switch: off, every object is built anew, to prove that recycling changes nothing.</summary>
+    public bool Recycles = true;
 
     public int Count => live.Count;
     public IReadOnlyList<GameObject> Objects => live;
@@ -32,14 +37,33 @@ public sealed class World
         Instantiate(template, position, rotation, null);
 
     /// <summary>Builds the template, places it, lets <paramref name="beforeAwake"/> adjust it, then runs its creation code.</summary>
-    public GameObject Instantiate(Template template, Vector2 position, float rotation, Action<GameObject> beforeAwake)
+    public GameObject Instantiate(Template template, Vector2 position, float rotation, Action<GameObject>? beforeAwake)
     {
-        var made = template.Build();
+        var made = Recycled(template) ?? template.Build();
+        if (template.Recycled) made.recycledFrom = template;
         made.transform.localPosition = position;
         made.transform.localRotation = rotation;
         beforeAwake?.Invoke(made);
         Add(made);
         return made;
+    }
+
+    private GameObject? Recycled(Template template)
+    {
+        if (!template.Recycled || !spare.TryGetValue(template, out var kept) || !kept.TryPop(out var obj)) return null;
+        template.Renew(obj);
+        return obj;
+    }
+
+    /// <summary>
+    /// Keeps a torn-down object of a recycled template for its next instantiation. One that never started
+    /// may still be waiting in the starts, and one given a parent or children is no longer as built: those go.
+    /// </summary>
+    private void Keep(GameObject obj)
+    {
+        if (!Recycles || obj.recycledFrom is not { } template || !obj.started || obj.transform.parent != null || obj.transform.children.Count > 0) return;
+        if (!spare.TryGetValue(template, out var kept)) spare[template] = kept = new Stack<GameObject>();
+        kept.Push(obj);
     }
 
     /// <summary>Puts an object built by a scene builder (not from a template) into the scene.</summary>
@@ -64,12 +88,15 @@ public sealed class World
 
     private static void AwakeTree(GameObject obj)
     {
-        foreach (var b in obj.behaviours.ToArray())
+        // The behaviours there were when it began (an Awake may add more, which do not wake), without a copy.
+        var list = obj.behaviours;
+        for (int i = 0, count = list.Count; i < count; i++)
         {
             if (obj.destroyed) return;
-            b.Awake();
+            list[i].Awake();
         }
-        foreach (var child in obj.transform.children.ToArray()) AwakeTree(child.gameObject);
+        if (obj.transform.children.Count > 0)
+            foreach (var child in obj.transform.children.ToArray()) AwakeTree(child.gameObject);
     }
 
     /// <summary>Destroys an object and its children now: it leaves the tag index at once and is torn down at the end of the step.</summary>
@@ -110,12 +137,16 @@ public sealed class World
 
     public int CountWithTag(string tag) => byTag.TryGetValue(tag, out var list) ? list.Count : 0;
 
-    public GameObject Find(string name)
+    public GameObject? Find(string name)
     {
         foreach (var o in live)
             if (!o.destroyed && o.name == name) return o;
         return null;
     }
+
+    /// <summary>An object the screen is built with: its absence is a fault in the screen's making, said at once rather than played around.</summary>
+    public GameObject Require(string name) =>
+        Find(name) ?? throw new InvalidOperationException($"the {run.SceneName} screen has no object named \"{name}\"");
 
     private bool paused;
     /// <summary>The sounds of the play that a pause stopped, to go on when it ends.</summary>
@@ -212,6 +243,7 @@ public sealed class World
         {
             if (obj.transform.parent != null && !obj.transform.parent.gameObject.destroyed) obj.transform.SetParent(null);
             obj.Run = null;
+            Keep(obj);
         }
         live.RemoveAll(o => o.destroyed);
         toTearDown.Clear();
@@ -226,6 +258,7 @@ public sealed class World
         Empty(toTearDown);
         Empty(delayed);
         heldSounds.Clear();
+        spare.Clear();
         Empty(drawList);
         byTag.Clear();
         byTag.TrimExcess();
@@ -256,5 +289,5 @@ public sealed class World
         return drawList;
     }
 
-    private static int DrawOrder(GameObject o) => o.sprite != null && o.sprite.sprite != null ? o.sprite.sortingOrder : o.label.sortingOrder;
+    private static int DrawOrder(GameObject o) => o.sprite is { sprite: not null } s ? s.sortingOrder : o.label?.sortingOrder ?? 0;
 }

@@ -18,8 +18,8 @@ public interface ITextMeasure
 public sealed class DrawnFrame
 {
     private readonly record struct Entry(
-        Sprite sprite, Color tint, Vector2 position, float rotation, Vector2 scale, int order,
-        string text, Color ink, float size, TextAlign align, float maxWidth);
+        Sprite? sprite, Color tint, Vector2 position, float rotation, Vector2 scale, int order,
+        string? text, Color ink, float size, TextAlign align, float maxWidth);
 
     private struct Shown
     {

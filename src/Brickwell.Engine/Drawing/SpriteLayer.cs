@@ -10,9 +10,9 @@ public abstract class SpriteLayer
     public abstract Color ColorAt(Vector2 p);
 
     /// <summary>Fills a shape; an optional clip keeps the fill inside another shape.</summary>
-    public static SpriteLayer Fill(Shape shape, Paint paint, Shape clip = null) => new FillLayer(shape, paint, clip);
+    public static SpriteLayer Fill(Shape shape, Paint paint, Shape? clip = null) => new FillLayer(shape, paint, clip);
     /// <summary>Draws a band of the given width centred on the shape's outline.</summary>
-    public static SpriteLayer Stroke(Shape shape, float width, Paint paint, Shape clip = null) => new StrokeLayer(shape, width, paint, clip);
+    public static SpriteLayer Stroke(Shape shape, float width, Paint paint, Shape? clip = null) => new StrokeLayer(shape, width, paint, clip);
     /// <summary>A soft halo that fades out over the given distance outside (and a little inside) the shape.</summary>
     public static SpriteLayer Glow(Shape shape, float reach, Color color) => new GlowLayer(shape, reach, color);
     /// <summary>Every layer of a sprite, centred at a point of another and scaled, clipped to the sprite's own box.</summary>
@@ -22,7 +22,7 @@ public abstract class SpriteLayer
     protected static float Edge(float distance, float pixel) => Math.Clamp(0.5f - distance / pixel, 0f, 1f);
 }
 
-internal sealed class FillLayer(Shape shape, Paint paint, Shape clip) : SpriteLayer
+internal sealed class FillLayer(Shape shape, Paint paint, Shape? clip) : SpriteLayer
 {
     public override float Coverage(Vector2 p, float pixel)
     {
@@ -33,7 +33,7 @@ internal sealed class FillLayer(Shape shape, Paint paint, Shape clip) : SpriteLa
     public override Color ColorAt(Vector2 p) => paint.At(p);
 }
 
-internal sealed class StrokeLayer(Shape shape, float width, Paint paint, Shape clip) : SpriteLayer
+internal sealed class StrokeLayer(Shape shape, float width, Paint paint, Shape? clip) : SpriteLayer
 {
     public override float Coverage(Vector2 p, float pixel)
     {

@@ -11,9 +11,15 @@ public sealed class SpriteRenderer : Component
         this.sortingOrder = sortingOrder;
     }
 
-    public Sprite sprite;
+    public Sprite? sprite;
     public Color color = Color.White;
     /// <summary>Higher orders draw in front.</summary>
     public int sortingOrder;
     public bool enabled = true;
+
+    protected internal override void Renew(Component built)
+    {
+        var from = (SpriteRenderer)built;
+        (sprite, color, sortingOrder, enabled) = (from.sprite, from.color, from.sortingOrder, from.enabled);
+    }
 }

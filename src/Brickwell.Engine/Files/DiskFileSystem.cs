@@ -37,14 +37,14 @@ public sealed class DiskFileSystem : IFileSystem
         // By hand: .NET's own resolution fails on a link whose target does not exist yet, which a write makes.
         for (int hops = 0; hops < 40; hops++)
         {
-            string target = new FileInfo(path).LinkTarget;
+            string? target = new FileInfo(path).LinkTarget;
             if (target == null) return path;
             path = Path.GetFullPath(target, Path.GetDirectoryName(path)!);
         }
         throw new IOException("too many levels of symbolic links");
     }
 
-    public Stream OpenRead(string path, out FileKind kind)
+    public Stream? OpenRead(string path, out FileKind kind)
     {
         int fd = Open(path, ReadOnlyNonBlocking);
         if (fd < 0) throw Failure(Marshal.GetLastPInvokeError(), path);
@@ -83,7 +83,7 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void Delete(string path) => File.Delete(path);
 
-    public IDisposable TryLock(string path)
+    public IDisposable? TryLock(string path)
     {
         try
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brickwell.Engine;
 
 /// <summary>How a read went.</summary>
@@ -17,7 +19,9 @@ public enum ReadOutcome
 }
 
 /// <summary>What a read gave: the content, or the outcome and the reason in words.</summary>
-public sealed record FileRead<T>(ReadOutcome Outcome, T Content, string Problem)
+public sealed record FileRead<T>(ReadOutcome Outcome, T? Content, string? Problem)
 {
+    [MemberNotNullWhen(true, nameof(Content))]
+    [MemberNotNullWhen(false, nameof(Problem))]
     public bool Ok => Outcome == ReadOutcome.Read;
 }

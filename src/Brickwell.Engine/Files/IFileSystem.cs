@@ -18,7 +18,7 @@ public interface IFileSystem
     /// Opens the path for reading without waiting on a pipe or a device, and says what was opened; the
     /// stream is given only for a regular file (anything else is closed again).
     /// </summary>
-    Stream OpenRead(string path, out FileKind kind);
+    Stream? OpenRead(string path, out FileKind kind);
 
     /// <summary>Whether this process may write the file or, for a folder, make and rename files in it.</summary>
     bool CanWrite(string path);
@@ -40,5 +40,5 @@ public interface IFileSystem
     /// Takes the lock file at the path (made if missing) for this holder alone, without waiting; null when
     /// another holder has it. The lock goes when the handle is disposed or the process ends, however it ends.
     /// </summary>
-    IDisposable TryLock(string path);
+    IDisposable? TryLock(string path);
 }

@@ -23,7 +23,7 @@ public sealed class SafeFiles(IFileSystem system)
     /// <summary>The file's bytes, at most <paramref name="maxBytes"/> of them, or why not.</summary>
     public FileRead<byte[]> ReadBytes(string path, long maxBytes)
     {
-        Stream stream;
+        Stream? stream;
         FileKind kind;
         try
         {
@@ -77,19 +77,19 @@ public sealed class SafeFiles(IFileSystem system)
     }
 
     /// <summary>Why the game could not write a file at the path, or null when it can. Nothing is made or changed.</summary>
-    public string DestinationProblem(string path) => Check(path, writing: true);
+    public string? DestinationProblem(string path) => Check(path, writing: true);
 
     /// <summary>
     /// Why no regular file can be at the path (something else is there, or where its folder should be), or
     /// null; unlike <see cref="DestinationProblem"/>, a read-only file or folder is no problem here.
     /// </summary>
-    public string PlaceProblem(string path) => Check(path, writing: false);
+    public string? PlaceProblem(string path) => Check(path, writing: false);
 
     /// <summary>
     /// Takes the lock that keeps a second copy of the game off the file at the path: a hidden lock file
     /// beside its target. Null, and why, when another copy holds it or it cannot be taken.
     /// </summary>
-    public IDisposable Lock(string path, out string problem)
+    public IDisposable? Lock(string path, out string? problem)
     {
         try
         {
@@ -112,7 +112,7 @@ public sealed class SafeFiles(IFileSystem system)
         }
     }
 
-    private string Check(string path, bool writing)
+    private string? Check(string path, bool writing)
     {
         try
         {
@@ -121,7 +121,7 @@ public sealed class SafeFiles(IFileSystem system)
             if (kind != FileKind.Regular && kind != FileKind.Missing) return NotAFile(path, kind);
             if (writing && kind == FileKind.Regular && !system.CanWrite(target)) return $"{LinkedAs(path, target)}read-only";
 
-            string folder = Path.GetDirectoryName(target);
+            string? folder = Path.GetDirectoryName(target);
             while (folder != null && system.KindOf(folder) == FileKind.Missing) folder = Path.GetDirectoryName(folder);
             if (folder == null) return null;
             var folderKind = system.KindOf(folder);
@@ -136,10 +136,10 @@ public sealed class SafeFiles(IFileSystem system)
     }
 
     /// <summary>Replaces the file whole with <paramref name="content"/>, or leaves it as it was; null, or why it failed.</summary>
-    public string Write(string path, ReadOnlySpan<byte> content)
+    public string? Write(string path, ReadOnlySpan<byte> content)
     {
         if (DestinationProblem(path) is { } problem) return problem;
-        string temp = null;
+        string? temp = null;
         bool done = false;
         try
         {
@@ -168,7 +168,7 @@ public sealed class SafeFiles(IFileSystem system)
     }
 
     /// <summary>Removes a regular file (a link to one: the link); null, or why not.</summary>
-    public string Delete(string path)
+    public string? Delete(string path)
     {
         try
         {
@@ -185,7 +185,7 @@ public sealed class SafeFiles(IFileSystem system)
     }
 
     /// <summary><see cref="Write"/> of UTF-8 text without a byte-order mark.</summary>
-    public string WriteText(string path, string text) => Write(path, StrictUtf8.GetBytes(text));
+    public string? WriteText(string path, string text) => Write(path, StrictUtf8.GetBytes(text));
 
     /// <summary>What the path names, links followed; null when even that cannot be told (a folder on the way that may not be searched).</summary>
     public FileKind? KindOf(string path)
@@ -247,7 +247,7 @@ public sealed class SafeFiles(IFileSystem system)
         return message.Length > 0 ? char.ToLowerInvariant(message[0]) + message[1..] : e.GetType().Name;
     }
 
-    private static string Decode(byte[] bytes)
+    private static string? Decode(byte[] bytes)
     {
         var span = bytes.AsSpan();
         if (span.StartsWith("\uFEFF"u8)) span = span[3..];

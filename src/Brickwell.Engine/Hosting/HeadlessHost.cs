@@ -13,7 +13,7 @@ public sealed class HeadlessHost
     private readonly List<Key> held = new();
     private readonly List<Key> pressed = new();
 
-    public HeadlessHost(SceneRegistry scenes, RunServices services = null)
+    public HeadlessHost(SceneRegistry scenes, RunServices? services = null)
     {
         services ??= new RunServices { Audio = new RecordingAudio() };
         Run = new GameRun(scenes, services);
@@ -25,10 +25,10 @@ public sealed class HeadlessHost
 
     public GameRun Run { get; }
     public World World => Run.World;
-    public FakeWallClock Clock { get; }
-    public MemoryLog Log { get; }
-    public RecordingAudio Audio { get; }
-    public RecordingLinks Links { get; }
+    public FakeWallClock? Clock { get; }
+    public MemoryLog? Log { get; }
+    public RecordingAudio? Audio { get; }
+    public RecordingLinks? Links { get; }
     public IPreferenceStore Prefs => Run.Prefs;
 
     public HeadlessHost Open(string scene)
@@ -108,7 +108,7 @@ public sealed class HeadlessHost
     /// <summary>Letters typed during the next step.</summary>
     public void Type(string text) => typed = text;
 
-    public void AdvanceClock(int seconds) => Clock.Advance(seconds);
+    public void AdvanceClock(int seconds) => (Clock ?? throw new InvalidOperationException("this host's run has no fake clock to advance")).Advance(seconds);
 
     public void RunFrames(int frames)
     {

@@ -65,7 +65,7 @@ public static class PlaySnapshot
     }
 
     /// <summary>Where two snapshots first differ, line by line; null when they are the same.</summary>
-    public static string FirstDifference(string expected, string actual)
+    public static string? FirstDifference(string expected, string actual)
     {
         if (expected == actual) return null;
         var a = expected.Split('\n');
@@ -99,7 +99,7 @@ public static class PlaySnapshot
         return fields.ToArray();
     });
 
-    private static void Value(StringBuilder text, object value, Type type)
+    private static void Value(StringBuilder text, object? value, Type type)
     {
         switch (value)
         {

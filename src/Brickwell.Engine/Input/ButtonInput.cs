@@ -16,24 +16,24 @@ public sealed class ButtonInput
     private readonly List<ClickArea> shown = new();
     private readonly List<ClickArea> ring = new();
     private readonly HashSet<ClickArea> lastRing = new();
-    private ClickArea focus;
-    private ClickArea mouseHeld;
-    private ClickArea keyHeld;
+    private ClickArea? focus;
+    private ClickArea? mouseHeld;
+    private ClickArea? keyHeld;
     private Vector2? lastPointer;
     private bool wasDown;
 
-    public ClickArea Focused => focus;
+    public ClickArea? Focused => focus;
 
     /// <summary>Runs this step's buttons; true when a button took the step's click or key, which then ends no touch.</summary>
     public bool Step(World world, TouchInput input, ScreenInfo screen)
     {
         Collect(world);
         Vector2? pointer = input.pointer is { } p ? FieldMapping.ScreenToWorld(p, screen) : null;
-        ClickArea under = pointer is { } at ? Topmost(at) : null;
+        ClickArea? under = pointer is { } at ? Topmost(at) : null;
 
         // Buttons that have just come up (a panel, a card) take the selection, as a new dialog does: the
         // preferred one among them, else the first in reading order.
-        ClickArea arrived = null;
+        ClickArea? arrived = null;
         foreach (var b in ring)
             if (!lastRing.Contains(b) && (arrived == null || (b.preferred && !arrived.preferred))) arrived = b;
         lastRing.Clear();
@@ -55,7 +55,7 @@ public sealed class ButtonInput
         return taken;
     }
 
-    private bool Mouse(TouchInput input, ClickArea under, ScreenInfo screen)
+    private bool Mouse(TouchInput input, ClickArea? under, ScreenInfo screen)
     {
         if (input.pointerDown && !wasDown && under != null)
         {
@@ -150,11 +150,11 @@ public sealed class ButtonInput
         });
     }
 
-    private ClickArea Topmost(Vector2 world) => Topmost(b => b.Contains(world));
+    private ClickArea? Topmost(Vector2 world) => Topmost(b => b.Contains(world));
 
-    private ClickArea Topmost(Func<ClickArea, bool> takes)
+    private ClickArea? Topmost(Func<ClickArea, bool> takes)
     {
-        ClickArea best = null;
+        ClickArea? best = null;
         foreach (var b in shown)
             if (takes(b) && (best == null || b.order >= best.order)) best = b;
         return best;

@@ -9,7 +9,7 @@ namespace Brickwell.Engine;
 /// </summary>
 public sealed class ClickArea : Component
 {
-    public ClickArea(float width, float height, Action onClick)
+    public ClickArea(float width, float height, Action? onClick)
     {
         Size = new Vector2(width, height);
         this.onClick = onClick;
@@ -20,9 +20,9 @@ public sealed class ClickArea : Component
         new(width, height, null) { onPress = onPress, onRelease = onRelease };
 
     public Vector2 Size { get; set; }
-    public Action onClick;
-    public Action onPress;
-    public Action onRelease;
+    public Action? onClick;
+    public Action? onPress;
+    public Action? onRelease;
     public bool enabled = true;
     /// <summary>Among overlapping buttons the highest order takes the click.</summary>
     public int order;

@@ -36,5 +36,5 @@ public static class KeyCodes
     }
 
     /// <summary>The key's name ("J", "LEFT", "SPACE"), or null for a code that is no key.</summary>
-    public static string Name(int code) => Names.GetValueOrDefault(code);
+    public static string? Name(int code) => Names.GetValueOrDefault(code);
 }

@@ -6,7 +6,7 @@ namespace Brickwell.Engine;
 /// old one whole. A damaged or foreign file counts as no best game yet (and is replaced by the next one,
 /// logged); anything but a regular file is never read or replaced.
 /// </summary>
-public sealed class BestReplayFile(string path, ILog log, SafeFiles files = null)
+public sealed class BestReplayFile(string path, ILog log, SafeFiles? files = null)
 {
     public const string FileName = "best-game.replay";
 
@@ -24,7 +24,7 @@ public sealed class BestReplayFile(string path, ILog log, SafeFiles files = null
             log.Error($"Best game replay {path} cannot be read ({read.Problem}).");
             return -1;
         }
-        var replay = ReplayFormat.Read(read.Content, out string problem);
+        var replay = ReplayFormat.Read(read.Content, out string? problem);
         if (replay != null) return replay.Score;
         log.Error($"Best game replay {path} cannot be played ({problem}); the next game replaces it.");
         return -1;

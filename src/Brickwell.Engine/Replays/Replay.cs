@@ -14,13 +14,13 @@ public sealed class Replay
     public int Version { get; init; } = ReplayFormat.Version;
     public bool TimersOnWallClock => Version <= ReplayFormat.WallClockTimersVersion;
     public RandomState Random { get; init; }
-    public ScreenInfo Screen { get; init; }
-    public string Scene { get; init; }
-    public IReadOnlyDictionary<string, int> Preferences { get; init; }
+    public required ScreenInfo Screen { get; init; }
+    public required string Scene { get; init; }
+    public required IReadOnlyDictionary<string, int> Preferences { get; init; }
     public int StartSeconds { get; init; }
     /// <summary>The score the recorded game reached (what the best-game replay is kept by); 0 when not known.</summary>
     public int Score { get; init; }
-    public IReadOnlyList<ReplayStep> Steps { get; init; }
+    public required IReadOnlyList<ReplayStep> Steps { get; init; }
 
     /// <summary>The preferences the recorded game started from, in a store of their own: a replay never touches the player's.</summary>
     public InMemoryPreferenceStore StartingPreferences()

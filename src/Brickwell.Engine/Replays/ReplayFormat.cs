@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
@@ -103,7 +104,7 @@ public static class ReplayFormat
     }
 
     /// <summary>The replay in the bytes, or null with the reason it cannot be played.</summary>
-    public static Replay Read(ReadOnlySpan<byte> bytes, out string problem)
+    public static Replay? Read(ReadOnlySpan<byte> bytes, [NotNullWhen(false)] out string? problem)
     {
         var r = new Reader(bytes);
         problem = null;
@@ -190,7 +191,7 @@ public static class ReplayFormat
         };
     }
 
-    private static Replay Fail(Reader r, out string problem)
+    private static Replay? Fail(Reader r, out string? problem)
     {
         problem = r.Problem;
         return null;
@@ -202,7 +203,7 @@ public static class ReplayFormat
         private readonly ReadOnlySpan<byte> bytes = bytes;
         private int at;
 
-        public string Problem { get; private set; }
+        public string? Problem { get; private set; }
         public readonly bool Failed => Problem != null;
         public readonly int Remaining => bytes.Length - at;
 

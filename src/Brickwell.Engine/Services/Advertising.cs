@@ -28,7 +28,7 @@ public interface IAdService
 {
     void Initialize(Action onInitialized);
     /// <summary>The completion receives an advertisement or an error; either may be absent.</summary>
-    void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd, AdError> onLoaded);
+    void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdError?> onLoaded);
 }
 
 /// <summary>No advertising at all (tools, benchmarks): every load fails.</summary>
@@ -36,6 +36,6 @@ public sealed class NoAdService(MainThreadQueue mainThread) : IAdService
 {
     public void Initialize(Action onInitialized) => mainThread.Post(() => onInitialized?.Invoke());
 
-    public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd, AdError> onLoaded) =>
+    public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdError?> onLoaded) =>
         mainThread.Post(() => onLoaded(null, new AdError("this run has no advertising service")));
 }

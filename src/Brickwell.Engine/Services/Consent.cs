@@ -15,20 +15,20 @@ public sealed record FormError(string Message)
 /// </summary>
 public interface IConsentService
 {
-    void Update(ConsentRequestParameters parameters, Action<FormError> onUpdated);
+    void Update(ConsentRequestParameters parameters, Action<FormError?> onUpdated);
     /// <summary>The service decides whether a form is needed, and shows it if so.</summary>
-    void LoadAndShowConsentFormIfRequired(Action<FormError> onDismissed);
+    void LoadAndShowConsentFormIfRequired(Action<FormError?> onDismissed);
     /// <summary>The completion may be absent.</summary>
-    void ShowPrivacyOptionsForm(Action<FormError> onDismissed);
+    void ShowPrivacyOptionsForm(Action<FormError?> onDismissed);
 }
 
 /// <summary>No consent service (tools, benchmarks): nothing is ever required, and no form can be shown.</summary>
 public sealed class NoConsentService(MainThreadQueue mainThread) : IConsentService
 {
-    public void Update(ConsentRequestParameters parameters, Action<FormError> onUpdated) => mainThread.Post(() => onUpdated?.Invoke(null));
+    public void Update(ConsentRequestParameters parameters, Action<FormError?> onUpdated) => mainThread.Post(() => onUpdated?.Invoke(null));
 
-    public void LoadAndShowConsentFormIfRequired(Action<FormError> onDismissed) => mainThread.Post(() => onDismissed?.Invoke(null));
+    public void LoadAndShowConsentFormIfRequired(Action<FormError?> onDismissed) => mainThread.Post(() => onDismissed?.Invoke(null));
 
-    public void ShowPrivacyOptionsForm(Action<FormError> onDismissed) =>
+    public void ShowPrivacyOptionsForm(Action<FormError?> onDismissed) =>
         mainThread.Post(() => onDismissed?.Invoke(new FormError("this run has no consent service")));
 }

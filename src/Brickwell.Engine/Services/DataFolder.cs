@@ -1,10 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Brickwell.Engine;
 
 /// <summary>What reading a file of the player's data gave: its text, or why there is none.</summary>
-public sealed record DataRead(string Text, string Problem)
+public sealed record DataRead(string? Text, string? Problem)
 {
+    [MemberNotNullWhen(false, nameof(Problem))]
     public bool Ok => Problem == null;
 }
 
@@ -18,7 +20,7 @@ public interface IDataFolder
     IReadOnlyList<string> List(string extension);
     DataRead Read(string name);
     /// <summary>Null when written, else what went wrong.</summary>
-    string Write(string name, string text);
+    string? Write(string name, string text);
 }
 
 /// <summary>The folder in memory, for tests and runs that keep nothing.</summary>
@@ -32,7 +34,7 @@ public sealed class InMemoryDataFolder : IDataFolder
     public DataRead Read(string name) =>
         Files.TryGetValue(name, out var text) ? new DataRead(text, null) : new DataRead(null, $"{name}: no such file");
 
-    public string Write(string name, string text)
+    public string? Write(string name, string text)
     {
         if (!DataFolderNames.IsPlain(name)) return $"{name}: not a plain file name";
         Files[name] = text;
@@ -57,10 +59,10 @@ public sealed class DiskDataFolder : IDataFolder
     public const long MaxBytes = 1 << 20;
 
     private readonly SafeFiles files;
-    private readonly string folder;
+    private readonly string? folder;
 
     /// <param name="folder">Null when there is no data folder (no HOME): nothing is listed and a write says why.</param>
-    public DiskDataFolder(SafeFiles files, string folder)
+    public DiskDataFolder(SafeFiles files, string? folder)
     {
         this.files = files;
         this.folder = folder;
@@ -72,7 +74,7 @@ public sealed class DiskDataFolder : IDataFolder
         {
             if (folder == null || !Directory.Exists(folder)) return Array.Empty<string>();
             return Directory.EnumerateFileSystemEntries(folder, "*" + extension)
-                .Select(Path.GetFileName).Where(DataFolderNames.IsPlain).OrderBy(n => n, StringComparer.Ordinal).ToList();
+                .Select(Path.GetFileName).OfType<string>().Where(DataFolderNames.IsPlain).OrderBy(n => n, StringComparer.Ordinal).ToList();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -94,7 +96,7 @@ public sealed class DiskDataFolder : IDataFolder
         return read.Ok ? new DataRead(read.Content, null) : new DataRead(null, $"{shownAs}: {read.Problem}");
     }
 
-    public string Write(string name, string text)
+    public string? Write(string name, string text)
     {
         if (!DataFolderNames.IsPlain(name)) return $"{name}: not a plain file name";
         if (folder == null) return $"{name}: there is no data folder";

@@ -20,10 +20,10 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     private readonly string path;
     private readonly ILog log;
     private readonly SafeFiles files;
-    private IDisposable held;
+    private IDisposable? held;
     private bool changed, writeFailed;
 
-    public FilePreferenceStore(string path, ILog log, SafeFiles files = null)
+    public FilePreferenceStore(string path, ILog log, SafeFiles? files = null)
     {
         this.path = path;
         this.log = log;
@@ -35,10 +35,10 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     public string FilePath => path;
 
     /// <summary>Why nothing is saved in this run, or null when saves reach the file.</summary>
-    public string NotSavedWhy { get; private set; }
+    public string? NotSavedWhy { get; private set; }
 
     /// <summary>The default place: $XDG_CONFIG_HOME/brickwell/preferences.json, else ~/.config/brickwell/; null when there is none.</summary>
-    public static string DefaultPath(Func<string, string> variable = null) =>
+    public static string? DefaultPath(Func<string, string?>? variable = null) =>
         XdgFolders.Config(out _, variable) is { } folder ? Path.Combine(folder, "preferences.json") : null;
 
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out int v) ? v : defaultValue;
@@ -62,7 +62,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     {
         if (!changed || NotSavedWhy != null) return;
         changed = false;
-        string problem = files.Write(path, Serialize());
+        string? problem = files.Write(path, Serialize());
         if (problem == null)
         {
             if (writeFailed) log.Info($"Preferences saved to {path} again.");
@@ -84,15 +84,16 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     }
 
     /// <summary>Reads the file and takes it for this run; why saving is off, or null.</summary>
-    private string Open()
+    private string? Open()
     {
         if (files.PlaceProblem(path) is { } place) return place;
         var read = files.ReadText(path, MaxBytes);
-        switch (read.Outcome)
+        if (read.Ok)
         {
-            case ReadOutcome.Read:
-                if (Parse(read.Content) is { } damage && SetAside(damage) is { } notKept) return notKept;
-                break;
+            if (Parse(read.Content) is { } damage && SetAside(damage) is { } notKept) return notKept;
+        }
+        else switch (read.Outcome)
+        {
             case ReadOutcome.NotText:
                 if (SetAside(read.Problem) is { } notKeptEither) return notKeptEither;
                 break;
@@ -102,12 +103,12 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                 return $"cannot be read ({read.Problem}), so it is left as it is";
         }
         if (files.DestinationProblem(path) is { } destination) return destination;
-        held = files.Lock(path, out string locked);
+        held = files.Lock(path, out string? locked);
         return locked;
     }
 
     /// <summary>Fills the values from the text; what is wrong with the whole of it, or null.</summary>
-    private string Parse(string text)
+    private string? Parse(string text)
     {
         JsonDocument doc;
         try
@@ -137,13 +138,13 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     }
 
     /// <summary>Keeps a copy of a damaged file and starts from the defaults; why saving is off, or null.</summary>
-    private string SetAside(string damage)
+    private string? SetAside(string damage)
     {
         values.Clear();
         changed = false;
         var bytes = files.ReadBytes(path, MaxBytes);
         string aside = AsideName();
-        string problem = bytes.Ok ? files.Write(aside, bytes.Content) : bytes.Problem;
+        string? problem = bytes.Ok ? files.Write(aside, bytes.Content) : bytes.Problem;
         if (problem != null) return $"is damaged ({damage}) and no copy of it could be kept ({problem})";
         log.Error($"Preferences file {path} is damaged ({damage}); kept it as {aside} and started from the defaults.");
         return null;

@@ -1,7 +1,7 @@
 namespace Brickwell.Engine;
 
 /// <summary>
-/// The fixed step: scaled time for motion, unscaled time and a count of the steps played. A time scale set during a
+/// The fixed step: scaled time for motion and a count of the steps played. A time scale set during a
 /// step takes effect with the next one (after its buttons), so every object of a step sees the same
 /// scale: a pause asked for halfway through a step does not leave half the play moved.
 /// </summary>
@@ -14,12 +14,10 @@ public sealed class FrameTime
     private float stepScale = 1f;
 
     public float deltaTime => Step * stepScale;
-    public float unscaledDeltaTime => Step;
     /// <summary>This step is paused: only the behaviours marked <see cref="RunsInPauseAttribute"/> run.</summary>
     public bool isPaused => stepScale == 0f;
     /// <summary>Scaled seconds since the run began: the play's own time, which stands still in a pause.</summary>
     public double time { get; private set; }
-    public double unscaledTime { get; private set; }
     /// <summary>Steps played: a paused step does not count, so the play's own frame counts hold in a pause.</summary>
     public long frameCount { get; private set; }
 
@@ -29,6 +27,5 @@ public sealed class FrameTime
     {
         if (!isPaused) frameCount++;
         time += deltaTime;
-        unscaledTime += Step;
     }
 }

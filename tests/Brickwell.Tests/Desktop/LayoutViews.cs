@@ -27,6 +27,7 @@ public static class LayoutViews
         ["controls, key asked"] = () => Act(Screen(ControlsScene.Name), h => h.Click("button MOVE LEFT")),
         ["help page 01, long keys"] = () => Screen("MenuHelp", LongKeys),
         ["game"] = () => Game(),
+        ["game, every effect on, nine spare balls"] = () => EveryEffect(),
         ["pause card"] = () => Paused(0),
         ["pause card, joker asked"] = () => Paused(1),
         ["pause card, no jokers"] = () => Paused(0, ("NumJokers", 0)),
@@ -152,6 +153,23 @@ public static class LayoutViews
         var h = Screen("Game", over);
         GameDirector.score = 9876543;
         h.RunFrames(1);
+        return h;
+    }
+
+    /// <summary>The crowded top of the field: the longest score, every spare-ball icon and every effect's badge.</summary>
+    private static HeadlessHost EveryEffect()
+    {
+        var h = Game();
+        GameDirector.score = 123456789;
+        GameDirector.lives = 10;
+        LeftBallsController.actualize();
+        foreach (int number in EffectIndicatorsController.Shown)
+        {
+            h.World.Instantiate(PowerTemplates.Capsules[number - 1], new System.Numerics.Vector2(PaddleController.posX, PlayerTemplates.PaddleY));
+            h.RunFrames(2);
+        }
+        var row = h.World.Find("EffectIndicators").GetComponent<EffectIndicatorsController>();
+        if (row.badges.Any(b => !b.activeSelf)) throw new InvalidOperationException("not every effect's badge is on");
         return h;
     }
 

@@ -6,7 +6,9 @@ namespace Brickwell.Tests.Desktop;
 
 /// <summary>
 /// Where the window draws every text of a scene, measured with the renderer's font: which texts run out
-/// of the card or button they are drawn on, lie over one another, or are drawn too small.
+/// of the card or button they are drawn on, lie over one another, or are drawn too small; and where it
+/// draws the marks (the effects' badges, the spare balls): each inside the field, clear of every text but
+/// its own letter, of every button and of the other marks.
 /// </summary>
 public static class TextLayout
 {
@@ -50,8 +52,39 @@ public static class TextLayout
                 if (box.Overlaps(otherBox)) problems.Add($"{name} at {box} lies over {other} at {otherBox}");
             placed.Add((name, box));
         }
+        problems.AddRange(MarkProblems(list, placed));
         return problems;
     }
+
+    /// <summary>The pictures that stand for something on their own, by their ids; a badge's needle and flame are parts of its badge.</summary>
+    private static readonly string[] MarkIds = { "indicator_", "spare_ball" };
+    private static readonly string[] MarkPartIds = { "indicator_needle", "indicator_flare" };
+
+    private static IEnumerable<string> MarkProblems(IReadOnlyList<GameObject> list, List<(string name, Box box)> texts)
+    {
+        var marks = new List<(string name, Box box)>();
+        var buttons = new List<(string name, Box box)>();
+        foreach (var o in list)
+        {
+            if (!Drawn(o, out var sprite, out var box)) continue;
+            if (sprite.Id.StartsWith("button_", StringComparison.Ordinal)) buttons.Add((Path(o), box));
+            else if (MarkIds.Any(id => sprite.Id.StartsWith(id, StringComparison.Ordinal)) && !MarkPartIds.Contains(sprite.Id)) marks.Add((Path(o), box));
+        }
+        for (int i = 0; i < marks.Count; i++)
+        {
+            var (name, box) = marks[i];
+            if (!Field.Holds(box, 0f)) yield return $"mark {name} at {box} runs out of the field";
+            // A text whose middle lies on the mark is the mark's own letter.
+            foreach (var (text, textBox) in texts)
+                if (box.Overlaps(textBox) && !box.Contains(Middle(textBox))) yield return $"mark {name} at {box} lies over {text} at {textBox}";
+            foreach (var (button, buttonBox) in buttons)
+                if (box.Overlaps(buttonBox)) yield return $"mark {name} at {box} lies over {button} at {buttonBox}";
+            for (int j = 0; j < i; j++)
+                if (box.Overlaps(marks[j].box)) yield return $"mark {name} at {box} lies over mark {marks[j].name} at {marks[j].box}";
+        }
+    }
+
+    private static Vector2 Middle(Box b) => new((b.Left + b.Right) / 2f, (b.Bottom + b.Top) / 2f);
 
     /// <summary>The pictures texts are drawn on, by their ids: cards, buttons, posters, forms, the walls, the field's background.</summary>
     private static readonly string[] HolderIds = { "card_", "button_", "poster_", "consent_form", "wall_", "panel", "background", "notice_shade" };
@@ -75,11 +108,16 @@ public static class TextLayout
         return false;
     }
 
-    private static bool Backing(GameObject o, out Box box)
+    private static bool Backing(GameObject o, out Box box) =>
+        Drawn(o, out var sprite, out box) && HolderIds.Any(id => sprite.Id.StartsWith(id, StringComparison.Ordinal));
+
+    /// <summary>A picture drawn in the field, and where.</summary>
+    private static bool Drawn(GameObject o, out Sprite sprite, out Box box)
     {
         box = default;
-        if (o.sprite is not { enabled: true, sprite: { } sprite } renderer || renderer.color.a <= 0f) return false;
-        if (!HolderIds.Any(id => sprite.Id.StartsWith(id, StringComparison.Ordinal))) return false;
+        sprite = null;
+        if (o.sprite is not { enabled: true, sprite: { } drawn } renderer || renderer.color.a <= 0f) return false;
+        sprite = drawn;
         var t = o.transform;
         float hw = sprite.Width * MathF.Abs(t.lossyScale.X) / 2f, hh = sprite.Height * MathF.Abs(t.lossyScale.Y) / 2f;
         box = new Box(t.position.X - hw, t.position.Y - hh, t.position.X + hw, t.position.Y + hh);

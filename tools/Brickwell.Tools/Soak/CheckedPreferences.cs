@@ -79,7 +79,7 @@ public sealed class CheckedPreferences : IPreferenceStore, IDisposable
     public void Dispose() => file.Dispose();
 
     /// <summary>What the file holds now, as the program reads it back; null (and a fault) if it does not read.</summary>
-    private Dictionary<string, int> ReadFile()
+    private Dictionary<string, int>? ReadFile()
     {
         if (!File.Exists(file.FilePath)) return new Dictionary<string, int>();
         try

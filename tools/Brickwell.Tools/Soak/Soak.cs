@@ -36,13 +36,14 @@ public sealed class Soak
     private readonly List<string> firstFaults = new();
     private readonly Dictionary<string, int> screens = new(StringComparer.Ordinal);
     private readonly List<(long, long)> rests = new();
-    private HeadlessHost host;
-    private CheckedPreferences prefs;
+    // Start() makes the host before Play takes its first step; the preferences are null until then.
+    private HeadlessHost host = null!;
+    private CheckedPreferences? prefs;
     private long frame;
     private int runs, kills, quits, exceptions, faults, checksBefore;
     private int levelsCompleted, gamesOver, jokers, interstitials, demos;
     private bool wasDemo;
-    private string lastScene;
+    private string? lastScene;
     private bool wasCompleted, wasOver, adUp;
     private int lastLevel = -1;
     private int menuFrames;
@@ -62,7 +63,7 @@ public sealed class Soak
     /// figure at the end compares with the one taken at the first such rest after a completed level.
     /// `progress` hears a line every `reportEvery` steps.
     /// </summary>
-    public Figures Play(long frames, Action<long, int> progress = null, long reportEvery = 60 * FramesPerMinute)
+    public Figures Play(long frames, Action<long, int>? progress = null, long reportEvery = 60 * FramesPerMinute)
     {
         WarmUp();
         Start();
@@ -217,7 +218,7 @@ public sealed class Soak
     private sealed class CountingLinks : ILinkOpener
     {
         public int Opened;
-        public string Open(string url)
+        public string? Open(string url)
         {
             Opened++;
             return null;

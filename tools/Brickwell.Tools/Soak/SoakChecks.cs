@@ -20,10 +20,10 @@ public sealed class SoakChecks(Action<string> fault)
     private readonly bool[,] occupied = new bool[FieldLayout.Columns, FieldLayout.Rows];
     // Since when (game time) each cell has disagreed; NaN while it agrees, infinity once reported.
     private readonly double[,] since = new double[FieldLayout.Columns, FieldLayout.Rows];
-    private GameObject directorObject;
+    private GameObject? directorObject;
     /// <summary>The play as it stood when the pause under way began, and the run it belongs to.</summary>
-    private string pausedPlay;
-    private GameRun pausedRun;
+    private string? pausedPlay;
+    private GameRun? pausedRun;
     private int pausedSteps;
     /// <summary>
     /// The first paused steps are compared, then one in this many: what a pause wrongly moves stays moved,
@@ -132,7 +132,7 @@ public sealed class SoakChecks(Action<string> fault)
     /// completed; a counted brick on a cleared cell lets the level end with it still standing.
     /// `first` marks the cells from the live objects, once for all cells of a step.
     /// </summary>
-    public string Disagreement(World world, int c, int r, bool first = true)
+    public string? Disagreement(World world, int c, int r, bool first = true)
     {
         if (first) MarkLive(world);
         int level = BuildWall.level;

@@ -18,7 +18,7 @@ public static class SoakCommand
         int minutes = 10, seed = 1;
         for (int i = 0; i < args.Length; i++)
         {
-            string value = i + 1 < args.Length ? args[i + 1] : null;
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
             bool good = args[i] switch
             {
                 "--minutes" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out minutes) && minutes >= 1,

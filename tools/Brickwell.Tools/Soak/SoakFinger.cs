@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brickwell.Engine;
 using Brickwell.Game;
 
@@ -22,11 +23,11 @@ public sealed class SoakFinger(int seed)
 
     private readonly Random random = new(seed);
     private readonly List<ClickArea> shown = new();
-    private AutopilotPlayer pilot;
-    private GameDirector pilotDirector;
+    private AutopilotPlayer? pilot;
+    private GameDirector? pilotDirector;
     private int pilotLevel = -1;
     private Style style;
-    private string scene;
+    private string? scene;
     private int frame, pilotFrame, levelFrames;
     private int actAt = -1, heldUntil = -1, carelessUntil = -1, demoEndsAt = -1;
     private float carelessX;
@@ -72,8 +73,7 @@ public sealed class SoakFinger(int seed)
         }
         Collect(run.World);
         var director = scene == "Game" ? GameDirectorOf(run) : null;
-        bool cardUp = director == null || shown.Exists(b => b.order >= Widgets.CardOrder);
-        if (cardUp)
+        if (director == null || shown.Exists(b => b.order >= Widgets.CardOrder))
         {
             if (director != null) shown.RemoveAll(b => b.order < Widgets.CardOrder);
             // Now and then the player leaves the main menu alone long enough for the demo to begin.
@@ -91,7 +91,7 @@ public sealed class SoakFinger(int seed)
         Play(host, director);
     }
 
-    private GameDirector GameDirectorOf(GameRun run)
+    private GameDirector? GameDirectorOf(GameRun run)
     {
         if (pilotDirector is { gameObject.IsInScene: true } && pilotDirector.gameObject.Run == run) return pilotDirector;
         return run.World.Find("GameDirector")?.GetComponent<GameDirector>();
@@ -99,7 +99,7 @@ public sealed class SoakFinger(int seed)
 
     private void Play(HeadlessHost host, GameDirector director)
     {
-        if (director != pilotDirector || GameDirector.level != pilotLevel) NewLevel(host, director);
+        if (pilot == null || director != pilotDirector || GameDirector.level != pilotLevel) NewLevel(host, director);
         levelFrames++;
         pilotFrame++;
         if (levelFrames > StuckFrames || (HeadForTheMenu && random.Next(300) == 0))
@@ -147,6 +147,7 @@ public sealed class SoakFinger(int seed)
         }
     }
 
+    [MemberNotNull(nameof(pilot))]
     private void NewLevel(HeadlessHost host, GameDirector director)
     {
         LetGo(host);

@@ -43,6 +43,8 @@ public static class FieldLayout
     public const float BottomEdgeY = -6.3f;
     public const float ScoreY = 8.3f;
     public const float SpareBallsY = 7.35f;
+    /// <summary>The effects' badges: a row of their own over the scoreboard, since the band below is full with the spare balls and the tally.</summary>
+    public const float EffectBadgesY = 8.9f;
 
     /// <summary>Grid lines in single precision, each step added once, so the cells of a line share exactly one value.</summary>
     public static float[] Accumulate(float first, float step, int count)

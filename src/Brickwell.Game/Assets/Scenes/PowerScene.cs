@@ -73,7 +73,7 @@ public static class PowerScene
     private static GameObject Indicators()
     {
         var row = new GameObject("EffectIndicators");
-        row.transform.localPosition = new Vector2(0f, FieldLayout.SpareBallsY);
+        row.transform.localPosition = new Vector2(0f, FieldLayout.EffectBadgesY);
         var controller = row.Add(new EffectIndicatorsController());
         for (int i = 0; i < EffectIndicatorsController.Shown.Length; i++)
         {
@@ -100,7 +100,7 @@ public static class PowerScene
                     badge.Add(new SpriteRenderer(PowerArt.Badge(number), 10));
                     if (number == 3) badge.Add(new PwbarrierBrightController());
                     var letter = badge.AddChild("letter", Vector2.Zero);
-                    letter.Add(new TextLabel { text = PowerArt.Capsules[number - 1].letter, size = 0.15f, color = Color.White, sortingOrder = 11 });
+                    letter.Add(new TextLabel { text = PowerArt.Capsules[number - 1].letter, size = 0.19f, color = Color.White, sortingOrder = 11 });
                     break;
             }
         }

@@ -4,6 +4,7 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>The options screen's miniature of a level's first magnetar, placed where the preview's wall has it.</summary>
+[RunsInPause]
 public class BuildMiniOthers : Behaviour
 {
     public static bool placeMagnet = false;

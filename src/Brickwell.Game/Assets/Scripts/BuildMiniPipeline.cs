@@ -7,6 +7,7 @@ namespace Brickwell.Game;
 /// The options screen's miniature of a level's pipes: the game's pieces on a smaller grid, shrunk, with
 /// no game role (the mouths get no network, way out or number).
 /// </summary>
+[RunsInPause]
 public class BuildMiniPipeline : PipePieces
 {
     public static bool build = false;

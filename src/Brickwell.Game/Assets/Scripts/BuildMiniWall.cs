@@ -8,6 +8,7 @@ namespace Brickwell.Game;
 /// object shrunk, with no game role (no occupancy matrix, no cells on the bricks). Each complete wall
 /// tells the options screen that a held fast button may step again.
 /// </summary>
+[RunsInPause]
 public class BuildMiniWall : WallTemplates
 {
     public static bool build = false;

@@ -8,6 +8,7 @@ namespace Brickwell.Game;
 /// lost), the keyboard paddle's speed, the mouse's sensitivity and the reset of them all. Every change
 /// is stored at once, so it holds from the next frame.
 /// </summary>
+[RunsInPause]
 public class ControlsPanelControl : Behaviour
 {
     public TextLabel[] keyTexts = new TextLabel[KeyBindings.Actions.Length];

@@ -4,8 +4,8 @@ using Brickwell.Engine;
 namespace Brickwell.Game;
 
 /// <summary>
-/// The row of small badges at the top of the field: one for each timed effect that runs, packed from the
-/// right in a fixed order, so a player sees at a glance what is on.
+/// The row of small badges along the top edge, over the scoreboard: one for each timed effect that runs,
+/// packed from the right in a fixed order, so a player sees at a glance what is on.
 /// </summary>
 public class EffectIndicatorsController : Behaviour
 {
@@ -13,8 +13,8 @@ public class EffectIndicatorsController : Behaviour
     public static readonly int[] Shown = { 3, 5, 6, 7, 9, 10, 11 };
 
     public GameObject[] badges = new GameObject[Shown.Length];
-    // The first badge stands clear of the pause button at the band's right end (x 3.4, 0.62 wide).
-    public float rightX = 2.8f;
+    // Seven badges from here reach x 0.9, clear of the field's right edge (3.99).
+    public float rightX = 3.6f;
     public float step = 0.42f;
 
     public static bool running(int capsule) => capsule switch
