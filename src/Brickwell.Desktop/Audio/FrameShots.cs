@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brickwell.Engine;
 
 namespace Brickwell.Desktop;
@@ -15,7 +16,7 @@ public sealed class FrameShots<TPlay>
     /// True when the clip has started this frame already (<paramref name="play"/> is that play); when this ask
     /// is louder, <paramref name="louder"/> is set and the play is taken to sound at the new volume.
     /// </summary>
-    public bool Started(AudioClip clip, float volume, out TPlay play, out bool louder)
+    public bool Started(AudioClip clip, float volume, [MaybeNullWhen(false)] out TPlay play, out bool louder)
     {
         louder = false;
         if (!started.TryGetValue(clip, out var first))

@@ -11,10 +11,10 @@ namespace Brickwell.Desktop;
 /// </summary>
 public sealed unsafe class RedrawCheck
 {
-    private byte[] before;
+    private byte[]? before;
     public int Frames { get; private set; }
     public int Differed { get; private set; }
-    public string First { get; private set; }
+    public string? First { get; private set; }
 
     public void Before(FieldLetterbox field) => before = Read(field);
 
@@ -35,7 +35,7 @@ public sealed unsafe class RedrawCheck
         }
     }
 
-    private static byte[] Read(FieldLetterbox field)
+    private static byte[]? Read(FieldLetterbox field)
     {
         Rlgl.DrawRenderBatchActive();
         Image screen = LoadImageFromScreen();

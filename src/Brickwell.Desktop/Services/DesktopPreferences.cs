@@ -11,7 +11,7 @@ namespace Brickwell.Desktop;
 /// </summary>
 public static class DesktopPreferences
 {
-    public static IPreferenceStore Open(string path, int? level, ILog log, bool playTest = false)
+    public static IPreferenceStore Open(string? path, int? level, ILog log, bool playTest = false)
     {
         IPreferenceStore prefs = path != null ? new FilePreferenceStore(path, log) : Nowhere(log);
         if (playTest) prefs = new PlayTestPreferences(prefs);
@@ -23,7 +23,7 @@ public static class DesktopPreferences
 
     private static InMemoryPreferenceStore Nowhere(ILog log)
     {
-        XdgFolders.Config(out string why);
+        XdgFolders.Config(out string? why);
         log.Error($"No folder for the preferences ({why}); the game plays from the defaults without saving.");
         return new InMemoryPreferenceStore();
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brickwell.Engine;
 using Brickwell.Game;
 
@@ -7,7 +8,7 @@ namespace Brickwell.Desktop;
 public static class ReplayFile
 {
     /// <summary>The replay in the file, or null and why it cannot be played (by the format, or by this game).</summary>
-    public static Replay Load(string path, out string problem)
+    public static Replay? Load(string path, [NotNullWhen(false)] out string? problem)
     {
         var read = SafeFiles.Disk.ReadBytes(path, ReplayFormat.MaxFileBytes);
         if (!read.Ok)
@@ -16,10 +17,11 @@ public static class ReplayFile
             return null;
         }
         var replay = ReplayFormat.Read(read.Content, out problem);
-        problem ??= replay == null ? null : GameReplays.Problem(replay);
+        if (replay == null) return null;
+        problem = GameReplays.Problem(replay);
         return problem == null ? replay : null;
     }
 
     /// <summary>Writes the replay whole or not at all; the reason on failure.</summary>
-    public static string Save(string path, Replay replay) => SafeFiles.Disk.Write(path, ReplayFormat.Write(replay));
+    public static string? Save(string path, Replay replay) => SafeFiles.Disk.Write(path, ReplayFormat.Write(replay));
 }

@@ -11,7 +11,7 @@ public sealed class StoreLinkOpener(ILog log) : ILinkOpener
     /// <summary>How long xdg-open is given to say it found no browser; one still running has started one.</summary>
     private const int VerdictMilliseconds = 4000;
 
-    public string Open(string url)
+    public string? Open(string url)
     {
         if (!StoreLinks.Names(url))
         {

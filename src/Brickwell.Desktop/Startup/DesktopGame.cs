@@ -20,7 +20,7 @@ public static class DesktopGame
         else RasterizerSetting.Apply(size.Width, size.Height);
         var opened = options.FullScreen ? screen : size;
         var preparing = Task.Run(() => FirstScreen.Open(options, log, FieldLetterbox.Fit(opened.Width, opened.Height)));
-        using var window = GameWindow.Open(options.FullScreen, size, out string error);
+        using var window = GameWindow.Open(options.FullScreen, size, out string? error);
         var first = preparing.GetAwaiter().GetResult();
         using var audio = first.Audio;
         if (window == null)
@@ -66,7 +66,7 @@ public static class DesktopGame
     }
 
     private static void Loop(SessionRun session, GameWindow window, FieldRenderer renderer, RaylibAudio audio, long? maxSteps,
-        RenderBench bench, PilotFinger pilot)
+        RenderBench? bench, PilotFinger? pilot)
     {
         var run = session.Run;
         var playback = session.Playback;
@@ -77,8 +77,8 @@ public static class DesktopGame
         var collector = new PageTurnCollector(run);
         bool cursorShown = true;
         long steps = 0;
-        GameRun catchUpScreen = null;
-        System.Diagnostics.Stopwatch catchUp = null;
+        GameRun? catchUpScreen = null;
+        System.Diagnostics.Stopwatch? catchUp = null;
         int caught = 0;
         // The run, or while a replay catches up (from the frame it begins) how far it has come.
         World Shown()
@@ -109,7 +109,7 @@ public static class DesktopGame
                     run.Log.Info($"Caught up {caught} steps in {catchUp.Elapsed.TotalSeconds:F2} s.");
                     (catchUp, caught) = (null, 0);
                 }
-                window.Present(renderer, Shown());
+                window.Present(renderer, Shown(), playerActed: false);
                 PollInputEvents();
                 continue;
             }
@@ -145,7 +145,7 @@ public static class DesktopGame
                 cursorShown = run.Cursor.visible;
                 if (cursorShown) ShowCursor(); else HideCursor();
             }
-            bool drawn = window.Present(renderer, Shown());
+            bool drawn = window.Present(renderer, Shown(), acted);
             PollInputEvents();
             collector.AfterFrame(GameDirector.level);
             bench?.Frame(clock.Busy, drawn);

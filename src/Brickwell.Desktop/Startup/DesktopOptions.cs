@@ -4,19 +4,19 @@ namespace Brickwell.Desktop;
 public sealed record DesktopOptions
 {
     /// <summary>The preference file; null when there is no place for one (HOME names no folder).</summary>
-    public string PrefsPath { get; init; }
+    public string? PrefsPath { get; init; }
     /// <summary>The preference file was named with `--prefs`, so a place that cannot hold one is a bad command line.</summary>
     public bool PrefsGiven { get; init; }
     /// <summary>
     /// Where replays and other data of the game are kept: the XDG data folder, or with `--prefs FILE` the
     /// folder of FILE, so a profile keeps all of its own; null when there is no place (HOME names no folder).
     /// </summary>
-    public string DataFolder { get; init; }
+    public string? DataFolder { get; init; }
     public bool FullScreen { get; init; }
     public ulong Seed { get; init; }
     /// <summary>Quit after this many steps; null runs until the player quits.</summary>
     public long? Frames { get; init; }
-    public string ScreenshotPath { get; init; }
+    public string? ScreenshotPath { get; init; }
     /// <summary>Open the game screen at this level without storing it; null opens the first screen as usual.</summary>
     public int? Level { get; init; }
     /// <summary>Off, no sound device is opened; the stored settings are left as they are.</summary>
@@ -38,9 +38,9 @@ public sealed record DesktopOptions
     public int? BenchSeconds { get; init; }
     public BenchState BenchState { get; init; } = BenchState.Play;
     /// <summary>Write the session as a replay here when the program ends; null records nothing.</summary>
-    public string RecordPath { get; init; }
+    public string? RecordPath { get; init; }
     /// <summary>Play this replay file back; null plays as usual.</summary>
-    public string ReplayPath { get; init; }
+    public string? ReplayPath { get; init; }
     /// <summary>The replay read from <see cref="ReplayPath"/>, checked whole before the window opens.</summary>
-    public Brickwell.Engine.Replay Replay { get; init; }
+    public Brickwell.Engine.Replay? Replay { get; init; }
 }

@@ -10,9 +10,9 @@ namespace Brickwell.Desktop;
 /// </summary>
 public static class Destinations
 {
-    public static string Problem(DesktopOptions options, SafeFiles files)
+    public static string? Problem(DesktopOptions options, SafeFiles files)
     {
-        if (options.PrefsGiven && files.PlaceProblem(options.PrefsPath) is { } prefs) return $"--prefs {options.PrefsPath}: {prefs}";
+        if (options is { PrefsGiven: true, PrefsPath: { } given } && files.PlaceProblem(given) is { } prefs) return $"--prefs {options.PrefsPath}: {prefs}";
         if (options.RecordPath != null && files.DestinationProblem(options.RecordPath) is { } record) return $"--record {options.RecordPath}: {record}";
         if (options.ScreenshotPath != null && files.DestinationProblem(options.ScreenshotPath) is { } picture)
             return $"--screenshot {options.ScreenshotPath}: {picture}";

@@ -33,9 +33,9 @@ public static class Display
     private static IntPtr kept;
 
     /// <summary>Null when a window can be opened, else the reason in a few words.</summary>
-    public static string Problem()
+    public static string? Problem()
     {
-        string name = Environment.GetEnvironmentVariable("DISPLAY");
+        string? name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
             return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                 ? "no display to open a window on (DISPLAY is not set)"

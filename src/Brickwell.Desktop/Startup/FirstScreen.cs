@@ -20,14 +20,22 @@ public sealed record FirstScreen(RaylibAudio Audio, SessionRun Session,
 
         var list = run.World.DrawList();
         float scale = field.Width / FieldMapping.Width, scaleY = field.Height / FieldMapping.Height;
-        var drawn = list.Where(o => o.sprite is { enabled: true, sprite: not null }).Select(o =>
+        IEnumerable<(Sprite, float, float)> Drawn()
         {
-            var size = o.transform.lossyScale * o.sprite.sprite.Size * scale;
-            return (o.sprite.sprite, MathF.Abs(size.X), MathF.Abs(size.Y));
-        });
-        var pictures = SpriteTextures.PaintAhead(drawn, TextureResolution.For(scale));
-        var atlases = list.Where(o => o.label is { enabled: true, text.Length: > 0 })
-            .Select(o => o.label.size * MathF.Abs(o.transform.lossyScale.Y) * scaleY).Where(cap => cap > 0f)
+            foreach (var o in list)
+            {
+                if (o.sprite is not { enabled: true, sprite: { } picture }) continue;
+                var size = o.transform.lossyScale * picture.Size * scale;
+                yield return (picture, MathF.Abs(size.X), MathF.Abs(size.Y));
+            }
+        }
+        IEnumerable<float> Caps()
+        {
+            foreach (var o in list)
+                if (o.label is { enabled: true, text.Length: > 0 } label) yield return label.size * MathF.Abs(o.transform.lossyScale.Y) * scaleY;
+        }
+        var pictures = SpriteTextures.PaintAhead(Drawn(), TextureResolution.For(scale));
+        var atlases = Caps().Where(cap => cap > 0f)
             .Select(LabelFont.StepFor).Distinct().ToDictionary(step => step, LabelFont.Paint);
         return new FirstScreen(audio, session, pictures, atlases);
     }

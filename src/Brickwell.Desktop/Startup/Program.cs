@@ -29,7 +29,7 @@ public static class Program
         if (options.ReplayPath != null)
         {
             // The whole file is checked before a window opens: a bad one plays no step of itself.
-            if (ReplayFile.Load(options.ReplayPath, out string why) is not { } replay)
+            if (ReplayFile.Load(options.ReplayPath, out string? why) is not { } replay)
             {
                 Console.Error.WriteLine($"brickwell: {options.ReplayPath}: {why}");
                 return 2;

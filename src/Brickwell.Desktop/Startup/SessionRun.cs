@@ -8,7 +8,7 @@ namespace Brickwell.Desktop;
 /// the clock it reads once a step, the replay it plays (--replay) or the whole session it records
 /// (--record), and the keeper of the best game's replay.
 /// </summary>
-public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Playback, ReplayRecorder Session, BestGameRecorder Best, SavedGames Saved)
+public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback? Playback, ReplayRecorder? Session, BestGameRecorder? Best, SavedGames? Saved)
 {
     public static SessionRun Open(DesktopOptions options, ILog log, IAudioOutput audio)
     {
@@ -33,7 +33,7 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
             return new SessionRun(played, (StepClock)played.Clock, playback, null, null, null);
         }
 
-        SavedGames saved = null;
+        SavedGames? saved = null;
         var scenes = GameScenes.Registry(options.BallPlus ? PlayerTemplates.BallPlus : null, () => saved);
         var run = new GameRun(scenes, services with { Prefs = OpenPreferences(options, log) });
         PowerGenerator.onlyCapsule = options.Capsule ?? 0;
@@ -46,7 +46,7 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
             saved = new SavedGames(run, clock, best, new SavedGameFiles(SafeFiles.Disk, options.DataFolder), log, () => DateTime.Now, keepScores: !tester);
         // --level N plays that level straight away; otherwise the program opens on the main menu.
         string first = options.DirectorZ ? GameSceneZ.Name : options.Level != null ? "Game" : GameScenes.First;
-        ReplayRecorder session = null;
+        ReplayRecorder? session = null;
         if (options.RecordPath != null)
         {
             session = ReplayRecorder.For(run, first, GameReplays.Keys);
@@ -61,11 +61,11 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
     }
 
     /// <summary>The best game's replay in the data folder, taking over one an earlier version kept beside the preferences.</summary>
-    private static BestReplayFile BestFile(DesktopOptions options, ILog log)
+    private static BestReplayFile? BestFile(DesktopOptions options, ILog log)
     {
         if (options.DataFolder == null)
         {
-            XdgFolders.Data(out string why);
+            XdgFolders.Data(out string? why);
             log.Error($"No folder for the game's data ({why}); the best game's replay is not kept.");
             return null;
         }
@@ -104,12 +104,13 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback Pla
     /// continued game is still being caught up: its state is not the player's yet), then the recorded
     /// session is written when one was asked for; the reason on failure.
     /// </summary>
-    public string Finish(DesktopOptions options, ILog log)
+    public string? Finish(DesktopOptions options, ILog log)
     {
         if (Playback == null && Saved is not { CatchingUp: > 0 }) ExitSave.Run(Run);
         Saved?.Leave();
-        if (Session == null) return null;
+        // A session is recorded only when --record names its file.
+        if (Session == null || options.RecordPath is not { } path) return null;
         if (Session.Full) log.Info($"The session ran longer than a replay holds: {options.RecordPath} plays its first four hours.");
-        return ReplayFile.Save(options.RecordPath, Session.ToReplay());
+        return ReplayFile.Save(path, Session.ToReplay());
     }
 }

@@ -17,7 +17,7 @@ public sealed class ComposeTable : IDisposable
     private ComposeTable() => NativeEnvironment.Set(Variable, Empty);
 
     /// <summary>An empty table until disposed; null (nothing changed) when the player set <see cref="Variable"/>.</summary>
-    public static ComposeTable EmptyWhileOpening() => NativeEnvironment.Get(Variable) == null ? new ComposeTable() : null;
+    public static ComposeTable? EmptyWhileOpening() => NativeEnvironment.Get(Variable) == null ? new ComposeTable() : null;
 
     public void Dispose()
     {

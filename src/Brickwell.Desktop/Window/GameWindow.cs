@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Brickwell.Engine;
 using Brickwell.Game;
@@ -24,6 +25,7 @@ public sealed class GameWindow : IDisposable
     private static readonly Raylib_cs.Color Bars = new(3, 4, 8, 255);
 
     private readonly DrawnFrame shown = new();
+    private readonly FramePace pace = new();
     // A software GL keeps the back buffer's pixels from frame to frame, so only what changed is drawn again
     // (and, where it can, shown), and the bars, the costliest fill of a wide window, only for a few frames
     // after the window changes; a graphics card draws every frame whole.
@@ -33,7 +35,7 @@ public sealed class GameWindow : IDisposable
     private int barFrames;
 
     private (int, int) barsFor;
-    private readonly WindowExposure exposure = WindowExposure.Watch(Display.TakeConnection());
+    private readonly WindowExposure? exposure = WindowExposure.Watch(Display.TakeConnection());
 
     private GameWindow() { }
 
@@ -49,7 +51,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window, or says in one line why it could not.</summary>
-    public static GameWindow Open(bool fullScreen, (int Width, int Height) size, out string error)
+    public static GameWindow? Open(bool fullScreen, (int Width, int Height) size, [NotNullWhen(false)] out string? error)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         using (ComposeTable.EmptyWhileOpening()) InitWindow(size.Width, size.Height, "Brickwell");
@@ -109,9 +111,11 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Draws the field straight into the window, the letterbox as the viewport, unless the window already
-    /// shows this very frame; true when a frame was drawn and shown. The window's events are read by the caller.
+    /// shows this very frame or it is one of the colour-only frames left out (<see cref="FramePace"/>;
+    /// <paramref name="playerActed"/> when the player did anything this frame); true when a frame was drawn
+    /// and shown. The window's events are read by the caller.
     /// </summary>
-    public bool Present(FieldRenderer renderer, World world)
+    public bool Present(FieldRenderer renderer, World world, bool playerActed)
     {
         if (exposure?.Lost() == true) Redraw();
         // Nothing of a minimised window is seen: it is drawn again when it comes back.
@@ -129,7 +133,8 @@ public sealed class GameWindow : IDisposable
             (barsFor, barFrames) = ((windowWidth, windowHeight), 0);
             shown.Invalidate();
         }
-        if (!shown.Changed(list, field.Width, field.Height, renderer)) return false;
+        if (!pace.Show(shown.Peek(list, field.Width, field.Height), playerActed)) return false;
+        shown.Changed(list, field.Width, field.Height, renderer);
         var damage = shown.Damage;
         BeginDrawing();
         // GL counts viewport rows from the bottom.
@@ -154,7 +159,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Development: every frame drawn in parts is compared with the same frame drawn whole.</summary>
-    public RedrawCheck Check { get; set; }
+    public RedrawCheck? Check { get; set; }
 
     private List<PixelRect> InWindow(IReadOnlyList<PixelRect> areas, FieldLetterbox field)
     {
@@ -198,7 +203,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Draws the field once more, into a picture of its letterboxed size, and writes it (without the bars) as a PNG file; null, or why not.</summary>
-    public string SaveField(FieldRenderer renderer, World world, string path)
+    public string? SaveField(FieldRenderer renderer, World world, string path)
     {
         var field = Field;
         RenderTexture2D picture = LoadRenderTexture(field.Width, field.Height);
@@ -209,13 +214,13 @@ public sealed class GameWindow : IDisposable
         Image image = LoadImageFromTexture(picture.Texture);
         UnloadRenderTexture(picture);
         ImageFlipVertical(ref image);
-        byte[] png = Png(image);
+        byte[]? png = Png(image);
         UnloadImage(image);
         // Written by the file layer, as every file of the game is, not by the window library.
         return png == null ? "the picture could not be encoded" : SafeFiles.Disk.Write(path, png);
     }
 
-    private static unsafe byte[] Png(Image image)
+    private static unsafe byte[]? Png(Image image)
     {
         int size = 0;
         fixed (byte* type = ".png\0"u8)

@@ -17,10 +17,10 @@ public static partial class NativeEnvironment
     [LibraryImport("libc.so.6", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int UnsetEnv(string name);
 
-    public static string Get(string name) => Marshal.PtrToStringUTF8(GetEnv(name));
+    public static string? Get(string name) => Marshal.PtrToStringUTF8(GetEnv(name));
 
     /// <summary>Sets the variable, or removes it when <paramref name="value"/> is null.</summary>
-    public static void Set(string name, string value)
+    public static void Set(string name, string? value)
     {
         if (value == null) UnsetEnv(name);
         else SetEnv(name, value, 1);

@@ -46,7 +46,7 @@ public sealed unsafe partial class PartialPresent
     }
 
     /// <summary>Shows these rectangles of the back buffer (window pixels, top left, y down), or all of it when they are null or it cannot show parts.</summary>
-    public void Show(IReadOnlyList<Engine.PixelRect> parts, int windowHeight)
+    public void Show(IReadOnlyList<Engine.PixelRect>? parts, int windowHeight)
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         if (parts == null || copySubBuffer == null)

@@ -23,7 +23,7 @@ public static class RasterizerThreads
         || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The count to set, or null to leave the variable as the player set it.</summary>
-    public static int? Choose(string playersSetting, int cores, FieldLetterbox field)
+    public static int? Choose(string? playersSetting, int cores, FieldLetterbox field)
     {
         if (playersSetting != null) return null;
         long pixels = (long)field.Width * field.Height;

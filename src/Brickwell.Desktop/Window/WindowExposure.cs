@@ -35,7 +35,7 @@ public sealed unsafe partial class WindowExposure : IDisposable
     /// Watches this process's window on the X display through <paramref name="connection"/> (which it then owns), or through
     /// a connection of its own when that is zero; null when the window cannot be found (nothing is watched then).
     /// </summary>
-    public static WindowExposure Watch(IntPtr connection)
+    public static WindowExposure? Watch(IntPtr connection)
     {
         IntPtr display = connection;
         try
