@@ -76,7 +76,7 @@ public sealed class DesktopInput : IDisposable
         var keys = controls.Keys;
         if (IsKeyDown((KeyboardKey)keys.Pause)) Hold(Key.P);
         if (Pressed((KeyboardKey)keys.Pause)) Press(Key.P);
-        bool moveLeft = IsKeyDown((KeyboardKey)keys.MoveLeft), moveRight = IsKeyDown((KeyboardKey)keys.MoveRight);
+        bool moveLeft = Down(keys, KeyAction.MoveLeft), moveRight = Down(keys, KeyAction.MoveRight);
         bool serve = Pressed((KeyboardKey)keys.Serve);
         var (padHeld, padPressed) = pad.Frame(ReadPad());
         foreach (var key in AllKeys)
@@ -123,6 +123,9 @@ public sealed class DesktopInput : IDisposable
     }
 
     public bool WasPressed(Key key) => pressed.Contains(key);
+
+    private static bool Down(in KeyBindings keys, KeyAction action) =>
+        IsKeyDown((KeyboardKey)keys[action]) || (keys.Second(action) is var second and not 0 && IsKeyDown((KeyboardKey)second));
 
     private bool Pressed(KeyboardKey raylib) => IsKeyPressed(raylib) || queued.Contains(raylib);
 

@@ -91,7 +91,7 @@ public class ControlsPanelControl : Behaviour
     private void show()
     {
         foreach (var action in KeyBindings.Actions)
-            if (keyTexts[(int)action] is { } label) label.text = KeyCodes.Name(bindings[action]);
+            if (keyTexts[(int)action] is { } label) label.text = bindings.Names(action);
         if (paddleSpeedText != null) paddleSpeedText.text = Controls.PaddleSpeeds[paddleSpeed - 1].name;
         if (mouseSensitivityText != null) mouseSensitivityText.text = Controls.MouseSensitivities[mouseSensitivity - 1].name;
     }
