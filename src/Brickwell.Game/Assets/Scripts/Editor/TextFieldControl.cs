@@ -11,12 +11,12 @@ public class TextFieldControl : Behaviour
 {
     public string caption = "";
     public int maxLength = 32;
-    public ClickArea area;
-    public TextLabel label;
-    public Func<string> read;
-    public Action<string> write;
+    public required ClickArea area;
+    public required TextLabel label;
+    public required Func<string> read;
+    public required Action<string> write;
 
-    public bool typing => area != null && area.focused;
+    public bool typing => area.focused;
 
     public override void Update()
     {

@@ -13,9 +13,9 @@ public class EndCardResultsControl : Behaviour
 {
     public const string NewHighScoreText = "NEW HIGH SCORE";
 
-    public TextLabel resultsText, newHighText;
+    public required TextLabel resultsText, newHighText;
     /// <summary>The high score the current game began with.</summary>
-    public Func<int> hiscoreAtStart;
+    public required Func<int> hiscoreAtStart;
 
     private (int score, int hiscore, int before)? shown;
 

@@ -13,7 +13,7 @@ public class FastStepControl : Behaviour
     /// <summary>0.4 s, about a keyboard's repeat delay.</summary>
     public const int RepeatDelaySteps = 24;
 
-    public Action step, runOn, runOff;
+    public required Action step, runOn, runOff;
 
     private int heldSteps = -1;
 
