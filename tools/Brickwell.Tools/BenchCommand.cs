@@ -149,9 +149,14 @@ public static class BenchCommand
         }
     }
 
-    /// <summary>Level 197 (all three guardians) with a smoke and a snow burst on the paddle every two seconds, as a bombing run might bring.</summary>
+    /// <summary>
+    /// Level 197 (all three guardians) with a smoke and a snow burst on the paddle every two seconds, as a
+    /// bombing run might bring. The first 600 steps make the pieces that later bursts recycle (a puff of
+    /// smoke lives over six seconds): they are told apart from the steady run after them.
+    /// </summary>
     private static void BurstBench()
     {
+        const int Filling = 600;
         GameClassState.Reset();
         var prefs = new InMemoryPreferenceStore();
         prefs.SetInt("Level", 197);
@@ -161,10 +166,15 @@ public static class BenchCommand
         var paddle = host.World.Require("paddle").transform.position;
         var times = new double[Measured];
         int most = 0;
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread(), filled = 0;
         var watch = new Stopwatch();
-        for (int i = 0; i < Measured; i++)
+        for (int i = -Filling; i < Measured; i++)
         {
+            if (i == 0)
+            {
+                filled = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+                allocatedBefore += filled;
+            }
             if (i % 120 == 0)
             {
                 host.World.Instantiate(GuardianTemplates.SmokeGenerator, paddle);
@@ -172,14 +182,15 @@ public static class BenchCommand
             }
             watch.Restart();
             host.Step();
+            if (i < 0) continue;
             times[i] = watch.Elapsed.TotalMicroseconds;
             most = Math.Max(most, host.World.Count);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Array.Sort(times);
-        Console.WriteLine($"bursts: level 197 with a smoke and a snow burst every 2 s, {Measured} steps, up to {most} objects");
+        Console.WriteLine($"bursts: level 197 with a smoke and a snow burst every 2 s, {Measured} steps after {Filling}, up to {most} objects");
         Console.WriteLine($"  median {times[Measured / 2],8:0.0} us   p99 {times[(int)(Measured * 0.99)],8:0.0} us   (a frame is 16,667)");
-        Console.WriteLine($"  allocations {allocated / (double)Measured / 1024,6:0.0} KiB per step");
+        Console.WriteLine($"  allocations {allocated / (double)Measured / 1024,6:0.0} KiB per step (target < 1; the first {Filling} steps, which make the pieces, {filled / (double)Filling / 1024:0.0})");
     }
 
     private static int CellsBuilt(int level)

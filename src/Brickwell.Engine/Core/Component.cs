@@ -13,4 +13,13 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T Require<T>() where T : class => gameObject.Require<T>();
+
+    /// <summary>
+    /// Puts this component of a recycled object (see <see cref="Template"/>) back as its template builds it:
+    /// every field takes the value of <paramref name="built"/>, the same component of the template's own
+    /// untouched build. Only the components of recycled templates need it; a behaviour's
+    /// <see cref="Behaviour.enabled"/> is put back by the engine.
+    /// </summary>
+    protected internal virtual void Renew(Component built) =>
+        throw new NotSupportedException($"{GetType().Name} does not renew itself, so its object cannot be recycled");
 }

@@ -13,6 +13,8 @@ public sealed class GameObject
     internal bool started;
     internal bool destroyed;
     internal int creationIndex;
+    /// <summary>The recycled template this object came from, if any: its teardown hands it back to the world.</summary>
+    internal Template? recycledFrom;
 
     public GameObject(string name, string tag = "Untagged")
     {
@@ -92,6 +94,20 @@ public sealed class GameObject
             foreach (var b in behaviours)
                 if (!b.runsInPause) return true;
             return false;
+        }
+    }
+
+    /// <summary>Back as <paramref name="built"/>, the same template's untouched build, is (see <see cref="Template"/>).</summary>
+    internal void Renew(GameObject built)
+    {
+        (started, destroyed, name, activeSelf) = (false, false, built.name, built.activeSelf);
+        (transform.localPosition, transform.localRotation, transform.localScale) =
+            (built.transform.localPosition, built.transform.localRotation, built.transform.localScale);
+        for (int i = 0; i < components.Count; i++)
+        {
+            var from = built.components[i];
+            if (components[i] is Behaviour b) b.enabled = ((Behaviour)from).enabled;
+            components[i].Renew(from);
         }
     }
 

@@ -14,6 +14,8 @@ public sealed class World
     private readonly List<GameObject> toTearDown = new();
     private readonly List<(GameObject obj, double due)> delayed = new();
     private readonly Dictionary<string, List<GameObject>> byTag = new(StringComparer.Ordinal);
+    /// <summary>Torn-down objects of recycled templates, ready to be put back as built.</summary>
+    private readonly Dictionary<Template, Stack<GameObject>> spare = new();
     private readonly List<GameObject> drawList = new();
     private int[] order = new int[64];
     private int creationCounter;
@@ -23,6 +25,9 @@ public sealed class World
 
     /// <summary>Test switch: run the per-frame passes in a shuffled order, to prove the rules don't depend on it.</summary>
     public Random? ShuffleUpdates;
+
+    /// <summary>Test switch: off, every object is built anew, to prove that recycling changes nothing.</summary>
+    public bool Recycles = true;
 
     public int Count => live.Count;
     public IReadOnlyList<GameObject> Objects => live;
@@ -34,12 +39,31 @@ public sealed class World
     /// <summary>Builds the template, places it, lets <paramref name="beforeAwake"/> adjust it, then runs its creation code.</summary>
     public GameObject Instantiate(Template template, Vector2 position, float rotation, Action<GameObject>? beforeAwake)
     {
-        var made = template.Build();
+        var made = Recycled(template) ?? template.Build();
+        if (template.Recycled) made.recycledFrom = template;
         made.transform.localPosition = position;
         made.transform.localRotation = rotation;
         beforeAwake?.Invoke(made);
         Add(made);
         return made;
+    }
+
+    private GameObject? Recycled(Template template)
+    {
+        if (!template.Recycled || !spare.TryGetValue(template, out var kept) || !kept.TryPop(out var obj)) return null;
+        template.Renew(obj);
+        return obj;
+    }
+
+    /// <summary>
+    /// Keeps a torn-down object of a recycled template for its next instantiation. One that never started
+    /// may still be waiting in the starts, and one given a parent or children is no longer as built: those go.
+    /// </summary>
+    private void Keep(GameObject obj)
+    {
+        if (!Recycles || obj.recycledFrom is not { } template || !obj.started || obj.transform.parent != null || obj.transform.children.Count > 0) return;
+        if (!spare.TryGetValue(template, out var kept)) spare[template] = kept = new Stack<GameObject>();
+        kept.Push(obj);
     }
 
     /// <summary>Puts an object built by a scene builder (not from a template) into the scene.</summary>
@@ -64,12 +88,15 @@ public sealed class World
 
     private static void AwakeTree(GameObject obj)
     {
-        foreach (var b in obj.behaviours.ToArray())
+        // The behaviours there were when it began (an Awake may add more, which do not wake), without a copy.
+        var list = obj.behaviours;
+        for (int i = 0, count = list.Count; i < count; i++)
         {
             if (obj.destroyed) return;
-            b.Awake();
+            list[i].Awake();
         }
-        foreach (var child in obj.transform.children.ToArray()) AwakeTree(child.gameObject);
+        if (obj.transform.children.Count > 0)
+            foreach (var child in obj.transform.children.ToArray()) AwakeTree(child.gameObject);
     }
 
     /// <summary>Destroys an object and its children now: it leaves the tag index at once and is torn down at the end of the step.</summary>
@@ -216,6 +243,7 @@ public sealed class World
         {
             if (obj.transform.parent != null && !obj.transform.parent.gameObject.destroyed) obj.transform.SetParent(null);
             obj.Run = null;
+            Keep(obj);
         }
         live.RemoveAll(o => o.destroyed);
         toTearDown.Clear();
@@ -230,6 +258,7 @@ public sealed class World
         Empty(toTearDown);
         Empty(delayed);
         heldSounds.Clear();
+        spare.Clear();
         Empty(drawList);
         byTag.Clear();
         byTag.TrimExcess();

@@ -16,4 +16,10 @@ public sealed class SpriteRenderer : Component
     /// <summary>Higher orders draw in front.</summary>
     public int sortingOrder;
     public bool enabled = true;
+
+    protected internal override void Renew(Component built)
+    {
+        var from = (SpriteRenderer)built;
+        (sprite, color, sortingOrder, enabled) = (from.sprite, from.color, from.sortingOrder, from.enabled);
+    }
 }

@@ -55,5 +55,5 @@ public static class EffectTemplates
         particle.Add(new SpriteRenderer(EffectArt.Particle(k), 14));
         particle.Add(new ParticleController());
         return particle;
-    });
+    }, recycled: true);
 }

@@ -82,7 +82,7 @@ public static class GuardianTemplates
         puff.Add(new SpriteRenderer(BombArt.FailureSmoke, 2));
         puff.Add(new GuardianFailureSmokeController());
         return puff;
-    });
+    }, recycled: true);
 
     private static readonly Template[] Smokes = [Smoke(1, BombArt.Smoke1), Smoke(2, BombArt.Smoke2), Smoke(3, BombArt.Smoke3)];
 
@@ -99,7 +99,7 @@ public static class GuardianTemplates
         flake.Add(new SpriteRenderer(BombArt.SnowFlake, 15));
         flake.Add(new SnowFlakeController());
         return flake;
-    });
+    }, recycled: true);
 
     public static readonly Template SnowGenerator = new("snow_generator", () =>
     {
@@ -130,5 +130,5 @@ public static class GuardianTemplates
         // seventeen seconds cost the window a quarter of its frames, and five seconds hide the paddle enough.
         smoke.Add(new SmokeController { dAlfa = SmokeFade });
         return smoke;
-    });
+    }, recycled: true);
 }

@@ -17,6 +17,13 @@ public class ParticleController : ThrownPiece
         Throw(minSpeed, maxSpeed);
     }
 
+    protected override void Renew(Component built)
+    {
+        var from = (ParticleController)built;
+        RenewThrow(from);
+        (minSpeed, maxSpeed, gravity, cont, endCont) = (from.minSpeed, from.maxSpeed, from.gravity, from.cont, from.endCont);
+    }
+
     public override void Update()
     {
         transform.Translate(dX * Time.deltaTime, dY * Time.deltaTime);

@@ -29,6 +29,14 @@ public class SmokeController : ThrownPiece
         Throw(minSpeed, maxSpeed);
     }
 
+    protected override void Renew(Component built)
+    {
+        var from = (SmokeController)built;
+        RenewThrow(from);
+        (minSpeed, maxSpeed, dSpeed, gravity, dGrow) = (from.minSpeed, from.maxSpeed, from.dSpeed, from.gravity, from.dGrow);
+        (endCont, alfa, dAlfa, cont, tmpColor, sprite) = (from.endCont, from.alfa, from.dAlfa, from.cont, from.tmpColor, from.sprite);
+    }
+
     public override void Update()
     {
         transform.localScale += new System.Numerics.Vector2(dGrow, dGrow);

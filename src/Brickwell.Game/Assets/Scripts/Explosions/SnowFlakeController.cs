@@ -25,6 +25,14 @@ public class SnowFlakeController : ThrownPiece
         azur = Random.Range(0f, 0.1f);
     }
 
+    protected override void Renew(Component built)
+    {
+        var from = (SnowFlakeController)built;
+        RenewThrow(from);
+        (minSpeed, maxSpeed, gravity, endCont, alfa) = (from.minSpeed, from.maxSpeed, from.gravity, from.endCont, from.alfa);
+        (speedAlpha, azur, cont, tmpColor, sprite) = (from.speedAlpha, from.azur, from.cont, from.tmpColor, from.sprite);
+    }
+
     public override void Update()
     {
         transform.Translate(dX * Time.deltaTime, dY * Time.deltaTime);

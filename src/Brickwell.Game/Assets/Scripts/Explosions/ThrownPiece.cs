@@ -21,6 +21,9 @@ public abstract class ThrownPiece : Behaviour
         dY = rectY(speed, dir);
     }
 
+    /// <summary>The throw as built (see <see cref="Component.Renew"/>), for the pieces that are recycled.</summary>
+    protected void RenewThrow(ThrownPiece from) => (speed, dir, dX, dY) = (from.speed, from.dir, from.dX, from.dY);
+
     public static float rectX(float modulo, float fase) => modulo * MathF.Cos(fase);
     public static float rectY(float modulo, float fase) => modulo * MathF.Sin(fase);
 }

@@ -15,6 +15,12 @@ public class GuardianFailureSmokeController : Behaviour
 
     public override void Start() => sprite = GetComponent<SpriteRenderer>();
 
+    protected override void Renew(Component built)
+    {
+        var from = (GuardianFailureSmokeController)built;
+        (speedGrow, life, deltaColor, alfa, cont, sprite) = (from.speedGrow, from.life, from.deltaColor, from.alfa, from.cont, from.sprite);
+    }
+
     public override void Update()
     {
         transform.localScale += new System.Numerics.Vector2(speedGrow, speedGrow);
