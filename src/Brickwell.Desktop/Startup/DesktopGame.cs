@@ -109,7 +109,7 @@ public static class DesktopGame
                     run.Log.Info($"Caught up {caught} steps in {catchUp.Elapsed.TotalSeconds:F2} s.");
                     (catchUp, caught) = (null, 0);
                 }
-                window.Present(renderer, Shown());
+                window.Present(renderer, Shown(), playerActed: false);
                 PollInputEvents();
                 continue;
             }
@@ -145,7 +145,7 @@ public static class DesktopGame
                 cursorShown = run.Cursor.visible;
                 if (cursorShown) ShowCursor(); else HideCursor();
             }
-            bool drawn = window.Present(renderer, Shown());
+            bool drawn = window.Present(renderer, Shown(), acted);
             PollInputEvents();
             collector.AfterFrame(GameDirector.level);
             bench?.Frame(clock.Busy, drawn);

@@ -91,6 +91,13 @@ public sealed class LeftGameKeeper
         changed = true;
     }
 
+    /// <summary>RESET: the progress starts again, and continuing a game left from before would give it back; the file goes at once, as the progress does.</summary>
+    public void Discard()
+    {
+        (Offer, unwritten) = (null, false);
+        files.Delete(FileName);
+    }
+
     /// <summary>When the program ends: a game in play is left to continue; the file says what is left.</summary>
     public void Leave()
     {

@@ -13,7 +13,7 @@ public static class GameScenes
         .Add("MainMenu", WithVolumes(run => MainMenuScene.Build(run, saved?.Invoke())))
         .Add(HighScoresScene.Name, WithVolumes(run => HighScoresScene.Build(run, saved?.Invoke())))
         .Add("Game", WithVolumes(run => GameScene.Build(run, ball ?? PlayerTemplates.Ball)))
-        .Add("MenuOptions", WithVolumes(OptionsScene.Build))
+        .Add("MenuOptions", WithVolumes(run => OptionsScene.Build(run, saved?.Invoke())))
         .Add(ControlsScene.Name, WithVolumes(ControlsScene.Build))
         .Add("MenuHelp", WithVolumes(HelpScene.Build))
         .Add("MoreGames", WithVolumes(MoreGamesScene.Build))

@@ -15,7 +15,8 @@ public static class OptionsScene
     private const float RowPitch = 0.82f;
     private const int ResetOrder = 170;
 
-    public static void Build(GameRun run)
+    /// <param name="saved">The player's kept games: a reset drops the game left to continue.</param>
+    public static void Build(GameRun run, SavedGames saved = null)
     {
         var world = run.World;
         var root = new GameObject("MenuOptions");
@@ -23,7 +24,7 @@ public static class OptionsScene
         Widgets.Label(root, "title", "OPTIONS", new Vector2(0f, 8.45f), 0.6f, Palette.Text);
         BuildPreview(root);
 
-        var options = new OptionsPanelControl();
+        var options = new OptionsPanelControl { saved = saved };
         var controls = root.AddChild("controlsOptions", Vector2.Zero);
 
         // The level selector: single steps and held fast steps either side of the chosen level.

@@ -18,6 +18,8 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
 
     public TextLabel levelText, ballcontrolText, musicText, soundText, voiceText, ballspeedText, jokersText, hiscoreText, maxLevelText;
     public GameObject resetCover;
+    /// <summary>The player's kept games; none in replays, tests and tools.</summary>
+    public SavedGames saved;
 
     public int levelSelected;
     public int maxLevel;
@@ -202,6 +204,8 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
         if (Prefs.HasKey(ConsentService.Key)) kept.Add((ConsentService.Key, Prefs.GetInt(ConsentService.Key)));
         Prefs.DeleteAll();
         foreach (var (key, value) in kept) Prefs.SetInt(key, value);
+        // Continuing a game left before the reset would bring its level and score back.
+        saved?.Left.Discard();
         levelSelected = 0;
         maxLevel = 0;
         saveDatas();
