@@ -16,7 +16,7 @@ public static class OptionsScene
     private const int ResetOrder = 170;
 
     /// <param name="saved">The player's kept games: a reset drops the game left to continue.</param>
-    public static void Build(GameRun run, SavedGames saved = null)
+    public static void Build(GameRun run, SavedGames? saved = null)
     {
         var world = run.World;
         var root = new GameObject("MenuOptions");

@@ -20,7 +20,7 @@ public class TextFieldControl : Behaviour
 
     public override void Update()
     {
-        string value = read?.Invoke() ?? "";
+        string value = read();
         if (typing)
         {
             string edited = value;
@@ -29,7 +29,7 @@ public class TextFieldControl : Behaviour
                 if (ch == '\b') edited = edited.Length > 0 ? edited[..^1] : edited;
                 else if (ch != '"' && edited.Length < maxLength) edited += ch;
             }
-            if (edited != value) write?.Invoke(edited);
+            if (edited != value) write(edited);
             value = edited;
         }
         if (label != null) label.text = caption + value + (typing ? "|" : "");

@@ -494,5 +494,6 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     private void playMusic() => music().playMusic();
     private void stopMusic() => music().stopMusic();
     private MusicDirector music() => MusicDirector.Require<MusicDirector>();
-    protected static T panel<T>(GameObject cover) where T : SlidingPanelController => cover.Require<T>();
+    protected static T panel<T>(GameObject cover) where T : SlidingPanelController =>
+        (cover ?? throw new InvalidOperationException($"the card of the {typeof(T).Name} is not wired to the game screen's director")).Require<T>();
 }

@@ -20,7 +20,7 @@ public class LevelCardControl : Behaviour
 
     public static void showCard() => show = true;
 
-    public override void Awake() => card?.SetActive(false);
+    public override void Awake() => card.SetActive(false);
 
     public override void Update()
     {

@@ -25,7 +25,7 @@ public class EndCardResultsControl : Behaviour
 
     private void show()
     {
-        int score = GameDirector.score, hiscore = GameDirector.hiscore, before = hiscoreAtStart?.Invoke() ?? int.MaxValue;
+        int score = GameDirector.score, hiscore = GameDirector.hiscore, before = hiscoreAtStart();
         // The texts are made again only when a figure changes, so a card at rest makes no garbage.
         if (shown == (score, hiscore, before)) return;
         shown = (score, hiscore, before);

@@ -19,19 +19,19 @@ public class FastStepControl : Behaviour
 
     public void press()
     {
-        step?.Invoke();
+        step();
         heldSteps = 0;
     }
 
     public void release()
     {
-        if (heldSteps >= RepeatDelaySteps) runOff?.Invoke();
+        if (heldSteps >= RepeatDelaySteps) runOff();
         heldSteps = -1;
     }
 
     public override void Update()
     {
         if (heldSteps < 0 || heldSteps >= RepeatDelaySteps) return;
-        if (++heldSteps == RepeatDelaySteps) runOn?.Invoke();
+        if (++heldSteps == RepeatDelaySteps) runOn();
     }
 }

@@ -26,7 +26,7 @@ public class JokerButtonControl : Behaviour
 
     public override void Update()
     {
-        var now = (jokers?.Invoke() ?? 0, armed?.Invoke() ?? false);
+        var now = (jokers(), armed());
         if (shown == now || gameObject.label == null) return;
         shown = now;
         gameObject.label.text = Caption(now.Item1, now.Item2);

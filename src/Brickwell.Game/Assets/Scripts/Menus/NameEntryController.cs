@@ -51,7 +51,7 @@ public sealed class NameEntryController : Behaviour
         if (HighScoreEntry.IsName(offered)) name.Append(offered);
         cursor = name.Length;
         upFrames = 0;
-        card?.SetActive(true);
+        card.SetActive(true);
         show();
     }
 
@@ -59,7 +59,7 @@ public sealed class NameEntryController : Behaviour
     public void giveName()
     {
         given = name.Length > 0 ? name.ToString() : HighScoreEntry.DefaultName;
-        card?.SetActive(false);
+        card.SetActive(false);
     }
 
     private void type(char c)
