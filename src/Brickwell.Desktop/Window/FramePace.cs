@@ -5,13 +5,14 @@ namespace Brickwell.Desktop;
 /// <summary>
 /// Which frames the window shows. Whatever moves, comes or goes, and anything while the player is at the
 /// controls, is shown at once, every frame; a frame whose only change is colour (lamps pulsing on a menu or
-/// a card, a fade) is shown every other frame, 30 times a second, which an opacity pulse still follows
-/// smoothly and costs a software GL half the frames. The game steps every frame all the same: only showing waits.
+/// a card, a fade) is shown every third frame, 20 times a second: an opacity pulse of half a second still
+/// goes through ten shades, and a software GL draws a third of the frames. The game steps every frame all
+/// the same: only showing waits.
 /// </summary>
 public sealed class FramePace
 {
     /// <summary>A frame of colour changes only is shown when this many frames have passed since the last one shown.</summary>
-    public const int ColourFrames = 2;
+    public const int ColourFrames = 3;
     /// <summary>Frames after the player's last input that are still shown at the full rate (half a second).</summary>
     public const int AnswerFrames = 30;
 

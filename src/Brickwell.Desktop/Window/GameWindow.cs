@@ -53,7 +53,8 @@ public sealed class GameWindow : IDisposable
     public static GameWindow? Open(bool fullScreen, (int Width, int Height) size, out string? error)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        using (ComposeTable.EmptyWhileOpening()) InitWindow(size.Width, size.Height, "Brickwell");
+        // With an empty compose table (ComposeTable), which the caller sets before any other thread starts.
+        InitWindow(size.Width, size.Height, "Brickwell");
         if (!IsWindowReady())
         {
             error = $"could not open a window on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\"";

@@ -4,7 +4,7 @@ using Brickwell.Engine;
 namespace Brickwell.Tests.Desktop;
 
 /// <summary>
-/// A screen whose only motion is colour (pulsing lamps) is shown at half the rate; anything that moves, and
+/// A screen whose only motion is colour (pulsing lamps) is shown at a third of the rate; anything that moves, and
 /// anything while the player is at the controls, is shown the frame it happens.
 /// </summary>
 public class FramePaceTests
@@ -20,12 +20,12 @@ public class FramePaceTests
     }).ToArray());
 
     [Fact]
-    public void Colour_changes_alone_are_shown_every_other_frame_and_movement_at_once()
+    public void Colour_changes_alone_are_shown_every_third_frame_and_movement_at_once()
     {
         var pace = new FramePace();
-        Assert.Equal("+.+.+.+.", Shown(pace, "cccccccc"));
+        Assert.Equal("+..+..+..", Shown(pace, "ccccccccc"));
         Assert.Equal("++++", Shown(pace, "mmmm"));
-        Assert.Equal(".+.", Shown(pace, "ccc")); // the frame after a movement waits its turn
+        Assert.Equal("..+.", Shown(pace, "cccc")); // the frames after a movement wait their turn
         Assert.Equal("...+", Shown(pace, "nnnc")); // after frames with nothing to show, a colour change goes at once
         Assert.Equal("+.+.", Shown(pace, "mcmc"));
     }
@@ -37,7 +37,7 @@ public class FramePaceTests
         Shown(pace, "cccc");
         Assert.Equal("+++", Shown(pace, "CCC"));
         Assert.Equal(new string('+', FramePace.AnswerFrames), Shown(pace, new string('c', FramePace.AnswerFrames)));
-        Assert.Equal(".+.+", Shown(pace, "cccc"));
+        Assert.Equal("..+..+", Shown(pace, "cccccc"));
         Assert.Equal("..", Shown(pace, "Nn")); // the player acting with nothing to show shows nothing
         Assert.Equal("++", Shown(pace, "cc"));
     }

@@ -27,11 +27,11 @@ public static class HelpPages
 
     private static Page ControlsPage(KeyBindings keys)
     {
-        string Name(KeyAction action) => KeyCodes.Name(keys[action]) ?? "";
+        string Name(KeyAction action) => keys.Names(action);
         return new("CONTROLS", [
             new([Paddle], 0.69f, "Move the mouse: the paddle", "follows it across the field."),
             new([PlayerTemplates.Ball], 1f, $"Click (or press {Name(KeyAction.Serve)}) to", "launch the ball."),
-            Text($"{Name(KeyAction.MoveLeft)} and {Name(KeyAction.MoveRight)} move the paddle too;", "set the keys in OPTIONS, CONTROLS."),
+            Text($"{Name(KeyAction.MoveLeft)} and {Name(KeyAction.MoveRight)} move the", "paddle; set keys in OPTIONS, CONTROLS."),
             Text($"Escape or {Name(KeyAction.Pause)} pauses the game (the", "II button too) and resumes it."),
             Text("In the menus: arrows or Tab choose,", "Enter or Space press."),
             Text("F11: full screen and back.")]);

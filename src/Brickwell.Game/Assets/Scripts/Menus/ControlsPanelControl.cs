@@ -92,7 +92,7 @@ public class ControlsPanelControl : Behaviour
     private void show()
     {
         foreach (var action in KeyBindings.Actions)
-            keyTexts[(int)action].text = KeyCodes.Name(bindings[action]) ?? "";
+            keyTexts[(int)action].text = bindings.Names(action);
         paddleSpeedText.text = Controls.PaddleSpeeds[paddleSpeed - 1].name;
         mouseSensitivityText.text = Controls.MouseSensitivities[mouseSensitivity - 1].name;
     }
