@@ -9,10 +9,16 @@
 # PROGRAM is the game (default publish/Brickwell, from the README's publish command); SECONDS each state
 # runs (default 25: the menu's demo starts after 30 s without input); EMPTY_WINDOW the published
 # tools/EmptyWindow (default publish-empty/EmptyWindow, made when missing). Prints one row per state.
+#
+# Play is also measured as a player plays it, the left button held and the pointer swept across the
+# field every 16 ms (xdotool), the CPU read from /proc; and so are the menu at rest and the same play of
+# PEER (default /usr/games/lbreakout2, the SDL game Debian packages, when installed; PEER= leaves it out),
+# which keeps its settings in a scratch home here.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 program=${1:-publish/Brickwell}
+peer=${PEER-/usr/games/lbreakout2}
 seconds=${2:-25}
 empty=${3:-publish-empty/EmptyWindow}
 export LP_NUM_THREADS=${LP_NUM_THREADS:-1}
@@ -27,7 +33,9 @@ fi
 
 work=$(mktemp -d)
 xvfb_pid=
+run_pid=
 cleanup() {
+    if [[ -n $run_pid ]]; then kill "$run_pid" 2>/dev/null || true; fi
     if [[ -n $xvfb_pid ]]; then kill "$xvfb_pid" 2>/dev/null || true; fi
     rm -rf "$work"
 }
@@ -80,3 +88,66 @@ for state in "${states[@]}"; do
 done
 row "empty raylib window" "$("$empty" "$seconds" 2>/dev/null || true)"
 row "empty raylib window, full" "$("$empty" --fullscreen "$seconds" 2>/dev/null || true)"
+
+per30() { # clock ticks, seconds: CPU-seconds per 30 s
+    awk -v t="$1" -v hz="$(getconf CLK_TCK)" -v s="$2" 'BEGIN { printf "%.2f", t / hz * 30 / s }'
+}
+
+cpu_ticks() { # utime + stime of a process, in clock ticks
+    local stat
+    stat=$(<"/proc/$1/stat")
+    stat=${stat##*) }
+    read -r -a fields <<<"$stat"
+    echo $((fields[11] + fields[12]))
+}
+
+# name, x from, x to, y (screen pixels), clicks before the sweep ("x,y x,y"), then the command: started,
+# given 3 s to open, clicked, then the left button held and swept to and fro for SECONDS.
+swept() {
+    local name=$1 from=$2 to=$3 y=$4 clicks=$5
+    shift 5
+    "$@" >/dev/null 2>&1 &
+    run_pid=$!
+    sleep 3
+    for click in $clicks; do
+        xdotool mousemove "${click%,*}" "${click#*,}" click 1
+        sleep 1.5
+    done
+    local script="$work/sweep.xdo" steps=$((seconds * 1000 / 16)) x i
+    : >"$script"
+    for ((i = 0; i < steps; i++)); do
+        x=$((i / 60 % 2 == 0 ? from + (to - from) * (i % 60) / 60 : to - (to - from) * (i % 60) / 60))
+        printf 'mousemove %d %d\nsleep 0.016\n' "$x" "$y" >>"$script"
+    done
+    xdotool mousemove "$from" "$y" mousedown 1
+    local start end began ended
+    start=$(cpu_ticks "$run_pid")
+    began=$(date +%s.%N)
+    xdotool "$script"
+    end=$(cpu_ticks "$run_pid")
+    ended=$(date +%s.%N)
+    xdotool mouseup 1
+    kill "$run_pid" 2>/dev/null || true
+    wait "$run_pid" 2>/dev/null || true
+    run_pid=
+    row "$name" "cpu: $(per30 $((end - start)) "$(awk -v a="$began" -v b="$ended" 'BEGIN { print b - a }')")"
+}
+
+# Open at the middle of the screen, as the game places itself: the field's sweep is in its lower part.
+rm -f "$work/prefs.json"
+echo "$answered" >"$work/prefs.json"
+swept "swept play, level 0" 480 800 850 "" "$program" --prefs "$work/prefs.json" --no-sound --level 0
+if [[ -n $peer && -x $peer ]]; then
+    mkdir -p "$work/peer-home"
+    HOME="$work/peer-home" "$peer" >/dev/null 2>&1 &
+    run_pid=$!
+    sleep 3
+    start=$(cpu_ticks "$run_pid")
+    sleep "$seconds"
+    row "peer menu at rest" "cpu: $(per30 $(($(cpu_ticks "$run_pid") - start)) "$seconds")"
+    kill "$run_pid" 2>/dev/null || true
+    wait "$run_pid" 2>/dev/null || true
+    run_pid=
+    # Its window opens at the top left, 640 x 480: Local Game, then Start Original Set.
+    HOME="$work/peer-home" swept "peer swept play" 60 580 420 "181,270 183,280" "$peer"
+fi

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Brickwell.Engine;
 using Brickwell.Game;
@@ -25,6 +24,7 @@ public sealed class GameWindow : IDisposable
     private static readonly Raylib_cs.Color Bars = new(3, 4, 8, 255);
 
     private readonly DrawnFrame shown = new();
+    private readonly FramePace pace = new();
     // A software GL keeps the back buffer's pixels from frame to frame, so only what changed is drawn again
     // (and, where it can, shown), and the bars, the costliest fill of a wide window, only for a few frames
     // after the window changes; a graphics card draws every frame whole.
@@ -50,10 +50,11 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window, or says in one line why it could not.</summary>
-    public static GameWindow? Open(bool fullScreen, (int Width, int Height) size, [NotNullWhen(false)] out string? error)
+    public static GameWindow? Open(bool fullScreen, (int Width, int Height) size, out string? error)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        using (ComposeTable.EmptyWhileOpening()) InitWindow(size.Width, size.Height, "Brickwell");
+        // With an empty compose table (ComposeTable), which the caller sets before any other thread starts.
+        InitWindow(size.Width, size.Height, "Brickwell");
         if (!IsWindowReady())
         {
             error = $"could not open a window on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\"";
@@ -110,9 +111,11 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Draws the field straight into the window, the letterbox as the viewport, unless the window already
-    /// shows this very frame; true when a frame was drawn and shown. The window's events are read by the caller.
+    /// shows this very frame or it is one of the colour-only frames left out (<see cref="FramePace"/>;
+    /// <paramref name="playerActed"/> when the player did anything this frame); true when a frame was drawn
+    /// and shown. The window's events are read by the caller.
     /// </summary>
-    public bool Present(FieldRenderer renderer, World world)
+    public bool Present(FieldRenderer renderer, World world, bool playerActed)
     {
         if (exposure?.Lost() == true) Redraw();
         // Nothing of a minimised window is seen: it is drawn again when it comes back.
@@ -130,7 +133,8 @@ public sealed class GameWindow : IDisposable
             (barsFor, barFrames) = ((windowWidth, windowHeight), 0);
             shown.Invalidate();
         }
-        if (!shown.Changed(list, field.Width, field.Height, renderer)) return false;
+        if (!pace.Show(shown.Peek(list, field.Width, field.Height), playerActed)) return false;
+        shown.Changed(list, field.Width, field.Height, renderer);
         var damage = shown.Damage;
         BeginDrawing();
         // GL counts viewport rows from the bottom.

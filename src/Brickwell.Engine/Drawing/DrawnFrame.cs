@@ -82,6 +82,22 @@ public sealed class DrawnFrame
         return Damage.Areas.Count > 0;
     }
 
+    /// <summary>How this draw list in a field of this size differs from the last frame compared, which it leaves as it is.</summary>
+    public FrameChange Peek(IReadOnlyList<GameObject> drawList, int fieldWidth, int fieldHeight)
+    {
+        if (stale || fieldWidth != width || fieldHeight != height || drawList.Count != shown.Count) return FrameChange.More;
+        var change = FrameChange.None;
+        foreach (var obj in drawList)
+        {
+            if (!shown.TryGetValue(obj, out var was)) return FrameChange.More;
+            var entry = Describe(obj);
+            if (was.Entry == entry) continue;
+            if (was.Entry with { tint = entry.tint, ink = entry.ink } != entry) return FrameChange.More;
+            change = FrameChange.ColoursOnly;
+        }
+        return change;
+    }
+
     private static Entry Describe(GameObject obj)
     {
         var t = obj.transform;

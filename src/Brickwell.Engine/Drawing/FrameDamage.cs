@@ -22,6 +22,8 @@ public sealed class FrameDamage
     private readonly List<(int left, int right, int top)> open = new(), still = new();
     private bool[] tiles = [];
     private int columns, rows, width, height;
+    // The tiles marked lie in these columns and rows (inclusive), so gathering looks at nothing else.
+    private int firstColumn, lastColumn, firstRow, lastRow;
     private bool whole, any;
 
     /// <summary>The rectangles to draw again and show, inside the field; empty when nothing changed.</summary>
@@ -39,6 +41,7 @@ public sealed class FrameDamage
         if (tiles.Length < columns * rows) tiles = new bool[columns * rows];
         else Array.Clear(tiles, 0, columns * rows);
         whole = any = Whole = false;
+        (firstColumn, lastColumn, firstRow, lastRow) = (columns, -1, rows, -1);
         areas.Clear();
     }
 
@@ -50,9 +53,11 @@ public sealed class FrameDamage
         var r = place.Within(width, height);
         if (r.IsEmpty || whole) return;
         any = true;
-        int c1 = (r.Right - 1) / Tile, r1 = (r.Bottom - 1) / Tile;
-        for (int row = r.Y / Tile; row <= r1; row++)
-            Array.Fill(tiles, true, row * columns + r.X / Tile, c1 - r.X / Tile + 1);
+        int c0 = r.X / Tile, r0 = r.Y / Tile, c1 = (r.Right - 1) / Tile, r1 = (r.Bottom - 1) / Tile;
+        for (int row = r0; row <= r1; row++)
+            Array.Fill(tiles, true, row * columns + c0, c1 - c0 + 1);
+        (firstColumn, lastColumn) = (Math.Min(firstColumn, c0), Math.Max(lastColumn, c1));
+        (firstRow, lastRow) = (Math.Min(firstRow, r0), Math.Max(lastRow, r1));
     }
 
     /// <summary>Turns the marks into <see cref="Areas"/>.</summary>
@@ -83,11 +88,11 @@ public sealed class FrameDamage
     {
         areas.Clear();
         open.Clear();
-        int cols = (columns + scale - 1) / scale, rowCount = (rows + scale - 1) / scale, size = Tile * scale;
-        for (int row = 0; row <= rowCount; row++)
+        int size = Tile * scale, cols = lastColumn / scale + 1, rowCount = lastRow / scale + 1;
+        for (int row = firstRow / scale; row <= rowCount; row++)
         {
             still.Clear();
-            int c = 0;
+            int c = firstColumn / scale;
             while (row < rowCount && c < cols)
             {
                 if (!Marked(c, row, scale)) { c++; continue; }

@@ -41,35 +41,41 @@ public class DrawnFrameTests
         }
 
         public bool Changed(int width = 401, int height = 924) => Frame.Changed(Host.World.DrawList(), width, height, new SquareLetters());
+        public FrameChange Peek() => Frame.Peek(Host.World.DrawList(), 401, 924);
     }
 
-    public static TheoryData<string, Action<Fixture>> Changes => new()
+    public static TheoryData<string, FrameChange, Action<Fixture>> Changes => new()
     {
-        { "moved", f => f.Box.transform.position += new Vector2(0.01f, 0f) },
-        { "turned", f => f.Caption.transform.rotation = 5f },
-        { "parent scaled", f => f.Box.transform.localScale = new Vector2(0.5f, 1f) },
-        { "tinted", f => f.Box.sprite.color = f.Box.sprite.color with { a = 0.5f } },
-        { "another picture", f => f.Box.sprite.sprite = Other },
-        { "sprite switched off", f => f.Box.sprite.enabled = false },
-        { "new text", f => f.Caption.label.text = "LEVEL 001" },
-        { "label coloured", f => f.Caption.label.color = Color.Hex(0xFF0000) },
-        { "label resized", f => f.Caption.label.size *= 2f },
-        { "label aligned", f => f.Caption.label.align = TextAlign.Left },
-        { "label narrowed", f => f.Caption.label.maxWidth = 1f },
-        { "drawn in front", f => f.Box.sprite.sortingOrder = 200 },
-        { "hidden", f => f.Caption.SetActive(false) },
-        { "destroyed", f => { f.Host.World.Destroy(f.Caption); f.Host.Step(); } },
-        { "added", f => { var o = new GameObject("more"); o.Add(new SpriteRenderer(Square)); f.Host.World.Add(o); } },
-        { "drawn again on request", f => f.Frame.Invalidate() },
+        { "moved", FrameChange.More, f => f.Box.transform.position += new Vector2(0.01f, 0f) },
+        { "turned", FrameChange.More, f => f.Caption.transform.rotation = 5f },
+        { "parent scaled", FrameChange.More, f => f.Box.transform.localScale = new Vector2(0.5f, 1f) },
+        { "tinted", FrameChange.ColoursOnly, f => f.Box.sprite.color = f.Box.sprite.color with { a = 0.5f } },
+        { "another picture", FrameChange.More, f => f.Box.sprite.sprite = Other },
+        { "sprite switched off", FrameChange.More, f => f.Box.sprite.enabled = false },
+        { "new text", FrameChange.More, f => f.Caption.label.text = "LEVEL 001" },
+        { "label coloured", FrameChange.ColoursOnly, f => f.Caption.label.color = Color.Hex(0xFF0000) },
+        { "label resized", FrameChange.More, f => f.Caption.label.size *= 2f },
+        { "label aligned", FrameChange.More, f => f.Caption.label.align = TextAlign.Left },
+        { "label narrowed", FrameChange.More, f => f.Caption.label.maxWidth = 1f },
+        { "drawn in front", FrameChange.More, f => f.Box.sprite.sortingOrder = 200 },
+        { "hidden", FrameChange.More, f => f.Caption.SetActive(false) },
+        { "destroyed", FrameChange.More, f => { f.Host.World.Destroy(f.Caption); f.Host.Step(); } },
+        { "added", FrameChange.More, f => { var o = new GameObject("more"); o.Add(new SpriteRenderer(Square)); f.Host.World.Add(o); } },
+        { "drawn again on request", FrameChange.More, f => f.Frame.Invalidate() },
     };
 
+    /// <summary>Telling a change of colour alone (shown at a calmer rate) from one that moves, without taking the frame.</summary>
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_visible_change_is_drawn_once_and_then_the_frame_rests(string change, Action<Fixture> make)
+    public void A_visible_change_is_drawn_once_and_then_the_frame_rests(string change, FrameChange kind, Action<Fixture> make)
     {
         var f = new Fixture();
+        Assert.Equal(FrameChange.None, f.Peek());
         make(f);
+        Assert.Equal(kind, f.Peek());
+        Assert.Equal(kind, f.Peek());
         Assert.True(f.Changed(), change);
+        Assert.Equal(FrameChange.None, f.Peek());
         Assert.False(f.Changed(), $"{change}, then nothing more");
     }
 
@@ -77,6 +83,7 @@ public class DrawnFrameTests
     public void A_resized_window_is_drawn_again_though_the_scene_is_the_same()
     {
         var f = new Fixture();
+        Assert.Equal(FrameChange.More, f.Frame.Peek(f.Host.World.DrawList(), 402, 924));
         Assert.True(f.Changed(width: 402));
         Assert.False(f.Changed(width: 402));
         Assert.True(f.Changed(width: 402, height: 925));

@@ -107,6 +107,35 @@ public class ContinueTests : IDisposable
         Assert.Null(new PlayerSession(folder).Run.World.Find("button CONTINUE"));
     }
 
+    [Fact]
+    public void A_progress_reset_drops_the_game_left_so_continue_cannot_bring_its_level_back()
+    {
+        var prefs = new InMemoryPreferenceStore();
+        prefs.SetInt("Level", 4);
+        prefs.SetInt("MaxLevel", 4);
+        var played = new PlayerSession(folder, prefs: prefs);
+        played.Click("button PLAY");
+        played.Play(300);
+        played.Saved.Leave();
+
+        var session = new PlayerSession(folder, prefs: prefs);
+        Assert.NotNull(session.Run.World.Find("button CONTINUE"));
+        session.Click("button OPTIONS");
+        session.Idle(3);
+        session.Click("button RESET");
+        session.Idle(60);
+        session.Click("button YES");
+        session.Idle(60);
+        Assert.False(File.Exists(Path.Combine(folder, LeftGameKeeper.FileName)), "the game left before the reset is still kept");
+        session.Click("button BACK");
+        session.Idle(3);
+        Assert.Equal("MainMenu", session.Run.SceneName);
+        Assert.Null(session.Run.World.Find("button CONTINUE"));
+        session.Saved.Leave();
+        Assert.Null(new PlayerSession(folder, prefs: prefs).Run.World.Find("button CONTINUE"));
+        Assert.Equal((0, 0), (prefs.GetInt("Level", -1), prefs.GetInt("MaxLevel", -1)));
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> Refusals => new()
     {
         { "damaged", bytes => bytes[..(bytes.Length / 2)] },

@@ -215,13 +215,29 @@ public class PowerDirectorTests
         PaddleController.growUp();
         f.Frames(20);
         f.World.Instantiate(PowerTemplates.Beam, new Vector2(0f, 0f));
+        f.H.Tagged("ball").Single().SetActive(false); // no ball pass takes a gravity's end away
         PowerController.cancelEffects();
         f.Frames(2);
+        // A cancelled gravity leaves the balls at the speed it gave them: only its own end renormalises one.
+        Assert.False(BallController.endGrav);
         Assert.False(PowerController.fire || PowerController.invisible || PowerController.shoot || PowerController.magnet);
         Assert.False(LaserGeneratorController.discharge || PowerController.speedUp || PowerController.gravityAction);
         Assert.Equal((1f, 0f), (PowerController.ballSpeed, PowerController.gravity));
         Assert.Empty(f.H.Tagged("beam"));
         Assert.Equal(0.69f, f.Paddle.transform.localScale.X);
+    }
+
+    [Fact]
+    public void A_fire_ball_caught_in_the_same_step_as_a_barrier_starts_silently_for_the_barrier_starts_first()
+    {
+        var f = new PowerField();
+        PowerController.fireBall();
+        PowerController.barrier();
+        f.Frames(1);
+        Assert.True(PowerController.fire && PowerController.barr);
+        Assert.Empty(f.Plays("PowerController"));
+        f.Seconds(1);
+        Assert.Equal(new[] { "barrier_loop" }, f.Plays("PowerController"));
     }
 
     [Theory]

@@ -71,7 +71,9 @@ public sealed class Soak
         long last = frames + 60 * FramesPerMinute;
         for (frame = 0; frame < last && atEnd < 0; frame++)
         {
-            finger.HeadForTheMenu = frame >= frames;
+            finger.HeadForPlay = levelsCompleted == 0;
+            // After the first level, back to the main menu for the figure the end is judged against.
+            finger.HeadForTheMenu = frame >= frames || (levelsCompleted > 0 && afterFirst < 0);
             finger.Next(host);
             try
             {

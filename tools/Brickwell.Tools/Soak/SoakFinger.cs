@@ -10,7 +10,9 @@ namespace Brickwell.Tools;
 /// the time goes to playing; held buttons are held a while. In play it is the game's autopilot in a style
 /// drawn for each level (steady, leaving the capsules, or careless now and then, which loses balls and
 /// games), it pauses now and then, and on a level it cannot finish it pauses to spend a joker or leave.
-/// Now and then it leaves the main menu alone until the demo begins, and comes back to it later.
+/// Now and then it leaves the main menu alone until the demo begins, and comes back to it later. Until
+/// the soak has seen a level completed it makes for a game and plays it steadily, so that even a short
+/// soak has the figure its memory is judged against.
 /// </summary>
 public sealed class SoakFinger(int seed)
 {
@@ -41,6 +43,9 @@ public sealed class SoakFinger(int seed)
 
     /// <summary>Makes for the main menu: pauses soon and prefers the buttons that lead there.</summary>
     public bool HeadForTheMenu { get; set; }
+
+    /// <summary>Makes for a game and finishes its level: prefers PLAY, BACK and RESUME, presses no stray keys, and plays steadily.</summary>
+    public bool HeadForPlay { get; set; }
 
     /// <summary>Sets the host's input for its next step.</summary>
     public void Next(HeadlessHost host)
@@ -77,7 +82,7 @@ public sealed class SoakFinger(int seed)
         {
             if (director != null) shown.RemoveAll(b => b.order < Widgets.CardOrder);
             // Now and then the player leaves the main menu alone long enough for the demo to begin.
-            if (actAt < 0) actAt = frame + (scene == GameScenes.First && random.Next(6) == 0
+            if (actAt < 0) actAt = frame + (scene == GameScenes.First && !HeadForPlay && random.Next(6) == 0
                 ? random.Next(AttractModeController.IdleSteps - 600, AttractModeController.IdleSteps + 1200)
                 : random.Next(20, 150));
             if (frame >= actAt && shown.Count > 0)
@@ -156,7 +161,7 @@ public sealed class SoakFinger(int seed)
         levelFrames = 0;
         stuck = false;
         int draw = random.Next(10);
-        style = draw < 6 ? Style.Steady : draw < 8 ? Style.LeavesCapsules : Style.Careless;
+        style = draw < 6 || HeadForPlay ? Style.Steady : draw < 8 ? Style.LeavesCapsules : Style.Careless;
         pilot = new AutopilotPlayer(host.World, director, (ulong)random.Next()) { CatchCapsules = style != Style.LeavesCapsules };
     }
 
@@ -164,7 +169,7 @@ public sealed class SoakFinger(int seed)
     private void Press(HeadlessHost host)
     {
         Presses++;
-        if (random.Next(8) == 0)
+        if (!HeadForPlay && random.Next(8) == 0)
         {
             host.PressKey(Keys[random.Next(Keys.Length)]);
             return;
@@ -189,6 +194,7 @@ public sealed class SoakFinger(int seed)
     {
         "button MAIN MENU" or "button BACK" when HeadForTheMenu => 20,
         "button PLAY" when HeadForTheMenu => 0.1,
+        "button PLAY" or "button BACK" or "button RESUME" when HeadForPlay => 20,
         "button PLAY" => 6,
         "button EXIT" => 0.03,
         "button RESET" => 0.3,

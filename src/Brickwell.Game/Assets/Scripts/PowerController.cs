@@ -1,3 +1,4 @@
+#nullable disable
 using Brickwell.Engine;
 
 namespace Brickwell.Game;
@@ -155,6 +156,84 @@ public class PowerController : Behaviour
 
     // ---- the director ----
 
+    /// <summary>The timed effects in the order a pass counts them; a cancel walks them in the same order.</summary>
+    private readonly TimedEffect[] timed;
+
+    /// <summary>
+    /// The effects a capsule asks to start, in the order a pass starts them: a barrier before a fire ball,
+    /// so a fire ball caught with a barrier starts silently, the barrier keeping the sound player.
+    /// </summary>
+    private readonly TimedEffect[] requested;
+
+    public PowerController()
+    {
+        var invisibility = new TimedEffect(() => ref invisible, () => ref visionSeconds, invisEndCont)
+        {
+            // Its first second is marked when the capsule is caught.
+            Requested = () => ref launchInvisibility,
+        };
+        var barrier = new TimedEffect(() => ref barr, () => ref barrierSeconds, barrEndCont)
+        {
+            Requested = () => ref launchBarrier,
+            Started = startBarrier,
+            Counted = soundBarrier,
+            Ended = removeBarrier,
+            // A standing barrier is not taken away at once: it goes into its ending, if not there already.
+            Cancelled = () => barrierSeconds.count = Math.Max(barrierSeconds.count, barrEndCont - 2),
+        };
+        var fireBall = new TimedEffect(() => ref fire, () => ref fireSeconds, fireEndCont)
+        {
+            Requested = () => ref launchFire,
+            Started = startFire,
+        };
+        var laser = new TimedEffect(() => ref shoot, () => ref laserSeconds, shootEndCont)
+        {
+            Requested = () => ref launchShoot,
+            Started = now => laserSeconds.Mark(now),
+            Ended = () => LaserGeneratorController.discharge = false,
+            Cancelled = () =>
+            {
+                shoot = false;
+                laserSeconds.count = 0;
+                LaserGeneratorController.discharge = false;
+                destroyBeam();
+            },
+        };
+        // The magnet, speed and gravity are switched on by their capsules and keep their count.
+        var magnetism = new TimedEffect(() => ref magnet, () => ref magnetSeconds, magnetEndCont)
+        {
+            Counting = () => magnetDial = false,
+            Ended = () => magnetSeconds.count = 0,
+        };
+        var fastBalls = new TimedEffect(() => ref speedUp, () => ref speedSeconds, speedEndCont)
+        {
+            Counting = () => ballSpeed = hiSpeed,
+            Ended = normalSpeed,
+        };
+        var slowBalls = new TimedEffect(() => ref speedDown, () => ref speedSeconds, speedEndCont)
+        {
+            Counting = () => ballSpeed = loSpeed,
+            Ended = normalSpeed,
+        };
+        var pull = new TimedEffect(() => ref gravityAction, () => ref gravitySeconds, gravityEndCont)
+        {
+            Counting = () => startGrav = false,
+            Ended = () =>
+            {
+                noGravity();
+                BallController.endGravity();
+            },
+            // Cancelled, it leaves the balls at the speed it gave them.
+            Cancelled = () =>
+            {
+                gravityAction = false;
+                noGravity();
+            },
+        };
+        timed = [fireBall, invisibility, magnetism, barrier, laser, fastBalls, slowBalls, pull];
+        requested = [invisibility, barrier, fireBall, laser];
+    }
+
     public override void Awake()
     {
         fxPlayer = gameObject.sound;
@@ -164,7 +243,7 @@ public class PowerController : Behaviour
 
     public override void Update() => pwupDirector();
 
-    /// <summary>Starts what was asked for, times what runs, and serves the paddle, sound and cancel requests, in that order.</summary>
+    /// <summary>Starts what was asked for, times what runs, and serves the paddle and cancel requests, in that order.</summary>
     public void pwupDirector()
     {
         int now = PlayClock.Seconds;
@@ -174,57 +253,15 @@ public class PowerController : Behaviour
             dobleCont = 0;
         }
         if (Request.Take(ref launchPoster)) spawnPoster(posterType, bonusX);
-        if (Request.Take(ref launchInvisibility))
-        {
-            invisible = true;
-            visionSeconds.count = 0;
-        }
-        if (Request.Take(ref launchBarrier)) startBarrier(now);
-        if (Request.Take(ref launchFire)) startFire(now);
-        if (Request.Take(ref launchShoot))
-        {
-            shoot = true;
-            laserSeconds.count = 0;
-            laserSeconds.Mark(now);
-        }
+        foreach (var effect in requested) effect.Start(now);
 
+        // Multiply lasts from the pass that starts it to the next.
         if (dobleBall && ++dobleCont >= dobleEndCont)
         {
             dobleCont = 0;
             dobleBall = false;
         }
-        if (fire && fireSeconds.Tick(now) >= fireEndCont) fire = false;
-        if (invisible && visionSeconds.Tick(now) >= invisEndCont) invisible = false;
-        if (magnet)
-        {
-            // A magnet neither restarts its count nor marks its start: a second one does not prolong it.
-            magnetDial = false;
-            if (magnetSeconds.Tick(now) >= magnetEndCont)
-            {
-                magnetSeconds.count = 0;
-                magnet = false;
-            }
-        }
-        if (barr) timeBarrier(now);
-        if (shoot && laserSeconds.Tick(now) >= shootEndCont)
-        {
-            shoot = false;
-            LaserGeneratorController.discharge = false;
-        }
-        // Speed and gravity keep their count when a capsule turns them the other way.
-        if (speedUp) timeSpeed(hiSpeed, ref speedUp, now);
-        if (speedDown) timeSpeed(loSpeed, ref speedDown, now);
-        if (gravityAction)
-        {
-            startGrav = false;
-            if (gravitySeconds.Tick(now) >= gravityEndCont)
-            {
-                gravitySeconds.count = 0;
-                gravity = 0f;
-                gravityAction = false;
-                BallController.endGravity();
-            }
-        }
+        foreach (var effect in timed) effect.Pass(now);
 
         if (Request.Take(ref destroyPad))
         {
@@ -232,14 +269,12 @@ public class PowerController : Behaviour
             GameDirector.startingBall = false;
         }
         if (Request.Take(ref restorePad)) Paddle?.SetActive(true);
-        if (cancel) cancelAll();
+        if (Request.Take(ref cancel)) cancelAll();
     }
 
     /// <summary>A barrier caught while one stands starts it again from nothing; its hum waits for the first counted second.</summary>
     private void startBarrier(int now)
     {
-        barrierSeconds.count = 0;
-        barr = true;
         barrierSeconds.Mark(now);
         BarrierController.blink = false;
         PaddleLightedController.lighted = true;
@@ -253,8 +288,6 @@ public class PowerController : Behaviour
     /// <summary>The fire ball's start sound would cut the barrier's hum off, so under a barrier it starts silently.</summary>
     private void startFire(int now)
     {
-        fire = true;
-        fireSeconds.count = 0;
         if (!barr)
         {
             fxPlayer.clip = burnBall;
@@ -266,13 +299,12 @@ public class PowerController : Behaviour
     }
 
     /// <summary>
-    /// The hum from the first counted second, the end sound and the blinking for the last two, then the
-    /// barrier goes. Each sound starts once, when its count is reached: started again on every pass it
-    /// would only ever sound its first frame.
+    /// The hum from the first counted second, the end sound and the blinking for the last two. Each sound
+    /// starts once, when its count is reached: started again on every pass it would only ever sound its
+    /// first frame.
     /// </summary>
-    private void timeBarrier(int now)
+    private void soundBarrier(int count)
     {
-        int count = barrierSeconds.Tick(now);
         if (count == 1)
         {
             startBarrierSound(count);
@@ -284,14 +316,6 @@ public class PowerController : Behaviour
             startBarrierSound(count);
             BarrierController.blink = true;
         }
-        if (count < barrEndCont) return;
-        barr = false;
-        barrera?.SetActive(false);
-        fxPlayer.loop = false;
-        fxPlayer.Stop();
-        BarrierController.blink = false;
-        PaddleLightedController.lighted = false;
-        PipeLightController.SetLightOff();
     }
 
     private void startBarrierSound(int count)
@@ -301,30 +325,33 @@ public class PowerController : Behaviour
         fxPlayer.Play();
     }
 
-    private void timeSpeed(float factor, ref bool running, int now)
+    private void removeBarrier()
     {
-        ballSpeed = factor;
-        if (speedSeconds.Tick(now) < speedEndCont) return;
-        speedSeconds.count = 0;
-        ballSpeed = 1f;
-        running = false;
+        barrera?.SetActive(false);
+        fxPlayer.loop = false;
+        fxPlayer.Stop();
+        BarrierController.blink = false;
+        PaddleLightedController.lighted = false;
+        PipeLightController.SetLightOff();
     }
 
-    /// <summary>Ends every timed effect but multiply at once, and sends a standing barrier into its ending.</summary>
+    private static void normalSpeed()
+    {
+        speedSeconds.count = 0;
+        ballSpeed = 1f;
+    }
+
+    private static void noGravity()
+    {
+        gravitySeconds.count = 0;
+        gravity = 0f;
+    }
+
+    /// <summary>Ends every timed effect at once but the barrier, which goes into its ending; multiply is left alone.</summary>
     private void cancelAll()
     {
-        magnet = fire = invisible = shoot = cancel = false;
-        laserSeconds.count = 0;
-        magnetSeconds.count = 0;
-        LaserGeneratorController.discharge = false;
-        destroyBeam();
+        foreach (var effect in timed) effect.Cancel();
         PaddleController.resetSize();
-        if (barrierSeconds.count <= barrEndCont - 2) barrierSeconds.count = barrEndCont - 2;
-        speedSeconds.count = 0;
-        gravitySeconds.count = 0;
-        speedUp = speedDown = gravityAction = false;
-        gravity = 0f;
-        ballSpeed = 1f;
     }
 
     /// <summary>A rising poster at (x, −4); one that would stand too far right is moved in to 1.1.</summary>

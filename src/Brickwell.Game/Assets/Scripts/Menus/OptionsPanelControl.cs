@@ -1,3 +1,4 @@
+#nullable disable
 using System.Globalization;
 using Brickwell.Engine;
 
@@ -17,6 +18,8 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
 
     public TextLabel levelText, ballcontrolText, musicText, soundText, voiceText, ballspeedText, jokersText, hiscoreText, maxLevelText;
     public GameObject resetCover;
+    /// <summary>The player's kept games; none in replays, tests and tools.</summary>
+    public SavedGames saved;
 
     public int levelSelected;
     public int maxLevel;
@@ -179,20 +182,20 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
     public void FForwardLevelON() => FFwd = true;
     public void FForwardLevelOFF() => FFwd = false;
 
-    private PanelResetController resetPanel => resetCover?.GetComponent<PanelResetController>();
+    private PanelResetController resetPanel => resetCover.Require<PanelResetController>();
 
     public void resetGame()
     {
-        resetPanel?.displayAreYouSure();
-        resetPanel?.deployPanel();
+        resetPanel.displayAreYouSure();
+        resetPanel.deployPanel();
     }
 
-    public void resetGameNO() => resetPanel?.foldPanel();
+    public void resetGameNO() => resetPanel.foldPanel();
 
     public void resetGameYES()
     {
-        resetPanel?.displayDone();
-        resetPanel?.foldPanel();
+        resetPanel.displayDone();
+        resetPanel.foldPanel();
         BuildMiniWall.deleteMiniWall();
         BuildMiniPipeline.deleteMiniPipeline();
         // The reset starts the progress again; the answer about adverts and the player's controls are
@@ -201,6 +204,8 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
         if (Prefs.HasKey(ConsentService.Key)) kept.Add((ConsentService.Key, Prefs.GetInt(ConsentService.Key)));
         Prefs.DeleteAll();
         foreach (var (key, value) in kept) Prefs.SetInt(key, value);
+        // Continuing a game left before the reset would bring its level and score back.
+        saved?.Left.Discard();
         levelSelected = 0;
         maxLevel = 0;
         saveDatas();
