@@ -16,16 +16,17 @@ public sealed class ReplayInRun
     private readonly ReplayPlayback playback;
     private readonly StepClock clock;
     private readonly int seconds;
-    private readonly ClassLevelState.Snapshot classState, start;
+    private readonly ClassLevelState.Snapshot classState;
+    private readonly ClassLevelState.Snapshot? start;
     private readonly IPreferenceStore playerPrefs;
     private readonly RandomState random;
     private readonly float timeScale;
     private readonly bool cursorShown;
 
     /// <summary>Runs at the top of every step fed, before the recorded input replaces the player's.</summary>
-    public Action<GameRun> BeforeFeed;
+    public Action<GameRun>? BeforeFeed;
     /// <summary>Runs once the replay's start is set, before its first screen is built.</summary>
-    public Action Opened;
+    public Action? Opened;
 
     public int Played { get; private set; }
     public int Steps => replay.Steps.Count;
@@ -34,7 +35,7 @@ public sealed class ReplayInRun
 
     /// <summary>From a screen's pass: the game screen opens after this step, and the steps are fed from the next.</summary>
     /// <param name="start">The class-level values the replay starts from; null for those of a fresh start.</param>
-    public ReplayInRun(GameRun run, StepClock clock, Replay replay, ClassLevelState.Snapshot start = null)
+    public ReplayInRun(GameRun run, StepClock clock, Replay replay, ClassLevelState.Snapshot? start = null)
     {
         this.start = start;
         this.run = run;

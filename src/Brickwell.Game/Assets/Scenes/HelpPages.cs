@@ -7,7 +7,7 @@ namespace Brickwell.Game;
 public static class HelpPages
 {
     /// <summary>One line of a page: the pictures on its left (templates at a scale), then up to two lines of text.</summary>
-    public sealed record Entry(Template[] pictures, float scale, string first, string second = null);
+    public sealed record Entry(Template[] pictures, float scale, string first, string? second = null);
 
     public sealed record Page(string title, Entry[] entries);
 
@@ -20,7 +20,7 @@ public static class HelpPages
         paddle.Add(new SpriteRenderer(PlayerArt.Paddle, 5));
         return paddle;
     });
-    private static Entry Text(string first, string second = null) => new([], 1f, first, second);
+    private static Entry Text(string first, string? second = null) => new([], 1f, first, second);
 
     /// <summary>The pages, the first with the keys the player has bound.</summary>
     public static Page[] For(KeyBindings keys) => [ControlsPage(keys), .. Rest];
