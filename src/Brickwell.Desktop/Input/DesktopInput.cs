@@ -33,7 +33,7 @@ public sealed class DesktopInput : IDisposable
     private StepInput first;
     private readonly System.Text.StringBuilder typed = new();
     private readonly RawButtonPresses raw = new();
-    private readonly LostTaps taps = new();
+    private readonly LostTaps taps = new(), rightTaps = new();
     private readonly GamepadMapper pad = new();
     private int padIndex = -1;
     private int keyCode;
@@ -76,7 +76,7 @@ public sealed class DesktopInput : IDisposable
         var keys = controls.Keys;
         if (IsKeyDown((KeyboardKey)keys.Pause)) Hold(Key.P);
         if (Pressed((KeyboardKey)keys.Pause)) Press(Key.P);
-        bool moveLeft = IsKeyDown((KeyboardKey)keys.MoveLeft), moveRight = IsKeyDown((KeyboardKey)keys.MoveRight);
+        bool moveLeft = Down(keys, KeyAction.MoveLeft), moveRight = Down(keys, KeyAction.MoveRight);
         bool serve = Pressed((KeyboardKey)keys.Serve);
         var (padHeld, padPressed) = pad.Frame(ReadPad());
         foreach (var key in AllKeys)
@@ -87,9 +87,16 @@ public sealed class DesktopInput : IDisposable
         moveLeft |= (padHeld & GamepadMapper.Bit(Key.Left)) != 0;
         moveRight |= (padHeld & GamepadMapper.Bit(Key.Right)) != 0;
         serve |= (padPressed & GamepadMapper.Bit(Key.Space)) != 0;
-        // The right mouse button erases in the editor.
-        if (IsMouseButtonDown(MouseButton.Right) && !held.Contains(Key.Erase)) held.Add(Key.Erase);
-        if (IsMouseButtonPressed(MouseButton.Right) && !pressed.Contains(Key.Erase)) pressed.Add(Key.Erase);
+        // Raw presses come from every window: only those over ours, while it has the focus, are the player's
+        // here, which LostTaps judges a frame later, once the library has read the events that came with them.
+        bool inWindow = IsCursorOnScreen(), ours = inWindow && IsWindowFocused();
+        var (fresh, freshRight) = raw.Read();
+        // The right mouse button erases in the editor; a click too quick for the library erases as one
+        // frame of a held button does.
+        bool rightPressed = IsMouseButtonPressed(MouseButton.Right), rightDown = IsMouseButtonDown(MouseButton.Right);
+        bool rightTapped = rightTaps.Frame(freshRight, rightPressed, rightDown, ours);
+        if (rightDown) Hold(Key.Erase);
+        if (rightPressed || rightTapped) Press(Key.Erase);
         // The pause key pauses as Escape does, unless a name is being typed.
         if (!wantsText)
         {
@@ -97,10 +104,6 @@ public sealed class DesktopInput : IDisposable
             if (pressed.Contains(Key.P)) Press(Key.Escape);
         }
 
-        // Raw presses come from every window: only those over ours, while it has the focus, are the player's
-        // here, which LostTaps judges a frame later, once the library has read the events that came with them.
-        bool inWindow = IsCursorOnScreen();
-        int fresh = raw.Read();
         bool pressedNow = IsMouseButtonPressed(MouseButton.Left);
         mapper.KeySpeed = controls.KeySpeed;
         mapper.PointerGain = controls.PointerGain;
@@ -110,7 +113,7 @@ public sealed class DesktopInput : IDisposable
             Pointer = GetMousePosition(),
             LeftPressed = pressedNow,
             LeftReleased = IsMouseButtonReleased(MouseButton.Left),
-            LeftTapped = taps.Frame(fresh, pressedNow, IsMouseButtonDown(MouseButton.Left), inWindow && IsWindowFocused()),
+            LeftTapped = taps.Frame(fresh, pressedNow, IsMouseButtonDown(MouseButton.Left), ours),
             MoveLeft = moveLeft,
             MoveRight = moveRight,
             Launch = serve,
@@ -120,6 +123,9 @@ public sealed class DesktopInput : IDisposable
     }
 
     public bool WasPressed(Key key) => pressed.Contains(key);
+
+    private static bool Down(in KeyBindings keys, KeyAction action) =>
+        IsKeyDown((KeyboardKey)keys[action]) || (keys.Second(action) is var second and not 0 && IsKeyDown((KeyboardKey)second));
 
     private bool Pressed(KeyboardKey raylib) => IsKeyPressed(raylib) || queued.Contains(raylib);
 

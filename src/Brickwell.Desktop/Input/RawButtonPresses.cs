@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Brickwell.Desktop;
 
 /// <summary>
-/// Counts presses of the left mouse button as the X server reports them, through a second connection of
-/// our own. The window library compares the button's state from frame to frame, so a press and release
-/// that both arrive within one frame (a touchpad tap, a fast click) never show there; XInput2's raw
-/// button events do. Raw events come whatever window the pointer is over, so the caller decides whether
+/// Counts presses of the left and right mouse buttons as the X server reports them, through a second
+/// connection of our own. The window library compares a button's state from frame to frame, so a press
+/// and release that both arrive within one frame (a touchpad tap, a fast click) never show there;
+/// XInput2's raw button events do. Raw events come whatever window the pointer is over, so the caller decides whether
 /// a press was ours. Without X11 or XInput2 it counts nothing and the game goes on without it.
 /// </summary>
 public sealed class RawButtonPresses : IDisposable
@@ -17,6 +17,7 @@ public sealed class RawButtonPresses : IDisposable
     private const int XI_RawButtonPress = 15;
     private const int XIAllMasterDevices = 1;
     private const int LeftButton = 1;
+    private const int RightButton = 3;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct XIEventMask
@@ -90,20 +91,25 @@ public sealed class RawButtonPresses : IDisposable
         }
     }
 
-    /// <summary>Left-button presses since the last call.</summary>
-    public int Read()
+    /// <summary>Presses of each button since the last call.</summary>
+    public (int Left, int Right) Read()
     {
-        if (display == IntPtr.Zero) return 0;
-        int presses = 0;
+        if (display == IntPtr.Zero) return (0, 0);
+        int left = 0, right = 0;
         var ev = new XEvent();
         while (XPending(display) > 0)
         {
             XNextEvent(display, ref ev);
             if (ev.type != GenericEvent || ev.extension != opcode || XGetEventData(display, ref ev) == 0) continue;
-            if (ev.evtype == XI_RawButtonPress && ev.data != IntPtr.Zero && Marshal.ReadInt32(ev.data, RawDetailOffset) == LeftButton) presses++;
+            if (ev.evtype == XI_RawButtonPress && ev.data != IntPtr.Zero)
+            {
+                int button = Marshal.ReadInt32(ev.data, RawDetailOffset);
+                if (button == LeftButton) left++;
+                else if (button == RightButton) right++;
+            }
             XFreeEventData(display, ref ev);
         }
-        return presses;
+        return (left, right);
     }
 
     public void Dispose()

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Brickwell.Engine;
 using Brickwell.Game;
 
@@ -8,7 +7,7 @@ namespace Brickwell.Desktop;
 public static class ReplayFile
 {
     /// <summary>The replay in the file, or null and why it cannot be played (by the format, or by this game).</summary>
-    public static Replay? Load(string path, [NotNullWhen(false)] out string? problem)
+    public static Replay? Load(string path, out string? problem)
     {
         var read = SafeFiles.Disk.ReadBytes(path, ReplayFormat.MaxFileBytes);
         if (!read.Ok)

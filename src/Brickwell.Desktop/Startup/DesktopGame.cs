@@ -16,12 +16,17 @@ public static class DesktopGame
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         var screen = Display.ScreenSize;
         var size = GameWindow.FittedSize(screen.Width, screen.Height);
+        // The environment changes only while no thread of ours runs: a variable added while another thread
+        // reads the environment (the runtime does as it starts a thread) can free what that thread reads.
         if (options.FullScreen) RasterizerSetting.Apply(screen.Width, screen.Height);
         else RasterizerSetting.Apply(size.Width, size.Height);
+        var compose = ComposeTable.EmptyWhileOpening();
         var opened = options.FullScreen ? screen : size;
         var preparing = Task.Run(() => FirstScreen.Open(options, log, FieldLetterbox.Fit(opened.Width, opened.Height)));
         using var window = GameWindow.Open(options.FullScreen, size, out string? error);
         var first = preparing.GetAwaiter().GetResult();
+        // Removing a variable moves the others in place and frees nothing, so it is safe beside the window's threads.
+        compose?.Dispose();
         using var audio = first.Audio;
         if (window == null)
         {

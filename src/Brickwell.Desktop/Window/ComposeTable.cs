@@ -5,7 +5,7 @@ namespace Brickwell.Desktop;
 /// locale) to turn key sequences into typed characters: a quarter of the window's start-up. The game reads keys and
 /// never typed text, so while the window opens the input method is given an empty table, unless the player chose a
 /// table of their own. It is put back as soon as the window is open, so nothing the program starts later (a browser
-/// for a store link) inherits it.
+/// for a store link) inherits it. It is set before the program starts a thread of its own (see DesktopGame).
 /// </summary>
 public sealed class ComposeTable : IDisposable
 {

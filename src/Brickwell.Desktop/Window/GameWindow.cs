@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Brickwell.Engine;
 using Brickwell.Game;
@@ -51,10 +50,11 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window, or says in one line why it could not.</summary>
-    public static GameWindow? Open(bool fullScreen, (int Width, int Height) size, [NotNullWhen(false)] out string? error)
+    public static GameWindow? Open(bool fullScreen, (int Width, int Height) size, out string? error)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        using (ComposeTable.EmptyWhileOpening()) InitWindow(size.Width, size.Height, "Brickwell");
+        // With an empty compose table (ComposeTable), which the caller sets before any other thread starts.
+        InitWindow(size.Width, size.Height, "Brickwell");
         if (!IsWindowReady())
         {
             error = $"could not open a window on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\"";

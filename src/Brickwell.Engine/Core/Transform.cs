@@ -79,4 +79,8 @@ public sealed class Transform
             if (child.gameObject.name == name) return child;
         return null;
     }
+
+    /// <summary>A child the object is built with: its absence is a fault in the object's making, said at once.</summary>
+    public Transform Require(string name) =>
+        Find(name) ?? throw new InvalidOperationException($"{gameObject.name} has no child named \"{name}\"");
 }

@@ -7,12 +7,38 @@ public enum KeyAction { MoveLeft, MoveRight, Serve, Pause }
 /// Which keyboard key (by <see cref="KeyCodes"/>) does each <see cref="KeyAction"/>. Every action has a
 /// key of its own: binding a key that another action has swaps the two, so no action is ever left
 /// without one. Escape (pause, back, cancel), F3 and F11 are the game's own and are never bound.
+/// Moving also has a second key by default, A and D beside the arrows: an action keeps it while it has
+/// its default key and no action is bound to the second, so a rebind or a swap takes it away and the
+/// reset brings it back.
 /// </summary>
 public readonly record struct KeyBindings(int MoveLeft, int MoveRight, int Serve, int Pause)
 {
     public static readonly KeyAction[] Actions = Enum.GetValues<KeyAction>();
 
     public static KeyBindings Defaults => new(KeyCodes.Left, KeyCodes.Right, KeyCodes.Space, KeyCodes.P);
+
+    /// <summary>The second key an action has by default, or 0.</summary>
+    public static int SecondDefault(KeyAction action) => action switch
+    {
+        KeyAction.MoveLeft => KeyCodes.A,
+        KeyAction.MoveRight => KeyCodes.D,
+        _ => 0,
+    };
+
+    /// <summary>The action's second key, or 0 (see the class).</summary>
+    public int Second(KeyAction action)
+    {
+        int second = SecondDefault(action);
+        return second != 0 && this[action] == Defaults[action] && ActionOf(second) == null ? second : 0;
+    }
+
+    /// <summary>What the controls and the help call the action's keys: "LEFT / A".</summary>
+    public string Names(KeyAction action)
+    {
+        // Every bound key has a name (see Bindable).
+        string first = KeyCodes.Name(this[action]) ?? "";
+        return Second(action) is var second and not 0 ? first + " / " + KeyCodes.Name(second) : first;
+    }
 
     public int this[KeyAction action] => action switch
     {

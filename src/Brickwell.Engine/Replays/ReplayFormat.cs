@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
@@ -104,7 +103,7 @@ public static class ReplayFormat
     }
 
     /// <summary>The replay in the bytes, or null with the reason it cannot be played.</summary>
-    public static Replay? Read(ReadOnlySpan<byte> bytes, [NotNullWhen(false)] out string? problem)
+    public static Replay? Read(ReadOnlySpan<byte> bytes, out string? problem)
     {
         var r = new Reader(bytes);
         problem = null;

@@ -6,6 +6,7 @@ namespace Brickwell.Engine;
 /// <summary>What reading a file of the player's data gave: its text, or why there is none.</summary>
 public sealed record DataRead(string? Text, string? Problem)
 {
+    [MemberNotNullWhen(true, nameof(Text))]
     [MemberNotNullWhen(false, nameof(Problem))]
     public bool Ok => Problem == null;
 }

@@ -10,15 +10,15 @@ namespace Brickwell.Game;
 public sealed class BestGameRecorder
 {
     private readonly GameRun run;
-    private readonly BestReplayFile best;
+    private readonly BestReplayFile? best;
     /// <summary>Steps the replay goes on after game over.</summary>
     public const int AfterGameOver = 120;
 
-    private ReplayRecorder recording;
+    private ReplayRecorder? recording;
     private int overSteps;
 
     /// <param name="best">The best game's file; null records the visits without keeping a best game (a tester's session).</param>
-    public BestGameRecorder(GameRun run, BestReplayFile best)
+    public BestGameRecorder(GameRun run, BestReplayFile? best)
     {
         this.run = run;
         this.best = best;
@@ -28,7 +28,7 @@ public sealed class BestGameRecorder
     public bool Recording => recording != null;
 
     /// <summary>The game screen's visit being recorded, or null: the high-score table keeps its replays from it.</summary>
-    public ReplayRecorder Visit => recording;
+    public ReplayRecorder? Visit => recording;
 
     /// <summary>A replay being played in the run (WATCH, a continue catching up) is not a game of the player's.</summary>
     public bool Ignoring { get; set; }
@@ -70,6 +70,6 @@ public sealed class BestGameRecorder
 
     private void Offer()
     {
-        if (GameDirector.score > 0) best?.Offer(recording.ToReplay(GameDirector.score));
+        if (GameDirector.score > 0 && recording != null) best?.Offer(recording.ToReplay(GameDirector.score));
     }
 }

@@ -19,7 +19,7 @@ public static class GameReplays
     /// Why a well-formed replay cannot be played by this game, or null: a screen it does not have, or a
     /// stored value outside what the game can use (a recorded game only ever starts from repaired values).
     /// </summary>
-    public static string Problem(Replay replay)
+    public static string? Problem(Replay replay)
     {
         if (!GameScenes.Registry().Contains(replay.Scene)) return $"starts on a screen this game does not have, \"{replay.Scene}\"";
         foreach (var range in PreferenceRanges.Keys)

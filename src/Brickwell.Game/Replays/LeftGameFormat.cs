@@ -30,7 +30,7 @@ public static class LeftGameFormat
         return bytes;
     }
 
-    public static LeftGame Read(byte[] bytes, out string problem)
+    public static LeftGame? Read(byte[] bytes, out string? problem)
     {
         problem = null;
         if (bytes.Length < Magic.Length + 1 || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic)) return Fail("not a game left to continue", out problem);
@@ -48,7 +48,7 @@ public static class LeftGameFormat
         return new LeftGame(level, score, fingerprint, replay);
     }
 
-    private static LeftGame Fail(string why, out string problem)
+    private static LeftGame? Fail(string why, out string? problem)
     {
         problem = why;
         return null;

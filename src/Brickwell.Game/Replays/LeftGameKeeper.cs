@@ -16,7 +16,7 @@ public sealed class LeftGameKeeper
     private readonly BestGameRecorder recorder;
     private readonly SavedGameFiles files;
     private readonly ILog log;
-    private ReplayRecorder visit;
+    private ReplayRecorder? visit;
     private ulong fingerprint;
     private int steps;
     private bool inPlay, changed, unwritten;
@@ -32,21 +32,25 @@ public sealed class LeftGameKeeper
     }
 
     /// <summary>The game to continue, or null.</summary>
-    public LeftGame Offer { get; private set; }
+    public LeftGame? Offer { get; private set; }
 
-    private LeftGame Load()
+    private LeftGame? Load()
     {
-        var bytes = files.Read(FileName, HighScoreStore.MaxReplayBytes + 64, out string problem);
-        if (bytes == null && problem == null) return null;
-        var game = bytes == null ? null : LeftGameFormat.Read(bytes, out problem);
-        if (game == null) Refuse(problem);
+        var bytes = files.Read(FileName, HighScoreStore.MaxReplayBytes + 64, out string? problem);
+        if (bytes == null)
+        {
+            if (problem != null) Refuse(problem);
+            return null;
+        }
+        var game = LeftGameFormat.Read(bytes, out problem);
+        if (game == null) Refuse(problem ?? "it does not read");
         return game;
     }
 
     /// <summary>The offer cannot be continued: one line, the file kept aside, and the menu as without it.</summary>
     public void Refuse(string problem)
     {
-        string aside = files.SetAside(FileName);
+        string? aside = files.SetAside(FileName);
         log.Error($"The game left to continue ({files.PathOf(FileName)}) cannot be continued: {problem}{(aside != null ? $"; kept it as {aside}" : "")}.");
         Offer = null;
     }

@@ -5,7 +5,7 @@ namespace Brickwell.Game;
 /// <summary>
 /// A recorded visit to the game screen played again in the session's own run, as a replay run would play
 /// it: every class-level value as at a fresh start (or as the session began, for a game of this session's
-/// kind), the replay's stored values, random state and clock,
+/// kind), the replay's stored values (but the player's sound and music settings), random state and clock,
 /// the game screen opened as PLAY opens it, then each recorded step fed in turn. What the player had
 /// (class-level values, stored values, random state, time scale, cursor) is taken first and can be put back.
 /// </summary>
@@ -16,16 +16,17 @@ public sealed class ReplayInRun
     private readonly ReplayPlayback playback;
     private readonly StepClock clock;
     private readonly int seconds;
-    private readonly ClassLevelState.Snapshot classState, start;
+    private readonly ClassLevelState.Snapshot classState;
+    private readonly ClassLevelState.Snapshot? start;
     private readonly IPreferenceStore playerPrefs;
     private readonly RandomState random;
     private readonly float timeScale;
     private readonly bool cursorShown;
 
     /// <summary>Runs at the top of every step fed, before the recorded input replaces the player's.</summary>
-    public Action<GameRun> BeforeFeed;
+    public Action<GameRun>? BeforeFeed;
     /// <summary>Runs once the replay's start is set, before its first screen is built.</summary>
-    public Action Opened;
+    public Action? Opened;
 
     public int Played { get; private set; }
     public int Steps => replay.Steps.Count;
@@ -34,7 +35,7 @@ public sealed class ReplayInRun
 
     /// <summary>From a screen's pass: the game screen opens after this step, and the steps are fed from the next.</summary>
     /// <param name="start">The class-level values the replay starts from; null for those of a fresh start.</param>
-    public ReplayInRun(GameRun run, StepClock clock, Replay replay, ClassLevelState.Snapshot start = null)
+    public ReplayInRun(GameRun run, StepClock clock, Replay replay, ClassLevelState.Snapshot? start = null)
     {
         this.start = start;
         this.run = run;
@@ -57,7 +58,9 @@ public sealed class ReplayInRun
         if (start != null) ClassLevelState.Put(start);
         else GameClassState.Reset();
         if (scene == "Game") MainPanelControl.prepareGame();
-        run.Prefs = replay.StartingPreferences();
+        var prefs = replay.StartingPreferences();
+        Volumes.Carry(playerPrefs, prefs);
+        run.Prefs = prefs;
         run.Random.State = replay.Random;
         clock.Seconds = replay.StartSeconds;
         run.Time.timeScale = 1f;

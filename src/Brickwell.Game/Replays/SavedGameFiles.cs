@@ -7,12 +7,12 @@ namespace Brickwell.Game;
 /// replays, the game left to continue), through the engine's file layer: plain files only, a cap on what
 /// is read, every write whole or not at all. Without a data folder (no HOME) nothing is read or kept.
 /// </summary>
-public sealed class SavedGameFiles(SafeFiles files, string folder)
+public sealed class SavedGameFiles(SafeFiles files, string? folder)
 {
     public string PathOf(string relative) => folder == null ? relative : Path.Combine(folder, relative);
 
     /// <summary>The file's bytes; null when there is none. <paramref name="problem"/> says why a file that is there cannot be read.</summary>
-    public byte[] Read(string relative, long maxBytes, out string problem)
+    public byte[]? Read(string relative, long maxBytes, out string? problem)
     {
         problem = null;
         if (folder == null) return null;
@@ -23,10 +23,10 @@ public sealed class SavedGameFiles(SafeFiles files, string folder)
     }
 
     /// <summary>Writes the file whole or not at all; the reason on failure, else null.</summary>
-    public string Write(string relative, byte[] bytes) => folder == null ? "there is no data folder" : files.Write(PathOf(relative), bytes);
+    public string? Write(string relative, byte[] bytes) => folder == null ? "there is no data folder" : files.Write(PathOf(relative), bytes);
 
     /// <summary>Moves a file that cannot be used out of the way, under a name that says so; the new name, or null.</summary>
-    public string SetAside(string relative)
+    public string? SetAside(string relative)
     {
         if (folder == null) return null;
         string path = PathOf(relative);

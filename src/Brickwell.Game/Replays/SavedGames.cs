@@ -15,8 +15,8 @@ public sealed class SavedGames
     private readonly BestGameRecorder recorder;
     private readonly ILog log;
     private readonly ClassLevelState.Snapshot sessionStart;
-    private ReplayWatch watch;
-    private ReplayInRun continuing;
+    private ReplayWatch? watch;
+    private ReplayInRun? continuing;
     private bool pauseNext, wasOver;
     private int continuedGameStart;
 
@@ -37,7 +37,8 @@ public sealed class SavedGames
 
     public HighScoreStore Scores { get; }
     /// <summary>Asks for names and keeps the games that make the table; null in a tester's session.</summary>
-    public HighScoreKeeper Keeper { get; }
+    /// <summary>None in a session that keeps no high scores.</summary>
+    public HighScoreKeeper? Keeper { get; }
     public LeftGameKeeper Left { get; }
     public bool CanWatch => true;
     public bool Watching => watch != null;
@@ -53,7 +54,7 @@ public sealed class SavedGames
     public void Watch(GameRun stepped, HighScoreEntry entry)
     {
         if (watch != null || continuing != null) return;
-        var replay = Scores.ReplayOf(entry, out string problem);
+        var replay = Scores.ReplayOf(entry, out string? problem);
         if (replay == null)
         {
             log.Error($"{entry.Name}'s game of {entry.Score} points cannot be watched: {problem}.");
@@ -95,9 +96,9 @@ public sealed class SavedGames
     /// <summary>After each step.</summary>
     public void AfterStep()
     {
-        if (continuing != null)
+        if (continuing is { } c)
         {
-            FollowContinue();
+            FollowContinue(c);
             return;
         }
         if (watch != null)
@@ -110,16 +111,16 @@ public sealed class SavedGames
         Left.AfterStep();
     }
 
-    private void FollowContinue()
+    private void FollowContinue(ReplayInRun c)
     {
         bool over = GameDirector.inGOver;
-        if (!over && wasOver) continuedGameStart = continuing.Played;
+        if (!over && wasOver) continuedGameStart = c.Played;
         wasOver = over;
         NameEntryController.given = null;
-        if (!continuing.Finished) return;
+        if (!c.Finished) return;
 
-        var left = Left.Offer;
-        var c = continuing;
+        // The offer stays until the continue ends: Continue started from it.
+        var left = Left.Offer ?? throw new InvalidOperationException("a continued game without the game it continues");
         continuing = null;
         ulong reached = LeftGameKeeper.Fingerprint(run);
         if (reached != left.Fingerprint || run.SceneName != "Game")

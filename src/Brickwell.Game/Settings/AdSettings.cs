@@ -9,17 +9,17 @@ namespace Brickwell.Game;
 public sealed record AdSettings
 {
     /// <summary>The interstitial unit every load names.</summary>
-    public string AdUnitId { get; init; }
+    public required string AdUnitId { get; init; }
     /// <summary>Off, the house advertisements cannot be reached and every load fails with an error text.</summary>
     public bool Reachable { get; init; } = true;
 
     /// <summary>The settings this build was made with.</summary>
     public static readonly AdSettings Build = new()
     {
-        AdUnitId = Metadata("AdUnitId"),
+        AdUnitId = Metadata("AdUnitId") ?? "",
         Reachable = !string.Equals(Metadata("HouseAdsReachable"), "false", StringComparison.OrdinalIgnoreCase),
     };
 
-    private static string Metadata(string key) => typeof(AdSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+    private static string? Metadata(string key) => typeof(AdSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .FirstOrDefault(a => a.Key == key)?.Value;
 }

@@ -34,15 +34,19 @@ public class ControlsScreenTests
 
     public static TheoryData<string, int, string[], bool> Rebinds => new()
     {
-        { "MOVE LEFT", 'J', ["J", "RIGHT", "SPACE", "P"], false },
+        // Moving has A and D beside the arrows; a new key for an action takes its second key away.
+        { "MOVE LEFT", 'J', ["J", "RIGHT / D", "SPACE", "P"], false },
+        { "MOVE RIGHT", KeyCodes.D, ["LEFT / A", "D", "SPACE", "P"], false },
         // A key another action has changes places with the old one.
         { "MOVE LEFT", KeyCodes.Right, ["RIGHT", "LEFT", "SPACE", "P"], false },
-        { "PAUSE", KeyCodes.Space, ["LEFT", "RIGHT", "P", "SPACE"], false },
-        { "SERVE", KeyCodes.Enter, ["LEFT", "RIGHT", "ENTER", "P"], false },
+        { "PAUSE", KeyCodes.Space, ["LEFT / A", "RIGHT / D", "P", "SPACE"], false },
+        { "SERVE", KeyCodes.Enter, ["LEFT / A", "RIGHT / D", "ENTER", "P"], false },
+        // A second key given to another action is that action's alone.
+        { "SERVE", KeyCodes.A, ["LEFT", "RIGHT / D", "A", "P"], false },
         // Escape cancels; F11 and F3 are the game's own, and the card goes on asking.
-        { "SERVE", KeyCodes.Escape, ["LEFT", "RIGHT", "SPACE", "P"], false },
-        { "SERVE", KeyCodes.F11, ["LEFT", "RIGHT", "SPACE", "P"], true },
-        { "MOVE RIGHT", 999, ["LEFT", "RIGHT", "SPACE", "P"], true },
+        { "SERVE", KeyCodes.Escape, ["LEFT / A", "RIGHT / D", "SPACE", "P"], false },
+        { "SERVE", KeyCodes.F11, ["LEFT / A", "RIGHT / D", "SPACE", "P"], true },
+        { "MOVE RIGHT", 999, ["LEFT / A", "RIGHT / D", "SPACE", "P"], true },
     };
 
     [Theory]
@@ -54,7 +58,7 @@ public class ControlsScreenTests
         Assert.Equal(keys, KeyTexts(h));
         Assert.Equal(stillAsking, Asking(h));
         var stored = Controls.Bindings(h.Prefs);
-        Assert.Equal(keys, KeyBindings.Actions.Select(a => KeyCodes.Name(stored[a])));
+        Assert.Equal(keys, KeyBindings.Actions.Select(stored.Names));
         Assert.True(stored.IsValid);
     }
 
@@ -67,7 +71,7 @@ public class ControlsScreenTests
         h.Host.PressKeyCode(KeyCodes.Enter);
         h.RunFrames(2);
         Assert.Equal(KeyAction.MoveLeft, Control(h).waiting);
-        Assert.Equal("LEFT", Text(h, "MOVE LEFT value"));
+        Assert.Equal("LEFT / A", Text(h, "MOVE LEFT value"));
 
         // A pad's back button is Escape without a keyboard key.
         h.Host.PressKey(Key.Escape);
@@ -118,7 +122,7 @@ public class ControlsScreenTests
 
         again.Host.Click("button RESET CONTROLS");
         again.RunFrames(1);
-        Assert.Equal(["LEFT", "RIGHT", "SPACE", "P"], KeyTexts(again));
+        Assert.Equal(["LEFT / A", "RIGHT / D", "SPACE", "P"], KeyTexts(again));
         Assert.Equal((KeyBindings.Defaults, 9f, 1f), (Controls.Bindings(prefs), Controls.PaddleSpeed(prefs), Controls.MouseGain(prefs)));
         again.Host.PressKey(Key.Escape);
         again.RunFrames(2);
@@ -154,7 +158,7 @@ public class ControlsScreenTests
         h.Host.Open("MenuHelp");
         h.RunFrames(1);
         var lines = h.World.Find("pageHelp_01").transform.Children.Select(c => c.gameObject.label?.text).ToList();
-        Assert.Contains("J and L move the paddle too;", lines);
+        Assert.Contains("J and L move the", lines);
         Assert.Contains("Click (or press K) to", lines);
         Assert.Contains("Escape or P pauses the game (the", lines);
     }

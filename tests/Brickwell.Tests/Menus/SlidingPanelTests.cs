@@ -27,7 +27,7 @@ public class SlidingPanelTests
                 "gameover" => new GameOverPanelController { controlGameOver = own, botonPause = swapped },
                 "completed" => new LevelCompletedPanelController { controlLevelCompleted = own, botonPause = swapped },
                 "fivestars" => new FiveStarsPanelController { controlFiveStars = own, botonPause = swapped },
-                _ => new PanelResetController { controlReset = own, controlsOptions = swapped },
+                _ => new PanelResetController { controlReset = own, controlsOptions = swapped, textAreYouSure = new GameObject("ask"), textDone = new GameObject("done") },
             };
             obj.transform.localPosition = new Vector2(0f, panel.botPosY);
             obj.Add(panel);

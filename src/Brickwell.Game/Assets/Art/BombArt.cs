@@ -57,8 +57,12 @@ public static class BombArt
         ]);
     }
 
-    /// <summary>A soft blob; small, since each one swells to several times its size while it fades.</summary>
-    private static Sprite Smoke(string id, Color shade) => new(id, 0.18f, 0.18f,
+    /// <summary>
+    /// A soft blob; small, since each one swells to several times its size while it fades. The picture is no
+    /// wider than the blob: hundreds of puffs overlap, and every transparent pixel of their squares costs a
+    /// software rasteriser its blending.
+    /// </summary>
+    private static Sprite Smoke(string id, Color shade) => new(id, 0.16f, 0.16f,
         SpriteLayer.Fill(Shape.Circle(0.08f), Paint.Radial(Vector2.Zero, 0.08f, shade.WithAlpha(0.6f), shade.WithAlpha(0f))))
     { PixelsPerUnit = 64 };
 }

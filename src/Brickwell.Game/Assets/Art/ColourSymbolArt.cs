@@ -17,7 +17,7 @@ public static class ColourSymbolArt
     public static readonly int[] Codes = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 19];
 
     /// <summary>The symbol of a brick's cell code, or null for a brick that is told by its drawing already.</summary>
-    public static Sprite Symbol(int code)
+    public static Sprite? Symbol(int code)
     {
         if (Array.IndexOf(Codes, code) < 0) return null;
         lock (made)

@@ -67,7 +67,9 @@ public static class LevelFileReader
         }
 
         private int capacity => levelCount ?? LevelSet.maxLevels;
-        private SetLevel current => level >= 0 && level < set.levels.Count ? set.levels[level] : null;
+        private SetLevel? current => level >= 0 && level < set.levels.Count ? set.levels[level] : null;
+        /// <summary>The level a line of it belongs to, for the readers its caller has checked there is one for.</summary>
+        private SetLevel reading => current ?? throw new InvalidOperationException("a level's line read outside a level");
         private string label(int index) => $"level {(firstLevel + index).ToString("D3", CultureInfo.InvariantCulture)}";
 
         public LevelFile run(string text)
@@ -89,7 +91,7 @@ public static class LevelFileReader
         private void readLine(string line, int n)
         {
             string where = $"{fileName} line {n}";
-            string[] tokens = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
+            string[] tokens = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             switch (tokens[0])
             {
                 case "set":
@@ -108,7 +110,7 @@ public static class LevelFileReader
                         return;
                     }
                     if (levelCount == null) set.levels.Add(new SetLevel());
-                    current.line = n;
+                    reading.line = n;
                     readHeader(tokens, line, where);
                     return;
             }
@@ -187,8 +189,8 @@ public static class LevelFileReader
                 return;
             }
             if (number != firstLevel + level) problems.Add($"{where}: header reads level {tokens[1]}, expected {expected}");
-            current.name = line.Substring(line.IndexOf(tokens[1], StringComparison.Ordinal) + 3).Trim();
-            if (current.name.Length == 0) problems.Add($"{where}: {expected} has no name");
+            reading.name = line.Substring(line.IndexOf(tokens[1], StringComparison.Ordinal) + 3).Trim();
+            if (reading.name.Length == 0) problems.Add($"{where}: {expected} has no name");
         }
 
         private void readRow(string[] tokens, string where, int row)
@@ -205,7 +207,7 @@ public static class LevelFileReader
                 else if (!CellCodes.isAllowed(code))
                     problems.Add($"{where} column {column}: code {code} is not a wall code");
                 else
-                    current.wall[row, column] = code;
+                    reading.wall[row, column] = code;
             }
         }
 
@@ -223,7 +225,7 @@ public static class LevelFileReader
                 else if (!PipeCodes.IsAllowed(code))
                     problems.Add($"{where} column {column}: code {code} is not a pipe code");
                 else
-                    current.pipes[row, column] = code;
+                    reading.pipes[row, column] = code;
             }
         }
 
@@ -241,12 +243,12 @@ public static class LevelFileReader
                 problems.Add($"{where}: {label(level)}: the magnetar at ({tokens[1]}, {tokens[2]}) is outside the wall");
                 return;
             }
-            if (current.magnetars.Count >= SetLevel.maxMagnetars)
+            if (reading.magnetars.Count >= SetLevel.maxMagnetars)
             {
                 problems.Add($"{where}: {label(level)}: more than {SetLevel.maxMagnetars} magnetars");
                 return;
             }
-            current.magnetars.Add(new Vector2(x, y));
+            reading.magnetars.Add(new Vector2(x, y));
         }
     }
 }

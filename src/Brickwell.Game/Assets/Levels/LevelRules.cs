@@ -71,7 +71,7 @@ public static class LevelRules
     /// The rules of one level with its own pipes (null or all 0 for none) and magnetars, as findings that point
     /// at their cells: the editor shows them beside the wall, `levels check` prints them.
     /// </summary>
-    public static List<LevelFinding> findings(int level, int[,] wall, int[,] pipes, IReadOnlyList<Vector2> magnetars)
+    public static List<LevelFinding> findings(int level, int[,] wall, int[,]? pipes, IReadOnlyList<Vector2> magnetars)
     {
         var problems = new List<LevelFinding>();
         string name = $"level {level:D3}";

@@ -12,7 +12,7 @@ public sealed class LevelSet
     public string name = "";
     public string author = "";
     public int version = 1;
-    public string fileName;
+    public string? fileName;
     public List<SetLevel> levels = new();
 
     public bool isBuiltIn => fileName == null;

@@ -16,7 +16,7 @@ public static class LevelSetCheck
     /// Why the file cannot be played, with its line, or null: a problem of the file's form first, then a level
     /// marked ready that the rules find fault with. A set with drafts is not damaged, only not ready.
     /// </summary>
-    public static string firstProblem(LevelFile file)
+    public static string? firstProblem(LevelFile file)
     {
         if (file.problems.Count > 0) return file.problems[0];
         for (int i = 0; i < file.set.levels.Count; i++)

@@ -8,7 +8,7 @@ namespace Brickwell.Game;
 /// </summary>
 public static class LevelSetShelf
 {
-    public sealed record Entry(string fileName, LevelSet set, string problem, int firstDraft)
+    public sealed record Entry(string? fileName, LevelSet? set, string? problem, int firstDraft)
     {
         public bool isBuiltIn => fileName == null;
         public bool playable => set != null && problem == null && firstDraft < 0;
@@ -36,7 +36,7 @@ public static class LevelSetShelf
         var text = folder.Read(name);
         if (!text.Ok) return new Entry(name, null, text.Problem, -1);
         var file = LevelFileReader.readSet(name, text.Text);
-        string problem = LevelSetCheck.firstProblem(file);
+        string? problem = LevelSetCheck.firstProblem(file);
         // A damaged file's levels are not trusted with play or editing.
         return new Entry(name, problem == null ? file.set : null, problem, problem == null ? LevelSetCheck.firstDraft(file.set) : -1);
     }

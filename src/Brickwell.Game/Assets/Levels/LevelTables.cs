@@ -52,7 +52,7 @@ public static class LevelTables
         PlayingSet.current is { } set ? set.levels[row].magnetars[i] : new Vector2(AuxData.magpos[row, i, 0], AuxData.magpos[row, i, 1]);
 
     /// <summary>A shipped level's pipe page as a grid [row, column], or null when it has none.</summary>
-    public static int[,] builtInPipes(int level)
+    public static int[,]? builtInPipes(int level)
     {
         int page = lastIndexOf(AuxData.pipe, level);
         if (page < 0) return null;
@@ -73,7 +73,7 @@ public static class LevelTables
         return list;
     }
 
-    private static SetLevel levelOf(LevelSet set, int level) => level >= 0 && level < set.levels.Count ? set.levels[level] : null;
+    private static SetLevel? levelOf(LevelSet set, int level) => level >= 0 && level < set.levels.Count ? set.levels[level] : null;
 
     // The whole list is scanned and the last match stands, as the builders' own scans do.
     private static int lastIndexOf(int[] list, int level)

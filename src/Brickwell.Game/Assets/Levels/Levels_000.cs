@@ -1,3 +1,4 @@
+#nullable disable
 namespace Brickwell.Game;
 
 /// <summary>The first wall table, levels 0 to 99, read once from Levels_000.txt.</summary>

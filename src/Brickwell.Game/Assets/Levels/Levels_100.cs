@@ -1,3 +1,4 @@
+#nullable disable
 namespace Brickwell.Game;
 
 /// <summary>The second wall table, levels 100 to 199, read once from Levels_100.txt.</summary>

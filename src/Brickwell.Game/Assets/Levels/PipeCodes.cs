@@ -39,7 +39,7 @@ public static class PipeCodes
     };
 
     /// <summary>The builder's template field for a code, or null where nothing is laid.</summary>
-    public static string TemplateField(int code) => code switch
+    public static string? TemplateField(int code) => code switch
     {
         >= 1 and <= 8 => $"pipe_0{code}",
         >= 50 and <= 53 => $"pipe_{code}",

@@ -1,3 +1,4 @@
+#nullable disable
 namespace Brickwell.Game;
 
 /// <summary>The pipe networks, one 7 by 7 page per pipe level [page, row, column]; pages 8 to 11 are empty.</summary>

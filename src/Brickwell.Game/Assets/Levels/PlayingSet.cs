@@ -19,10 +19,10 @@ public static class PlayingSet
     /// <summary>The editor's test play: nothing of it is stored, and Escape goes back to the editor.</summary>
     public static bool testPlay => tested != 0;
 
-    public static LevelSet current => testPlay ? tests.get(tested) : sets.get(chosen);
+    public static LevelSet? current => testPlay ? tests.get(tested) : sets.get(chosen);
 
     /// <summary>Plays this set from now on (null, the built-in one).</summary>
-    public static void choose(LevelSet set) => chosen = set == null ? 0 : sets.put(set);
+    public static void choose(LevelSet? set) => chosen = set == null ? 0 : sets.put(set);
 
     public static void beginTest(LevelSet set) => tested = tests.put(set);
 

@@ -14,7 +14,7 @@ public static class SetProgress
     public static string key(string name) => keyFor(name, PlayingSet.current?.fileName);
 
     /// <summary>The key of a set's value by the set's file name, null for the built-in set.</summary>
-    public static string keyFor(string name, string fileName) => fileName == null ? name : $"{name}@{fileName}";
+    public static string keyFor(string name, string? fileName) => fileName == null ? name : $"{name}@{fileName}";
 
     public static bool stored => !PlayingSet.testPlay;
 

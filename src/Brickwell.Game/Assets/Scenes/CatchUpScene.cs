@@ -23,7 +23,7 @@ public static class CatchUpScene
 
     public static void Show(World world, string title, double progress)
     {
-        world.Find("title").label.text = title;
-        world.Find("progress").label.text = $"{(int)(progress * 100)}%";
+        world.Require("title").Require<TextLabel>().text = title;
+        world.Require("progress").Require<TextLabel>().text = $"{(int)(progress * 100)}%";
     }
 }

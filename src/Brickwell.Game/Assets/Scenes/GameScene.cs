@@ -66,11 +66,11 @@ public static class GameScene
     }
 
     /// <summary>Gives a builder every template field by its own name (the wall's templates unless another set is named).</summary>
-    public static T WireTemplates<T>(T builder, Func<string, Template> named = null)
+    public static T WireTemplates<T>(T builder, Func<string, Template>? named = null)
     {
         named ??= BrickTemplates.Named;
         foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            if (field.FieldType == typeof(Template)) field.SetValue(builder, named(field.Name));
+            if (field.FieldType == typeof(Template)) field.SetValue(builder, named(field.Name) ?? throw new InvalidOperationException($"no template named {field.Name} for {typeof(T).Name}"));
         return builder;
     }
 

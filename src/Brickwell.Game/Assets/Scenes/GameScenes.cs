@@ -9,7 +9,7 @@ public static class GameScenes
 
     /// <param name="ball">The ball template of the game screens; the ordinary ball unless a test or a development option names another.</param>
     /// <param name="saved">The player's kept games (the high-score table, the game to continue); none in replays, tests and tools.</param>
-    public static SceneRegistry Registry(Template ball = null, Func<SavedGames> saved = null) => new SceneRegistry()
+    public static SceneRegistry Registry(Template? ball = null, Func<SavedGames?>? saved = null) => new SceneRegistry()
         .Add("MainMenu", WithVolumes(run => MainMenuScene.Build(run, saved?.Invoke())))
         .Add(HighScoresScene.Name, WithVolumes(run => HighScoresScene.Build(run, saved?.Invoke())))
         .Add("Game", WithVolumes(run => GameScene.Build(run, ball ?? PlayerTemplates.Ball)))

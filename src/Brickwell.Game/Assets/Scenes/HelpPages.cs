@@ -7,7 +7,7 @@ namespace Brickwell.Game;
 public static class HelpPages
 {
     /// <summary>One line of a page: the pictures on its left (templates at a scale), then up to two lines of text.</summary>
-    public sealed record Entry(Template[] pictures, float scale, string first, string second = null);
+    public sealed record Entry(Template[] pictures, float scale, string first, string? second = null);
 
     public sealed record Page(string title, Entry[] entries);
 
@@ -20,18 +20,18 @@ public static class HelpPages
         paddle.Add(new SpriteRenderer(PlayerArt.Paddle, 5));
         return paddle;
     });
-    private static Entry Text(string first, string second = null) => new([], 1f, first, second);
+    private static Entry Text(string first, string? second = null) => new([], 1f, first, second);
 
     /// <summary>The pages, the first with the keys the player has bound.</summary>
     public static Page[] For(KeyBindings keys) => [ControlsPage(keys), .. Rest];
 
     private static Page ControlsPage(KeyBindings keys)
     {
-        string Name(KeyAction action) => KeyCodes.Name(keys[action]);
+        string Name(KeyAction action) => keys.Names(action);
         return new("CONTROLS", [
             new([Paddle], 0.69f, "Move the mouse: the paddle", "follows it across the field."),
             new([PlayerTemplates.Ball], 1f, $"Click (or press {Name(KeyAction.Serve)}) to", "launch the ball."),
-            Text($"{Name(KeyAction.MoveLeft)} and {Name(KeyAction.MoveRight)} move the paddle too;", "set the keys in OPTIONS, CONTROLS."),
+            Text($"{Name(KeyAction.MoveLeft)} and {Name(KeyAction.MoveRight)} move the", "paddle; set keys in OPTIONS, CONTROLS."),
             Text($"Escape or {Name(KeyAction.Pause)} pauses the game (the", "II button too) and resumes it."),
             Text("In the menus: arrows or Tab choose,", "Enter or Space press."),
             Text("F11: full screen and back.")]);

@@ -14,7 +14,7 @@ public static class HighScoresScene
     private const float TopRowY = 6.7f;
     private const float RowPitch = 1.28f;
 
-    public static void Build(GameRun run, SavedGames saved)
+    public static void Build(GameRun run, SavedGames? saved)
     {
         var root = new GameObject(Name);
         root.Add(new SpriteRenderer(FieldArt.Background, -10));

@@ -32,8 +32,8 @@ public static class LevelEditorScene
 
         Widgets.Button(root, "ADD", new Vector2(-3.45f, 7.18f), editor.addLevel, 1.0f, 0.55f, 0.22f);
         Widgets.Button(root, "REMOVE", new Vector2(-2.06f, 7.18f), editor.removeLevel, 1.66f, 0.55f, 0.2f);
-        editor.layerText = Widgets.Button(root, "LAYER: WALL", new Vector2(0.36f, 7.18f), editor.nextLayer, 3.1f, 0.55f, 0.21f).label;
-        editor.readyText = Widgets.Button(root, "DRAFT", new Vector2(2.94f, 7.18f), editor.toggleReady, 1.94f, 0.55f, 0.24f).label;
+        editor.layerText = Widgets.Button(root, "LAYER: WALL", new Vector2(0.36f, 7.18f), editor.nextLayer, 3.1f, 0.55f, 0.21f).Require<TextLabel>();
+        editor.readyText = Widgets.Button(root, "DRAFT", new Vector2(2.94f, 7.18f), editor.toggleReady, 1.94f, 0.55f, 0.24f).Require<TextLabel>();
 
         BuildWall(root, editor);
         BuildFindings(root, editor);
@@ -61,8 +61,9 @@ public static class LevelEditorScene
     private static void Field(GameObject root, LevelEditorControl editor, string caption, Vector2 at, float width, Func<string> read, Action<string> write, int maxLength)
     {
         var button = Widgets.Button(root, caption.Trim(), at, () => { }, width, 0.6f, 0.24f);
-        var field = button.Add(new TextFieldControl { caption = caption, area = button.button, label = button.label, read = read, write = write, maxLength = maxLength });
-        button.label.maxWidth = width - 0.3f;
+        var label = button.Require<TextLabel>();
+        var field = button.Add(new TextFieldControl { caption = caption, area = button.Require<ClickArea>(), label = label, read = read, write = write, maxLength = maxLength });
+        label.maxWidth = width - 0.3f;
         editor.fields.Add(field);
     }
 

@@ -20,9 +20,9 @@ public static class LevelSetsScene
             float y = FirstRowY - i * RowPitch;
             var card = Widgets.Card(root, $"set {i}", new Vector2(0f, y - 0.2f), 7.7f, 1.4f, order: Widgets.CardOrder - 10);
             var play = Widgets.Button(card, $"set {i} play", new Vector2(-0.7f, 0.27f), () => control.choose(row), 6.1f, 0.6f, 0.27f);
-            control.titles[i] = play.label;
+            control.titles[i] = play.Require<TextLabel>();
             control.editButtons[i] = Widgets.Button(card, $"EDIT {i}", new Vector2(3.1f, 0.27f), () => control.edit(row), 1.3f, 0.6f, 0.25f);
-            control.editButtons[i].label.text = "EDIT";
+            control.editButtons[i].Require<TextLabel>().text = "EDIT";
             control.infos[i] = Widgets.Label(card, "info", "", new Vector2(0f, -0.2f), 0.2f, Palette.Neon);
             control.details[i] = Widgets.Label(card, "detail", "", new Vector2(0f, -0.46f), 0.2f, Palette.Neon);
             control.rows[i] = card;

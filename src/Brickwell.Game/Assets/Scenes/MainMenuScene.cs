@@ -9,7 +9,7 @@ public static class MainMenuScene
     public const float ButtonWidth = 4.2f;
     public const float ButtonHeight = 0.8f;
 
-    public static void Build(GameRun run, SavedGames saved = null)
+    public static void Build(GameRun run, SavedGames? saved = null)
     {
         var world = run.World;
         var root = new GameObject("MainMenu");

@@ -45,8 +45,9 @@ public static class Notices
         {
             var (text, onClick) = buttons[i];
             var button = Widgets.Button(form, text, new Vector2(0f, -top + 0.7f + (buttons.Length - 1 - i) * 0.9f), onClick, 4.2f, textSize: 0.32f, order: Order + 2);
-            button.button.takesEscape = escapeCloses && i == buttons.Length - 1;
-            button.button.preferred = i == preferred;
+            var area = button.Require<ClickArea>();
+            area.takesEscape = escapeCloses && i == buttons.Length - 1;
+            area.preferred = i == preferred;
         }
         return world.Add(card);
     }

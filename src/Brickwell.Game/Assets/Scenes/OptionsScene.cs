@@ -16,7 +16,7 @@ public static class OptionsScene
     private const int ResetOrder = 170;
 
     /// <param name="saved">The player's kept games: a reset drops the game left to continue.</param>
-    public static void Build(GameRun run, SavedGames saved = null)
+    public static void Build(GameRun run, SavedGames? saved = null)
     {
         var world = run.World;
         var root = new GameObject("MenuOptions");
@@ -35,7 +35,7 @@ public static class OptionsScene
         Widgets.Button(controls, ">", new Vector2(1.95f, 1.2f), options.forwardLevel, 1.0f);
         FastButton(controls, ">>", 3.2f, new FastStepControl { step = options.forwardLevel, runOn = options.FForwardLevelON, runOff = options.FForwardLevelOFF });
 
-        (string name, Action act, Func<TextLabel, TextLabel> bind, Action down, Action up)[] rows =
+        (string name, Action act, Func<TextLabel, TextLabel> bind, Action? down, Action? up)[] rows =
         {
             ("SOUND", options.setSound, l => options.soundText = l, options.soundDown, options.soundUp),
             ("MUSIC", options.setMusic, l => options.musicText = l, options.musicDown, options.musicUp),
@@ -49,8 +49,8 @@ public static class OptionsScene
             // Beside its button, and hidden with it while the reset card is up.
             rows[i].bind(Widgets.Label(controls, rows[i].name + " value", "", new Vector2(2.35f, y), 0.34f, Palette.Text));
             // A volume's steps either side of it.
-            if (rows[i].down != null) StepButton(controls, rows[i].name + " -", "-", new Vector2(1.1f, y), rows[i].down);
-            if (rows[i].up != null) StepButton(controls, rows[i].name + " +", "+", new Vector2(3.55f, y), rows[i].up);
+            if (rows[i].down is { } down) StepButton(controls, rows[i].name + " -", "-", new Vector2(1.1f, y), down);
+            if (rows[i].up is { } up) StepButton(controls, rows[i].name + " +", "+", new Vector2(3.55f, y), up);
         }
 
         Widgets.Card(root, "progress", new Vector2(0f, -4.1f), 7.4f, 1.95f);
@@ -91,8 +91,8 @@ public static class OptionsScene
     private static void ComfortRow(GameObject root, GameObject controls)
     {
         var comfort = new ComfortOptionsControl();
-        comfort.reduceFlashingLabel = Widgets.Button(controls, ComfortOptionsControl.ReduceFlashingText, new Vector2(-1.93f, -7.75f), comfort.setReduceFlashing, 3.75f, 0.6f, 0.19f).label;
-        comfort.clearColoursLabel = Widgets.Button(controls, ComfortOptionsControl.ClearColoursText, new Vector2(1.93f, -7.75f), comfort.setClearColours, 3.75f, 0.6f, 0.19f).label;
+        comfort.reduceFlashingLabel = Widgets.Button(controls, ComfortOptionsControl.ReduceFlashingText, new Vector2(-1.93f, -7.75f), comfort.setReduceFlashing, 3.75f, 0.6f, 0.19f).Require<TextLabel>();
+        comfort.clearColoursLabel = Widgets.Button(controls, ComfortOptionsControl.ClearColoursText, new Vector2(1.93f, -7.75f), comfort.setClearColours, 3.75f, 0.6f, 0.19f).Require<TextLabel>();
         root.Add(comfort);
     }
 

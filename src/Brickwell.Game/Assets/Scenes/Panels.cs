@@ -28,9 +28,9 @@ public static class Panels
     {
         var panel = Card("PausePanel", "GAME PAUSED", PauseOrder, new PausePanelController(), (p, c) => (p.controlPause, p.botonPause) = (c, pauseButton), null,
             ("RESUME", game.resumeGame), ("JOKER", game.useJoker), ("MAIN MENU", game.backToMainMenu));
-        var controls = panel.transform.Find("control PausePanel");
-        controls.Find("button RESUME").gameObject.button.takesEscape = true;
-        controls.Find("button JOKER").gameObject.Add(new JokerButtonControl { jokers = () => GameDirectorCore<T>.jokers, armed = () => game.inJoker });
+        var controls = panel.transform.Require("control PausePanel");
+        controls.Require("button RESUME").gameObject.Require<ClickArea>().takesEscape = true;
+        controls.Require("button JOKER").gameObject.Add(new JokerButtonControl { jokers = () => GameDirectorCore<T>.jokers, armed = () => game.inJoker });
         return panel;
     }
 
@@ -60,7 +60,8 @@ public static class Panels
         controller.nameText = Widgets.Label(card, "nameText", "_", new Vector2(0f, -0.1f), 0.46f, Color.White, order: NameOrder + 2);
         var ok = Widgets.Button(card, "OK", new Vector2(0f, -0.95f), controller.giveName, 2.4f, Widgets.ButtonHeight, 0.36f, NameOrder + 1);
         // Enter and Space are the card's own (they wait a moment), so the button is off the key ring.
-        (ok.button.takesEscape, ok.button.focusable) = (true, false);
+        var okArea = ok.Require<ClickArea>();
+        (okArea.takesEscape, okArea.focusable) = (true, false);
         card.SetActive(false);
         controller.card = card;
         return holder;
@@ -92,12 +93,12 @@ public static class Panels
         var holder = new GameObject("PauseButton");
         holder.transform.localPosition = new Vector2(3.4f, FieldLayout.SpareBallsY);
         var button = Widgets.Button(holder, "II", Vector2.Zero, game.pauseGame, 0.62f, 0.62f, 0.28f, order: 140);
-        button.button.focusable = false;
+        button.Require<ClickArea>().focusable = false;
         return holder;
     }
 
     /// <param name="hiscoreAtStart">For an end card, the high score the game began with: the card shows the results under its title.</param>
-    private static GameObject Card<T>(string name, string title, int order, T controller, Action<T, GameObject> wire, Func<int> hiscoreAtStart,
+    private static GameObject Card<T>(string name, string title, int order, T controller, Action<T, GameObject> wire, Func<int>? hiscoreAtStart,
         params (string text, Action onClick)[] buttons)
         where T : SlidingPanelController
     {

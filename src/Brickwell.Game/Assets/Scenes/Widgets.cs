@@ -37,14 +37,14 @@ public static class Widgets
     /// <summary>Makes a button the screen's way back: Escape presses it too.</summary>
     public static GameObject Back(GameObject button)
     {
-        button.button.takesEscape = true;
+        button.Require<ClickArea>().takesEscape = true;
         return button;
     }
 
     /// <summary>Makes a button its card's safe answer: selected when the card comes up, so one Enter risks nothing.</summary>
     public static GameObject Preferred(GameObject button)
     {
-        button.button.preferred = true;
+        button.Require<ClickArea>().preferred = true;
         return button;
     }
 

@@ -1,3 +1,4 @@
+#nullable disable
 using System.Numerics;
 using Brickwell.Engine;
 
@@ -69,14 +70,14 @@ public class BuildWall : WallTemplates
         if (tipo is >= 71 and <= 73)
         {
             var guardian = Instantiate(guardianTemplate(tipo), at);
-            guardian.GetComponent<GuardianController>()?.setXY(x, y);
+            guardian.Require<GuardianController>().setXY(x, y);
             return;
         }
         // The joker brick only on levels the player has not passed yet; a gold brick stands in elsewhere.
         Template template = brickTemplate(tipo, jokerBrick: GameDirector.level >= maxLevel);
         if (template == null) return;
         var brick = Instantiate(template, at);
-        brick.GetComponent<BrickAux>()?.setXY(x, y);
+        brick.Require<BrickAux>().setXY(x, y);
         if (tipo == 30) layOverlay(at, 1f);
     }
 }

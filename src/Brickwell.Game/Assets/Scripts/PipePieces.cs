@@ -8,13 +8,16 @@ namespace Brickwell.Game;
 /// </summary>
 public abstract class PipePieces : Behaviour
 {
+    // GameScene.WireTemplates fills every one by its name as the builder is made, before it is added.
+#pragma warning disable CS8618
     public Template pipe_01, pipe_02, pipe_03, pipe_04, pipe_05, pipe_06, pipe_07, pipe_08;
     public Template pipe_50, pipe_51, pipe_52, pipe_53;
     /// <summary>Mouths, by the way a ball leaves them: down, left, up, right.</summary>
     public Template pipe_10, pipe_20, pipe_30, pipe_40;
+#pragma warning restore CS8618
 
     /// <summary>The template of a pipe code's piece, or null for a code that lays nothing.</summary>
-    public Template pieceTemplate(int code) => PipeCodes.TemplateField(code) switch
+    public Template? pieceTemplate(int code) => PipeCodes.TemplateField(code) switch
     {
         "pipe_01" => pipe_01,
         "pipe_02" => pipe_02,
@@ -36,7 +39,7 @@ public abstract class PipePieces : Behaviour
     };
 
     /// <summary>Creates a piece unrotated at a cell's centre; the mouth it made, if any, is returned for its set-up.</summary>
-    protected TubeController spawnPiece(int code, float posX, float posY)
+    protected TubeController? spawnPiece(int code, float posX, float posY)
     {
         var template = pieceTemplate(code);
         if (template == null) return null;

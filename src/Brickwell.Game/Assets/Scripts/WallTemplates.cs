@@ -6,6 +6,8 @@ namespace Brickwell.Game;
 /// <summary>The templates a wall is laid from, by cell code; the game's wall and the options screen's miniature share them.</summary>
 public abstract class WallTemplates : Behaviour
 {
+    // GameScene.WireTemplates fills every one by its name as the builder is made, before it is added.
+#pragma warning disable CS8618
     public Template brick_01, brick_02, brick_03, brick_04, brick_05, brick_06, brick_07, brick_08, brick_09, brick_10;
     public Template brick_11, brick_12, brick_13, brick_14, brick_15, brick_16, brick_17, brick_18, brick_19;
     public Template brick_30, unbrick_31, unbrick_32, unbrick_33, unbrick_34;
@@ -13,9 +15,10 @@ public abstract class WallTemplates : Behaviour
     public Template brick_40, brick_41, brick_42, brick_43, brick_44, brick_45, brick_46, brick_47, brick_48, brick_49;
     public Template brick_50, brick_60, brick_61, brick_62, brick_63;
     public Template guardian_A, guardian_B, guardian_C;
+#pragma warning restore CS8618
 
     /// <summary>The brick of a cell code, or null for an empty cell; code 50 is the joker brick or the gold brick that stands in for it.</summary>
-    protected Template brickTemplate(int code, bool jokerBrick) => code switch
+    protected Template? brickTemplate(int code, bool jokerBrick) => code switch
     {
         1 => brick_01, 2 => brick_02, 3 => brick_03, 4 => brick_04, 5 => brick_05, 6 => brick_06,
         7 => brick_07, 8 => brick_08, 9 => brick_09, 10 => brick_10, 11 => brick_11, 12 => brick_12,

@@ -26,7 +26,7 @@ internal static class Slab
     public static Paint FacePaint(Color c) => Paint.Vertical(FaceH, c.Shade(0.14f), c.Shade(-0.16f));
 
     /// <summary>Outline, bevel and face of one colour; the face may be painted otherwise.</summary>
-    public static SpriteLayer Base(Color c, Paint face = null) => SpriteLayer.Fill(Outer, new SlabPaint(c, face ?? FacePaint(c)));
+    public static SpriteLayer Base(Color c, Paint? face = null) => SpriteLayer.Fill(Outer, new SlabPaint(c, face ?? FacePaint(c)));
 
     /// <summary>The glassy highlight over the upper face and a glint on the top bevel.</summary>
     public static IEnumerable<SpriteLayer> Gloss(float strength = 1f)

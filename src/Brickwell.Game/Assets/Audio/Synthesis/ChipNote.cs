@@ -13,8 +13,9 @@ public sealed class ChipSound
     private readonly ChipNote note;
     private readonly float duty, level;
     private readonly int length;
-    private readonly NoiseSource noise;
-    private readonly Filter filter;
+    // A drum's own; the other parts have none.
+    private readonly NoiseSource? noise;
+    private readonly Filter? filter;
     private int sample;
 
     public ChipSound(ChipNote note, float leadDuty)
@@ -48,7 +49,7 @@ public sealed class ChipSound
             ChipPart.Lead => ChipVoices.Lead(t, note.Held, note.Frequency, duty),
             ChipPart.Bass => ChipVoices.Bass(t, note.Held, note.Frequency),
             ChipPart.Arpeggio => ChipVoices.Pluck(t, note.Frequency),
-            _ => ChipVoices.Drum(note.Drum, t, noise, filter),
+            _ => ChipVoices.Drum(note.Drum, t, noise!, filter!),
         };
     }
 }

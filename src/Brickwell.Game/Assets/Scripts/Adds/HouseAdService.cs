@@ -11,13 +11,13 @@ namespace Brickwell.Game;
 public sealed class HouseAdService(GameRun run, AdSettings settings) : IAdService
 {
     private int next;
-    private GameObject card;
+    private GameObject? card;
 
     public bool CardOnScreen => card?.IsInScene == true;
 
     public void Initialize(Action onInitialized) => run.MainThread.Post(() => onInitialized?.Invoke());
 
-    public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd, AdError> onLoaded)
+    public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdError?> onLoaded)
     {
         if (!settings.Reachable)
         {
@@ -37,6 +37,6 @@ public sealed class HouseAdService(GameRun run, AdSettings settings) : IAdServic
 
     internal void PutUp(SiblingGame game) => card = Notices.AdCard(run.World, game);
 
-    private void Fail(Action<IInterstitialAd, AdError> onLoaded, string why) =>
+    private void Fail(Action<IInterstitialAd?, AdError?> onLoaded, string why) =>
         run.RunInBackground(() => new AdError(why), error => onLoaded(null, error));
 }

@@ -10,8 +10,8 @@ namespace Brickwell.Game;
 /// </summary>
 public sealed class AutopilotFinger(ulong seed = 1)
 {
-    private AutopilotPlayer player;
-    private World playerWorld;
+    private AutopilotPlayer? player;
+    private World? playerWorld;
     private Touch? touch;
     private int frame;
 

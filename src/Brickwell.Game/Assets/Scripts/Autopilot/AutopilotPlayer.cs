@@ -52,7 +52,7 @@ public sealed class AutopilotPlayer
     /// <summary>The finger's move for this step, or null to leave it as it is; `frame` counts the pilot's steps (it lifts every other second).</summary>
     public PilotMove? Next(int frame)
     {
-        var balls = world.Tagged("ball").Select(ball => ball.GetComponent<BallController>()).ToList();
+        var balls = world.Tagged("ball").Select(ball => ball.Require<BallController>()).ToList();
         // Lift the finger every other second to serve the waiting ball or let go of a caught one.
         bool waiting = GameDirector.startingBall || balls.Any(ball => ball.onPaddle || ball.magnetic);
         if (waiting && frame % 120 == 60) return new PilotMove(true, PaddleController.posX);
@@ -84,7 +84,7 @@ public sealed class AutopilotPlayer
         if (falling && !wasFalling) Reshuffle();
         wasFalling = falling;
         var bombs = new BombDodge(world, falling ? arrival : BombDodge.NoBallFalling);
-        if (!falling)
+        if (meet is not { } meetX)
         {
             // With no ball on its way down there is time to fetch the lowest capsule still above the paddle.
             float goal = CatchCapsules && LowestCapsule() is { } capsuleX ? capsuleX
@@ -93,11 +93,11 @@ public sealed class AutopilotPlayer
         }
         if (ballControl == PaddleRebound.Crashlon)
         {
-            var (place, flick) = BestFlick(field, meet.Value, incoming, bombs);
+            var (place, flick) = BestFlick(field, meetX, incoming, bombs);
             return new PilotMove(false, arrivesNow ? place : place - flick);
         }
-        float offset = BestOffset(field, meet.Value, incoming, ballControl, bombs) + jitter;
-        return new PilotMove(false, Math.Clamp(meet.Value - offset, -PaddleReach, PaddleReach));
+        float offset = BestOffset(field, meetX, incoming, ballControl, bombs) + jitter;
+        return new PilotMove(false, Math.Clamp(meetX - offset, -PaddleReach, PaddleReach));
     }
 
     /// <summary>Whether the pilot goes for falling capsules while no ball needs it.</summary>

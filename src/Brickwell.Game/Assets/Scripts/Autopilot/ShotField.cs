@@ -36,7 +36,7 @@ public sealed class ShotField
         foreach (var brick in world.Tagged("brick"))
         {
             if (brick.trigger == null) continue;
-            var aux = brick.GetComponent<BrickAux>();
+            var aux = brick.Require<BrickAux>();
             var kind = aux.unbreakable ? Kind.Block
                 : CellCodes.isCounted(GameDirector.matrix1[aux.crdX, aux.crdY]) ? Kind.Counted : Kind.Breakable;
             field.Add(brick, kind, kind == Kind.Block ? BrickNeighbours.Around(world, brick.transform.position.X, brick.transform.position.Y) : default);
@@ -58,7 +58,7 @@ public sealed class ShotField
     private void Add(GameObject obj, Kind kind, Neighbours around = default)
     {
         var at = obj.transform.position;
-        var half = obj.trigger.Size / 2f + new Vector2(Radius, Radius);
+        var half = (obj.trigger ?? throw new InvalidOperationException($"{obj.name} has no trigger area to aim at")).Size / 2f + new Vector2(Radius, Radius);
         areas.Add(new Area(at.X - half.X, at.X + half.X, at.Y - half.Y, at.Y + half.Y, kind, at, around));
     }
 

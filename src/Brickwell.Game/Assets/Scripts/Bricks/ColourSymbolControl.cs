@@ -9,14 +9,14 @@ namespace Brickwell.Game;
 /// </summary>
 public class ColourSymbolControl : Behaviour
 {
-    public SpriteRenderer brick, symbol;
+    public required SpriteRenderer brick, symbol;
 
     /// <summary>Gives a brick of a code its symbol when the player asked for clear colours; bricks told by their drawing get none.</summary>
     public static void Mark(GameObject brick, int code)
     {
         if (ColourSymbolArt.Symbol(code) is not { } picture || GameRun.Current?.Prefs is not { } prefs || !Comfort.ClearColours(prefs)) return;
         var symbol = brick.AddChild("symbol", System.Numerics.Vector2.Zero).Add(new SpriteRenderer(picture, 2));
-        brick.Add(new ColourSymbolControl { brick = brick.sprite, symbol = symbol });
+        brick.Add(new ColourSymbolControl { brick = brick.Require<SpriteRenderer>(), symbol = symbol });
     }
 
     public override void Awake() => LateUpdate();

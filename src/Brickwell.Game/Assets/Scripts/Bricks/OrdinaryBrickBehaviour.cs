@@ -8,7 +8,8 @@ namespace Brickwell.Game;
 /// </summary>
 public abstract class OrdinaryBrickBehaviour : Behaviour
 {
-    public SpriteRenderer sprite;
+    /// <summary>None on a hidden brick, which draws through a child picture of its own.</summary>
+    public SpriteRenderer? sprite;
 
     public override void Awake()
     {

@@ -16,7 +16,7 @@ public sealed class LevelDocument
 
     private readonly List<(LevelSet set, int index)> undos = new(), redos = new();
     private bool inStroke, strokeSaved;
-    private List<LevelFinding> found;
+    private List<LevelFinding>? found;
 
     public LevelDocument(LevelSet set)
     {

@@ -17,25 +17,26 @@ public class LevelEditorControl : Behaviour
     /// <summary>Lines under the wall for the findings, and the characters a line holds at a readable size.</summary>
     public const int findingLineCount = 3, findingLineWidth = 50;
 
-    // Given by the scene.
-    public ClickArea wallArea;
+    // Given by the scene, which wires every one before the screen's first step.
+    public ClickArea wallArea = null!;
     public SpriteRenderer[,] cells = new SpriteRenderer[FieldLayout.Rows, FieldLayout.Columns];
     public SpriteRenderer[,] pipeCells = new SpriteRenderer[FieldLayout.PipeCells, FieldLayout.PipeCells];
     public SpriteRenderer[,] pipeRims = new SpriteRenderer[FieldLayout.PipeCells, FieldLayout.PipeCells];
     public TextLabel[,] pipeNetworks = new TextLabel[FieldLayout.PipeCells, FieldLayout.PipeCells];
     public GameObject[] magnetars = new GameObject[SetLevel.maxMagnetars];
-    public GameObject cursor;
-    public SpriteRenderer cursorSprite;
+    public GameObject cursor = null!;
+    public SpriteRenderer cursorSprite = null!;
     public GameObject[] markers = new GameObject[9];
-    public TextLabel levelText, layerText, readyText, findingsTitle, messageText;
+    public TextLabel levelText = null!, layerText = null!, readyText = null!, findingsTitle = null!, messageText = null!;
     public TextLabel[] findingLines = new TextLabel[findingLineCount];
-    public GameObject wallPalette, pipePalette, magnetarPalette;
+    public GameObject wallPalette = null!, pipePalette = null!, magnetarPalette = null!;
     public List<(int code, GameObject swatch, GameObject chosenFrame, ClickArea area, SpriteRenderer picture)> wallSwatches = new();
     public List<(int code, GameObject swatch, GameObject chosenFrame, ClickArea area, SpriteRenderer picture)> pipeSwatches = new();
     public List<GameObject> focusFrames = new();
     public List<TextFieldControl> fields = new();
 
-    public LevelDocument document;
+    // Awake takes the session's document, before any pass reads it.
+    public LevelDocument document = null!;
     public EditorLayer layer = EditorLayer.Wall;
     public int wallBrush = 1;
     public int pipeBrush = 1;
@@ -73,7 +74,7 @@ public class LevelEditorControl : Behaviour
         bool down = Input.pointerDown, erasing = Input.GetKey(Key.Erase);
         bool moved = world != lastPointer;
         lastPointer = world;
-        if (overWall && moved) moveCursorTo(world.Value);
+        if (overWall && moved && world is { } to) moveCursorTo(to);
         bool painting = overWall && (down || erasing);
         if (painting && !(wasDown || wasErasing)) document.beginStroke();
         if (!painting && (wasDown || wasErasing)) document.endStroke();
@@ -201,10 +202,10 @@ public class LevelEditorControl : Behaviour
         for (int i = 0; i < markers.Length; i++)
         {
             var finding = i < found.Count ? found[i] : null;
-            bool shown = finding != null && (finding.atCell || finding.atPipeCell);
+            bool shown = finding is { atCell: true } or { atPipeCell: true };
             markers[i].SetActive(shown);
-            if (!shown) continue;
-            var renderer = markers[i].GetComponent<SpriteRenderer>();
+            if (!shown || finding == null) continue;
+            var renderer = markers[i].Require<SpriteRenderer>();
             var number = markers[i].transform.Children[0].gameObject;
             if (finding.atCell)
             {
@@ -219,7 +220,7 @@ public class LevelEditorControl : Behaviour
                 // In the pipe cell's corner, clear of a mouth's network number.
                 number.transform.localPosition = new Vector2(-0.36f, 0.34f);
             }
-            number.label.text = (i + 1).ToString(CultureInfo.InvariantCulture);
+            number.Require<TextLabel>().text = (i + 1).ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -293,10 +294,10 @@ public class LevelEditorControl : Behaviour
 
     public void save()
     {
-        string problem = LevelSetSaver.save(Run.LevelSets, document);
+        string? problem = LevelSetSaver.save(Run.LevelSets, document);
         int drafts = document.set.levels.Count(l => !l.ready);
         say(problem != null ? "NOT SAVED: " + problem.ToUpperInvariant()
-            : $"SAVED AS {document.set.fileName.ToUpperInvariant()}, VERSION {document.set.version}" + (drafts > 0 ? $", {drafts} DRAFT{(drafts > 1 ? "S" : "")}" : ""));
+            : $"SAVED AS {document.set.fileName?.ToUpperInvariant()}, VERSION {document.set.version}" + (drafts > 0 ? $", {drafts} DRAFT{(drafts > 1 ? "S" : "")}" : ""));
         if (problem != null) Log.Error($"The level set was not saved: {problem}");
     }
 

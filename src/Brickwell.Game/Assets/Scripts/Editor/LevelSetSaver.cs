@@ -12,13 +12,13 @@ public static class LevelSetSaver
     public const string extension = ".txt";
 
     /// <summary>Null when saved, else what went wrong (the set is then as it was).</summary>
-    public static string save(IDataFolder folder, LevelDocument document)
+    public static string? save(IDataFolder folder, LevelDocument document)
     {
         var set = document.set;
         if (LevelSetWriter.quoted(set.name).Length == 0) return "THE SET NEEDS A NAME";
         string fileName = set.fileName ?? freeName(folder, set.name);
         set.version++;
-        string oldName = set.fileName;
+        string? oldName = set.fileName;
         set.fileName = fileName;
         if (folder.Write(fileName, LevelSetWriter.write(set)) is { } problem)
         {

@@ -6,10 +6,11 @@ namespace Brickwell.Game;
 [RunsInPause]
 public class SwatchFocus : Behaviour
 {
-    public ClickArea area;
-    private SpriteRenderer ring;
+    public required ClickArea area;
+    // Awake finds it, before any pass reads it.
+    private SpriteRenderer ring = null!;
 
-    public override void Awake() => ring = gameObject.GetComponent<SpriteRenderer>();
+    public override void Awake() => ring = Require<SpriteRenderer>();
 
     public override void LateUpdate()
     {

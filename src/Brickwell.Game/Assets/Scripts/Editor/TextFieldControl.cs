@@ -11,16 +11,16 @@ public class TextFieldControl : Behaviour
 {
     public string caption = "";
     public int maxLength = 32;
-    public ClickArea area;
-    public TextLabel label;
-    public Func<string> read;
-    public Action<string> write;
+    public required ClickArea area;
+    public required TextLabel label;
+    public required Func<string> read;
+    public required Action<string> write;
 
-    public bool typing => area != null && area.focused;
+    public bool typing => area.focused;
 
     public override void Update()
     {
-        string value = read?.Invoke() ?? "";
+        string value = read();
         if (typing)
         {
             string edited = value;
@@ -29,7 +29,7 @@ public class TextFieldControl : Behaviour
                 if (ch == '\b') edited = edited.Length > 0 ? edited[..^1] : edited;
                 else if (ch != '"' && edited.Length < maxLength) edited += ch;
             }
-            if (edited != value) write?.Invoke(edited);
+            if (edited != value) write(edited);
             value = edited;
         }
         if (label != null) label.text = caption + value + (typing ? "|" : "");

@@ -1,3 +1,4 @@
+#nullable disable
 using System.Globalization;
 using Brickwell.Engine;
 
@@ -92,7 +93,7 @@ public class GameDirector : GameDirectorCore<GameDirector>
 
     protected override void nextLevelExtras()
     {
-        if (fiveStarsNow(level)) panel<FiveStarsPanelController>(fiveStarsCover)?.deployPanel();
+        if (fiveStarsNow(level)) panel<FiveStarsPanelController>(fiveStarsCover).deployPanel();
         PaddleController.hidePointer();
     }
 
@@ -102,16 +103,16 @@ public class GameDirector : GameDirectorCore<GameDirector>
     {
         answerFiveStars();
         StorePage.Open(Run, StoreLinks.Brickwell, "THANK YOU!", ["This copy of Brickwell names no", "store page to rate it on, but", "your stars are noted all the same."]);
-        panel<FiveStarsPanelController>(fiveStarsCover)?.foldPanel();
+        panel<FiveStarsPanelController>(fiveStarsCover).foldPanel();
     }
 
     /// <summary>The prompt comes again at the next level it is due.</summary>
-    public void buttonFIVE_STARS_LATER() => panel<FiveStarsPanelController>(fiveStarsCover)?.foldPanel();
+    public void buttonFIVE_STARS_LATER() => panel<FiveStarsPanelController>(fiveStarsCover).foldPanel();
 
     public void buttonFIVE_STARS_NEVER()
     {
         answerFiveStars();
-        panel<FiveStarsPanelController>(fiveStarsCover)?.foldPanel();
+        panel<FiveStarsPanelController>(fiveStarsCover).foldPanel();
     }
 
     private void answerFiveStars()
@@ -135,9 +136,9 @@ public class GameDirector : GameDirectorCore<GameDirector>
         addsClicks += 1;
         if (addsClicks == maxAddsClicks)
         {
-            var ads = AddDirector?.GetComponent<AddDirector>();
-            ads?.ShowInterstitialAd();
-            ads?.LoadInterstitialAd();
+            var ads = AddDirector.Require<AddDirector>();
+            ads.ShowInterstitialAd();
+            ads.LoadInterstitialAd();
             addsClicks = 0;
         }
         base.nextLevel();

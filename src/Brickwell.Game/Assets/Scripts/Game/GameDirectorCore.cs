@@ -26,11 +26,11 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     public static bool inGOver = false;
     public static int[,] matrix1 = new int[FieldLayout.Columns, FieldLayout.Rows];
 
-    // Scene references.
-    public Template ball;
-    public GameObject pauseCover, gameoverCover, levelcompletedCover;
-    public GameObject pauseButton;
-    public GameObject MusicDirector;
+    // Scene references: the ball from the start, the rest wired by GameScene.BuildMusicAndPanels before Awake checks them.
+    public required Template ball;
+    public GameObject pauseCover = null!, gameoverCover = null!, levelcompletedCover = null!;
+    public GameObject pauseButton = null!;
+    public GameObject MusicDirector = null!;
 
     public int maxLevel;
     /// <summary>The high score as it stood when this game began, so the end cards can tell a new one.</summary>
@@ -93,6 +93,9 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
 
     public override void Awake()
     {
+        // A screen built without its cards would leave a pause, a game over or a level's end silently undone.
+        if (pauseCover == null || gameoverCover == null || levelcompletedCover == null || pauseButton == null || MusicDirector == null)
+            throw new InvalidOperationException($"{gameObject.name} is not wired to its cards, pause button and music (GameScene.BuildMusicAndPanels)");
         // A player's set ends where its levels do; the second director keeps its own hundred.
         if (PlayingSet.current != null) lastLevel = LevelTables.levelCount - 1;
         loadProgress();
@@ -261,7 +264,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
             usingJoker = false;
             cleanBalls();
             cleanPwUps();
-            panel<PausePanelController>(pauseCover)?.foldPanel();
+            panel<PausePanelController>(pauseCover).foldPanel();
             completeGame();
             return;
         }
@@ -271,7 +274,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         cleanBalls();
         cleanPwUps();
         PowerController.cancelEffects();
-        panel<PausePanelController>(pauseCover)?.foldPanel();
+        panel<PausePanelController>(pauseCover).foldPanel();
         ScoreboardController.printLevel();
         comeFromJoker = true;
         usingJoker = false;
@@ -282,7 +285,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     private void completeLevel()
     {
         ScoreboardController.printLevelCompleted();
-        panel<LevelCompletedPanelController>(levelcompletedCover)?.deployPanel();
+        panel<LevelCompletedPanelController>(levelcompletedCover).deployPanel();
         levelCompleted = true;
         interLevel = true;
         stopMusic();
@@ -298,7 +301,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
 
     private void goOn()
     {
-        panel<LevelCompletedPanelController>(levelcompletedCover)?.foldPanel();
+        panel<LevelCompletedPanelController>(levelcompletedCover).foldPanel();
         levelCompleted = false;
         interLevel = false;
         level += 1;
@@ -338,8 +341,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         PaddleController.resetSize();
         PaddleLightedController.lightOff();
         PaddleController.hidePointer();
-        pauseButton?.SetActive(false);
-        panel<GameOverPanelController>(gameoverCover)?.deployPanel();
+        pauseButton.SetActive(false);
+        panel<GameOverPanelController>(gameoverCover).deployPanel();
     }
 
     private void loseBall()
@@ -349,8 +352,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         if (lives <= 0)
         {
             inGOver = true;
-            pauseButton?.SetActive(false);
-            panel<GameOverPanelController>(gameoverCover)?.deployPanel();
+            pauseButton.SetActive(false);
+            panel<GameOverPanelController>(gameoverCover).deployPanel();
             cleanPowerUps();
             PowerController.cancelEffects();
             PowerController.restorePaddle();
@@ -385,7 +388,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     {
         if (!canPause) return;
         ScoreboardController.printGamePaused();
-        music()?.pauseMusic();
+        music().pauseMusic();
         // A held Escape pauses every frame; deploying a panel that is already up would only shake it.
         var pause = panel<PausePanelController>(pauseCover);
         if (pause is { isUp: false }) pause.deployPanel();
@@ -395,8 +398,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     public void resumeGame()
     {
         ScoreboardController.printLevel();
-        music()?.resumeMusic();
-        panel<PausePanelController>(pauseCover)?.foldPanel();
+        music().resumeMusic();
+        panel<PausePanelController>(pauseCover).foldPanel();
         inJoker = false;
         Time.timeScale = 1f;
     }
@@ -447,10 +450,10 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         ScoreboardController.printLevel();
         BallController.stopPaddle = false;
         LeftBallsController.actualize();
-        pauseButton?.SetActive(true);
+        pauseButton.SetActive(true);
         lives = 3;
         Time.timeScale = 1f;
-        panel<GameOverPanelController>(gameoverCover)?.foldPanel();
+        panel<GameOverPanelController>(gameoverCover).foldPanel();
         playMusic();
         swell = true;
         inGOver = false;
@@ -469,7 +472,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         BallController.stopPaddle = false;
         PowerController.cancelEffects();
         PaddleLightedController.lightOff();
-        pauseButton?.SetActive(true);
+        pauseButton.SetActive(true);
         inJoker = false;
         inGOver = false;
         Run.LoadScene("MainMenu");
@@ -488,8 +491,9 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
 
     public virtual void nextLevel() => interLevel = false;
 
-    private void playMusic() => music()?.playMusic();
-    private void stopMusic() => music()?.stopMusic();
-    private MusicDirector music() => MusicDirector?.GetComponent<MusicDirector>();
-    protected static T panel<T>(GameObject cover) where T : SlidingPanelController => cover?.GetComponent<T>();
+    private void playMusic() => music().playMusic();
+    private void stopMusic() => music().stopMusic();
+    private MusicDirector music() => MusicDirector.Require<MusicDirector>();
+    protected static T panel<T>(GameObject cover) where T : SlidingPanelController =>
+        (cover ?? throw new InvalidOperationException($"the card of the {typeof(T).Name} is not wired to the game screen's director")).Require<T>();
 }

@@ -13,14 +13,14 @@ public class LevelCardControl : Behaviour
     /// <summary>Request: show the card of the level now starting.</summary>
     public static bool show = false;
 
-    public GameObject card;
-    public TextLabel nameText, authorText;
+    public required GameObject card;
+    public required TextLabel nameText, authorText;
     private float left;
     private bool served;
 
     public static void showCard() => show = true;
 
-    public override void Awake() => card?.SetActive(false);
+    public override void Awake() => card.SetActive(false);
 
     public override void Update()
     {

@@ -11,7 +11,7 @@ namespace Brickwell.Game;
 [RunsInPause]
 public class TallyBandController : Behaviour
 {
-    public TextLabel tallyText;
+    public required TextLabel tallyText;
 
     private (int score, int jokers)? shown;
 

@@ -1,3 +1,4 @@
+#nullable disable
 using System.Numerics;
 using Brickwell.Engine;
 
@@ -244,7 +245,7 @@ public class GuardianController : Behaviour
     public void spawnExplosion(float posX, float posY) => Instantiate(sucesor, new Vector2(posX, posY));
 
     public void spawnBomb(float posX, float posY) =>
-        Instantiate(bomb, new Vector2(posX, posY)).GetComponent<BombController>()?.setType(type);
+        Instantiate(bomb, new Vector2(posX, posY)).Require<BombController>().setType(type);
 
     public void spawnSmoke(float posX, float posY) => Instantiate(smoke, new Vector2(posX, posY));
 }

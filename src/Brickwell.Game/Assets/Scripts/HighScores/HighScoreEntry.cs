@@ -8,7 +8,7 @@ namespace Brickwell.Game;
 /// null when it is gone; <see cref="StartStep"/> is where this game begins in it, after the earlier games
 /// of the same visit to the game screen).
 /// </summary>
-public sealed record HighScoreEntry(string Name, int Score, int Level, int BallControl, int BallSpeed, string Date, string Replay = null, int StartStep = 0)
+public sealed record HighScoreEntry(string Name, int Score, int Level, int BallControl, int BallSpeed, string Date, string? Replay = null, int StartStep = 0)
 {
     public const int MaxNameLength = 10;
     public const string DefaultName = "PLAYER";
@@ -16,7 +16,7 @@ public sealed record HighScoreEntry(string Name, int Score, int Level, int BallC
     public const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789-.";
 
     /// <summary>Why the entry cannot stand in a table, or null.</summary>
-    public string Problem()
+    public string? Problem()
     {
         if (!IsName(Name)) return $"a name \"{Name}\" (1 to {MaxNameLength} of {Letters})";
         if (Score <= 0) return $"a score of {Score}";
@@ -29,7 +29,7 @@ public sealed record HighScoreEntry(string Name, int Score, int Level, int BallC
         return null;
     }
 
-    public static bool IsName(string name) => !string.IsNullOrEmpty(name) && name.Length <= MaxNameLength && name.All(Letters.Contains);
+    public static bool IsName(string? name) => !string.IsNullOrEmpty(name) && name.Length <= MaxNameLength && name.All(Letters.Contains);
 
     /// <summary>A replay is a plain file of the table's own folder, never a path elsewhere.</summary>
     public static bool IsReplayName(string name) =>

@@ -43,7 +43,7 @@ public static class HighScoreFormat
     }
 
     /// <summary>The table in the bytes, or null with what is wrong with them.</summary>
-    public static HighScoreTable Read(byte[] bytes, out string problem)
+    public static HighScoreTable? Read(byte[] bytes, out string? problem)
     {
         problem = null;
         try
@@ -53,7 +53,7 @@ public static class HighScoreFormat
             if (root.ValueKind != JsonValueKind.Object) return Fail("not a table", out problem);
             if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out int v)) return Fail("no version", out problem);
             if (v != Version) return Fail($"table version {v}, this build reads version {Version}", out problem);
-            string lastName = null;
+            string? lastName = null;
             if (root.TryGetProperty("lastName", out var last))
             {
                 lastName = last.ValueKind == JsonValueKind.String ? last.GetString() : null;
@@ -64,7 +64,7 @@ public static class HighScoreFormat
             var entries = new List<HighScoreEntry>();
             foreach (var item in list.EnumerateArray())
             {
-                var entry = Entry(item, out string why);
+                var entry = Entry(item, out string? why);
                 if (entry == null) return Fail($"entry {entries.Count + 1}: {why}", out problem);
                 if (entries.Count > 0 && entry.Score > entries[^1].Score) return Fail($"entry {entries.Count + 1} out of order", out problem);
                 entries.Add(entry);
@@ -79,11 +79,11 @@ public static class HighScoreFormat
         }
     }
 
-    private static HighScoreEntry Entry(JsonElement item, out string problem)
+    private static HighScoreEntry? Entry(JsonElement item, out string? problem)
     {
         problem = null;
         if (item.ValueKind != JsonValueKind.Object) { problem = "not an object"; return null; }
-        string Text(string key) => item.TryGetProperty(key, out var p) && p.ValueKind == JsonValueKind.String ? p.GetString() : null;
+        string? Text(string key) => item.TryGetProperty(key, out var p) && p.ValueKind == JsonValueKind.String ? p.GetString() : null;
         int? Number(string key) => item.TryGetProperty(key, out var p) && p.ValueKind == JsonValueKind.Number && p.TryGetInt32(out int n) ? n : null;
         if (Text("name") is not { } name || Number("score") is not { } score || Number("level") is not { } level
             || Number("ballControl") is not { } control || Number("ballSpeed") is not { } speed || Text("date") is not { } date)
@@ -91,13 +91,13 @@ public static class HighScoreFormat
             problem = "a field missing or of the wrong kind";
             return null;
         }
-        string replay = Text("replay");
+        string? replay = Text("replay");
         var entry = new HighScoreEntry(name, score, level, control, speed, date, replay, replay == null ? 0 : Number("startStep") ?? -1);
         problem = entry.Problem();
         return problem == null ? entry : null;
     }
 
-    private static HighScoreTable Fail(string why, out string problem)
+    private static HighScoreTable? Fail(string why, out string? problem)
     {
         problem = why;
         return null;

@@ -10,7 +10,7 @@ namespace Brickwell.Game;
 /// </summary>
 public sealed class HighScoreKeeper(GameRun run, BestGameRecorder recorder, HighScoreStore store, Func<DateTime> now)
 {
-    private HighScoreEntry ended;
+    private HighScoreEntry? ended;
     private bool wasOver, ask;
     private int gameStart;
 

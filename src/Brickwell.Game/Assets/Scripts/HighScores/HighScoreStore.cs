@@ -19,7 +19,7 @@ public sealed class HighScoreStore
     private readonly SavedGameFiles files;
     private readonly ILog log;
     private readonly string folder;
-    private HighScoreTable table;
+    private HighScoreTable? table;
 
     /// <param name="set">The level set the table belongs to: lower-case letters, digits and dashes.</param>
     public HighScoreStore(SavedGameFiles files, ILog log, string set = BuiltInSet)
@@ -38,11 +38,11 @@ public sealed class HighScoreStore
 
     private HighScoreTable Load()
     {
-        var bytes = files.Read(TablePath, MaxTableBytes, out string problem);
+        var bytes = files.Read(TablePath, MaxTableBytes, out string? problem);
         if (bytes == null && problem == null) return new HighScoreTable();
         var read = bytes == null ? null : HighScoreFormat.Read(bytes, out problem);
         if (read != null) return read;
-        string aside = files.SetAside(TablePath);
+        string? aside = files.SetAside(TablePath);
         log.Error(aside != null
             ? $"High-score table {files.PathOf(TablePath)} cannot be used ({problem}); kept it as {aside} and started a new table."
             : $"High-score table {files.PathOf(TablePath)} cannot be used ({problem}); playing with a new table.");
@@ -53,13 +53,13 @@ public sealed class HighScoreStore
     /// Puts a game in the table with its replay and writes both; the game's place, or -1 when it does not
     /// make the table. A replay that cannot be written leaves the game in the table without one.
     /// </summary>
-    public int Keep(HighScoreEntry entry, Replay replay)
+    public int Keep(HighScoreEntry entry, Replay? replay)
     {
         if (!Table.Qualifies(entry.Score)) return -1;
         if (replay != null)
         {
             string name = NewReplayName();
-            string failed = files.Write(Path.Combine(folder, name), ReplayFormat.Write(replay));
+            string? failed = files.Write(Path.Combine(folder, name), ReplayFormat.Write(replay));
             if (failed == null) entry = entry with { Replay = name };
             else log.Error($"Could not keep the replay of {entry.Name}'s game ({failed}).");
         }
@@ -87,7 +87,7 @@ public sealed class HighScoreStore
     }
 
     /// <summary>The entry's replay, or null and why it cannot be watched.</summary>
-    public Replay ReplayOf(HighScoreEntry entry, out string problem)
+    public Replay? ReplayOf(HighScoreEntry entry, out string? problem)
     {
         problem = "no replay";
         if (entry.Replay == null) return null;
@@ -98,7 +98,8 @@ public sealed class HighScoreStore
             return null;
         }
         var replay = ReplayFormat.Read(bytes, out problem);
-        problem ??= replay == null ? null : GameReplays.Problem(replay);
+        if (replay == null) return null;
+        problem = GameReplays.Problem(replay);
         if (problem == null && entry.StartStep > replay.Steps.Count) problem = $"it starts at step {entry.StartStep} of {replay.Steps.Count}";
         return problem == null ? replay : null;
     }

@@ -12,9 +12,9 @@ public sealed class HighScoreTable
     private readonly List<HighScoreEntry> entries = new();
 
     public IReadOnlyList<HighScoreEntry> Entries => entries;
-    public string LastName { get; set; }
+    public string? LastName { get; set; }
 
-    public HighScoreTable(IEnumerable<HighScoreEntry> entries = null, string lastName = null)
+    public HighScoreTable(IEnumerable<HighScoreEntry>? entries = null, string? lastName = null)
     {
         foreach (var e in entries ?? Enumerable.Empty<HighScoreEntry>()) Add(e);
         LastName = lastName;
@@ -32,7 +32,7 @@ public sealed class HighScoreTable
     public bool Qualifies(int score) => PlaceFor(score) >= 0;
 
     /// <summary>Puts the game in its place; the place, or -1. <paramref name="dropped"/> is the game it pushed off the end.</summary>
-    public int Add(HighScoreEntry entry, out HighScoreEntry dropped)
+    public int Add(HighScoreEntry entry, out HighScoreEntry? dropped)
     {
         dropped = null;
         int at = PlaceFor(entry.Score);

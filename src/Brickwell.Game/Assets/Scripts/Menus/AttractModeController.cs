@@ -8,7 +8,7 @@ public class AttractModeController : Behaviour
 {
     public const int IdleSteps = 30 * 60;
 
-    public MainPanelControl menu;
+    public required MainPanelControl menu;
     private int idle;
     private readonly PlayerActivity player = new();
 

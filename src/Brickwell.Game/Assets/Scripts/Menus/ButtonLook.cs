@@ -6,15 +6,16 @@ namespace Brickwell.Game;
 [RunsInPause]
 public class ButtonLook : Behaviour
 {
-    public Sprite normal, focused, pressed;
+    public required Sprite normal, focused, pressed;
     public Color textColor = Color.White;
     public Color pressedTextColor = Color.Hex(0xC8D6FF);
 
-    private ClickArea area;
+    // Awake finds it, before any pass reads it.
+    private ClickArea area = null!;
 
     public override void Awake()
     {
-        area = gameObject.button;
+        area = Require<ClickArea>();
         Show();
     }
 

@@ -13,7 +13,8 @@ public class ComfortOptionsControl : Behaviour
     public const string ReduceFlashingText = "REDUCE FLASHING";
     public const string ClearColoursText = "CLEAR COLOURS";
 
-    public TextLabel reduceFlashingLabel, clearColoursLabel;
+    // OptionsScene wires them as it builds their buttons, which need the control first.
+    public TextLabel reduceFlashingLabel = null!, clearColoursLabel = null!;
     public int reduceFlashing, clearColours;
 
     public override void Awake()

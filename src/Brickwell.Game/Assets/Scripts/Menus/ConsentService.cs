@@ -13,12 +13,12 @@ public sealed class ConsentService(GameRun run) : IConsentService
     public const int Unanswered = 0, Allowed = 1, Refused = 2;
 
     private bool updated;
-    private GameObject form;
+    private GameObject? form;
 
     public int State => run.Prefs.GetInt(Key, Unanswered);
     public bool FormOnScreen => form?.IsInScene == true;
 
-    public void Update(ConsentRequestParameters parameters, Action<FormError> onUpdated) =>
+    public void Update(ConsentRequestParameters parameters, Action<FormError?> onUpdated) =>
         run.MainThread.Post(() =>
         {
             updated = true;
@@ -26,7 +26,7 @@ public sealed class ConsentService(GameRun run) : IConsentService
         });
 
     // Either form comes up with the safe answer selected (the stored one, else DON'T ALLOW), so Enter allows nothing by itself.
-    public void LoadAndShowConsentFormIfRequired(Action<FormError> onDismissed)
+    public void LoadAndShowConsentFormIfRequired(Action<FormError?> onDismissed)
     {
         if (!updated) Answer(onDismissed, "the consent information was not brought up to date before the form was asked for");
         else if (State != Unanswered) Answer(onDismissed, null);
@@ -44,7 +44,7 @@ public sealed class ConsentService(GameRun run) : IConsentService
                 ("DON'T ALLOW", () => Close(Refused, onDismissed)));
     }
 
-    public void ShowPrivacyOptionsForm(Action<FormError> onDismissed)
+    public void ShowPrivacyOptionsForm(Action<FormError?> onDismissed)
     {
         if (FormOnScreen)
         {
@@ -63,13 +63,13 @@ public sealed class ConsentService(GameRun run) : IConsentService
             ("CLOSE", () => Close(State, onDismissed)));
     }
 
-    private void Close(int answer, Action<FormError> onDismissed)
+    private void Close(int answer, Action<FormError?> onDismissed)
     {
         if (answer != Unanswered) run.Prefs.SetInt(Key, answer);
-        run.World.Destroy(form);
+        if (form != null) run.World.Destroy(form);
         onDismissed?.Invoke(null);
     }
 
-    private void Answer(Action<FormError> onDismissed, string error) =>
+    private void Answer(Action<FormError?> onDismissed, string? error) =>
         run.MainThread.Post(() => onDismissed?.Invoke(error == null ? null : new FormError(error)));
 }

@@ -12,9 +12,10 @@ namespace Brickwell.Game;
 public class ControlsPanelControl : Behaviour
 {
     public TextLabel[] keyTexts = new TextLabel[KeyBindings.Actions.Length];
-    public TextLabel paddleSpeedText, mouseSensitivityText, askText;
+    // ControlsScene wires them all as it builds the page, which needs the control first.
+    public TextLabel paddleSpeedText = null!, mouseSensitivityText = null!, askText = null!;
     /// <summary>The card that asks for the new key.</summary>
-    public GameObject askCover;
+    public GameObject askCover = null!;
 
     public KeyBindings bindings;
     public int paddleSpeed, mouseSensitivity;
@@ -28,7 +29,7 @@ public class ControlsPanelControl : Behaviour
         bindings = Controls.Bindings(Prefs);
         paddleSpeed = Controls.PaddleSpeedStep(Prefs);
         mouseSensitivity = Controls.MouseSensitivityStep(Prefs);
-        askCover?.SetActive(false);
+        askCover.SetActive(false);
         show();
     }
 
@@ -54,14 +55,14 @@ public class ControlsPanelControl : Behaviour
     {
         waiting = action;
         justAsked = true;
-        if (askText != null) askText.text = Controls.ActionNames[(int)action];
-        askCover?.SetActive(true);
+        askText.text = Controls.ActionNames[(int)action];
+        askCover.SetActive(true);
     }
 
     public void cancelRebind()
     {
         waiting = null;
-        askCover?.SetActive(false);
+        askCover.SetActive(false);
     }
 
     public void setPaddleSpeed()
@@ -91,8 +92,8 @@ public class ControlsPanelControl : Behaviour
     private void show()
     {
         foreach (var action in KeyBindings.Actions)
-            if (keyTexts[(int)action] is { } label) label.text = KeyCodes.Name(bindings[action]);
-        if (paddleSpeedText != null) paddleSpeedText.text = Controls.PaddleSpeeds[paddleSpeed - 1].name;
-        if (mouseSensitivityText != null) mouseSensitivityText.text = Controls.MouseSensitivities[mouseSensitivity - 1].name;
+            keyTexts[(int)action].text = bindings.Names(action);
+        paddleSpeedText.text = Controls.PaddleSpeeds[paddleSpeed - 1].name;
+        mouseSensitivityText.text = Controls.MouseSensitivities[mouseSensitivity - 1].name;
     }
 }

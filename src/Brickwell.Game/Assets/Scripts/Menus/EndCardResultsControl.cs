@@ -13,9 +13,9 @@ public class EndCardResultsControl : Behaviour
 {
     public const string NewHighScoreText = "NEW HIGH SCORE";
 
-    public TextLabel resultsText, newHighText;
+    public required TextLabel resultsText, newHighText;
     /// <summary>The high score the current game began with.</summary>
-    public Func<int> hiscoreAtStart;
+    public required Func<int> hiscoreAtStart;
 
     private (int score, int hiscore, int before)? shown;
 
@@ -25,7 +25,7 @@ public class EndCardResultsControl : Behaviour
 
     private void show()
     {
-        int score = GameDirector.score, hiscore = GameDirector.hiscore, before = hiscoreAtStart?.Invoke() ?? int.MaxValue;
+        int score = GameDirector.score, hiscore = GameDirector.hiscore, before = hiscoreAtStart();
         // The texts are made again only when a figure changes, so a card at rest makes no garbage.
         if (shown == (score, hiscore, before)) return;
         shown = (score, hiscore, before);

@@ -13,25 +13,25 @@ public class FastStepControl : Behaviour
     /// <summary>0.4 s, about a keyboard's repeat delay.</summary>
     public const int RepeatDelaySteps = 24;
 
-    public Action step, runOn, runOff;
+    public required Action step, runOn, runOff;
 
     private int heldSteps = -1;
 
     public void press()
     {
-        step?.Invoke();
+        step();
         heldSteps = 0;
     }
 
     public void release()
     {
-        if (heldSteps >= RepeatDelaySteps) runOff?.Invoke();
+        if (heldSteps >= RepeatDelaySteps) runOff();
         heldSteps = -1;
     }
 
     public override void Update()
     {
         if (heldSteps < 0 || heldSteps >= RepeatDelaySteps) return;
-        if (++heldSteps == RepeatDelaySteps) runOn?.Invoke();
+        if (++heldSteps == RepeatDelaySteps) runOn();
     }
 }

@@ -1,3 +1,4 @@
+#nullable disable
 using Brickwell.Engine;
 
 namespace Brickwell.Game;
@@ -22,8 +23,8 @@ public class HelpPanelControl : Behaviour
         numPage = 1;
         estado = 0;
         firstPage = 1;
-        textHelp?.SetActive(true);
-        textAbout?.SetActive(false);
+        textHelp.SetActive(true);
+        textAbout.SetActive(false);
         showPageNumber();
     }
 
@@ -43,15 +44,15 @@ public class HelpPanelControl : Behaviour
 
     public void showHelp()
     {
-        textHelp?.SetActive(true);
-        textAbout?.SetActive(false);
+        textHelp.SetActive(true);
+        textAbout.SetActive(false);
         estado = 0;
     }
 
     public void showAbout()
     {
-        textAbout?.SetActive(true);
-        textHelp?.SetActive(false);
+        textAbout.SetActive(true);
+        textHelp.SetActive(false);
         estado = 1;
     }
 
@@ -60,7 +61,7 @@ public class HelpPanelControl : Behaviour
     public void showHelpPage()
     {
         var all = pages;
-        for (int i = 0; i < all.Length; i++) all[i]?.SetActive(i + 1 == numPage);
+        for (int i = 0; i < all.Length; i++) all[i].SetActive(i + 1 == numPage);
         showPageNumber();
     }
 

@@ -6,7 +6,8 @@ namespace Brickwell.Game;
 [RunsInPause]
 public sealed class HighScoresControl : Behaviour
 {
-    public SavedGames saved;
+    /// <summary>None in tools and tests, which keep no games: nothing to watch then.</summary>
+    public SavedGames? saved;
 
     public void watch(HighScoreEntry entry) => saved?.Watch(Run, entry);
     public void backToMenu() => Run.LoadScene("MainMenu");

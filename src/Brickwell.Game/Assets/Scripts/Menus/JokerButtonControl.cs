@@ -15,17 +15,18 @@ public class JokerButtonControl : Behaviour
     public const string NoneLeftText = "NO JOKERS LEFT";
     public static readonly Color DimText = Color.Hex(0x8A93A8);
 
-    public Func<int> jokers;
-    public Func<bool> armed;
+    public required Func<int> jokers;
+    public required Func<bool> armed;
 
-    private ButtonLook look;
+    // Awake finds it, before any pass reads it.
+    private ButtonLook look = null!;
     private (int jokers, bool armed)? shown;
 
-    public override void Awake() => look = GetComponent<ButtonLook>();
+    public override void Awake() => look = Require<ButtonLook>();
 
     public override void Update()
     {
-        var now = (jokers?.Invoke() ?? 0, armed?.Invoke() ?? false);
+        var now = (jokers(), armed());
         if (shown == now || gameObject.label == null) return;
         shown = now;
         gameObject.label.text = Caption(now.Item1, now.Item2);

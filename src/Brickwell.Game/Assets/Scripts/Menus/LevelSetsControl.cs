@@ -24,9 +24,11 @@ public class LevelSetsControl : Behaviour
     public TextLabel[] details = new TextLabel[rowsPerPage];
     public GameObject[] rows = new GameObject[rowsPerPage];
     public GameObject[] editButtons = new GameObject[rowsPerPage];
-    public TextLabel pageText, messageText;
+    // LevelSetsScene wires them as it builds the screen, which needs the control first.
+    public TextLabel pageText = null!, messageText = null!;
 
-    public List<LevelSetShelf.Entry> entries;
+    // Awake reads the shelf, before any pass uses it.
+    public List<LevelSetShelf.Entry> entries = null!;
     public int page;
 
     public int pages => Math.Max(1, (entries.Count + rowsPerPage - 1) / rowsPerPage);
@@ -47,7 +49,7 @@ public class LevelSetsControl : Behaviour
             if (n >= entries.Count) continue;
             var entry = entries[n];
             bool playing = entry.isBuiltIn ? PlayingSet.current == null : PlayingSet.current?.fileName == entry.fileName;
-            titles[i].text = TextWrap.cut((entry.set?.name ?? entry.fileName).ToUpperInvariant(), nameWidth) + (playing ? "  (PLAYING)" : "");
+            titles[i].text = TextWrap.cut((entry.set?.name ?? entry.fileName ?? "").ToUpperInvariant(), nameWidth) + (playing ? "  (PLAYING)" : "");
             var (first, second) = info(entry);
             infos[i].text = first;
             details[i].text = second;
@@ -63,12 +65,13 @@ public class LevelSetsControl : Behaviour
         if (entry.problem != null)
         {
             // The file's name is the row's title already; the problem starts at its line.
-            string problem = entry.problem.StartsWith(entry.fileName + " ", StringComparison.Ordinal) ? entry.problem[(entry.fileName.Length + 1)..] : entry.problem;
-            problem = problem.StartsWith(entry.fileName + ": ", StringComparison.Ordinal) ? problem[(entry.fileName.Length + 2)..] : problem;
+            string file = entry.fileName ?? "";
+            string problem = entry.problem.StartsWith(file + " ", StringComparison.Ordinal) ? entry.problem[(file.Length + 1)..] : entry.problem;
+            problem = problem.StartsWith(file + ": ", StringComparison.Ordinal) ? problem[(file.Length + 2)..] : problem;
             var lines = TextWrap.lines(problem, lineWidth);
             return (lines[0], lines.Count > 1 ? TextWrap.cut(string.Join(" ", lines.Skip(1)), lineWidth) : "");
         }
-        var set = entry.set;
+        var set = entry.set ?? throw new InvalidOperationException($"{entry.fileName}: a set that reads without its levels");
         int levels = entry.isBuiltIn ? LevelTables.builtInLevels : set.levels.Count;
         string size = $"{levels} LEVELS, VERSION {set.version}";
         // The author whole where the line has room (a hand-edited file may name a longer one).
@@ -98,8 +101,8 @@ public class LevelSetsControl : Behaviour
     public void edit(int i)
     {
         int n = page * rowsPerPage + i;
-        if (n >= entries.Count || entries[n].set == null || entries[n].isBuiltIn) return;
-        EditorSession.open(entries[n].set.copy());
+        if (n >= entries.Count || entries[n] is not { set: { } set, isBuiltIn: false }) return;
+        EditorSession.open(set.copy());
         Run.LoadScene(LevelEditorControl.SceneName);
     }
 

@@ -1,3 +1,4 @@
+#nullable disable
 using Brickwell.Engine;
 
 namespace Brickwell.Game;

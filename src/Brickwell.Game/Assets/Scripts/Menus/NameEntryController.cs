@@ -15,12 +15,13 @@ namespace Brickwell.Game;
 public sealed class NameEntryController : Behaviour
 {
     /// <summary>The name offered when the question comes (the one given last); set by the host.</summary>
-    public static string offered = null;
+    public static string? offered = null;
     /// <summary>The name just given, for the host to take; null until then.</summary>
-    public static string given = null;
+    public static string? given = null;
 
-    public GameObject card;
-    public TextLabel nameText;
+    // Panels.NameEntry wires them as it builds the card, which needs the controller first.
+    public GameObject card = null!;
+    public TextLabel nameText = null!;
 
     /// <summary>Frames the card is up before Enter or Space give the name.</summary>
     public const int SettleFrames = 30;
@@ -50,7 +51,7 @@ public sealed class NameEntryController : Behaviour
         if (HighScoreEntry.IsName(offered)) name.Append(offered);
         cursor = name.Length;
         upFrames = 0;
-        card?.SetActive(true);
+        card.SetActive(true);
         show();
     }
 
@@ -58,7 +59,7 @@ public sealed class NameEntryController : Behaviour
     public void giveName()
     {
         given = name.Length > 0 ? name.ToString() : HighScoreEntry.DefaultName;
-        card?.SetActive(false);
+        card.SetActive(false);
     }
 
     private void type(char c)

@@ -1,3 +1,4 @@
+#nullable disable
 using System.Globalization;
 using Brickwell.Engine;
 
@@ -181,20 +182,20 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
     public void FForwardLevelON() => FFwd = true;
     public void FForwardLevelOFF() => FFwd = false;
 
-    private PanelResetController resetPanel => resetCover?.GetComponent<PanelResetController>();
+    private PanelResetController resetPanel => resetCover.Require<PanelResetController>();
 
     public void resetGame()
     {
-        resetPanel?.displayAreYouSure();
-        resetPanel?.deployPanel();
+        resetPanel.displayAreYouSure();
+        resetPanel.deployPanel();
     }
 
-    public void resetGameNO() => resetPanel?.foldPanel();
+    public void resetGameNO() => resetPanel.foldPanel();
 
     public void resetGameYES()
     {
-        resetPanel?.displayDone();
-        resetPanel?.foldPanel();
+        resetPanel.displayDone();
+        resetPanel.foldPanel();
         BuildMiniWall.deleteMiniWall();
         BuildMiniPipeline.deleteMiniPipeline();
         // The reset starts the progress again; the answer about adverts and the player's controls are

@@ -1,3 +1,4 @@
+#nullable disable
 using Brickwell.Engine;
 
 namespace Brickwell.Game;
@@ -25,8 +26,8 @@ public class PanelResetController : SlidingPanelController
 
     public override void Awake()
     {
-        controlsOptions?.SetActive(true);
-        controlReset?.SetActive(false);
+        controlsOptions.SetActive(true);
+        controlReset.SetActive(false);
         displayAreYouSure();
     }
 
@@ -41,13 +42,13 @@ public class PanelResetController : SlidingPanelController
 
     public void displayAreYouSure()
     {
-        textAreYouSure?.SetActive(true);
-        textDone?.SetActive(false);
+        textAreYouSure.SetActive(true);
+        textDone.SetActive(false);
     }
 
     public void displayDone()
     {
-        textAreYouSure?.SetActive(false);
-        textDone?.SetActive(true);
+        textAreYouSure.SetActive(false);
+        textDone.SetActive(true);
     }
 }

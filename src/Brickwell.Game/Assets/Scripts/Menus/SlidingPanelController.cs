@@ -53,8 +53,8 @@ public abstract class SlidingPanelController : Behaviour
                 arriba = true;
                 snap(topPosY);
                 subiendo = false;
-                swapped?.SetActive(false);
-                ownButtons?.SetActive(true);
+                swapped.SetActive(false);
+                ownButtons.SetActive(true);
                 semiBajando = true;
                 arriba = false;
             }
@@ -88,8 +88,8 @@ public abstract class SlidingPanelController : Behaviour
                 arriba = true;
                 snap(topPosY);
                 semiSubiendo = false;
-                swapped?.SetActive(true);
-                ownButtons?.SetActive(false);
+                swapped.SetActive(true);
+                ownButtons.SetActive(false);
                 bajando = true;
                 arriba = false;
             }

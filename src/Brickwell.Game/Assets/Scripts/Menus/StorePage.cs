@@ -33,7 +33,7 @@ public static class StorePage
     private static void Notice(World world, string title, string[] lines)
     {
         if (world.Find(NoticeName) is { IsInScene: true }) return;
-        GameObject card = null;
-        card = Notices.Form(world, NoticeName, title, lines, escapeCloses: true, preferred: 0, ("OK", () => world.Destroy(card)));
+        GameObject? card = null;
+        card = Notices.Form(world, NoticeName, title, lines, escapeCloses: true, preferred: 0, ("OK", () => { if (card != null) world.Destroy(card); }));
     }
 }

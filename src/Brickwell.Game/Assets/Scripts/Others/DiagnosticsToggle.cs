@@ -6,7 +6,7 @@ namespace Brickwell.Game;
 [RunsInPause]
 public class DiagnosticsToggle : Behaviour
 {
-    public GameObject labels;
+    public required GameObject labels;
 
     public override void Update()
     {

@@ -1,3 +1,4 @@
+#nullable disable
 using Brickwell.Engine;
 
 namespace Brickwell.Game;
@@ -20,8 +21,8 @@ public class LeftBallsController : Behaviour
     {
         if (!lookBalls) return;
         lookBalls = false;
-        foreach (var icon in leftball) icon?.SetActive(false);
+        foreach (var icon in leftball) icon.SetActive(false);
         lifes = GameDirector.lives;
-        for (int i = 0; i < lifes - 1 && i < leftball.Length; i++) leftball[i]?.SetActive(true);
+        for (int i = 0; i < lifes - 1 && i < leftball.Length; i++) leftball[i].SetActive(true);
     }
 }

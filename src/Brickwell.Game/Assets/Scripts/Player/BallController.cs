@@ -1,3 +1,4 @@
+#nullable disable
 using System.Numerics;
 using Brickwell.Engine;
 
@@ -465,7 +466,7 @@ public class BallController : Behaviour
     {
         bool burning = PowerController.fire && !inTube;
         if (burning) spawnStella();
-        fireBall?.SetActive(burning);
+        fireBall.SetActive(burning);
     }
 
     public void spawnStella() => Instantiate(stella, transform.position);

@@ -13,7 +13,7 @@ public static class Multiball
 {
     public static BallController spawnBall(BallController parent, float posX, float posY)
     {
-        var copy = parent.Run.World.Instantiate(parent.bola, new Vector2(posX, posY)).GetComponent<BallController>();
+        var copy = parent.Run.World.Instantiate(parent.bola, new Vector2(posX, posY)).Require<BallController>();
         if (!parent.inTube)
         {
             copy.velX = parent.velX;

@@ -20,7 +20,7 @@ public sealed class PipeTravel
     private int shownOrder;
 
     public bool inTube;
-    public TubeController scriptTube;
+    public TubeController? scriptTube;
     public int numTube;
     public int typeOut;
     public float tubVX;
@@ -52,7 +52,7 @@ public sealed class PipeTravel
         scriptTube = mouth;
         numTube = mouth.getNumber();
         typeOut = mouth.getTipo();
-        var sprite = ball.gameObject.sprite;
+        var sprite = ball.gameObject.Require<SpriteRenderer>();
         shownOrder = sprite.sortingOrder;
         sprite.sortingOrder = HiddenOrder;
         setTubVel(ball.velX, ball.velY);
@@ -94,7 +94,7 @@ public sealed class PipeTravel
         // The ball jumped here: the stone and hard-brick checks must not see a path from the entry mouth.
         ball.lastX = exitX;
         ball.lastY = exitY;
-        ball.gameObject.sprite.sortingOrder = shownOrder;
+        ball.gameObject.Require<SpriteRenderer>().sortingOrder = shownOrder;
         ball.velX = tubVX;
         ball.velY = tubVY;
         switch (orienTube)
@@ -112,7 +112,7 @@ public sealed class PipeTravel
         var others = new List<TubeController>();
         foreach (var mouth in ball.Run.World.Tagged("pipe"))
         {
-            var tube = mouth.GetComponent<TubeController>();
+            var tube = mouth.Require<TubeController>();
             if (tube.getTipo() == tipoEntrada && tube.getNumber() != numTube) others.Add(tube);
         }
         if (others.Count == 0)

@@ -30,22 +30,22 @@ public sealed class TimedEffect
     /// effect without one is switched on by its capsule directly and keeps its count: a second capsule
     /// does not prolong it.
     /// </summary>
-    public Flag Requested { get; init; }
+    public Flag? Requested { get; init; }
 
     /// <summary>What a start does after the flag is on and the count at nothing; given the second of play.</summary>
-    public Action<int> Started { get; init; }
+    public Action<int>? Started { get; init; }
 
     /// <summary>What each pass of the running effect does before it counts.</summary>
-    public Action Counting { get; init; }
+    public Action? Counting { get; init; }
 
     /// <summary>What each pass does with the count, before the end is looked at.</summary>
-    public Action<int> Counted { get; init; }
+    public Action<int>? Counted { get; init; }
 
     /// <summary>What the end does after the flag is off.</summary>
-    public Action Ended { get; init; }
+    public Action? Ended { get; init; }
 
     /// <summary>What a cancel does; without one, a cancel ends the effect at once, as its count would.</summary>
-    public Action Cancelled { get; init; }
+    public Action? Cancelled { get; init; }
 
     /// <summary>Serves the request, if one was raised.</summary>
     public void Start(int now)
