@@ -5,7 +5,7 @@ namespace Brickwell.Game;
 /// <summary>
 /// A recorded visit to the game screen played again in the session's own run, as a replay run would play
 /// it: every class-level value as at a fresh start (or as the session began, for a game of this session's
-/// kind), the replay's stored values, random state and clock,
+/// kind), the replay's stored values (but the player's sound and music settings), random state and clock,
 /// the game screen opened as PLAY opens it, then each recorded step fed in turn. What the player had
 /// (class-level values, stored values, random state, time scale, cursor) is taken first and can be put back.
 /// </summary>
@@ -58,7 +58,9 @@ public sealed class ReplayInRun
         if (start != null) ClassLevelState.Put(start);
         else GameClassState.Reset();
         if (scene == "Game") MainPanelControl.prepareGame();
-        run.Prefs = replay.StartingPreferences();
+        var prefs = replay.StartingPreferences();
+        Volumes.Carry(playerPrefs, prefs);
+        run.Prefs = prefs;
         run.Random.State = replay.Random;
         clock.Seconds = replay.StartSeconds;
         run.Time.timeScale = 1f;

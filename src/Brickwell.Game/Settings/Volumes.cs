@@ -36,6 +36,19 @@ public static class Volumes
     /// <summary>The game's switch that goes with a volume: 1 on, 0 off.</summary>
     public static int Switch(int percent) => percent > 0 ? 1 : 0;
 
+    /// <summary>
+    /// A recorded game played in the session (continued, or watched) sounds as the player's options stand
+    /// now: their sound and music settings go over the ones it was recorded with. Nothing in play reads them.
+    /// </summary>
+    public static void Carry(IPreferenceStore player, IPreferenceStore replayed)
+    {
+        int sound = Sound(player), music = Music(player);
+        replayed.SetInt("Sound", Switch(sound));
+        replayed.SetInt(SoundVolumeKey, sound);
+        replayed.SetInt("Music", Switch(music));
+        replayed.SetInt(MusicVolumeKey, music);
+    }
+
     /// <summary>Sets the run's mix from the store; every screen does it as it opens.</summary>
     public static void Apply(GameRun run)
     {

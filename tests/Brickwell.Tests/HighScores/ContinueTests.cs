@@ -136,6 +136,37 @@ public class ContinueTests : IDisposable
         Assert.Equal((0, 0), (prefs.GetInt("Level", -1), prefs.GetInt("MaxLevel", -1)));
     }
 
+    [Theory]
+    [InlineData(0, 1)] // left with sound and music off, continued with them on: both heard
+    [InlineData(1, 0)] // left with them on, continued with them off: nothing heard
+    public void A_continued_game_sounds_as_the_options_stand_now_not_as_when_it_was_left(int whenLeft, int now)
+    {
+        var played = new PlayerSession(folder, prefs: Switches(whenLeft));
+        played.Click("button PLAY");
+        played.Play(300);
+        played.Saved.Leave();
+
+        var heard = new RecordingAudio();
+        var session = new PlayerSession(folder, prefs: Switches(now), audio: heard);
+        session.Click("button CONTINUE");
+        session.Idle(40);
+        session.Click("button RESUME");
+        session.Play(900);
+        var effects = heard.Plays.Where(p => p.Object != "MusicDirector").ToList();
+        var music = heard.Plays.Where(p => p.Object == "MusicDirector").ToList();
+        Assert.NotEmpty(effects);
+        Assert.Equal(now == 1, effects.Any(p => p.Heard > 0f));
+        Assert.Equal(now == 1, music.Any(p => p.Heard > 0f));
+    }
+
+    private static InMemoryPreferenceStore Switches(int on)
+    {
+        var prefs = new InMemoryPreferenceStore();
+        prefs.SetInt("Sound", on);
+        prefs.SetInt("Music", on);
+        return prefs;
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> Refusals => new()
     {
         { "damaged", bytes => bytes[..(bytes.Length / 2)] },

@@ -22,7 +22,8 @@ public sealed class PlayerSession
     private int steps;
 
     /// <param name="capsule">The capsule every broken brick releases, as the tester's option sets it for the whole session.</param>
-    public PlayerSession(string folder, ulong seed = 7, int level = 0, IPreferenceStore prefs = null, DateTime? now = null, int capsule = 0)
+    /// <param name="audio">Where the sounds go (none heard by default); the session shuts it while a replay catches up.</param>
+    public PlayerSession(string folder, ulong seed = 7, int level = 0, IPreferenceStore prefs = null, DateTime? now = null, int capsule = 0, IAudioOutput audio = null)
     {
         GameClassState.Reset();
         PowerGenerator.onlyCapsule = capsule;
@@ -33,7 +34,7 @@ public sealed class PlayerSession
             prefs.SetInt("MaxLevel", level);
         }
         SavedGames saved = null;
-        Run = new GameRun(GameScenes.Registry(saved: () => saved), new RunServices { Seed = seed, Prefs = prefs, Clock = clock, Log = Log, Audio = new AudioGate(new SilentAudio()) });
+        Run = new GameRun(GameScenes.Registry(saved: () => saved), new RunServices { Seed = seed, Prefs = prefs, Clock = clock, Log = Log, Audio = new AudioGate(audio ?? new SilentAudio()) });
         Best = new BestGameRecorder(Run, new BestReplayFile(Path.Combine(folder, BestReplayFile.FileName), Log));
         Saved = saved = new SavedGames(Run, clock, Best, new SavedGameFiles(SafeFiles.Disk, folder), Log, () => now ?? new DateTime(2026, 12, 31), keepScores: capsule == 0);
         Run.OpenScene("MainMenu");
