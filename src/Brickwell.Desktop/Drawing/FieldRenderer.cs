@@ -33,7 +33,7 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
         font.TakePainted(first.Atlases);
     }
 
-    public (float widest, float fontPixels) Measure(string text, float capPixels) => font.Measure(text, capPixels);
+    public (float widest, float fontPixels, float above, float below) Measure(string text, float capPixels) => font.Measure(text, capPixels);
 
     /// <summary>Draws the list into the current target, whose top left is the field's and whose size is width by height pixels.</summary>
     public void Draw(IReadOnlyList<GameObject> drawList, int width, int height)

@@ -196,8 +196,29 @@ public sealed class LabelFont : IDisposable
         return (size, widths);
     });
 
-    /// <summary>The widest line of the text and the font size, in pixels, drawn at this cap height before any fitting to a widest size.</summary>
-    public (float widest, float fontPixels) Measure(string text, float capPixels) => (Widest(text, capPixels), capPixels / capHeightPerSize.Value);
+    /// <summary>
+    /// The widest line of the text and the font size, in pixels, drawn at this cap height before any fitting
+    /// to a widest size, and how far its letters reach above and below the middle of a line's capitals, in
+    /// font sizes (with a little to spare for an atlas of another size once fitted).
+    /// </summary>
+    public unsafe (float widest, float fontPixels, float above, float below) Measure(string text, float capPixels)
+    {
+        var font = FaceFor(capPixels);
+        float size = capPixels / capHeightPerSize.Value, scale = size / font.Font.BaseSize;
+        // A glyph's quad takes in the atlas's empty padding round it, which draws nothing; filtering reaches one texel into it.
+        float capMiddle = (font.CapTop + font.CapHeight / 2f) * scale, padding = scale;
+        float highest = 0f, lowest = 0f;
+        foreach (char c in text)
+        {
+            if (c == '\n') continue;
+            int i = GetGlyphIndex(font.Font, c);
+            float top = font.Font.Glyphs[i].OffsetY * scale - padding - capMiddle;
+            highest = MathF.Min(highest, top);
+            lowest = MathF.Max(lowest, top + font.Font.Recs[i].Height * scale + 2f * padding);
+        }
+        const float Spare = 0.05f;
+        return (Widest(text, capPixels), size, -highest / size + Spare, lowest / size + Spare);
+    }
 
     private static void DrawLine(Font font, string line, TextAlign align, Vector2 anchor, float originY, float capPixels, float rotation, Raylib_cs.Color tint)
     {

@@ -25,7 +25,7 @@ public static class DrawnBounds
     {
         float capPixels = label.size * MathF.Abs(scale.Y) * sy;
         if (capPixels <= 0f) return default;
-        var (widest, fontPixels) = text.Measure(label.text, capPixels);
+        var (widest, fontPixels, above, below) = text.Measure(label.text, capPixels);
         float maxPixels = label.maxWidth * MathF.Abs(scale.X) * sx;
         if (maxPixels > 0f && widest > maxPixels)
         {
@@ -34,12 +34,15 @@ public static class DrawnBounds
         }
         int lines = 1;
         foreach (char c in label.text) if (c == '\n') lines++;
-        // Lines, each a font size tall, stack around the anchor, which is at the middle of the capitals (a little
-        // above the middle of a line); a glyph may reach a little past its advance.
-        float halfWidth = widest / 2f + fontPixels * 0.25f, halfHeight = ((lines - 1) / 2f + 0.7f) * fontPixels;
+        // Lines, each a font size tall, stack around the anchor, which is at the middle of the first line's
+        // capitals when there is one line; the letters reach as far above and below as the measure says. A
+        // glyph may reach a little past its advance.
+        float top = ((lines - 1) / 2f + above) * fontPixels, bottom = ((lines - 1) / 2f + below) * fontPixels;
+        float halfWidth = widest / 2f + fontPixels * 0.25f, halfHeight = (top + bottom) / 2f;
         float along = label.align switch { TextAlign.Left => widest / 2f, TextAlign.Right => -widest / 2f, _ => 0f };
+        float down = (bottom - top) / 2f;
         // The window turns text clockwise on its picture by the object's counter-clockwise turn, y pointing down.
-        float rad = -rotation * (MathF.PI / 180f);
-        return PixelRect.AroundTurned(x + along * MathF.Cos(rad), y + along * MathF.Sin(rad), halfWidth, halfHeight, rotation);
+        float rad = -rotation * (MathF.PI / 180f), cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+        return PixelRect.AroundTurned(x + along * cos - down * sin, y + along * sin + down * cos, halfWidth, halfHeight, rotation);
     }
 }

@@ -3,10 +3,13 @@ using System.Runtime.InteropServices;
 
 namespace Brickwell.Engine;
 
-/// <summary>How wide the window's lettering draws a text: its widest line and the font's size, in pixels.</summary>
+/// <summary>
+/// How the window's lettering draws a text: its widest line and the font's size, in pixels, and how far its
+/// letters reach above and below the anchor of a line (the middle of its capitals), in font sizes.
+/// </summary>
 public interface ITextMeasure
 {
-    (float widest, float fontPixels) Measure(string text, float capPixels);
+    (float widest, float fontPixels, float above, float below) Measure(string text, float capPixels);
 }
 
 /// <summary>

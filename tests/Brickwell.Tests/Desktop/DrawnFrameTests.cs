@@ -13,8 +13,8 @@ public class DrawnFrameTests
     /// <summary>Letters as wide as they are tall, the font a third taller than its capitals.</summary>
     public sealed class SquareLetters : ITextMeasure
     {
-        public (float widest, float fontPixels) Measure(string text, float capPixels) =>
-            (text.Split('\n').Max(l => l.Length) * capPixels, capPixels * 4f / 3f);
+        public (float widest, float fontPixels, float above, float below) Measure(string text, float capPixels) =>
+            (text.Split('\n').Max(l => l.Length) * capPixels, capPixels * 4f / 3f, 0.5f, 0.7f);
     }
 
     private static readonly Sprite Square = new("square", 1f, 1f, SpriteLayer.Fill(Shape.Rect(1f, 1f), Color.White));
@@ -150,6 +150,24 @@ public class DrawnFrameTests
         Assert.True(f.Changed());
         Assert.True(f.Frame.Bounds[1].Width > caption.Width, "a longer text covers more");
         AssertAreasCover(f.Frame, 401, 924, caption, f.Frame.Bounds[1]);
+    }
+
+    [Fact]
+    public void A_label_covers_as_far_above_and_below_its_anchor_as_its_letters_reach_and_turns_with_them()
+    {
+        var f = new Fixture();
+        float pixels = 924 / FieldMapping.Height, font = 0.5f * pixels * 4f / 3f; // the caption's letters, 0.5 tall
+        float anchorX = 401 / 2f, anchorY = (FieldMapping.Height / 2f - 1f) * pixels;
+        var caption = f.Frame.Bounds[1];
+        Assert.InRange(anchorY - caption.Y, 0.5f * font, 0.5f * font + 2f);
+        Assert.InRange(caption.Bottom - anchorY, 0.7f * font, 0.7f * font + 2f);
+
+        // Turned a quarter counter-clockwise, the foot of the letters faces right.
+        f.Caption.transform.rotation = 90f;
+        Assert.True(f.Changed());
+        var turned = f.Frame.Bounds[1];
+        Assert.InRange(anchorX - turned.X, 0.5f * font, 0.5f * font + 2f);
+        Assert.InRange(turned.Right - anchorX, 0.7f * font, 0.7f * font + 2f);
     }
 
     [Fact]
