@@ -70,9 +70,9 @@ public sealed class LeftGameKeeper
 
     private void Opening(string scene)
     {
-        if (scene == "Game" && run.SceneName != "Game" && !recorder.Ignoring && !AttractMode.playing)
+        if (scene == "Game" && run.SceneName != "Game" && !recorder.Ignoring && !AttractMode.playing && !PlayingSet.testPlay)
         {
-            // PLAY: a new game, and the one left is gone.
+            // PLAY: a new game, and the one left is gone (the editor's test play is no game of the player's).
             (Offer, unwritten) = (null, false);
             changed = true;
         }

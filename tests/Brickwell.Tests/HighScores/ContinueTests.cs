@@ -136,6 +136,30 @@ public class ContinueTests : IDisposable
         Assert.Equal((0, 0), (prefs.GetInt("Level", -1), prefs.GetInt("MaxLevel", -1)));
     }
 
+    [Fact]
+    public void The_editors_test_play_leaves_the_game_left_to_continue_in_place()
+    {
+        var played = new PlayerSession(folder);
+        played.Click("button PLAY");
+        played.Play(300);
+        played.Saved.Leave();
+
+        var session = new PlayerSession(folder);
+        session.Click("button LEVEL EDITOR");
+        session.Idle(3);
+        session.Click("button TEST PLAY");
+        session.Idle(3);
+        Assert.Equal("Game", session.Run.SceneName);
+        session.Press(Key.Escape);
+        session.Idle(3);
+        session.Click("button BACK");
+        session.Idle(3);
+        Assert.Equal("MainMenu", session.Run.SceneName);
+        Assert.NotNull(session.Run.World.Find("button CONTINUE"));
+        session.Saved.Leave();
+        Assert.NotNull(new PlayerSession(folder).Run.World.Find("button CONTINUE"));
+    }
+
     [Theory]
     [InlineData(0, 1)] // left with sound and music off, continued with them on: both heard
     [InlineData(1, 0)] // left with them on, continued with them off: nothing heard
