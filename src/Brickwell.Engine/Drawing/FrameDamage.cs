@@ -4,7 +4,8 @@ namespace Brickwell.Engine;
 /// Where a frame differs from the last one drawn, as a few rectangles of the field's picture: the changed
 /// pictures' old and new places are marked on a grid of tiles, the marked tiles gathered into rectangles,
 /// and those merged, each time the pair that adds the least area, until at most <see cref="MaxAreas"/>
-/// remain; when they would cover most of the field, the frame is drawn whole. Each area is drawn again
+/// remain, and each shrinks to what the changed places hold of it; when they would cover most of the
+/// field, the frame is drawn whole. Each area is drawn again
 /// from the bottom picture up (so few areas mean few passes over the draw list) and shown.
 /// </summary>
 public sealed class FrameDamage
@@ -18,7 +19,7 @@ public sealed class FrameDamage
     /// <summary>Pixels two areas may add by going as one rectangle however small they are.</summary>
     private const int SmallSpare = 1024;
 
-    private readonly List<PixelRect> areas = new();
+    private readonly List<PixelRect> areas = new(), places = new();
     private readonly List<(int left, int right, int top)> open = new(), still = new();
     private bool[] tiles = [];
     private int columns, rows, width, height;
@@ -43,6 +44,7 @@ public sealed class FrameDamage
         whole = any = Whole = false;
         (firstColumn, lastColumn, firstRow, lastRow) = (columns, -1, rows, -1);
         areas.Clear();
+        places.Clear();
     }
 
     public void AddWhole() => whole = true;
@@ -53,6 +55,7 @@ public sealed class FrameDamage
         var r = place.Within(width, height);
         if (r.IsEmpty || whole) return;
         any = true;
+        places.Add(r);
         int c0 = r.X / Tile, r0 = r.Y / Tile, c1 = (r.Right - 1) / Tile, r1 = (r.Bottom - 1) / Tile;
         for (int row = r0; row <= r1; row++)
             Array.Fill(tiles, true, row * columns + c0, c1 - c0 + 1);
@@ -71,6 +74,7 @@ public sealed class FrameDamage
                 if (areas.Count <= MaxGathered || scale * Tile >= Math.Max(width, height)) break;
             }
             MergeDown();
+            Trim();
             long covered = 0;
             foreach (var a in areas) covered += a.Area;
             whole = covered > WholeShare * width * height;
@@ -120,6 +124,18 @@ public sealed class FrameDamage
             for (int c = col * scale; c < Math.Min(columns, (col + 1) * scale); c++)
                 if (tiles[r * columns + c]) return true;
         return false;
+    }
+
+    /// <summary>Each area shrinks to what the changed places hold of it: the tiles' rounding is left out.</summary>
+    private void Trim()
+    {
+        for (int i = 0; i < areas.Count; i++)
+        {
+            var held = default(PixelRect);
+            foreach (var p in places)
+                if (p.Intersects(areas[i])) held = held.Union(p.Within(areas[i]));
+            areas[i] = held;
+        }
     }
 
     private void MergeDown()

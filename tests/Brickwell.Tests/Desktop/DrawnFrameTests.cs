@@ -206,6 +206,12 @@ public class DrawnFrameTests
             Assert.Contains(damage.Areas, a => a.X <= p.X && a.Y <= p.Y && a.Right >= p.Right && a.Bottom >= p.Bottom);
 
         damage.Begin(401, 924);
+        damage.Add(new PixelRect(10, 13, 5, 3));
+        damage.Add(new PixelRect(13, 20, 4, 4));
+        damage.Finish();
+        Assert.Equal(new PixelRect(10, 13, 7, 11), Assert.Single(damage.Areas)); // as far as the changes reach, not the tiles
+
+        damage.Begin(401, 924);
         damage.Add(new PixelRect(500, 10, 20, 20));
         damage.Finish();
         Assert.Empty(damage.Areas);
