@@ -21,7 +21,7 @@ public static class SoundsCommand
         {
             long before = GC.GetTotalMemory(forceFullCollection: true);
             var one = Stopwatch.StartNew();
-            var clip = (AudioClip)property.GetValue(null)!;
+            var clip = property.GetValue(null) as AudioClip ?? throw new InvalidOperationException($"SoundBank.{property.Name} gives no clip");
             // What the game keeps of the clip while it runs: its samples, or a streamed theme's score.
             long held = GC.GetTotalMemory(forceFullCollection: true) - before;
             // A streamed theme is made here, one pass after another, as the game makes it while it plays.

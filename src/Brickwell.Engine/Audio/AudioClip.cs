@@ -9,7 +9,7 @@ namespace Brickwell.Engine;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Func<ISampleStream>? open;
+    private readonly Func<ISampleStream> open;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
     {
@@ -17,6 +17,7 @@ public sealed class AudioClip
         Samples = samples;
         SampleRate = sampleRate;
         Frames = samples.Length;
+        open = () => new SampleLoop(samples);
     }
 
     /// <summary>A streamed clip: <paramref name="open"/> starts a fresh stream at the beginning; one pass is <paramref name="frames"/> long.</summary>
@@ -41,7 +42,7 @@ public sealed class AudioClip
     public float Length => Frames / (float)SampleRate;
 
     /// <summary>The clip from its beginning, round and round.</summary>
-    public ISampleStream Open() => IsStreamed ? open!() : new SampleLoop(Samples);
+    public ISampleStream Open() => open();
 
     /// <summary>
     /// One pass as PCM, for tools and tests. A streamed loop gives its second pass, which carries what

@@ -25,6 +25,7 @@ public static class XdgFolders
         if (string.IsNullOrEmpty(home)) problem = $"HOME is not set, nor is {xdg}";
         else if (!Path.IsPathRooted(home)) problem = $"HOME ({home}) is not an absolute path, and {xdg} is not set";
         else if (!Directory.Exists(home)) problem = $"HOME ({home}) is not a folder, and {xdg} is not set";
-        return problem == null ? Path.Combine(home!, underHome, GameFolder) : null;
+        else return Path.Combine(home, underHome, GameFolder);
+        return null;
     }
 }
