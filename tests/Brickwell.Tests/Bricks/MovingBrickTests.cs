@@ -79,6 +79,8 @@ public class MovingBrickTests
     [Theory]
     [InlineData(44, true)]
     [InlineData(49, true)]
+    [InlineData(45, true)]
+    [InlineData(48, true)]
     [InlineData(40, false)]
     [InlineData(41, false)]
     public void Touching_another_brick_turns_a_bouncing_traveller_and_a_wrapping_one_passes_through(int code, bool turns)
@@ -86,13 +88,17 @@ public class MovingBrickTests
         var f = new BrickField();
         var wall = f.Lay(3, 5, 8);
         // Just clear of the brick, on the side the traveller heads to it from.
-        float side = code is 44 or 40 ? -1f : 1f;
-        var mover = f.LayAt(code, wall.transform.position.X + side * (BrickTemplates.AreaWidth + 0.01f), wall.transform.position.Y).GetComponent<BrickMobileController>();
-        float start = mover.horSpeed;
+        var at = wall.transform.position;
+        bool vertical = code is 45 or 48;
+        if (vertical) at.Y += (code == 45 ? -1f : 1f) * (BrickTemplates.AreaHeight + 0.01f);
+        else at.X += (code is 44 or 40 ? -1f : 1f) * (BrickTemplates.AreaWidth + 0.01f);
+        var mover = f.LayAt(code, at.X, at.Y).GetComponent<BrickMobileController>();
+        float Speed() => vertical ? mover.verSpeed : mover.horSpeed;
+        float start = Speed();
         f.Step();
-        Assert.Equal(start, mover.horSpeed);
+        Assert.Equal(start, Speed());
         f.Step();
-        Assert.Equal(turns ? -start : start, mover.horSpeed);
+        Assert.Equal(turns ? -start : start, Speed());
         Assert.Equal(3, GameDirector.matrix1[5, 8]); // a touch never clears a cell
     }
 

@@ -222,17 +222,39 @@ public class GameFlowTests
         Assert.True(GameDirector.startingBall);
     }
 
-    [Fact]
-    public void A_joker_spent_on_the_last_level_completes_the_game()
+    [Theory]
+    [InlineData(199, true)]
+    [InlineData(198, false)]
+    public void A_joker_spent_on_the_last_level_completes_the_game_and_one_before_it_plays_the_last(int level, bool completes)
     {
-        var prefs = Prefs(("Level", 199), ("MaxLevel", 199), ("NumJokers", 2));
+        var prefs = Prefs(("Level", level), ("MaxLevel", level), ("NumJokers", 2));
         var h = new GameHarness(prefs: prefs).OpenGame();
         h.Director.usingJoker = true;
         h.RunFrames(2);
-        Assert.True(h.Director.inGEnded);
+        Assert.Equal(completes, h.Director.inGEnded);
         Assert.Equal((199, 199, 1), (prefs.GetInt("Level"), prefs.GetInt("MaxLevel"), prefs.GetInt("NumJokers")));
+        Assert.Equal(completes, h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
+        Assert.Equal(completes ? 0 : 1, h.Tagged("ball").Length);
+    }
+
+    /// <summary>A player's set ends with its own last level, not the built-in set's 200th.</summary>
+    [Fact]
+    public void Completing_the_last_level_of_a_players_set_completes_the_game()
+    {
+        var set = new LevelSet { name = "Mine", fileName = "mine.txt", levels = { new SetLevel { name = "One" }, new SetLevel { name = "Two" } } };
+        foreach (var l in set.levels) l.wall[3, 5] = 2;
+        var prefs = Prefs(("Level@mine.txt", 1), ("MaxLevel@mine.txt", 1));
+        var harness = new GameHarness(prefs: prefs);
+        PlayingSet.choose(set);
+        var h = harness.OpenGame();
+        Assert.Equal(1, GameDirector.level);
+        BreakLastBrick(h);
+        h.Director.nextLevel();
+        h.RunFrames(2);
+
+        Assert.True(h.Director.inGEnded);
+        Assert.Equal(1, GameDirector.level);
         Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
-        Assert.Empty(h.Tagged("ball"));
     }
 
     [Fact]

@@ -55,6 +55,22 @@ public class GuardianAttackTests
         Assert.Equal(before, f.World.Tagged("bomb").Count(b => b.name == "bomb_explosive"));
     }
 
+    /// <summary>Off the middle of the field, so a paddle on the other side of it is far from the guardian.</summary>
+    [Fact]
+    public void A_guardian_off_the_middle_bombs_the_paddle_under_it_and_not_one_on_the_other_side()
+    {
+        var f = new GuardianField();
+        var guardian = f.Lay(72, 8, 8);
+        float x = guardian.transform.position.X;
+        Assert.True(x > 1f, "the guardian should stand well right of the middle");
+        float paddleY = f.Paddle.transform.position.Y;
+
+        f.Paddle.transform.position = new Vector2(-x, paddleY);
+        Assert.Empty(BombFrames(f, 30));
+        f.Paddle.transform.position = new Vector2(x, paddleY);
+        Assert.Single(BombFrames(f, 1));
+    }
+
     [Fact]
     public void A_bomb_falls_ever_faster_and_is_gone_below_the_field()
     {
