@@ -19,6 +19,9 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> barrierEnd = new(() => Synth.Finish("barrier_end", SoundEffects.BarrierEnd(), 0.4f));
     private static readonly Lazy<AudioClip> capsule = new(() => Synth.Finish("capsule", SoundEffects.Capsule(), 0.5f));
     private static readonly Lazy<AudioClip> bonus = new(() => Synth.Finish("bonus", SoundEffects.Bonus(), 0.5f));
+    private static readonly Lazy<AudioClip> ballLost = new(() => Synth.Finish("ball_lost", SoundEffects.BallLost(), 0.5f));
+    private static readonly Lazy<AudioClip> levelDone = new(() => Synth.Finish("level_done", SoundEffects.LevelDone(), 0.5f));
+    private static readonly Lazy<AudioClip> gameOver = new(() => Synth.Finish("game_over", SoundEffects.GameOver(), 0.5f));
     private static readonly Lazy<AudioClip> musicTheme1 = new(() => Chiptune.Clip(MusicThemes.NightDrive));
     private static readonly Lazy<AudioClip> musicTheme2 = new(() => Chiptune.Clip(MusicThemes.LowOrbit));
 
@@ -46,6 +49,10 @@ public static class SoundBank
     public static AudioClip Capsule => capsule.Value;
     /// <summary>A poster of points, a joker or an extra ball rising.</summary>
     public static AudioClip Bonus => bonus.Value;
+    /// <summary>A ball lost below the paddle, a level completed (or the last one won), the game over.</summary>
+    public static AudioClip BallLost => ballLost.Value;
+    public static AudioClip LevelDone => levelDone.Value;
+    public static AudioClip GameOver => gameOver.Value;
     /// <summary>The two looping level themes.</summary>
     public static AudioClip MusicTheme1 => musicTheme1.Value;
     public static AudioClip MusicTheme2 => musicTheme2.Value;

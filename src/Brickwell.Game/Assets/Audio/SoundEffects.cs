@@ -254,4 +254,41 @@ public static class SoundEffects
         }
         return s;
     }
+
+    /// <summary>A ball lost: a hollow square that sinks two octaves and fades.</summary>
+    public static float[] BallLost()
+    {
+        var s = Buffer(0.5f);
+        float phase = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float f = Glide(t, 520f, 130f, 0.42f);
+            phase += f / Rate;
+            s[i] = (0.6f * Pulse(phase, 0.5f, f / Rate) + 0.4f * Sine(phase * 0.5f)) * Strike(t, 0.004f, 0.16f);
+        }
+        return s;
+    }
+
+    /// <summary>A level completed: a rising major arpeggio on a soft pulse that rings on its top note.</summary>
+    public static float[] LevelDone() => Notes(0.9f, 0.09f, 0.18f, 72, 76, 79, 84);
+
+    /// <summary>A game over: three slow falling notes of a minor chord, the last held.</summary>
+    public static float[] GameOver() => Notes(1.2f, 0.22f, 0.3f, 67, 63, 60);
+
+    /// <summary>Notes one after another, each struck and left to ring (its decay in seconds).</summary>
+    private static float[] Notes(float seconds, float apart, float decay, params int[] notes)
+    {
+        var s = Buffer(seconds);
+        for (int k = 0; k < notes.Length; k++)
+        {
+            float at = k * apart, f = Frequency(notes[k]);
+            for (int i = (int)(at * Rate); i < s.Length; i++)
+            {
+                float t = i / (float)Rate - at;
+                s[i] += (0.45f * Pulse(f * t, 0.3f, f / Rate) + 0.3f * MathF.Sin(Tau * f * t)) * Strike(t, 0.003f, decay);
+            }
+        }
+        return s;
+    }
 }

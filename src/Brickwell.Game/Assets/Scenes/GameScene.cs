@@ -39,7 +39,7 @@ public static class GameScene
         return paddle;
     }
 
-    /// <summary>The director's object, not yet in the scene: the director and the builders it calls.</summary>
+    /// <summary>The director's object, not yet in the scene: the director, the builders it calls and the sounds of its turns.</summary>
     public static GameObject DirectorObject<T>(string name, GameDirectorCore<T> game) where T : GameDirectorCore<T>
     {
         var director = new GameObject(name);
@@ -47,6 +47,16 @@ public static class GameScene
         director.Add(WireTemplates(new BuildWall()));
         director.Add(WireTemplates(new BuildPipeline(), PipeTemplates.Named));
         director.Add(new BuildOthers { magnetar = PipeTemplates.Magnetar });
+        // An object of its own: the power director on this object has the object's sound player.
+        var cues = director.AddChild("OutcomeSounds", Vector2.Zero);
+        cues.Add(new SoundPlayer());
+        cues.Add(new OutcomeSounds
+        {
+            lives = () => GameDirectorCore<T>.lives,
+            levelCompleted = () => game.levelCompleted,
+            gameOver = () => GameDirectorCore<T>.inGOver,
+            gameWon = () => game.inGEnded,
+        });
         return director;
     }
 
