@@ -48,6 +48,11 @@ public static class LayoutViews
         ["level editor, pipes"] = () => Editor(EditorLayer.Pipes),
         ["level editor, magnetars"] = () => Editor(EditorLayer.Magnetars),
         ["level sets"] = () => Screen(LevelSetsControl.SceneName),
+        ["level sets, unsaved editor changes"] = () => Act(Screen(LevelSetsControl.SceneName), h =>
+        {
+            EditorSession.document.paint(0, 0, 1);
+            h.Click("button NEW SET");
+        }),
         ["game, a player's level card"] = () => LevelCard(),
     };
 

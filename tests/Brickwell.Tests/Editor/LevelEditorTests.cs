@@ -252,6 +252,43 @@ public class LevelEditorTests
         Assert.False(PlayingSet.testPlay);
     }
 
+    [Theory]
+    [InlineData("new set", false)]
+    [InlineData("edit", false)]
+    [InlineData("new set", true)]
+    public void new_set_and_edit_drop_the_set_being_made_with_unsaved_changes_only_at_a_second_press(string command, bool savedFirst)
+    {
+        var folder = new InMemoryDataFolder();
+        folder.Files["kept.txt"] = LevelSetWriter.write(new LevelSet { name = "Kept", levels = { LevelDocument.blank(0) } });
+        var (h, editor) = openEditor(folder);
+        drag(h, (0, 2), (3, 2));
+        var made = editor.document;
+        if (savedFirst)
+        {
+            h.Host.Click("button SAVE");
+            h.RunFrames(1);
+        }
+        h.Host.Click("button BACK");
+        h.RunFrames(2);
+        h.Host.Open(LevelSetsControl.SceneName);
+        h.RunFrames(2);
+        var sets = h.World.Find(LevelSetsControl.SceneName).GetComponent<LevelSetsControl>();
+        Action press = command == "edit" ? () => sets.edit(1) : sets.newSet;
+
+        if (!savedFirst)
+        {
+            press();
+            h.RunFrames(2);
+            Assert.Equal(LevelSetsControl.SceneName, h.Run.SceneName);
+            Assert.Equal("UNSAVED CHANGES: PRESS AGAIN TO DROP THEM", sets.messageText.text);
+            Assert.Same(made, EditorSession.document);
+        }
+        press();
+        h.RunFrames(2);
+        Assert.Equal(LevelEditorControl.SceneName, h.Run.SceneName);
+        Assert.NotSame(made, EditorSession.document);
+    }
+
     [Fact]
     public void level_sets_lists_a_damaged_file_by_its_first_problem_and_line_and_will_not_play_it()
     {

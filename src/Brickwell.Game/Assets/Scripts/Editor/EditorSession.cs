@@ -22,6 +22,9 @@ public static class EditorSession
         }
     }
 
+    /// <summary>The set being made has changes that were never saved.</summary>
+    public static bool unsaved => documents.get(held) is { changed: true };
+
     /// <summary>Makes this set the one being edited (EDIT under LEVEL SETS, NEW SET).</summary>
     public static void open(LevelSet set) => held = documents.put(new LevelDocument(set));
 }

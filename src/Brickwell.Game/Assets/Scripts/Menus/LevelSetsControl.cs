@@ -6,7 +6,8 @@ namespace Brickwell.Game;
 /// <summary>
 /// The LEVEL SETS screen: the sets a page at a time, each with its author, size and progress, or with the
 /// first problem of a damaged file and its line. A ready set is played at once and stays the one PLAY plays;
-/// EDIT opens a player's set in the editor, NEW SET a fresh one.
+/// EDIT opens a player's set in the editor, NEW SET a fresh one (a second press is asked for while the set
+/// being made has unsaved changes).
 /// </summary>
 [RunsInPause]
 public class LevelSetsControl : Behaviour
@@ -30,6 +31,7 @@ public class LevelSetsControl : Behaviour
     // Awake reads the shelf, before any pass uses it.
     public List<LevelSetShelf.Entry> entries = null!;
     public int page;
+    private bool warnedUnsaved;
 
     public int pages => Math.Max(1, (entries.Count + rowsPerPage - 1) / rowsPerPage);
 
@@ -102,14 +104,25 @@ public class LevelSetsControl : Behaviour
     {
         int n = page * rowsPerPage + i;
         if (n >= entries.Count || entries[n] is not { set: { } set, isBuiltIn: false }) return;
+        if (!mayDropTheSetBeingMade()) return;
         EditorSession.open(set.copy());
         Run.LoadScene(LevelEditorControl.SceneName);
     }
 
     public void newSet()
     {
+        if (!mayDropTheSetBeingMade()) return;
         EditorSession.open(LevelDocument.fresh().set);
         Run.LoadScene(LevelEditorControl.SceneName);
+    }
+
+    /// <summary>Another set in the editor takes the place of the one being made: with unsaved changes, at a second press only.</summary>
+    private bool mayDropTheSetBeingMade()
+    {
+        if (!EditorSession.unsaved || warnedUnsaved) return true;
+        warnedUnsaved = true;
+        messageText.text = "UNSAVED CHANGES: PRESS AGAIN TO DROP THEM";
+        return false;
     }
 
     public void previousPage()
