@@ -26,8 +26,8 @@ public sealed class FileCommandTests : IDisposable
         switch (name)
         {
             case "fifo": StandInFileSystem.MakePipe(In(name)); break;
-            case "zero-link": File.CreateSymbolicLink(In(name), "/dev/zero"); break;
-            case "full-link": File.CreateSymbolicLink(In(name), "/dev/full"); break;
+            case "zero-link": File.CreateSymbolicLink(In(name), StandInDevices.Zero(folder)); break;
+            case "full-link": File.CreateSymbolicLink(In(name), StandInDevices.Full(folder)); break;
             case "read-only.replay":
                 File.WriteAllText(In(name), "kept");
                 File.SetUnixFileMode(In(name), UnixFileMode.UserRead);
@@ -64,7 +64,7 @@ public sealed class FileCommandTests : IDisposable
 
         // Without a display the program would stop with 1: a 2 shows the file was refused first.
         Assert.Equal(2, status);
-        Assert.Contains(line, Assert.Single(lines));
+        Assert.Contains(name.EndsWith("-link") ? StandInDevices.Named(line, folder) : line, Assert.Single(lines));
         Assert.StartsWith("brickwell: ", lines[0]);
         Assert.Equal(before, Snapshot());
     }

@@ -158,7 +158,7 @@ public sealed class PreferenceFileTests : IDisposable
             case "unreadable": Hold("{ \"HiScore\": 35990 }"); system.Unreadable.Add(PrefsPath); break;
             case "read-only": Hold("{ \"HiScore\": 35990 }"); File.SetUnixFileMode(PrefsPath, UnixFileMode.UserRead); break;
             case "pipe": StandInFileSystem.MakePipe(PrefsPath); break;
-            case "link to /dev/zero": File.CreateSymbolicLink(PrefsPath, "/dev/zero"); break;
+            case "link to /dev/zero": File.CreateSymbolicLink(PrefsPath, StandInDevices.Zero(dir)); break;
             case "character device": Hold("{ \"HiScore\": 35990 }"); system.Kinds[PrefsPath] = FileKind.CharacterDevice; break;
             case "folder": Directory.CreateDirectory(PrefsPath); break;
             case "huge": Hold("{ \"HiScore\": 35990" + new string(' ', (int)FilePreferenceStore.MaxBytes) + "}"); break;
@@ -185,10 +185,10 @@ public sealed class PreferenceFileTests : IDisposable
             store.SetInt("HiScore", 40000);
             store.Save();
             Assert.Equal(40000, store.GetInt("HiScore"));
-            Assert.Contains(why, store.NotSavedWhy);
+            Assert.Contains(StandInDevices.Named(why, dir), store.NotSavedWhy);
         }
         string line = Assert.Single(log.Lines);
-        Assert.Contains(why, line);
+        Assert.Contains(StandInDevices.Named(why, dir), line);
         Assert.EndsWith("the game plays on without saving.", line);
         Assert.Equal(before, Snapshot());
     }

@@ -34,7 +34,7 @@ public sealed class SafeFilesTests : IDisposable
             case "missing": break;
             case "folder": Directory.CreateDirectory(path); break;
             case "pipe": StandInFileSystem.MakePipe(path); break;
-            case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "link to /dev/zero": File.CreateSymbolicLink(path, StandInDevices.Zero(dir)); break;
             case "link to a pipe": StandInFileSystem.MakePipe(In("fifo")); File.CreateSymbolicLink(path, In("fifo")); break;
             case "block device": File.WriteAllText(path, "kept"); system.Kinds[path] = FileKind.BlockDevice; break;
             case "socket": File.WriteAllText(path, "kept"); system.Kinds[path] = FileKind.Socket; break;
@@ -70,7 +70,7 @@ public sealed class SafeFilesTests : IDisposable
         var read = files.ReadBytes(Make(what), Cap);
         Assert.Equal(outcome, read.Outcome);
         if (problem == null) Assert.Equal("kept", Encoding.UTF8.GetString(read.Content));
-        else Assert.Contains(problem, read.Problem);
+        else Assert.Contains(StandInDevices.Named(problem, dir), read.Problem);
     }
 
     public static TheoryData<string, string> Writes => new()
@@ -95,7 +95,7 @@ public sealed class SafeFilesTests : IDisposable
         Assert.Equal(problem == null, written == null);
         Assert.Equal(destination, written);
         if (problem == null) Assert.Equal("new", File.ReadAllText(path));
-        else Assert.Contains(problem, written);
+        else Assert.Contains(StandInDevices.Named(problem, dir), written);
         if (what is "block device" or "under a file") Assert.Equal("kept", File.ReadAllText(In("target")));
         if (what == "folder") Assert.Empty(Directory.GetFileSystemEntries(path));
         Assert.Empty(Leftovers());

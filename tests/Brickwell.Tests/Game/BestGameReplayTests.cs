@@ -180,15 +180,15 @@ public class BestGameReplayTests : IDisposable
         switch (what)
         {
             case "a named pipe": Files.StandInFileSystem.MakePipe(BestPath); break;
-            case "a link to /dev/zero": File.CreateSymbolicLink(BestPath, "/dev/zero"); break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(BestPath, Files.StandInDevices.Zero(folder)); break;
             default: using (var huge = File.Create(BestPath)) huge.SetLength(3L << 29); break; // 1.5 GB, sparse
         }
         var log = new MemoryLog();
         bool kept = new BestReplayFile(BestPath, log).Offer(Scoring(10));
 
         Assert.Equal(what == "a huge file", kept); // a foreign file counts as no best game and is replaced
-        Assert.Contains(why, log.Errors.First());
-        if (what == "a link to /dev/zero") Assert.Equal("/dev/zero", new FileInfo(BestPath).LinkTarget);
+        Assert.Contains(Files.StandInDevices.Named(why, folder), log.Errors.First());
+        if (what == "a link to /dev/zero") Assert.Equal(Files.StandInDevices.Named("/dev/zero", folder), new FileInfo(BestPath).LinkTarget);
     }
 
     [Fact]

@@ -33,13 +33,17 @@ public class MagnetarTests
         Assert.Equal(-600f, ring.localRotation, 1e-3f);
     }
 
-    /// <summary>A still stand-in ball at an offset from a magnetar at (0, 1), with a velocity, after one frame of pull.</summary>
+    /// <summary>
+    /// A still stand-in ball at an offset from a magnetar at (-1.2, 1), with a velocity, after one frame of pull.
+    /// Off the middle, so a pull measured from the wrong place shows.
+    /// </summary>
     private static Vector2 PullAt(Vector2 offset, Vector2 velocity = default)
     {
         var f = new PlayerField();
-        f.World.Instantiate(PipeTemplates.Magnetar, new Vector2(0f, 1f));
+        var at = new Vector2(-1.2f, 1f);
+        f.World.Instantiate(PipeTemplates.Magnetar, at);
         var ball = new GameObject("test ball", "ball");
-        ball.transform.localPosition = new Vector2(0f, 1f) + offset;
+        ball.transform.localPosition = at + offset;
         var controller = ball.Add(new BallController { enabled = false, velX = velocity.X, velY = velocity.Y });
         f.World.Add(ball);
         // The game's own ball waits on the paddle, far outside the ring.

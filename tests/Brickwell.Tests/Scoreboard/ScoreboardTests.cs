@@ -55,8 +55,11 @@ public class ScoreboardTests
     [Theory]
     [InlineData(0, "LEVEL 000")]
     [InlineData(7, "LEVEL 007")]
+    [InlineData(10, "LEVEL 010")]
     [InlineData(42, "LEVEL 042")]
+    [InlineData(100, "LEVEL 100")]
     [InlineData(150, "LEVEL 150")]
+    [InlineData(999, "LEVEL 999")]
     [InlineData(1000, "LEVEL  1000")]
     public void The_level_reads_with_three_digits(int level, string text) =>
         Assert.Equal(text, ScoreboardController.LevelText(level));
