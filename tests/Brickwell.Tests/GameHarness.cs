@@ -45,7 +45,7 @@ public sealed class GameHarness
     public void CompleteLevel()
     {
         EmptyTheWall();
-        RunUntil(() => Director.levelcompletedCover.GetComponent<SlidingPanelController>().isResting, 60, "the level-completed panel is up");
+        RunUntil(() => Director.levelcompletedCover.GetComponent<SlidingPanelController>().IsResting, 60, "the level-completed panel is up");
     }
 
     /// <summary>Empties the occupancy matrix and reports a broken brick, so the director finds the level complete.</summary>

@@ -99,16 +99,16 @@ public static class ArtCommand
     /// <summary>The three drawn bars of the frame, where the game screen puts them.</summary>
     private static IEnumerable<(Sprite sprite, Vector2 at)> FrameWalls()
     {
-        const float thick = 1f;
+        const float Thick = 1f;
         float sideH = FieldLayout.WallTopY + FieldLayout.HalfHeight;
         float sideY = (FieldLayout.WallTopY - FieldLayout.HalfHeight) / 2f;
-        float sideX = FieldLayout.WallInnerX + thick / 2f;
-        yield return (FieldArt.Wall(thick, sideH), new Vector2(-sideX, sideY));
-        yield return (FieldArt.Wall(thick, sideH), new Vector2(sideX, sideY));
-        yield return (FieldArt.Wall(FieldMapping.Width, thick), new Vector2(0f, FieldLayout.WallTopY + thick / 2f));
+        float sideX = FieldLayout.WallInnerX + Thick / 2f;
+        yield return (FieldArt.Wall(Thick, sideH), new Vector2(-sideX, sideY));
+        yield return (FieldArt.Wall(Thick, sideH), new Vector2(sideX, sideY));
+        yield return (FieldArt.Wall(FieldMapping.Width, Thick), new Vector2(0f, FieldLayout.WallTopY + Thick / 2f));
     }
 
-    private readonly record struct Item(Sprite sprite, Vector2 at, int order, float scaleX = 1f, float scaleY = 1f);
+    private readonly record struct Item(Sprite Sprite, Vector2 At, int Order, float ScaleX = 1f, float ScaleY = 1f);
 
     /// <summary>The top of the playfield with every kind of brick on the wall grid, as a player sees it.</summary>
     private static (RgbaImage image, int Width, int Height) FieldPatch()
@@ -149,19 +149,19 @@ public static class ArtCommand
         items.Add(new Item(PlayerArt.Ball, new Vector2(-1.6f, -2.6f), 8));
         for (int i = 0; i < 2; i++) items.Add(new Item(PlayerArt.SpareBall, new Vector2(-3.45f + i * 0.3f, FieldLayout.SpareBallsY), 10));
 
-        const float top = FieldMapping.Height / 2f, bottom = -5f;
-        int width = (int)MathF.Round(FieldMapping.Width * ScreenScale), height = (int)MathF.Round((top - bottom) * ScreenScale);
+        const float Top = FieldMapping.Height / 2f, Bottom = -5f;
+        int width = (int)MathF.Round(FieldMapping.Width * ScreenScale), height = (int)MathF.Round((Top - Bottom) * ScreenScale);
         var canvas = new Canvas(width, height, sheetColor);
-        foreach (var item in items.OrderBy(i => i.order))
+        foreach (var item in items.OrderBy(i => i.Order))
         {
-            var s = item.sprite;
-            float sx = MathF.Abs(item.scaleX), sy = MathF.Abs(item.scaleY);
+            var s = item.Sprite;
+            float sx = MathF.Abs(item.ScaleX), sy = MathF.Abs(item.ScaleY);
             // Rasterised at the size it shows on screen, as the desktop's scaled texture would be sampled.
             var image = SpriteRasterizer.Rasterize(new Sprite(s.Id, s.Width * sx, s.Height * sy, [.. SpriteLayer.Placed(s, Vector2.Zero, sx, sy)])
             { PixelsPerUnit = (int)MathF.Round(ScreenScale) });
-            float x = (item.at.X - s.Width * sx / 2f + FieldMapping.Width / 2f) * ScreenScale;
-            float y = (top - item.at.Y - s.Height * sy / 2f) * ScreenScale;
-            canvas.Draw(image, (int)MathF.Round(x), (int)MathF.Round(y), item.scaleX < 0, item.scaleY < 0);
+            float x = (item.At.X - s.Width * sx / 2f + FieldMapping.Width / 2f) * ScreenScale;
+            float y = (Top - item.At.Y - s.Height * sy / 2f) * ScreenScale;
+            canvas.Draw(image, (int)MathF.Round(x), (int)MathF.Round(y), item.ScaleX < 0, item.ScaleY < 0);
         }
         return (new RgbaImage(width, height, canvas.ToRgba()), width, height);
     }

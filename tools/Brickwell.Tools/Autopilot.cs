@@ -75,6 +75,6 @@ public sealed class Autopilot
     private void CountCatches()
     {
         foreach (var capsule in capsules)
-            if (capsule.IsDestroyed && !director.levelCompleted && MathF.Abs(capsule.transform.position.Y - PaddleController.posY) < 0.5f) caught++;
+            if (capsule.IsDestroyed && !director.levelCompleted && MathF.Abs(capsule.Transform.Position.Y - PaddleController.posY) < 0.5f) caught++;
     }
 }

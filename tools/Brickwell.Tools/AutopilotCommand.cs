@@ -66,6 +66,6 @@ public static class AutopilotCommand
     {
         for (int r = 0; r < GameDirector.matrix1.GetLength(1); r++)
             for (int c = 0; c < GameDirector.matrix1.GetLength(0); c++)
-                if (CellCodes.isCounted(GameDirector.matrix1[c, r])) yield return $"({c},{r})";
+                if (CellCodes.IsCounted(GameDirector.matrix1[c, r])) yield return $"({c},{r})";
     }
 }

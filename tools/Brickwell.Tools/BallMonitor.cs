@@ -61,12 +61,12 @@ public sealed class BallMonitor
         {
             var ball = obj.Require<BallController>();
             if (!watches.TryGetValue(ball, out var w))
-                watches[ball] = w = new Watch { Turns = ball.pathTurns, Progressions = ball.ballPath.Progressions };
-            var at = obj.transform.position;
+                watches[ball] = w = new Watch { Turns = ball.PathTurns, Progressions = ball.ballPath.Progressions };
+            var at = obj.Transform.Position;
             bool held = GameDirector.startingBall || ball.onPaddle || ball.magnetic;
             Clock(w, ball, at, held);
-            turns += ball.pathTurns - w.Turns;
-            w.Turns = ball.pathTurns;
+            turns += ball.PathTurns - w.Turns;
+            w.Turns = ball.PathTurns;
             bool isFour = ball.numColiders >= 4;
             if (isFour && !w.Four) four++;
             w.Four = isFour;
@@ -87,7 +87,7 @@ public sealed class BallMonitor
             w.Seen = true;
             w.LastVelY = ball.velY;
         }
-        if (watches.Count > 16) watches.Keys.Where(b => b.gameObject.IsDestroyed).ToList().ForEach(b => watches.Remove(b));
+        if (watches.Count > 16) watches.Keys.Where(b => b.GameObject.IsDestroyed).ToList().ForEach(b => watches.Remove(b));
     }
 
     /// <summary>
@@ -108,9 +108,9 @@ public sealed class BallMonitor
         blocks.Clear();
         foreach (var brick in world.Tagged("brick"))
         {
-            if (brick.trigger == null || !brick.trigger.enabled || brick.GetComponent<BrickAux>() is not { unbreakable: true }) continue;
-            var at = brick.transform.position;
-            var half = brick.trigger.Size / 2f;
+            if (brick.Trigger == null || !brick.Trigger.Enabled || brick.GetComponent<BrickAux>() is not { unbreakable: true }) continue;
+            var at = brick.Transform.Position;
+            var half = brick.Trigger.Size / 2f;
             blocks.Add((brick, at - half, at + half));
         }
         joints.Clear();

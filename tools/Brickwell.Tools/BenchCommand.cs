@@ -27,19 +27,19 @@ public static class BenchCommand
 
     private sealed class Bouncer : Behaviour
     {
-        public Vector2 velocity;
-        public int contacts;
+        public Vector2 Velocity;
+        public int Contacts;
 
         public override void Update()
         {
-            var p = transform.position + velocity * Time.deltaTime;
-            if (p.X is < -3.8f or > 3.8f) velocity.X = -velocity.X;
-            if (p.Y is < -8f or > 6.5f) velocity.Y = -velocity.Y;
-            transform.position = p;
+            var p = Transform.Position + Velocity * Time.DeltaTime;
+            if (p.X is < -3.8f or > 3.8f) Velocity.X = -Velocity.X;
+            if (p.Y is < -8f or > 6.5f) Velocity.Y = -Velocity.Y;
+            Transform.Position = p;
         }
 
-        public override void OnTriggerEnter(TriggerArea other) => contacts++;
-        public override void OnTriggerExit(TriggerArea other) => contacts--;
+        public override void OnTriggerEnter(TriggerArea other) => Contacts++;
+        public override void OnTriggerExit(TriggerArea other) => Contacts--;
     }
 
     private static void BuildBusyScene(GameRun run)
@@ -49,7 +49,7 @@ public static class BenchCommand
         for (int i = 0; i < 200; i++)
         {
             var still = new GameObject("still", "brick");
-            still.transform.localPosition = new Vector2(FieldLayout.ColumnX[i % 11], FieldLayout.RowY[i / 11 % 17] - (i / 187) * 3f);
+            still.Transform.LocalPosition = new Vector2(FieldLayout.ColumnX[i % 11], FieldLayout.RowY[i / 11 % 17] - (i / 187) * 3f);
             still.Add(TriggerArea.Box(0.66f, 0.40f));
             still.Add(new SpriteRenderer(look, 1));
             world.Add(still);
@@ -57,16 +57,16 @@ public static class BenchCommand
         for (int i = 0; i < 40; i++)
         {
             var mover = new GameObject("mover", "ball");
-            mover.transform.localPosition = new Vector2(run.Random.Range(-3.5f, 3.5f), run.Random.Range(-7f, 6f));
+            mover.Transform.LocalPosition = new Vector2(run.Random.Range(-3.5f, 3.5f), run.Random.Range(-7f, 6f));
             mover.Add(TriggerArea.Circle(0.13f));
             float angle = run.Random.Range(0f, 6.28f);
-            mover.Add(new Bouncer { velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 6f });
+            mover.Add(new Bouncer { Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 6f });
             world.Add(mover);
         }
         for (int i = 0; i < 2000; i++)
         {
             var spark = new GameObject("spark");
-            spark.transform.localPosition = new Vector2(run.Random.Range(-3.9f, 3.9f), run.Random.Range(-9f, 9f));
+            spark.Transform.LocalPosition = new Vector2(run.Random.Range(-3.9f, 3.9f), run.Random.Range(-9f, 9f));
             spark.Add(new SpriteRenderer(EffectArt.Particle(1 + i % 5), 12));
             world.Add(spark);
         }
@@ -163,7 +163,7 @@ public static class BenchCommand
         var host = new HeadlessHost(GameScenes.Registry(), new RunServices { Prefs = prefs });
         host.Open("Game");
         host.RunFrames(5);
-        var paddle = host.World.Require("paddle").transform.position;
+        var paddle = host.World.Require("paddle").Transform.Position;
         var times = new double[Measured];
         int most = 0;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread(), filled = 0;
@@ -198,7 +198,7 @@ public static class BenchCommand
         int n = 0;
         for (int r = 0; r < 17; r++)
             for (int c = 0; c < 11; c++)
-                if (LevelTables.getType(level, c, r) != 0) n++;
+                if (LevelTables.WallCode(level, c, r) != 0) n++;
         return n;
     }
 

@@ -12,7 +12,7 @@ public sealed class Canvas
         Width = width;
         Height = height;
         rgb = new float[width * height * 3];
-        for (int i = 0; i < width * height; i++) (rgb[i * 3], rgb[i * 3 + 1], rgb[i * 3 + 2]) = (fill.r, fill.g, fill.b);
+        for (int i = 0; i < width * height; i++) (rgb[i * 3], rgb[i * 3 + 1], rgb[i * 3 + 2]) = (fill.R, fill.G, fill.B);
     }
 
     public int Width { get; }

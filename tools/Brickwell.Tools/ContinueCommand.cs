@@ -23,7 +23,7 @@ public static class ContinueCommand
             var played = new Session(folder, level);
             played.Run.OpenScene("MainMenu");
             played.Run.LoadScene("Game");
-            MainPanelControl.prepareGame();
+            MainPanelControl.PrepareGame();
             var finger = new AutopilotFinger(1);
             long steps = (long)(minutes * 60 * 60);
             for (long i = 0; i < steps; i++)

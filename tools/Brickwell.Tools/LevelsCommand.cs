@@ -15,20 +15,20 @@ public static class LevelsCommand
     {
         if (args.Length > 0 && args[0] == "check") return args.Length == 2 ? CheckFile(args[1]) : Usage();
         if (args.Length > 0) return Usage();
-        var files = new[] { LevelFileReader.readEmbedded("Levels_000.txt", 0), LevelFileReader.readEmbedded("Levels_100.txt", 100) };
-        var problems = files.SelectMany(file => file.problems).ToList();
+        var files = new[] { LevelFileReader.ReadEmbedded("Levels_000.txt", 0), LevelFileReader.ReadEmbedded("Levels_100.txt", 100) };
+        var problems = files.SelectMany(file => file.Problems).ToList();
         foreach (var problem in problems) Console.WriteLine(problem);
 
-        var walls = LevelRules.allWalls(files[0].cuadro, files[1].cuadro);
-        var names = files.SelectMany(file => file.names).ToArray();
-        var spanning = LevelRules.checkNearCopies(walls)
-            .Concat(LevelRules.checkGuardianShare(walls))
-            .Concat(LevelRules.checkDensity(walls))
+        var walls = LevelRules.AllWalls(files[0].Table, files[1].Table);
+        var names = files.SelectMany(file => file.Names).ToArray();
+        var spanning = LevelRules.CheckNearCopies(walls)
+            .Concat(LevelRules.CheckGuardianShare(walls))
+            .Concat(LevelRules.CheckDensity(walls))
             .ToList();
         for (int level = 0; level < walls.Length; level++)
         {
             Console.WriteLine(LevelSummary.Of(level, names[level] ?? "", walls[level]));
-            var own = LevelRules.checkLevel(level, walls[level]);
+            var own = LevelRules.CheckLevel(level, walls[level]);
             foreach (var problem in own) Console.WriteLine("    " + problem);
             problems.AddRange(own);
         }
@@ -55,22 +55,22 @@ public static class LevelsCommand
             Console.WriteLine(read.Problem);
             return 1;
         }
-        var file = LevelFileReader.readSet(shown, read.Text);
-        var set = file.set;
-        PlayingSet.choose(set); // the rows tell the set's own pipes and magnetars
-        Console.WriteLine($"{shown}: \"{set.name}\" by \"{set.author}\" version {set.version}, {set.levels.Count} levels");
-        int problems = file.problems.Count, drafts = 0;
-        foreach (var problem in file.problems) Console.WriteLine(problem);
-        for (int level = 0; level < set.levels.Count; level++)
+        var file = LevelFileReader.ReadSet(shown, read.Text);
+        var set = file.Set;
+        PlayingSet.Choose(set); // the rows tell the set's own pipes and magnetars
+        Console.WriteLine($"{shown}: \"{set.Name}\" by \"{set.Author}\" version {set.Version}, {set.Levels.Count} levels");
+        int problems = file.Problems.Count, drafts = 0;
+        foreach (var problem in file.Problems) Console.WriteLine(problem);
+        for (int level = 0; level < set.Levels.Count; level++)
         {
-            var own = set.levels[level];
-            if (!own.ready) drafts++;
-            Console.WriteLine($"line {own.line}: {LevelSummary.Of(level, own.name, own.wall)}{(own.ready ? "" : "  (draft)")}");
-            var found = LevelSetCheck.findings(set, level);
-            foreach (var finding in found) Console.WriteLine("    " + finding.text);
+            var own = set.Levels[level];
+            if (!own.Ready) drafts++;
+            Console.WriteLine($"line {own.Line}: {LevelSummary.Of(level, own.Name, own.Wall)}{(own.Ready ? "" : "  (draft)")}");
+            var found = LevelSetCheck.Findings(set, level);
+            foreach (var finding in found) Console.WriteLine("    " + finding.Text);
             problems += found.Count;
         }
-        Console.WriteLine($"{set.levels.Count} levels, {drafts} drafts, {problems} problems");
+        Console.WriteLine($"{set.Levels.Count} levels, {drafts} drafts, {problems} problems");
         return problems == 0 ? 0 : 1;
     }
 }

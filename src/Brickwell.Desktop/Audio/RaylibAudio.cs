@@ -41,20 +41,20 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public void Play(SoundPlayer player)
     {
-        if (!ready || player.clip == null || player.clip.Frames == 0 || (player.clip.IsMusic && !music)) return;
+        if (!ready || player.Clip == null || player.Clip.Frames == 0 || (player.Clip.IsMusic && !music)) return;
         EndLoop(player);
-        float volume = player.heardVolume;
-        if (player.loop || player.clip.IsStreamed)
+        float volume = player.HeardVolume;
+        if (player.Loop || player.Clip.IsStreamed)
         {
-            loops[player] = new LoopingVoice(player.clip, volume);
+            loops[player] = new LoopingVoice(player.Clip, volume);
             return;
         }
-        if (frameShots.Started(player.clip, volume, out var playing, out bool louder))
+        if (frameShots.Started(player.Clip, volume, out var playing, out bool louder))
         {
             if (louder) SetSoundVolume(playing.Alias, volume);
             return;
         }
-        Sound sound = SoundOf(player.clip);
+        Sound sound = SoundOf(player.Clip);
         // An alias of a sound that failed to load brings the process down.
         if (!IsSoundValid(sound)) return;
         Sound alias = LoadSoundAlias(sound);
@@ -62,7 +62,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         PlaySound(alias);
         var shot = new Shot(player, alias);
         shots.Add(shot);
-        frameShots.Add(player.clip, shot, volume);
+        frameShots.Add(player.Clip, shot, volume);
     }
 
     public void Stop(SoundPlayer player)
@@ -94,9 +94,9 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public void VolumeChanged(SoundPlayer player)
     {
-        if (loops.TryGetValue(player, out var voice)) voice.SetVolume(player.heardVolume);
+        if (loops.TryGetValue(player, out var voice)) voice.SetVolume(player.HeardVolume);
         foreach (var shot in shots)
-            if (shot.Player == player) SetSoundVolume(shot.Alias, player.heardVolume);
+            if (shot.Player == player) SetSoundVolume(shot.Alias, player.HeardVolume);
     }
 
     /// <summary>Once a frame: keeps the loops fed, ends loops whose object has left the scene, frees finished plays.</summary>
@@ -107,13 +107,13 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         gone.Clear();
         foreach (var (player, voice) in loops)
         {
-            if (player.gameObject?.IsInScene == true) voice.Feed();
+            if (player.GameObject?.IsInScene == true) voice.Feed();
             else gone.Add(player);
         }
         foreach (var player in gone) EndLoop(player);
         for (int i = shots.Count - 1; i >= 0; i--)
         {
-            if (shots[i].Player.isPaused || IsSoundPlaying(shots[i].Alias)) continue;
+            if (shots[i].Player.IsPaused || IsSoundPlaying(shots[i].Alias)) continue;
             UnloadSoundAlias(shots[i].Alias);
             shots.RemoveAt(i);
         }

@@ -30,7 +30,7 @@ public sealed class PilotFinger
                 if (GameDirector.lives < 2) GameDirector.lives = 2;
                 // A completed level is gone on from with the panel's own button, a second after it came to
                 // rest, as a player would with Enter.
-                bool resting = director.levelCompleted && director.levelcompletedCover?.GetComponent<SlidingPanelController>() is { isResting: true };
+                bool resting = director.levelCompleted && director.levelcompletedCover?.GetComponent<SlidingPanelController>() is { IsResting: true };
                 restingFrames = resting ? restingFrames + 1 : 0;
                 // Pressed again each second the panel stays, in case a press went to something else.
                 if (restingFrames > 0 && restingFrames % GoOnAfterFrames == 0) pressed = [Key.Enter];

@@ -85,43 +85,43 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     private void DrawObject(GameObject obj, int width, int height)
     {
         float sx = width / FieldMapping.Width, sy = height / FieldMapping.Height;
-        var t = obj.transform;
-        Vector2 at = new((t.position.X + FieldMapping.Width / 2f) * sx, (FieldMapping.Height / 2f - t.position.Y) * sy);
-        if (obj.sprite is { enabled: true, sprite: { } sprite } renderer) DrawSprite(sprite, renderer.color, t, at, sx, sy);
-        if (obj.label is { enabled: true, text.Length: > 0 } label) DrawLabel(label, t, at, sx, sy);
+        var t = obj.Transform;
+        Vector2 at = new((t.Position.X + FieldMapping.Width / 2f) * sx, (FieldMapping.Height / 2f - t.Position.Y) * sy);
+        if (obj.Sprite is { Enabled: true, Sprite: { } sprite } renderer) DrawSprite(sprite, renderer.Color, t, at, sx, sy);
+        if (obj.Label is { Enabled: true, Text.Length: > 0 } label) DrawLabel(label, t, at, sx, sy);
     }
 
     private bool CoversField(GameObject obj)
     {
-        if (obj.sprite is not { enabled: true, sprite: { } sprite } renderer || renderer.color.a < 1f) return false;
-        var t = obj.transform;
-        Vector2 scale = t.lossyScale;
+        if (obj.Sprite is not { Enabled: true, Sprite: { } sprite } renderer || renderer.Color.A < 1f) return false;
+        var t = obj.Transform;
+        Vector2 scale = t.LossyScale;
         float halfW = sprite.Width * MathF.Abs(scale.X) / 2f, halfH = sprite.Height * MathF.Abs(scale.Y) / 2f;
-        return t.rotation == 0f && textures.Opaque(sprite)
-            && t.position.X - halfW <= -FieldMapping.Width / 2f && t.position.X + halfW >= FieldMapping.Width / 2f
-            && t.position.Y - halfH <= -FieldMapping.Height / 2f && t.position.Y + halfH >= FieldMapping.Height / 2f;
+        return t.Rotation == 0f && textures.Opaque(sprite)
+            && t.Position.X - halfW <= -FieldMapping.Width / 2f && t.Position.X + halfW >= FieldMapping.Width / 2f
+            && t.Position.Y - halfH <= -FieldMapping.Height / 2f && t.Position.Y + halfH >= FieldMapping.Height / 2f;
     }
 
     private void DrawSprite(Sprite sprite, EngineColor color, Engine.Transform t, Vector2 at, float sx, float sy)
     {
-        Vector2 scale = t.lossyScale;
+        Vector2 scale = t.LossyScale;
         float w = sprite.Width * MathF.Abs(scale.X) * sx, h = sprite.Height * MathF.Abs(scale.Y) * sy;
-        if (w <= 0f || h <= 0f || color.a <= 0f) return;
+        if (w <= 0f || h <= 0f || color.A <= 0f) return;
         var (texture, cell) = textures.Get(sprite, w, h);
         // A negative source size mirrors the picture; a negative scale mirrors the sprite.
         var source = cell with { Width = scale.X < 0 ? -cell.Width : cell.Width, Height = scale.Y < 0 ? -cell.Height : cell.Height };
         UseBlend(BlendMode.AlphaPremultiply);
-        DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, w, h), new Vector2(w / 2f, h / 2f), -t.rotation, Premultiplied(color));
+        DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, w, h), new Vector2(w / 2f, h / 2f), -t.Rotation, Premultiplied(color));
     }
 
     private void DrawLabel(TextLabel label, Engine.Transform t, Vector2 at, float sx, float sy)
     {
-        float capPixels = label.size * MathF.Abs(t.lossyScale.Y) * sy;
-        if (capPixels <= 0f || label.color.a <= 0f) return;
+        float capPixels = label.Size * MathF.Abs(t.LossyScale.Y) * sy;
+        if (capPixels <= 0f || label.Color.A <= 0f) return;
         // The font's pixels carry straight alpha: colour by source alpha, opacity added up so the field stays opaque.
         UseBlend(BlendMode.CustomSeparate);
-        float maxPixels = label.maxWidth * MathF.Abs(t.lossyScale.X) * sx;
-        font.Draw(label.text, label.align, at, capPixels, -t.rotation, Straight(label.color), maxPixels);
+        float maxPixels = label.MaxWidth * MathF.Abs(t.LossyScale.X) * sx;
+        font.Draw(label.Text, label.Align, at, capPixels, -t.Rotation, Straight(label.Color), maxPixels);
     }
 
     private void UseBlend(BlendMode mode, bool force = false)
@@ -133,8 +133,8 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
         BeginBlendMode(mode);
     }
 
-    private static RlColor Straight(EngineColor c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
-    private static RlColor Premultiplied(EngineColor c) => new(Byte(c.r * c.a), Byte(c.g * c.a), Byte(c.b * c.a), Byte(c.a));
+    private static RlColor Straight(EngineColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+    private static RlColor Premultiplied(EngineColor c) => new(Byte(c.R * c.A), Byte(c.G * c.A), Byte(c.B * c.A), Byte(c.A));
     private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     public void Dispose()

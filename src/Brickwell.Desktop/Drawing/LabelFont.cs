@@ -33,10 +33,10 @@ public sealed class LabelFont : IDisposable
     /// <summary>An atlas rasterised but not yet uploaded: glyphs, their places and the picture (white, alpha as coverage).</summary>
     public sealed unsafe class Painted
     {
-        internal int Size;
-        internal GlyphInfo* Glyphs;
-        internal Rectangle* Recs;
-        internal Image Atlas;
+        internal int size;
+        internal GlyphInfo* glyphs;
+        internal Rectangle* recs;
+        internal Image atlas;
     }
 
     private const int Glyphs = 95;           // printable ASCII, as the game's texts are
@@ -78,13 +78,13 @@ public sealed class LabelFont : IDisposable
     {
         var ttf = typeface.Value;
         int size = (int)MathF.Ceiling(MathF.Pow(SizeRatio, step));
-        var painted = new Painted { Size = size };
-        fixed (byte* data = ttf) painted.Glyphs = LoadFontData(data, ttf.Length, size, null, Glyphs, FontType.Default);
+        var painted = new Painted { size = size };
+        fixed (byte* data = ttf) painted.glyphs = LoadFontData(data, ttf.Length, size, null, Glyphs, FontType.Default);
         Rectangle* recs;
-        painted.Atlas = GenImageFontAtlas(painted.Glyphs, &recs, Glyphs, size, GlyphPadding, 0);
-        painted.Recs = recs;
+        painted.atlas = GenImageFontAtlas(painted.glyphs, &recs, Glyphs, size, GlyphPadding, 0);
+        painted.recs = recs;
         // The same pixel format as the sprites, so the software rasteriser builds no shader variant for another.
-        ImageFormat(ref painted.Atlas, PixelFormat.UncompressedR8G8B8A8);
+        ImageFormat(ref painted.atlas, PixelFormat.UncompressedR8G8B8A8);
         return painted;
     }
 
@@ -98,14 +98,14 @@ public sealed class LabelFont : IDisposable
     {
         var font = new Font
         {
-            BaseSize = painted.Size,
+            BaseSize = painted.size,
             GlyphCount = Glyphs,
             GlyphPadding = GlyphPadding,
-            Glyphs = painted.Glyphs,
-            Recs = painted.Recs,
-            Texture = LoadTextureFromImage(painted.Atlas),
+            Glyphs = painted.glyphs,
+            Recs = painted.recs,
+            Texture = LoadTextureFromImage(painted.atlas),
         };
-        UnloadImage(painted.Atlas);
+        UnloadImage(painted.atlas);
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new Face(font);
     }
@@ -235,9 +235,9 @@ public sealed class LabelFont : IDisposable
         faces.Clear();
         foreach (var painted in paintedAhead.Values)
         {
-            UnloadFontData(painted.Glyphs, Glyphs);
-            MemFree(painted.Recs);
-            UnloadImage(painted.Atlas);
+            UnloadFontData(painted.glyphs, Glyphs);
+            MemFree(painted.recs);
+            UnloadImage(painted.atlas);
         }
         paintedAhead.Clear();
     }

@@ -13,7 +13,7 @@ namespace Brickwell.Desktop;
 /// </summary>
 public sealed class DesktopInput : IDisposable
 {
-    private static readonly (Key key, KeyboardKey raylib)[] MenuKeys =
+    private static readonly (Key key, KeyboardKey raylib)[] menuKeys =
     {
         (Key.Escape, KeyboardKey.Escape), (Key.Space, KeyboardKey.Space),
         (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
@@ -22,7 +22,7 @@ public sealed class DesktopInput : IDisposable
         (Key.Erase, KeyboardKey.Delete),
     };
 
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly Key[] allKeys = Enum.GetValues<Key>();
 
     private readonly PointerTouchMapper mapper;
     private readonly HashSet<KeyboardKey> queued = new();
@@ -68,7 +68,7 @@ public sealed class DesktopInput : IDisposable
         }
         held.Clear();
         pressed.Clear();
-        foreach (var (key, raylib) in MenuKeys)
+        foreach (var (key, raylib) in menuKeys)
         {
             if (IsKeyDown(raylib)) Hold(key);
             if (Pressed(raylib)) Press(key);
@@ -79,7 +79,7 @@ public sealed class DesktopInput : IDisposable
         bool moveLeft = Down(keys, KeyAction.MoveLeft), moveRight = Down(keys, KeyAction.MoveRight);
         bool serve = Pressed((KeyboardKey)keys.Serve);
         var (padHeld, padPressed) = pad.Frame(ReadPad());
-        foreach (var key in AllKeys)
+        foreach (var key in allKeys)
         {
             if ((padHeld & GamepadMapper.Bit(key)) != 0) Hold(key);
             if ((padPressed & GamepadMapper.Bit(key)) != 0) Press(key);
@@ -174,7 +174,7 @@ public sealed class DesktopInput : IDisposable
     {
         var step = index == 0 ? first : mapper.NextStep(paddleX);
         var keysPressed = index == 0 ? CollectionsMarshal.AsSpan(pressed) : ReadOnlySpan<Key>.Empty;
-        wantsText = input.wantsText;
+        wantsText = input.WantsText;
         input.Set(step.Touch, step.Axis, CollectionsMarshal.AsSpan(held), keysPressed, step.Click);
         input.SetKeyCode(index == 0 ? keyCode : 0);
         input.SetPointer(step.Pointer, step.PointerDown);

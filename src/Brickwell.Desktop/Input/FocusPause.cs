@@ -25,6 +25,6 @@ public sealed class FocusPause
         bool? betweenLevels = run.World.Find("GameDirector")?.GetComponent<GameDirector>()?.interLevel
             ?? run.World.Find("GameDirectorZ")?.GetComponent<GameDirectorZ>()?.interLevel;
         // Already paused, game over or between levels: there is no game in play to pause.
-        return betweenLevels == false && run.Time.timeScale != 0f && !GameDirector.inGOver;
+        return betweenLevels == false && run.Time.TimeScale != 0f && !GameDirector.inGOver;
     }
 }

@@ -22,19 +22,19 @@ public sealed class RawButtonPresses : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct XIEventMask
     {
-        public int deviceid;
-        public int mask_len;
-        public IntPtr mask;
+        public int DeviceId;
+        public int MaskLen;
+        public IntPtr Mask;
     }
 
     // XGenericEventCookie on 64-bit X11: type, serial, send_event, display, extension, evtype, cookie, data.
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     private struct XEvent
     {
-        [FieldOffset(0)] public int type;
-        [FieldOffset(32)] public int extension;
-        [FieldOffset(36)] public int evtype;
-        [FieldOffset(48)] public IntPtr data;
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(32)] public int Extension;
+        [FieldOffset(36)] public int EvType;
+        [FieldOffset(48)] public IntPtr Data;
     }
 
     // XIRawEvent: the button number ("detail") follows the common header, the time and the device ids.
@@ -72,7 +72,7 @@ public sealed class RawButtonPresses : IDisposable
             var handle = GCHandle.Alloc(bits, GCHandleType.Pinned);
             try
             {
-                var masks = new[] { new XIEventMask { deviceid = XIAllMasterDevices, mask_len = bits.Length, mask = handle.AddrOfPinnedObject() } };
+                var masks = new[] { new XIEventMask { DeviceId = XIAllMasterDevices, MaskLen = bits.Length, Mask = handle.AddrOfPinnedObject() } };
                 XISelectEvents(display, XDefaultRootWindow(display), masks, 1);
                 XFlush(display);
             }
@@ -100,10 +100,10 @@ public sealed class RawButtonPresses : IDisposable
         while (XPending(display) > 0)
         {
             XNextEvent(display, ref ev);
-            if (ev.type != GenericEvent || ev.extension != opcode || XGetEventData(display, ref ev) == 0) continue;
-            if (ev.evtype == XI_RawButtonPress && ev.data != IntPtr.Zero)
+            if (ev.Type != GenericEvent || ev.Extension != opcode || XGetEventData(display, ref ev) == 0) continue;
+            if (ev.EvType == XI_RawButtonPress && ev.Data != IntPtr.Zero)
             {
-                int button = Marshal.ReadInt32(ev.data, RawDetailOffset);
+                int button = Marshal.ReadInt32(ev.Data, RawDetailOffset);
                 if (button == LeftButton) left++;
                 else if (button == RightButton) right++;
             }

@@ -145,9 +145,9 @@ public static class DesktopGame
             }
 
             audio.Update();
-            if (run.Cursor.visible != cursorShown)
+            if (run.Cursor.Visible != cursorShown)
             {
-                cursorShown = run.Cursor.visible;
+                cursorShown = run.Cursor.Visible;
                 if (cursorShown) ShowCursor(); else HideCursor();
             }
             bool drawn = window.Present(renderer, Shown(), acted);

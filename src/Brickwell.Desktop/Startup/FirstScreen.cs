@@ -24,15 +24,15 @@ public sealed record FirstScreen(RaylibAudio Audio, SessionRun Session,
         {
             foreach (var o in list)
             {
-                if (o.sprite is not { enabled: true, sprite: { } picture }) continue;
-                var size = o.transform.lossyScale * picture.Size * scale;
+                if (o.Sprite is not { Enabled: true, Sprite: { } picture }) continue;
+                var size = o.Transform.LossyScale * picture.Size * scale;
                 yield return (picture, MathF.Abs(size.X), MathF.Abs(size.Y));
             }
         }
         IEnumerable<float> Caps()
         {
             foreach (var o in list)
-                if (o.label is { enabled: true, text.Length: > 0 } label) yield return label.size * MathF.Abs(o.transform.lossyScale.Y) * scaleY;
+                if (o.Label is { Enabled: true, Text.Length: > 0 } label) yield return label.Size * MathF.Abs(o.Transform.LossyScale.Y) * scaleY;
         }
         var pictures = SpriteTextures.PaintAhead(Drawn(), TextureResolution.For(scale));
         var atlases = Caps().Where(cap => cap > 0f)

@@ -36,7 +36,7 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback? Pl
         SavedGames? saved = null;
         var scenes = GameScenes.Registry(options.BallPlus ? PlayerTemplates.BallPlus : null, () => saved);
         var run = new GameRun(scenes, services with { Prefs = OpenPreferences(options, log) });
-        PowerGenerator.onlyCapsule = options.Capsule ?? 0;
+        PowerGenerator.OnlyCapsule = options.Capsule ?? 0;
         // A tester's session: the autopilot, the benchmark, another ball or director keep nothing; a forced
         // capsule keeps the game left to continue (with the same capsule), but no best game and no high score.
         bool tester = options.Capsule != null;

@@ -21,7 +21,7 @@ public sealed class GameWindow : IDisposable
     public static readonly (int Width, int Height) MinimumSize = (300, 690);
     /// <summary>Room left on the monitor for panels and the title bar.</summary>
     private const int MonitorMargin = 100;
-    private static readonly Raylib_cs.Color Bars = new(3, 4, 8, 255);
+    private static readonly Raylib_cs.Color bars = new(3, 4, 8, 255);
 
     private readonly DrawnFrame shown = new();
     private readonly FramePace pace = new();
@@ -198,7 +198,7 @@ public sealed class GameWindow : IDisposable
     private static void Clear(int x, int y, int width, int height)
     {
         BeginScissorMode(x, y, width, height);
-        ClearBackground(Bars);
+        ClearBackground(bars);
         EndScissorMode();
     }
 

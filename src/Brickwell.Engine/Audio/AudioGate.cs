@@ -17,9 +17,9 @@ public sealed class AudioGate(IAudioOutput output) : IAudioOutput
         Shut = false;
         foreach (var o in world.Objects)
         {
-            if (o.sound is not { isPlaying: true } player || !(player.loop || player.clip?.IsStreamed == true)) continue;
+            if (o.Sound is not { IsPlaying: true } player || !(player.Loop || player.Clip?.IsStreamed == true)) continue;
             output.Play(player);
-            if (player.isPaused) output.Pause(player);
+            if (player.IsPaused) output.Pause(player);
         }
     }
 

@@ -6,8 +6,8 @@ namespace Brickwell.Engine;
 /// </summary>
 public sealed class AudioMix
 {
-    public float sound = 1f;
-    public float music = 1f;
+    public float Sound = 1f;
+    public float Music = 1f;
 
-    public float For(AudioClip? clip) => clip is { IsMusic: true } ? music : sound;
+    public float For(AudioClip? clip) => clip is { IsMusic: true } ? Music : Sound;
 }

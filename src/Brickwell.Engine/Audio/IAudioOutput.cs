@@ -31,12 +31,12 @@ public sealed class RecordingAudio : IAudioOutput
 
     public void Play(SoundPlayer player)
     {
-        Plays.Add(new Played(player.clip?.Name, player.volume, player.loop, player.gameObject.name, player.heardVolume));
-        Events.Add("play " + player.clip?.Name);
+        Plays.Add(new Played(player.Clip?.Name, player.Volume, player.Loop, player.GameObject.Name, player.HeardVolume));
+        Events.Add("play " + player.Clip?.Name);
     }
 
-    public void Stop(SoundPlayer player) => Events.Add("stop " + player.clip?.Name);
-    public void Pause(SoundPlayer player) => Events.Add("pause " + player.clip?.Name);
-    public void Resume(SoundPlayer player) => Events.Add("resume " + player.clip?.Name);
-    public void VolumeChanged(SoundPlayer player) => Events.Add($"volume {player.clip?.Name} {player.volume}");
+    public void Stop(SoundPlayer player) => Events.Add("stop " + player.Clip?.Name);
+    public void Pause(SoundPlayer player) => Events.Add("pause " + player.Clip?.Name);
+    public void Resume(SoundPlayer player) => Events.Add("resume " + player.Clip?.Name);
+    public void VolumeChanged(SoundPlayer player) => Events.Add($"volume {player.Clip?.Name} {player.Volume}");
 }

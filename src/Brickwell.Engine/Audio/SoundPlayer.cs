@@ -5,57 +5,57 @@ public sealed class SoundPlayer : Component
 {
     private float vol = 1f;
 
-    public AudioClip? clip;
-    public bool loop;
-    public bool isPlaying { get; private set; }
-    public bool isPaused { get; private set; }
+    public AudioClip? Clip;
+    public bool Loop;
+    public bool IsPlaying { get; private set; }
+    public bool IsPaused { get; private set; }
 
-    public float volume
+    public float Volume
     {
         get => vol;
         set
         {
             vol = Math.Clamp(value, 0f, 1f);
-            if (gameObject?.Run is { } run) run.Audio.VolumeChanged(this);
+            if (GameObject?.Run is { } run) run.Audio.VolumeChanged(this);
         }
     }
 
     /// <summary>What the output plays it at: the rules' volume times the player's volume for its kind of clip.</summary>
-    public float heardVolume => vol * (gameObject?.Run?.Mix.For(clip) ?? 1f);
+    public float HeardVolume => vol * (GameObject?.Run?.Mix.For(Clip) ?? 1f);
 
     public void Play()
     {
-        if (clip == null || gameObject?.Run == null) return;
-        isPlaying = true;
-        isPaused = false;
+        if (Clip == null || GameObject?.Run == null) return;
+        IsPlaying = true;
+        IsPaused = false;
         Run.Audio.Play(this);
     }
 
     public void PlayOneShot(AudioClip oneShot)
     {
-        clip = oneShot;
+        Clip = oneShot;
         Play();
     }
 
     public void Pause()
     {
-        if (!isPlaying || isPaused) return;
-        isPaused = true;
+        if (!IsPlaying || IsPaused) return;
+        IsPaused = true;
         Run.Audio.Pause(this);
     }
 
     public void UnPause()
     {
-        if (!isPaused) return;
-        isPaused = false;
+        if (!IsPaused) return;
+        IsPaused = false;
         Run.Audio.Resume(this);
     }
 
     public void Stop()
     {
-        if (!isPlaying) return;
-        isPlaying = false;
-        isPaused = false;
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        IsPaused = false;
         Run.Audio.Stop(this);
     }
 }

@@ -35,7 +35,7 @@ internal sealed class ContactSystem
             if (a != area.id && b != area.id) continue;
             previous.RemoveAt(i);
             previousSet.Remove(key);
-            if (byId.TryGetValue(a == area.id ? b : a, out var other) && !other.gameObject.destroyed)
+            if (byId.TryGetValue(a == area.id ? b : a, out var other) && !other.GameObject.destroyed)
                 Deliver(other, area, Phase.Exit);
         }
     }
@@ -63,7 +63,7 @@ internal sealed class ContactSystem
         sortedCount = 0;
         foreach (var area in areas)
         {
-            if (!area.enabled || !area.gameObject.activeInHierarchy || area.gameObject.destroyed) continue;
+            if (!area.Enabled || !area.GameObject.ActiveInHierarchy || area.GameObject.destroyed) continue;
             area.UpdateBounds();
             sorted[sortedCount++] = area;
         }
@@ -80,7 +80,7 @@ internal sealed class ContactSystem
             {
                 var b = sorted[j];
                 if (b.minX > a.maxX) break;
-                if (a.gameObject == b.gameObject || !TriggerArea.Overlap(a, b)) continue;
+                if (a.GameObject == b.GameObject || !TriggerArea.Overlap(a, b)) continue;
                 long key = a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
                 if (currentSet.Add(key)) current.Add(key);
             }
@@ -121,30 +121,30 @@ internal sealed class ContactSystem
         if (phase == Phase.Exit)
         {
             // An ending contact reaches every side that still exists, also when the other was destroyed.
-            if (!a.gameObject.destroyed) Deliver(a, b, phase);
-            if (!b.gameObject.destroyed) Deliver(b, a, phase);
+            if (!a.GameObject.destroyed) Deliver(a, b, phase);
+            if (!b.GameObject.destroyed) Deliver(b, a, phase);
             return;
         }
-        if (a.gameObject.destroyed || b.gameObject.destroyed) return;
+        if (a.GameObject.destroyed || b.GameObject.destroyed) return;
         Deliver(a, b, phase);
-        if (a.gameObject.destroyed || b.gameObject.destroyed) return;
+        if (a.GameObject.destroyed || b.GameObject.destroyed) return;
         Deliver(b, a, phase);
     }
 
     private static void Deliver(TriggerArea to, TriggerArea other, Phase phase)
     {
-        var list = to.gameObject.behaviours;
+        var list = to.GameObject.behaviours;
         for (int i = 0; i < list.Count; i++)
         {
             var behaviour = list[i];
-            if (!behaviour.enabled) continue;
+            if (!behaviour.Enabled) continue;
             switch (phase)
             {
                 case Phase.Enter: behaviour.OnTriggerEnter(other); break;
                 case Phase.Stay: behaviour.OnTriggerStay(other); break;
                 default: behaviour.OnTriggerExit(other); break;
             }
-            if (to.gameObject.destroyed) return;
+            if (to.GameObject.destroyed) return;
         }
     }
 }

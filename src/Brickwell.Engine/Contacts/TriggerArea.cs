@@ -31,12 +31,12 @@ public sealed class TriggerArea : Component
     /// <summary>Width and height in local units (a circle's diameter twice).</summary>
     public Vector2 Size { get; set; }
     public Vector2 Offset { get; set; }
-    public bool enabled = true;
+    public bool Enabled = true;
 
     internal void UpdateBounds()
     {
-        Vector2 scale = Vector2.Abs(transform.lossyScale);
-        worldCentre = transform.TransformPoint(Offset);
+        Vector2 scale = Vector2.Abs(Transform.LossyScale);
+        worldCentre = Transform.TransformPoint(Offset);
         if (IsCircle)
         {
             float r = Size.X / 2f * MathF.Max(scale.X, scale.Y);

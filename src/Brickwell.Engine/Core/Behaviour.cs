@@ -9,12 +9,12 @@ namespace Brickwell.Engine;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    public bool enabled = true;
+    public bool Enabled = true;
 
     /// <summary>This behaviour goes on while the game is paused (its class is marked <see cref="RunsInPauseAttribute"/>).</summary>
-    public bool runsInPause { get; }
+    public bool RunsInPause { get; }
 
-    protected Behaviour() => runsInPause = RunsInPauseAttribute.IsOn(GetType());
+    protected Behaviour() => RunsInPause = RunsInPauseAttribute.IsOn(GetType());
 
     public virtual void Awake() { }
     public virtual void Start() { }

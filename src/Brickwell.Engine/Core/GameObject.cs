@@ -18,43 +18,43 @@ public sealed class GameObject
 
     public GameObject(string name, string tag = "Untagged")
     {
-        this.name = name;
-        this.tag = tag;
-        transform = new Transform(this);
+        this.Name = name;
+        this.Tag = tag;
+        Transform = new Transform(this);
     }
 
-    public string name;
-    public string tag { get; }
-    public Transform transform { get; }
+    public string Name;
+    public string Tag { get; }
+    public Transform Transform { get; }
     public GameRun? Run { get; internal set; }
     public bool IsInScene => Run != null && !destroyed;
     public bool IsDestroyed => destroyed;
 
     /// <summary>Shown objects run their passes, draw and touch; hidden ones do none of that.</summary>
-    public bool activeSelf { get; private set; } = true;
-    public bool activeInHierarchy => activeSelf && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+    public bool ActiveSelf { get; private set; } = true;
+    public bool ActiveInHierarchy => ActiveSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
 
-    public void SetActive(bool value) => activeSelf = value;
+    public void SetActive(bool value) => ActiveSelf = value;
 
-    public SpriteRenderer? sprite { get; private set; }
-    public TextLabel? label { get; private set; }
-    public TriggerArea? trigger { get; private set; }
-    public SoundPlayer? sound { get; private set; }
-    public ClickArea? button { get; private set; }
+    public SpriteRenderer? Sprite { get; private set; }
+    public TextLabel? Label { get; private set; }
+    public TriggerArea? Trigger { get; private set; }
+    public SoundPlayer? Sound { get; private set; }
+    public ClickArea? Button { get; private set; }
 
     public T Add<T>(T component) where T : Component
     {
-        if (component.gameObject != null) throw new InvalidOperationException("component already attached");
-        component.gameObject = this;
+        if (component.GameObject != null) throw new InvalidOperationException("component already attached");
+        component.GameObject = this;
         components.Add(component);
         switch (component)
         {
             case Behaviour b: behaviours.Add(b); break;
-            case SpriteRenderer s: sprite ??= s; break;
-            case TextLabel l: label ??= l; break;
-            case TriggerArea t: trigger ??= t; break;
-            case SoundPlayer p: sound ??= p; break;
-            case ClickArea c: button ??= c; break;
+            case SpriteRenderer s: Sprite ??= s; break;
+            case TextLabel l: Label ??= l; break;
+            case TriggerArea t: Trigger ??= t; break;
+            case SoundPlayer p: Sound ??= p; break;
+            case ClickArea c: Button ??= c; break;
         }
         return component;
     }
@@ -70,15 +70,15 @@ public sealed class GameObject
 
     /// <summary>A component the object is built with: its absence is a fault in the object's making, said at once.</summary>
     public T Require<T>() where T : class =>
-        GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
+        GetComponent<T>() ?? throw new InvalidOperationException($"{Name} has no {typeof(T).Name}");
 
     public T? GetComponentInChildren<T>() where T : class
     {
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in transform.children)
+        foreach (var child in Transform.children)
         {
-            var found = child.gameObject.GetComponentInChildren<T>();
+            var found = child.GameObject.GetComponentInChildren<T>();
             if (found != null) return found;
         }
         return null;
@@ -87,12 +87,12 @@ public sealed class GameObject
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     /// <summary>Part of the play: it has a behaviour that holds still in a pause (one not marked <see cref="RunsInPauseAttribute"/>).</summary>
-    public bool holdsStillInPause
+    public bool HoldsStillInPause
     {
         get
         {
             foreach (var b in behaviours)
-                if (!b.runsInPause) return true;
+                if (!b.RunsInPause) return true;
             return false;
         }
     }
@@ -100,13 +100,13 @@ public sealed class GameObject
     /// <summary>Back as <paramref name="built"/>, the same template's untouched build, is (see <see cref="Template"/>).</summary>
     internal void Renew(GameObject built)
     {
-        (started, destroyed, name, activeSelf) = (false, false, built.name, built.activeSelf);
-        (transform.localPosition, transform.localRotation, transform.localScale) =
-            (built.transform.localPosition, built.transform.localRotation, built.transform.localScale);
+        (started, destroyed, Name, ActiveSelf) = (false, false, built.Name, built.ActiveSelf);
+        (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale) =
+            (built.Transform.LocalPosition, built.Transform.LocalRotation, built.Transform.LocalScale);
         for (int i = 0; i < components.Count; i++)
         {
             var from = built.components[i];
-            if (components[i] is Behaviour b) b.enabled = ((Behaviour)from).enabled;
+            if (components[i] is Behaviour b) b.Enabled = ((Behaviour)from).Enabled;
             components[i].Renew(from);
         }
     }
@@ -115,10 +115,10 @@ public sealed class GameObject
     public GameObject AddChild(string childName, Vector2 localPosition, string childTag = "Untagged")
     {
         var child = new GameObject(childName, childTag);
-        child.transform.SetParent(transform);
-        child.transform.localPosition = localPosition;
+        child.Transform.SetParent(Transform);
+        child.Transform.LocalPosition = localPosition;
         return child;
     }
 
-    public override string ToString() => $"{name} [{tag}] at {transform.position}";
+    public override string ToString() => $"{Name} [{Tag}] at {Transform.Position}";
 }

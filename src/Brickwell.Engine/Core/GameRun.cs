@@ -140,9 +140,9 @@ public sealed class GameRun
         // A click or key that a button takes is the button's: the finger lifted on it does not also serve a ball.
         if (Buttons.Step(World, Input, Screen)) Input.ConsumeTouchEnd();
         Time.BeginStep();
-        World.HoldStill(Time.isPaused);
+        World.HoldStill(Time.IsPaused);
         World.RunStarts();
-        if (!Time.isPaused) World.contacts.Step();
+        if (!Time.IsPaused) World.contacts.Step();
         World.RunUpdates(late: false);
         World.RunUpdates(late: true);
         World.RunDestruction();

@@ -26,7 +26,7 @@ public sealed class Template
     public GameObject Build()
     {
         var made = build();
-        made.name = Name;
+        made.Name = Name;
         return made;
     }
 
@@ -36,7 +36,7 @@ public sealed class Template
     /// <exception cref="InvalidOperationException">The build holds what the world keeps track of beyond its passes and its drawing.</exception>
     private GameObject Recyclable(GameObject built)
     {
-        if (built.transform.children.Count > 0 || built.trigger != null || built.sound != null || built.button != null)
+        if (built.Transform.children.Count > 0 || built.Trigger != null || built.Sound != null || built.Button != null)
             throw new InvalidOperationException($"template {Name}: only objects without children, trigger areas, sounds or buttons are recycled");
         return built;
     }

@@ -41,8 +41,8 @@ public sealed class World
     {
         var made = Recycled(template) ?? template.Build();
         if (template.Recycled) made.recycledFrom = template;
-        made.transform.localPosition = position;
-        made.transform.localRotation = rotation;
+        made.Transform.LocalPosition = position;
+        made.Transform.LocalRotation = rotation;
         beforeAwake?.Invoke(made);
         Add(made);
         return made;
@@ -61,7 +61,7 @@ public sealed class World
     /// </summary>
     private void Keep(GameObject obj)
     {
-        if (!Recycles || obj.recycledFrom is not { } template || !obj.started || obj.transform.parent != null || obj.transform.children.Count > 0) return;
+        if (!Recycles || obj.recycledFrom is not { } template || !obj.started || obj.Transform.Parent != null || obj.Transform.children.Count > 0) return;
         if (!spare.TryGetValue(template, out var kept)) spare[template] = kept = new Stack<GameObject>();
         kept.Push(obj);
     }
@@ -80,10 +80,10 @@ public sealed class World
         obj.creationIndex = creationCounter++;
         live.Add(obj);
         pendingStart.Add(obj);
-        if (!byTag.TryGetValue(obj.tag, out var list)) byTag[obj.tag] = list = new List<GameObject>();
+        if (!byTag.TryGetValue(obj.Tag, out var list)) byTag[obj.Tag] = list = new List<GameObject>();
         list.Add(obj);
-        if (obj.trigger != null) contacts.Register(obj.trigger);
-        foreach (var child in obj.transform.children) Register(child.gameObject);
+        if (obj.Trigger != null) contacts.Register(obj.Trigger);
+        foreach (var child in obj.Transform.children) Register(child.GameObject);
     }
 
     private static void AwakeTree(GameObject obj)
@@ -95,8 +95,8 @@ public sealed class World
             if (obj.destroyed) return;
             list[i].Awake();
         }
-        if (obj.transform.children.Count > 0)
-            foreach (var child in obj.transform.children.ToArray()) AwakeTree(child.gameObject);
+        if (obj.Transform.children.Count > 0)
+            foreach (var child in obj.Transform.children.ToArray()) AwakeTree(child.GameObject);
     }
 
     /// <summary>Destroys an object and its children now: it leaves the tag index at once and is torn down at the end of the step.</summary>
@@ -104,9 +104,9 @@ public sealed class World
     {
         if (obj == null || obj.destroyed || obj.Run != run) return;
         obj.destroyed = true;
-        if (byTag.TryGetValue(obj.tag, out var list)) list.Remove(obj);
+        if (byTag.TryGetValue(obj.Tag, out var list)) list.Remove(obj);
         toTearDown.Add(obj);
-        foreach (var child in obj.transform.children) Destroy(child.gameObject);
+        foreach (var child in obj.Transform.children) Destroy(child.GameObject);
     }
 
     /// <summary>
@@ -124,7 +124,7 @@ public sealed class World
     {
         if (obj == null || obj.destroyed) return;
         if (delaySeconds <= 0f) { Destroy(obj); return; }
-        delayed.Add((obj, run.Time.time + delaySeconds));
+        delayed.Add((obj, run.Time.Time + delaySeconds));
     }
 
     /// <summary>A fresh array of the live objects with this tag (safe to destroy while iterating).</summary>
@@ -140,7 +140,7 @@ public sealed class World
     public GameObject? Find(string name)
     {
         foreach (var o in live)
-            if (!o.destroyed && o.name == name) return o;
+            if (!o.destroyed && o.Name == name) return o;
         return null;
     }
 
@@ -160,7 +160,7 @@ public sealed class World
         if (paused)
         {
             foreach (var o in live)
-                if (o.sound is { isPlaying: true, isPaused: false } player && !o.destroyed && o.holdsStillInPause)
+                if (o.Sound is { IsPlaying: true, IsPaused: false } player && !o.destroyed && o.HoldsStillInPause)
                 {
                     player.Pause();
                     heldSounds.Add(player);
@@ -168,7 +168,7 @@ public sealed class World
             return;
         }
         foreach (var player in heldSounds)
-            if (player.gameObject.IsInScene) player.UnPause();
+            if (player.GameObject.IsInScene) player.UnPause();
         heldSounds.Clear();
     }
 
@@ -180,7 +180,7 @@ public sealed class World
         {
             var obj = pendingStart[i];
             if (obj.destroyed || obj.started) continue;
-            if (paused && obj.holdsStillInPause)
+            if (paused && obj.HoldsStillInPause)
             {
                 pendingStart[kept++] = obj;
                 continue;
@@ -188,7 +188,7 @@ public sealed class World
             obj.started = true;
             var list = obj.behaviours;
             for (int j = 0; j < list.Count && !obj.destroyed; j++)
-                if (list[j].enabled) list[j].Start();
+                if (list[j].Enabled) list[j].Start();
         }
         // Kept ones stay first, in their order; those added by a Start follow.
         pendingStart.RemoveRange(kept, count - kept);
@@ -208,11 +208,11 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var obj = live[order[i]];
-            if (obj.destroyed || !obj.started || !obj.activeInHierarchy) continue;
+            if (obj.destroyed || !obj.started || !obj.ActiveInHierarchy) continue;
             var list = obj.behaviours;
             for (int j = 0; j < list.Count && !obj.destroyed; j++)
             {
-                if (!list[j].enabled || (paused && !list[j].runsInPause)) continue;
+                if (!list[j].Enabled || (paused && !list[j].RunsInPause)) continue;
                 if (late) list[j].LateUpdate(); else list[j].Update();
             }
         }
@@ -222,7 +222,7 @@ public sealed class World
     {
         if (delayed.Count > 0)
         {
-            double now = run.Time.time + run.Time.deltaTime; // the end of this step
+            double now = run.Time.Time + run.Time.DeltaTime; // the end of this step
             for (int i = delayed.Count - 1; i >= 0; i--)
             {
                 if (delayed[i].due > now && !delayed[i].obj.destroyed) continue;
@@ -236,12 +236,12 @@ public sealed class World
         for (int i = 0; i < toTearDown.Count; i++)
         {
             var obj = toTearDown[i];
-            if (obj.trigger != null) contacts.Unregister(obj.trigger);
+            if (obj.Trigger != null) contacts.Unregister(obj.Trigger);
             foreach (var b in obj.behaviours) b.OnDestroy();
         }
         foreach (var obj in toTearDown)
         {
-            if (obj.transform.parent != null && !obj.transform.parent.gameObject.destroyed) obj.transform.SetParent(null);
+            if (obj.Transform.Parent != null && !obj.Transform.Parent.GameObject.destroyed) obj.Transform.SetParent(null);
             obj.Run = null;
             Keep(obj);
         }
@@ -278,8 +278,8 @@ public sealed class World
         drawList.Clear();
         foreach (var o in live)
         {
-            if (o.destroyed || !o.activeInHierarchy) continue;
-            if ((o.sprite != null && o.sprite.enabled && o.sprite.sprite != null) || (o.label != null && o.label.enabled)) drawList.Add(o);
+            if (o.destroyed || !o.ActiveInHierarchy) continue;
+            if ((o.Sprite != null && o.Sprite.Enabled && o.Sprite.Sprite != null) || (o.Label != null && o.Label.Enabled)) drawList.Add(o);
         }
         drawList.Sort(static (a, b) =>
         {
@@ -289,5 +289,5 @@ public sealed class World
         return drawList;
     }
 
-    private static int DrawOrder(GameObject o) => o.sprite is { sprite: not null } s ? s.sortingOrder : o.label?.sortingOrder ?? 0;
+    private static int DrawOrder(GameObject o) => o.Sprite is { Sprite: not null } s ? s.SortingOrder : o.Label?.SortingOrder ?? 0;
 }

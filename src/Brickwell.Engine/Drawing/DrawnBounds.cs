@@ -10,36 +10,36 @@ public static class DrawnBounds
     /// <param name="sy">Pixels per world unit down.</param>
     public static PixelRect Of(GameObject obj, float sx, float sy, ITextMeasure text)
     {
-        var t = obj.transform;
-        var scale = t.lossyScale;
-        float x = (t.position.X + FieldMapping.Width / 2f) * sx, y = (FieldMapping.Height / 2f - t.position.Y) * sy;
+        var t = obj.Transform;
+        var scale = t.LossyScale;
+        float x = (t.Position.X + FieldMapping.Width / 2f) * sx, y = (FieldMapping.Height / 2f - t.Position.Y) * sy;
         var covered = default(PixelRect);
-        if (obj.sprite is { enabled: true, sprite: { } sprite })
-            covered = PixelRect.AroundTurned(x, y, sprite.Width * MathF.Abs(scale.X) * sx / 2f, sprite.Height * MathF.Abs(scale.Y) * sy / 2f, t.rotation);
-        if (obj.label is { enabled: true, text.Length: > 0 } label)
-            covered = covered.Union(Label(label, x, y, scale, sx, sy, t.rotation, text));
+        if (obj.Sprite is { Enabled: true, Sprite: { } sprite })
+            covered = PixelRect.AroundTurned(x, y, sprite.Width * MathF.Abs(scale.X) * sx / 2f, sprite.Height * MathF.Abs(scale.Y) * sy / 2f, t.Rotation);
+        if (obj.Label is { Enabled: true, Text.Length: > 0 } label)
+            covered = covered.Union(Label(label, x, y, scale, sx, sy, t.Rotation, text));
         return covered;
     }
 
     private static PixelRect Label(TextLabel label, float x, float y, System.Numerics.Vector2 scale, float sx, float sy, float rotation, ITextMeasure text)
     {
-        float capPixels = label.size * MathF.Abs(scale.Y) * sy;
+        float capPixels = label.Size * MathF.Abs(scale.Y) * sy;
         if (capPixels <= 0f) return default;
-        var (widest, fontPixels, above, below) = text.Measure(label.text, capPixels);
-        float maxPixels = label.maxWidth * MathF.Abs(scale.X) * sx;
+        var (widest, fontPixels, above, below) = text.Measure(label.Text, capPixels);
+        float maxPixels = label.MaxWidth * MathF.Abs(scale.X) * sx;
         if (maxPixels > 0f && widest > maxPixels)
         {
             fontPixels *= maxPixels / widest;
             widest = maxPixels;
         }
         int lines = 1;
-        foreach (char c in label.text) if (c == '\n') lines++;
+        foreach (char c in label.Text) if (c == '\n') lines++;
         // Lines, each a font size tall, stack around the anchor, which is at the middle of the first line's
         // capitals when there is one line; the letters reach as far above and below as the measure says. A
         // glyph may reach a little past its advance.
         float top = ((lines - 1) / 2f + above) * fontPixels, bottom = ((lines - 1) / 2f + below) * fontPixels;
         float halfWidth = widest / 2f + fontPixels * 0.25f, halfHeight = (top + bottom) / 2f;
-        float along = label.align switch { TextAlign.Left => widest / 2f, TextAlign.Right => -widest / 2f, _ => 0f };
+        float along = label.Align switch { TextAlign.Left => widest / 2f, TextAlign.Right => -widest / 2f, _ => 0f };
         float down = (bottom - top) / 2f;
         // The window turns text clockwise on its picture by the object's counter-clockwise turn, y pointing down.
         float rad = -rotation * (MathF.PI / 180f), cos = MathF.Cos(rad), sin = MathF.Sin(rad);

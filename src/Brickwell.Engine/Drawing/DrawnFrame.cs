@@ -21,8 +21,8 @@ public interface ITextMeasure
 public sealed class DrawnFrame
 {
     private readonly record struct Entry(
-        Sprite? sprite, Color tint, Vector2 position, float rotation, Vector2 scale, int order,
-        string? text, Color ink, float size, TextAlign align, float maxWidth);
+        Sprite? Sprite, Color Tint, Vector2 Position, float Rotation, Vector2 Scale, int Order,
+        string? Text, Color Ink, float Size, TextAlign Align, float MaxWidth);
 
     private struct Shown
     {
@@ -95,7 +95,7 @@ public sealed class DrawnFrame
             if (!shown.TryGetValue(obj, out var was)) return FrameChange.More;
             var entry = Describe(obj);
             if (was.Entry == entry) continue;
-            if (was.Entry with { tint = entry.tint, ink = entry.ink } != entry) return FrameChange.More;
+            if (was.Entry with { Tint = entry.Tint, Ink = entry.Ink } != entry) return FrameChange.More;
             change = FrameChange.ColoursOnly;
         }
         return change;
@@ -103,11 +103,11 @@ public sealed class DrawnFrame
 
     private static Entry Describe(GameObject obj)
     {
-        var t = obj.transform;
-        var sprite = obj.sprite is { enabled: true } s ? s : null;
-        var label = obj.label is { enabled: true } l ? l : null;
-        return new Entry(sprite?.sprite, sprite?.color ?? default, t.position, t.rotation, t.lossyScale,
-            sprite?.sortingOrder ?? label?.sortingOrder ?? 0,
-            label?.text, label?.color ?? default, label?.size ?? 0f, label?.align ?? default, label?.maxWidth ?? 0f);
+        var t = obj.Transform;
+        var sprite = obj.Sprite is { Enabled: true } s ? s : null;
+        var label = obj.Label is { Enabled: true } l ? l : null;
+        return new Entry(sprite?.Sprite, sprite?.Color ?? default, t.Position, t.Rotation, t.LossyScale,
+            sprite?.SortingOrder ?? label?.SortingOrder ?? 0,
+            label?.Text, label?.Color ?? default, label?.Size ?? 0f, label?.Align ?? default, label?.MaxWidth ?? 0f);
     }
 }

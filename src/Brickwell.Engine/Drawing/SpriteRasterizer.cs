@@ -35,10 +35,10 @@ public static class SpriteRasterizer
                     float cov = layer.Coverage(p, pixel);
                     if (cov <= 0f) continue;
                     Color c = layer.ColorAt(p);
-                    float la = c.a * cov;
-                    r = c.r * la + r * (1 - la);
-                    g = c.g * la + g * (1 - la);
-                    b = c.b * la + b * (1 - la);
+                    float la = c.A * cov;
+                    r = c.R * la + r * (1 - la);
+                    g = c.G * la + g * (1 - la);
+                    b = c.B * la + b * (1 - la);
                     a = la + a * (1 - la);
                 }
                 int i = (row * w + col) * 4;

@@ -7,19 +7,19 @@ public sealed class SpriteRenderer : Component
 
     public SpriteRenderer(Sprite sprite, int sortingOrder = 0)
     {
-        this.sprite = sprite;
-        this.sortingOrder = sortingOrder;
+        this.Sprite = sprite;
+        this.SortingOrder = sortingOrder;
     }
 
-    public Sprite? sprite;
-    public Color color = Color.White;
+    public Sprite? Sprite;
+    public Color Color = Color.White;
     /// <summary>Higher orders draw in front.</summary>
-    public int sortingOrder;
-    public bool enabled = true;
+    public int SortingOrder;
+    public bool Enabled = true;
 
     protected internal override void Renew(Component built)
     {
         var from = (SpriteRenderer)built;
-        (sprite, color, sortingOrder, enabled) = (from.sprite, from.color, from.sortingOrder, from.enabled);
+        (Sprite, Color, SortingOrder, Enabled) = (from.Sprite, from.Color, from.SortingOrder, from.Enabled);
     }
 }

@@ -16,7 +16,7 @@ public sealed class SafeFiles(IFileSystem system)
 {
     public static readonly SafeFiles Disk = new(new DiskFileSystem());
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public IFileSystem FileSystem => system;
 
@@ -185,7 +185,7 @@ public sealed class SafeFiles(IFileSystem system)
     }
 
     /// <summary><see cref="Write"/> of UTF-8 text without a byte-order mark.</summary>
-    public string? WriteText(string path, string text) => Write(path, StrictUtf8.GetBytes(text));
+    public string? WriteText(string path, string text) => Write(path, strictUtf8.GetBytes(text));
 
     /// <summary>What the path names, links followed; null when even that cannot be told (a folder on the way that may not be searched).</summary>
     public FileKind? KindOf(string path)
@@ -253,7 +253,7 @@ public sealed class SafeFiles(IFileSystem system)
         if (span.StartsWith("\uFEFF"u8)) span = span[3..];
         try
         {
-            return StrictUtf8.GetString(span);
+            return strictUtf8.GetString(span);
         }
         catch (DecoderFallbackException)
         {

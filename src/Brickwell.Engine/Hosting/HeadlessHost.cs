@@ -45,7 +45,7 @@ public sealed class HeadlessHost
     /// <summary>Lifts the finger where it is (or at a given place); the touch is gone after the next step.</summary>
     public void TouchEnd(float? worldX = null, float? worldY = null)
     {
-        Vector2 at = touch?.position ?? ToScreen(Vector2.Zero);
+        Vector2 at = touch?.Position ?? ToScreen(Vector2.Zero);
         if (worldX.HasValue) at = ToScreen(new Vector2(worldX.Value, worldY ?? -7f));
         touch = new Touch(TouchPhase.Ended, at);
     }
@@ -69,7 +69,7 @@ public sealed class HeadlessHost
     /// <summary>Holds the mouse button down at a named object's middle (a held button is pressed), until <see cref="MouseUp"/>.</summary>
     public void MouseDown(string objectName)
     {
-        var at = Find(objectName).transform.position;
+        var at = Find(objectName).Transform.Position;
         MouseDown(at.X, at.Y);
     }
 
@@ -95,7 +95,7 @@ public sealed class HeadlessHost
     public void Click(string objectName)
     {
         var target = Find(objectName);
-        Click(target.transform.position.X, target.transform.position.Y);
+        Click(target.Transform.Position.X, target.Transform.Position.Y);
     }
 
     public void PointerAxis(float value) => axis = value;
@@ -140,6 +140,6 @@ public sealed class HeadlessHost
         pressed.Clear();
         axis = 0f;
         if (touch is { } t)
-            touch = t.phase == TouchPhase.Ended ? null : t with { phase = TouchPhase.Stationary };
+            touch = t.Phase == TouchPhase.Ended ? null : t with { Phase = TouchPhase.Stationary };
     }
 }

@@ -21,7 +21,7 @@ public static class PlaySnapshot
     public static string Take(GameRun run, Assembly rules)
     {
         var text = new StringBuilder();
-        text.Append("time ").Append(Num(run.Time.time)).Append(" random ").Append(run.Random.State).Append('\n');
+        text.Append("time ").Append(Num(run.Time.Time)).Append(" random ").Append(run.Random.State).Append('\n');
         foreach (var field in ClassLevel(rules))
         {
             text.Append(field.DeclaringType!.Name).Append('.').Append(field.Name).Append(' ');
@@ -30,17 +30,17 @@ public static class PlaySnapshot
         }
         foreach (var obj in run.World.Objects)
         {
-            if (obj.IsDestroyed || !obj.holdsStillInPause) continue;
-            var t = obj.transform;
-            text.Append(obj.name).Append(obj.activeSelf ? " shown " : " hidden ").Append(Vec(t.position)).Append(' ')
-                .Append(Num(t.localRotation)).Append(' ').Append(Vec(t.localScale));
-            if (obj.sprite is { } s)
-                text.Append(s.enabled ? " drawn " : " undrawn ").Append(Num(s.color.r)).Append(' ').Append(Num(s.color.g)).Append(' ')
-                    .Append(Num(s.color.b)).Append(' ').Append(Num(s.color.a)).Append(" at ").Append(s.sortingOrder);
+            if (obj.IsDestroyed || !obj.HoldsStillInPause) continue;
+            var t = obj.Transform;
+            text.Append(obj.Name).Append(obj.ActiveSelf ? " shown " : " hidden ").Append(Vec(t.Position)).Append(' ')
+                .Append(Num(t.LocalRotation)).Append(' ').Append(Vec(t.LocalScale));
+            if (obj.Sprite is { } s)
+                text.Append(s.Enabled ? " drawn " : " undrawn ").Append(Num(s.Color.R)).Append(' ').Append(Num(s.Color.G)).Append(' ')
+                    .Append(Num(s.Color.B)).Append(' ').Append(Num(s.Color.A)).Append(" at ").Append(s.SortingOrder);
             text.Append('\n');
             foreach (var b in obj.Behaviours)
             {
-                if (b.runsInPause) continue;
+                if (b.RunsInPause) continue;
                 foreach (var field in ValueFields(b.GetType()))
                 {
                     text.Append("  ").Append(field.Name).Append(' ');

@@ -28,20 +28,20 @@ public sealed class ButtonInput
     public bool Step(World world, TouchInput input, ScreenInfo screen)
     {
         Collect(world);
-        Vector2? pointer = input.pointer is { } p ? FieldMapping.ScreenToWorld(p, screen) : null;
+        Vector2? pointer = input.Pointer is { } p ? FieldMapping.ScreenToWorld(p, screen) : null;
         ClickArea? under = pointer is { } at ? Topmost(at) : null;
 
         // Buttons that have just come up (a panel, a card) take the selection, as a new dialog does: the
         // preferred one among them, else the first in reading order.
         ClickArea? arrived = null;
         foreach (var b in ring)
-            if (!lastRing.Contains(b) && (arrived == null || (b.preferred && !arrived.preferred))) arrived = b;
+            if (!lastRing.Contains(b) && (arrived == null || (b.Preferred && !arrived.Preferred))) arrived = b;
         lastRing.Clear();
         lastRing.UnionWith(ring);
         if (arrived != null) focus = arrived;
         if (focus != null && !ring.Contains(focus)) focus = null;
         // Only a pointer that moves selects: the window reports a made-up place before the first motion.
-        if (pointer != null && lastPointer != null && pointer != lastPointer && under is { focusable: true }) focus = under;
+        if (pointer != null && lastPointer != null && pointer != lastPointer && under is { Focusable: true }) focus = under;
         lastPointer = pointer;
         if (focus == null && ring.Count > 0) focus = ring[0];
 
@@ -49,46 +49,46 @@ public sealed class ButtonInput
         taken |= Keys(input);
         foreach (var b in shown)
         {
-            b.focused = b == focus;
-            b.pressed = b == keyHeld || (b == mouseHeld && b == under);
+            b.Focused = b == focus;
+            b.Pressed = b == keyHeld || (b == mouseHeld && b == under);
         }
         return taken;
     }
 
     private bool Mouse(TouchInput input, ClickArea? under, ScreenInfo screen)
     {
-        if (input.pointerDown && !wasDown && under != null)
+        if (input.PointerDown && !wasDown && under != null)
         {
             mouseHeld = under;
-            under.onPress?.Invoke();
+            under.OnPress?.Invoke();
         }
-        if (mouseHeld != null && (!input.pointerDown || !shown.Contains(mouseHeld)))
+        if (mouseHeld != null && (!input.PointerDown || !shown.Contains(mouseHeld)))
         {
             var released = mouseHeld;
             mouseHeld = null;
-            released.onRelease?.Invoke();
+            released.OnRelease?.Invoke();
         }
-        wasDown = input.pointerDown;
+        wasDown = input.PointerDown;
 
-        if (input.click is not { } click) return false;
+        if (input.Click is not { } click) return false;
         var target = Topmost(FieldMapping.ScreenToWorld(click, screen));
-        target?.onClick?.Invoke();
+        target?.OnClick?.Invoke();
         return target != null;
     }
 
     private bool Keys(TouchInput input)
     {
         bool taken = false;
-        if (input.GetKeyDown(Key.Escape) && Topmost(static b => b.takesEscape) is { } closes)
+        if (input.GetKeyDown(Key.Escape) && Topmost(static b => b.TakesEscape) is { } closes)
         {
             // The card's close takes the key: it does not also pause the game beneath.
             input.ConsumeKey(Key.Escape);
-            closes.onClick?.Invoke();
+            closes.OnClick?.Invoke();
             taken = true;
         }
         if (ring.Count > 0)
         {
-            bool arrows = focus is not { takesArrows: true };
+            bool arrows = focus is not { TakesArrows: true };
             if (input.GetKeyDown(Key.Tab) || (arrows && (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right)))) Move(+1);
             if (arrows && (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left))) Move(-1);
             if (focus != null && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)))
@@ -97,16 +97,16 @@ public sealed class ButtonInput
                 if (focus.IsHeldButton)
                 {
                     keyHeld = focus;
-                    focus.onPress?.Invoke();
+                    focus.OnPress?.Invoke();
                 }
-                else focus.onClick?.Invoke();
+                else focus.OnClick?.Invoke();
             }
         }
         if (keyHeld != null && ((!input.GetKey(Key.Enter) && !input.GetKey(Key.Space)) || !shown.Contains(keyHeld)))
         {
             var released = keyHeld;
             keyHeld = null;
-            released.onRelease?.Invoke();
+            released.OnRelease?.Invoke();
         }
         return taken;
     }
@@ -126,25 +126,25 @@ public sealed class ButtonInput
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            var b = o.button;
-            if (b == null || !b.enabled || o.IsDestroyed || !o.activeInHierarchy) continue;
+            var b = o.Button;
+            if (b == null || !b.Enabled || o.IsDestroyed || !o.ActiveInHierarchy) continue;
             shown.Add(b);
         }
         // A card over the screen leaves the buttons beneath it out of reach.
         int floor = int.MinValue;
         foreach (var b in shown)
-            if (b.modal) floor = Math.Max(floor, b.order);
+            if (b.Modal) floor = Math.Max(floor, b.Order);
         // Kept in place by hand: a predicate over the floor would be a new closure every step.
         int kept = 0;
         for (int i = 0; i < shown.Count; i++)
-            if (shown[i].order >= floor) shown[kept++] = shown[i];
+            if (shown[i].Order >= floor) shown[kept++] = shown[i];
         shown.RemoveRange(kept, shown.Count - kept);
         foreach (var b in shown)
-            if (b.focusable) ring.Add(b);
+            if (b.Focusable) ring.Add(b);
         // Reading order: rows from the top (a little slack so one row shares its y), then from the left.
         ring.Sort(static (a, b) =>
         {
-            Vector2 pa = a.transform.position, pb = b.transform.position;
+            Vector2 pa = a.Transform.Position, pb = b.Transform.Position;
             if (MathF.Abs(pa.Y - pb.Y) > 0.05f) return pb.Y.CompareTo(pa.Y);
             return pa.X.CompareTo(pb.X);
         });
@@ -156,7 +156,7 @@ public sealed class ButtonInput
     {
         ClickArea? best = null;
         foreach (var b in shown)
-            if (takes(b) && (best == null || b.order >= best.order)) best = b;
+            if (takes(b) && (best == null || b.Order >= best.Order)) best = b;
         return best;
     }
 }

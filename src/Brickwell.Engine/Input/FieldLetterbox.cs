@@ -20,5 +20,5 @@ public readonly record struct FieldLetterbox(int X, int Y, int Width, int Height
 
     /// <summary>A window pixel as a pixel of the screen the rules see (origin at the bottom left); outside the field it lies beyond 0..size.</summary>
     public Vector2 ToScreen(Vector2 window, ScreenInfo screen) =>
-        new((window.X - X) * screen.width / Width, (Y + Height - window.Y) * screen.height / Height);
+        new((window.X - X) * screen.Width / Width, (Y + Height - window.Y) * screen.Height / Height);
 }

@@ -10,10 +10,10 @@ public static class FieldMapping
 
     /// <summary>World point to screen pixels with the origin at the bottom left.</summary>
     public static Vector2 WorldToScreen(Vector2 world, ScreenInfo screen) =>
-        new((world.X + Width / 2f) * screen.width / Width, (world.Y + Height / 2f) * screen.height / Height);
+        new((world.X + Width / 2f) * screen.Width / Width, (world.Y + Height / 2f) * screen.Height / Height);
 
     public static Vector2 ScreenToWorld(Vector2 pixels, ScreenInfo screen) =>
-        new((pixels.X - screen.width / 2f) / (screen.width / Width), (pixels.Y - screen.height / 2f) / (screen.height / Height));
+        new((pixels.X - screen.Width / 2f) / (screen.Width / Width), (pixels.Y - screen.Height / 2f) / (screen.Height / Height));
 }
 
 /// <summary>The screen the rules see, in pixels. On the desktop it is the field's logical resolution, whatever the window.</summary>
@@ -21,10 +21,10 @@ public sealed class ScreenInfo
 {
     public ScreenInfo(int width, int height)
     {
-        this.width = width;
-        this.height = height;
+        this.Width = width;
+        this.Height = height;
     }
 
-    public int width { get; }
-    public int height { get; }
+    public int Width { get; }
+    public int Height { get; }
 }

@@ -10,7 +10,7 @@ public static class KeyCodes
     public const int Escape = 256, Enter = 257, Tab = 258, Right = 262, Left = 263, Down = 264, Up = 265;
     public const int F1 = 290, F3 = 292, F11 = 300, Menu = 348;
 
-    private static readonly Dictionary<int, string> Names = Build();
+    private static readonly Dictionary<int, string> names = Build();
 
     private static Dictionary<int, string> Build()
     {
@@ -36,5 +36,5 @@ public static class KeyCodes
     }
 
     /// <summary>The key's name ("J", "LEFT", "SPACE"), or null for a code that is no key.</summary>
-    public static string? Name(int code) => Names.GetValueOrDefault(code);
+    public static string? Name(int code) => names.GetValueOrDefault(code);
 }

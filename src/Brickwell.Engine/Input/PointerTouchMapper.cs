@@ -23,7 +23,7 @@ public readonly record struct PointerFrame
 public readonly record struct StepInput(Touch? Touch, float Axis, Vector2? Click, Vector2? Pointer = null, bool PointerDown = false)
 {
     /// <summary>Nothing that a skipped step would lose.</summary>
-    public bool Idle => Touch is null or { phase: TouchPhase.Stationary } && Axis == 0f && Click is null;
+    public bool Idle => Touch is null or { Phase: TouchPhase.Stationary } && Axis == 0f && Click is null;
 }
 
 /// <summary>
@@ -94,7 +94,7 @@ public sealed class PointerTouchMapper
         if (frame.PointerInWindow && frames > WarmUpFrames)
         {
             Vector2 at = field.ToScreen(frame.Pointer, screen);
-            bool overField = at.X >= 0 && at.X <= screen.width && at.Y >= 0 && at.Y <= screen.height;
+            bool overField = at.X >= 0 && at.X <= screen.Width && at.Y >= 0 && at.Y <= screen.Height;
             var position = new Vector2(Steered(at.X), bandY);
             TouchPhase phase;
             if (!pointerTouching || frame.LeftPressed) phase = TouchPhase.Began;
@@ -125,9 +125,9 @@ public sealed class PointerTouchMapper
 
         // A press or release of the button outranks the keys; the keys outrank hovering.
         Touch? finger = KeyFinger(frame.MoveLeft, frame.MoveRight, frame.PaddleX);
-        if (finger != null && touch is not { phase: TouchPhase.Began or TouchPhase.Ended }) touch = finger;
+        if (finger != null && touch is not { Phase: TouchPhase.Began or TouchPhase.Ended }) touch = finger;
         if (frame.Launch)
-            touch = new Touch(TouchPhase.Ended, touch?.position ?? PaddlePoint(frame.PaddleX));
+            touch = new Touch(TouchPhase.Ended, touch?.Position ?? PaddlePoint(frame.PaddleX));
         return new StepInput(touch, axis, click, pointerOverField, buttonDown && pointerOverField != null);
     }
 
@@ -163,7 +163,7 @@ public sealed class PointerTouchMapper
     }
 
     /// <summary>Where the paddle's finger goes for a pointer at screen x: scaled about the middle by the sensitivity, kept on the field.</summary>
-    private float Steered(float x) => Math.Clamp(screen.width / 2f + (x - screen.width / 2f) * PointerGain, 0f, screen.width);
+    private float Steered(float x) => Math.Clamp(screen.Width / 2f + (x - screen.Width / 2f) * PointerGain, 0f, screen.Width);
 
     private Vector2 PaddlePoint(float worldX) => new(FieldMapping.WorldToScreen(new Vector2(worldX, 0f), screen).X, bandY);
 }

@@ -4,7 +4,7 @@ namespace Brickwell.Engine;
 
 public enum TouchPhase { Began, Moved, Stationary, Ended }
 
-public readonly record struct Touch(TouchPhase phase, Vector2 position);
+public readonly record struct Touch(TouchPhase Phase, Vector2 Position);
 
 /// <summary>
 /// The keys the rules read. <see cref="AskName"/> is no key of the keyboard: the host presses it for the step after a
@@ -25,46 +25,46 @@ public sealed class TouchInput
     private readonly bool[] swallowed = new bool[Enum.GetValues<Key>().Length];
     private Touch firstTouch;
 
-    public int touchCount { get; private set; }
-    public Touch GetTouch(int index) => index == 0 && touchCount > 0 ? firstTouch : throw new ArgumentOutOfRangeException(nameof(index));
+    public int TouchCount { get; private set; }
+    public Touch GetTouch(int index) => index == 0 && TouchCount > 0 ? firstTouch : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>The pointer's horizontal motion this step, in the axis units the rules scale themselves.</summary>
-    public float pointerAxisX { get; private set; }
+    public float PointerAxisX { get; private set; }
 
     /// <summary>A click (press and release on one spot) this step, in screen pixels, for buttons.</summary>
-    public Vector2? click { get; private set; }
+    public Vector2? Click { get; private set; }
 
     /// <summary>Where the mouse is over the field this step, in screen pixels; null when it is elsewhere. Buttons light under it.</summary>
-    public Vector2? pointer { get; private set; }
+    public Vector2? Pointer { get; private set; }
 
     /// <summary>The mouse button is down this step (a button pressed under it shows pressed).</summary>
-    public bool pointerDown { get; private set; }
+    public bool PointerDown { get; private set; }
 
     /// <summary>
     /// The keyboard key pressed first this step, by its <see cref="KeyCodes"/> code (0 for none): what the
     /// controls page binds. <see cref="Set"/> clears it; a host that reads the keyboard sets it after.
     /// </summary>
-    public int keyCodeDown { get; private set; }
+    public int KeyCodeDown { get; private set; }
 
-    public void SetKeyCode(int code) => keyCodeDown = code;
+    public void SetKeyCode(int code) => KeyCodeDown = code;
 
     /// <summary>The rules want typed text (a name field has the focus): a letter is then a letter, not a command such as P.</summary>
-    public bool wantsText { get; set; }
+    public bool WantsText { get; set; }
 
     /// <summary>Sets this step's mouse, for the buttons' hover and pressed looks.</summary>
     public void SetPointer(Vector2? at, bool down)
     {
-        pointer = at;
-        pointerDown = down;
+        Pointer = at;
+        PointerDown = down;
     }
 
     /// <summary>
     /// Letters typed this step ('\b' for a rub-out), for a name being entered. They are not recorded in a
     /// replay: only the text they make depends on them, never what the game does.
     /// </summary>
-    public string typed { get; private set; } = "";
+    public string Typed { get; private set; } = "";
 
-    public void SetTyped(string text) => typed = text ?? "";
+    public void SetTyped(string text) => Typed = text ?? "";
 
     /// <summary>Adds a press of the key to this step's input (the host's own keys: the pause on a lost focus, the name question).</summary>
     public void Press(Key key)
@@ -76,7 +76,7 @@ public sealed class TouchInput
     /// <summary>Takes away this step's lifted touch (a button has used it).</summary>
     public void ConsumeTouchEnd()
     {
-        if (touchCount > 0 && firstTouch.phase == TouchPhase.Ended) touchCount = 0;
+        if (TouchCount > 0 && firstTouch.Phase == TouchPhase.Ended) TouchCount = 0;
     }
 
     /// <summary>Takes a key away from the rules (a button has used it) until it is next released.</summary>
@@ -86,19 +86,19 @@ public sealed class TouchInput
         held[(int)key] = pressed[(int)key] = false;
     }
 
-    public float GetAxis(string name) => name == "Mouse X" ? pointerAxisX : 0f;
+    public float GetAxis(string name) => name == "Mouse X" ? PointerAxisX : 0f;
     public bool GetKey(Key key) => held[(int)key];
     public bool GetKeyDown(Key key) => pressed[(int)key];
 
     /// <summary>Sets this step's input (no letters typed); keys pressed this step also count as held.</summary>
     public void Set(Touch? touch, float axisX, ReadOnlySpan<Key> keysHeld, ReadOnlySpan<Key> keysPressed, Vector2? clickAt = null)
     {
-        click = clickAt;
-        keyCodeDown = 0;
-        typed = "";
-        touchCount = touch.HasValue ? 1 : 0;
+        Click = clickAt;
+        KeyCodeDown = 0;
+        Typed = "";
+        TouchCount = touch.HasValue ? 1 : 0;
         firstTouch = touch ?? default;
-        pointerAxisX = axisX;
+        PointerAxisX = axisX;
         Array.Clear(held);
         Array.Clear(pressed);
         foreach (var k in keysHeld) held[(int)k] = true;

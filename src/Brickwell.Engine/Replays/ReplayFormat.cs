@@ -39,8 +39,8 @@ public static class ReplayFormat
         w.Write(replay.Random.S1);
         w.Write(replay.Random.S2);
         w.Write(replay.Random.S3);
-        w.Write((ushort)replay.Screen.width);
-        w.Write((ushort)replay.Screen.height);
+        w.Write((ushort)replay.Screen.Width);
+        w.Write((ushort)replay.Screen.Height);
         WriteName(w, replay.Scene);
         var prefs = replay.Preferences.OrderBy(p => p.Key, StringComparer.Ordinal).ToList();
         if (prefs.Count > MaxPreferences) throw new ArgumentException($"more than {MaxPreferences} preferences");
@@ -68,9 +68,9 @@ public static class ReplayFormat
             w.Write(flags);
             if (step.Touch is { } t)
             {
-                w.Write((byte)t.phase);
-                w.Write(t.position.X);
-                w.Write(t.position.Y);
+                w.Write((byte)t.Phase);
+                w.Write(t.Position.X);
+                w.Write(t.Position.Y);
             }
             if (step.Axis != 0f) w.Write(step.Axis);
             if (step.KeysHeld != 0) w.Write(step.KeysHeld);
@@ -244,7 +244,7 @@ public static class ReplayFormat
         public uint Keys(uint allowed = 0)
         {
             uint mask = (uint)I32();
-            if ((mask & ~allowed) >> ReplayStep.KeyCount != 0) Fail($"unknown keys {mask:x}");
+            if ((mask & ~allowed) >> ReplayStep.keyCount != 0) Fail($"unknown keys {mask:x}");
             return mask;
         }
 

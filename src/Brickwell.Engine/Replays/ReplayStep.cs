@@ -6,7 +6,7 @@ namespace Brickwell.Engine;
 /// Everything from outside that one step of a run reads: the step's input, where the mouse is and whether
 /// its button is down (buttons press and take the focus under it), and the wall clock's seconds.
 /// Keys are bit masks over <see cref="Key"/>; <see cref="KeyCode"/> is the keyboard key pressed first
-/// (<see cref="TouchInput.keyCodeDown"/>), which the controls page binds.
+/// (<see cref="TouchInput.KeyCodeDown"/>), which the controls page binds.
 /// </summary>
 public readonly record struct ReplayStep(Touch? Touch, float Axis, uint KeysHeld, uint KeysPressed, Vector2? Click, int ClockSeconds,
     Vector2? Pointer = null, bool PointerDown = false, int KeyCode = 0)
@@ -20,26 +20,26 @@ public readonly record struct ReplayStep(Touch? Touch, float Axis, uint KeysHeld
             if (input.GetKeyDown(key)) pressed |= 1u << (int)key;
             else if (input.GetKey(key)) held |= 1u << (int)key;
         }
-        Touch? touch = input.touchCount > 0 ? input.GetTouch(0) : null;
-        return new ReplayStep(touch, input.pointerAxisX, held, pressed, input.click, clockSeconds, input.pointer, input.pointerDown, input.keyCodeDown);
+        Touch? touch = input.TouchCount > 0 ? input.GetTouch(0) : null;
+        return new ReplayStep(touch, input.PointerAxisX, held, pressed, input.Click, clockSeconds, input.Pointer, input.PointerDown, input.KeyCodeDown);
     }
 
     /// <summary>Sets the run's input to this step's.</summary>
     public void ApplyTo(TouchInput input)
     {
-        Span<Key> held = stackalloc Key[KeyCount];
-        Span<Key> pressed = stackalloc Key[KeyCount];
+        Span<Key> held = stackalloc Key[keyCount];
+        Span<Key> pressed = stackalloc Key[keyCount];
         input.Set(Touch, Axis, held[..Unpack(KeysHeld, held)], pressed[..Unpack(KeysPressed, pressed)], Click);
         input.SetKeyCode(KeyCode);
         input.SetPointer(Pointer, PointerDown);
     }
 
-    internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    internal static readonly int keyCount = Enum.GetValues<Key>().Length;
 
     private static int Unpack(uint mask, Span<Key> into)
     {
         int n = 0;
-        for (int k = 0; k < KeyCount; k++)
+        for (int k = 0; k < keyCount; k++)
             if ((mask & (1u << k)) != 0) into[n++] = (Key)k;
         return n;
     }

@@ -15,17 +15,17 @@ public static class WorldFingerprint
         ulong h = Offset;
         var r = run.Random.State;
         h = Mix(Mix(Mix(Mix(h, r.S0), r.S1), r.S2), r.S3);
-        h = Mix(h, BitConverter.SingleToUInt32Bits(run.Time.timeScale));
+        h = Mix(h, BitConverter.SingleToUInt32Bits(run.Time.TimeScale));
         foreach (int v in values) h = Mix(h, (uint)v);
         foreach (var o in run.World.Objects)
         {
-            foreach (char c in o.name) h = Mix(h, c);
-            var t = o.transform;
-            var p = t.position;
+            foreach (char c in o.Name) h = Mix(h, c);
+            var t = o.Transform;
+            var p = t.Position;
             h = Mix(Mix(h, BitConverter.SingleToUInt32Bits(p.X)), BitConverter.SingleToUInt32Bits(p.Y));
-            h = Mix(h, BitConverter.SingleToUInt32Bits(t.rotation));
-            h = Mix(Mix(h, BitConverter.SingleToUInt32Bits(t.localScale.X)), BitConverter.SingleToUInt32Bits(t.localScale.Y));
-            h = Mix(h, o.activeSelf ? 1u : 0u);
+            h = Mix(h, BitConverter.SingleToUInt32Bits(t.Rotation));
+            h = Mix(Mix(h, BitConverter.SingleToUInt32Bits(t.LocalScale.X)), BitConverter.SingleToUInt32Bits(t.LocalScale.Y));
+            h = Mix(h, o.ActiveSelf ? 1u : 0u);
         }
         return h;
     }

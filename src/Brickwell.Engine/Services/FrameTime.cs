@@ -10,22 +10,22 @@ public sealed class FrameTime
     public const float Step = 1f / 60f;
 
     /// <summary>The time scale asked for: 1 in play, 0 while the game is paused.</summary>
-    public float timeScale = 1f;
+    public float TimeScale = 1f;
     private float stepScale = 1f;
 
-    public float deltaTime => Step * stepScale;
+    public float DeltaTime => Step * stepScale;
     /// <summary>This step is paused: only the behaviours marked <see cref="RunsInPauseAttribute"/> run.</summary>
-    public bool isPaused => stepScale == 0f;
+    public bool IsPaused => stepScale == 0f;
     /// <summary>Scaled seconds since the run began: the play's own time, which stands still in a pause.</summary>
-    public double time { get; private set; }
+    public double Time { get; private set; }
     /// <summary>Steps played: a paused step does not count, so the play's own frame counts hold in a pause.</summary>
-    public long frameCount { get; private set; }
+    public long FrameCount { get; private set; }
 
-    internal void BeginStep() => stepScale = timeScale;
+    internal void BeginStep() => stepScale = TimeScale;
 
     internal void Advance()
     {
-        if (!isPaused) frameCount++;
-        time += deltaTime;
+        if (!IsPaused) FrameCount++;
+        Time += DeltaTime;
     }
 }

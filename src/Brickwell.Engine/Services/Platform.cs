@@ -23,5 +23,5 @@ public sealed class RecordingLinks : ILinkOpener
 /// <summary>Pointer-cursor visibility, which the desktop applies to its window.</summary>
 public sealed class CursorState
 {
-    public bool visible = true;
+    public bool Visible = true;
 }

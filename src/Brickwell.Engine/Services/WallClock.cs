@@ -23,5 +23,5 @@ public sealed class FakeWallClock : IWallClock
 /// </summary>
 public sealed class PlayTimeClock(FrameTime time) : IWallClock
 {
-    public int Seconds => (int)(Math.Floor(time.time) % 60);
+    public int Seconds => (int)(Math.Floor(time.Time) % 60);
 }

@@ -46,7 +46,7 @@ public sealed class BestGameRecorder
     {
         // A replay starts the game on the built-in walls: a game on a player's set, or the editor's test
         // play, would play back on others, so neither is recorded (a set keeps its own high score).
-        if (scene == "Game" && run.SceneName != "Game" && !AttractMode.playing && !Ignoring && PlayingSet.current == null)
+        if (scene == "Game" && run.SceneName != "Game" && !AttractMode.Playing && !Ignoring && PlayingSet.Current == null)
         {
             recording = ReplayRecorder.For(run, scene, GameReplays.Keys);
             run.Recorders.Add(recording);

@@ -70,7 +70,7 @@ public sealed class LeftGameKeeper
 
     private void Opening(string scene)
     {
-        if (scene == "Game" && run.SceneName != "Game" && !recorder.Ignoring && !AttractMode.playing && !PlayingSet.testPlay)
+        if (scene == "Game" && run.SceneName != "Game" && !recorder.Ignoring && !AttractMode.Playing && !PlayingSet.TestPlay)
         {
             // PLAY: a new game, and the one left is gone (the editor's test play is no game of the player's).
             (Offer, unwritten) = (null, false);

@@ -46,8 +46,8 @@ public sealed class ReplayInRun
         classState = ClassLevelState.Take(typeof(GameClassState).Assembly);
         playerPrefs = run.Prefs;
         random = run.Random.State;
-        timeScale = run.Time.timeScale;
-        cursorShown = run.Cursor.visible;
+        timeScale = run.Time.TimeScale;
+        cursorShown = run.Cursor.Visible;
         run.SceneOpening += Opening;
         run.LoadScene(replay.Scene);
     }
@@ -57,13 +57,13 @@ public sealed class ReplayInRun
         run.SceneOpening -= Opening;
         if (start != null) ClassLevelState.Put(start);
         else GameClassState.Reset();
-        if (scene == "Game") MainPanelControl.prepareGame();
+        if (scene == "Game") MainPanelControl.PrepareGame();
         var prefs = replay.StartingPreferences();
         Volumes.Carry(playerPrefs, prefs);
         run.Prefs = prefs;
         run.Random.State = replay.Random;
         clock.Seconds = replay.StartSeconds;
-        run.Time.timeScale = 1f;
+        run.Time.TimeScale = 1f;
         run.InputOverride = Feed;
         Opened?.Invoke();
     }
@@ -92,7 +92,7 @@ public sealed class ReplayInRun
         run.Prefs = playerPrefs;
         run.Random.State = random;
         clock.Seconds = seconds;
-        run.Time.timeScale = timeScale;
-        run.Cursor.visible = cursorShown;
+        run.Time.TimeScale = timeScale;
+        run.Cursor.Visible = cursorShown;
     }
 }

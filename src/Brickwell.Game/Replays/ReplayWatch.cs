@@ -23,7 +23,7 @@ public sealed class ReplayWatch
     {
         this.startStep = startStep;
         this.ended = ended;
-        replay = new ReplayInRun(run, clock, recorded) { BeforeFeed = Step, Opened = () => NameEntryController.offered = name };
+        replay = new ReplayInRun(run, clock, recorded) { BeforeFeed = Step, Opened = () => NameEntryController.Offered = name };
     }
 
     /// <summary>Steps still to be caught up before the game is shown.</summary>

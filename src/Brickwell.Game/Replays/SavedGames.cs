@@ -103,7 +103,7 @@ public sealed class SavedGames
         }
         if (watch != null)
         {
-            NameEntryController.given = null;
+            NameEntryController.Given = null;
             if (watch.CatchingUp == 0) Open();
             return;
         }
@@ -116,7 +116,7 @@ public sealed class SavedGames
         bool over = GameDirector.inGOver;
         if (!over && wasOver) continuedGameStart = c.Played;
         wasOver = over;
-        NameEntryController.given = null;
+        NameEntryController.Given = null;
         if (!c.Finished) return;
 
         // The offer stays until the continue ends: Continue started from it.
@@ -139,7 +139,7 @@ public sealed class SavedGames
         Open();
         // The game comes back paused, unless a card already holds it (the pause, a completed level).
         var director = run.World.Find("GameDirector")?.GetComponent<GameDirector>();
-        pauseNext = director is { canPause: true } && run.Time.timeScale != 0f;
+        pauseNext = director is { CanPause: true } && run.Time.TimeScale != 0f;
         log.Info($"Continued the game left at level {left.Level} with {left.Score} points ({c.Steps} steps caught up).");
     }
 

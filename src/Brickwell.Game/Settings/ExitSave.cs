@@ -6,7 +6,7 @@ namespace Brickwell.Game;
 public interface ISavesOnExit
 {
     /// <summary>Saves what this screen's next save point would save.</summary>
-    void saveOnExit();
+    void SaveOnExit();
 }
 
 /// <summary>
@@ -19,7 +19,7 @@ public static class ExitSave
     public static void Run(GameRun run)
     {
         foreach (var obj in run.World.Objects.ToArray())
-            obj.GetComponent<ISavesOnExit>()?.saveOnExit();
+            obj.GetComponent<ISavesOnExit>()?.SaveOnExit();
         run.Prefs.Save();
     }
 }

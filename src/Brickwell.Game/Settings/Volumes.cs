@@ -52,7 +52,7 @@ public static class Volumes
     /// <summary>Sets the run's mix from the store; every screen does it as it opens.</summary>
     public static void Apply(GameRun run)
     {
-        run.Mix.sound = Sound(run.Prefs) / (float)Full;
-        run.Mix.music = Music(run.Prefs) / (float)Full;
+        run.Mix.Sound = Sound(run.Prefs) / (float)Full;
+        run.Mix.Music = Music(run.Prefs) / (float)Full;
     }
 }

@@ -15,7 +15,7 @@ public class BlinkerTests
             for (int i = 0; i < blinkers.Length; i++)
             {
                 var lamp = new GameObject($"lamp{i}");
-                sprites.Add(lamp.Add(new SpriteRenderer(AmbientArt.Lamp(Palette.Neon)) { color = new Color(0.2f, 0.6f, 0.9f) }));
+                sprites.Add(lamp.Add(new SpriteRenderer(AmbientArt.Lamp(Palette.Neon)) { Color = new Color(0.2f, 0.6f, 0.9f) }));
                 lamp.Add(blinkers[i]);
                 run.World.Add(lamp);
             }
@@ -31,10 +31,10 @@ public class BlinkerTests
         for (int frame = 0; frame < 200; frame++)
         {
             host.RunFrames(1);
-            var c = sprites[0].color;
-            Assert.Equal((0.2f, 0.6f, 0.9f), (c.r, c.g, c.b));
-            seen.Add(c.a);
-            Assert.Equal(MathF.Max(MathF.Abs(MathF.Sin(frame * 0.1f)), 0.2f), c.a, 1e-4f);
+            var c = sprites[0].Color;
+            Assert.Equal((0.2f, 0.6f, 0.9f), (c.R, c.G, c.B));
+            seen.Add(c.A);
+            Assert.Equal(MathF.Max(MathF.Abs(MathF.Sin(frame * 0.1f)), 0.2f), c.A, 1e-4f);
         }
         Assert.Equal(0.2f, seen.Min(), 1e-6f);
         Assert.True(seen.Max() > 0.999f);
@@ -46,13 +46,13 @@ public class BlinkerTests
         var (host, sprites) = Scene(
             new BlinkingControl { speed = 0.07f }, new BlinkingControl { speed = 0.07f },
             new BlinkingControl { syncro = false }, new BlinkingControl { syncro = false }, new BlinkingControl { syncro = false });
-        var blinkers = sprites.Select(s => s.gameObject.GetComponent<BlinkingControl>()).ToList();
+        var blinkers = sprites.Select(s => s.GameObject.GetComponent<BlinkingControl>()).ToList();
         Assert.All(blinkers.Skip(2), b => Assert.True(b.angle == MathF.Floor(b.angle) && b.angle is >= 0 and <= 179));
         Assert.True(blinkers.Skip(2).Select(b => b.angle).Distinct().Count() > 1, "the free blinkers all started together");
         for (int frame = 0; frame < 90; frame++)
         {
             host.RunFrames(1);
-            Assert.Equal(sprites[0].color.a, sprites[1].color.a);
+            Assert.Equal(sprites[0].Color.A, sprites[1].Color.A);
         }
     }
 }

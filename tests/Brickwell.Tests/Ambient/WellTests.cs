@@ -10,15 +10,15 @@ public class WellTests
     {
         var h = new GameHarness(seed).OpenGame();
         var root = h.World.Find("Wells");
-        var sprites = Enumerable.Range(1, 8).Select(i => root.transform.Find($"pozo{i}").gameObject.sprite).ToArray();
+        var sprites = Enumerable.Range(1, 8).Select(i => root.Transform.Find($"pozo{i}").GameObject.Sprite).ToArray();
         return (h, root.GetComponent<BackgroundController>(), sprites);
     }
 
     /// <summary>The well lifted in front of the background this frame (1 to 8), or 0; never two.</summary>
     private static int Lifted(SpriteRenderer[] sprites)
     {
-        Assert.All(sprites, s => Assert.Contains(s.sortingOrder, new[] { -10, -20 }));
-        var up = Enumerable.Range(0, 8).Where(i => sprites[i].sortingOrder == -10).ToList();
+        Assert.All(sprites, s => Assert.Contains(s.SortingOrder, new[] { -10, -20 }));
+        var up = Enumerable.Range(0, 8).Where(i => sprites[i].SortingOrder == -10).ToList();
         Assert.True(up.Count <= 1, $"{up.Count} wells lifted at once");
         return up.Count == 0 ? 0 : up[0] + 1;
     }

@@ -22,7 +22,7 @@ public class OutcomeSoundTests
         int before = GameDirector.lives;
         GameDirector.startingBall = false;
         h.RunFrames(1);
-        foreach (var ball in h.Tagged("ball")) ball.transform.position = new Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
+        foreach (var ball in h.Tagged("ball")) ball.Transform.Position = new Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
         h.RunUntil(() => GameDirector.lives < before, 60, "the ball is lost");
         h.RunFrames(2);
     }

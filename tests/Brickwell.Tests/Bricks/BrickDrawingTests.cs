@@ -7,7 +7,7 @@ namespace Brickwell.Tests.Bricks;
 public class BrickDrawingTests
 {
     /// <summary>The sprite a brick is seen by: its own, or a hidden brick's picture.</summary>
-    private static SpriteRenderer Picture(GameObject brick) => brick.sprite ?? brick.transform.Find("picture").gameObject.sprite;
+    private static SpriteRenderer Picture(GameObject brick) => brick.Sprite ?? brick.Transform.Find("picture").GameObject.Sprite;
 
     [Theory]
     [InlineData(1, 1, -20)]
@@ -21,19 +21,19 @@ public class BrickDrawingTests
     public void Ordinary_bricks_go_behind_the_background_and_hidden_ones_come_in_front_while_the_effect_runs(int code, int normal, int invisible)
     {
         var f = new BrickField();
-        int background = f.World.Find("background").sprite.sortingOrder;
+        int background = f.World.Find("background").Sprite.SortingOrder;
         var brick = f.Lay(code);
         f.Step();
-        Assert.Equal(normal, Picture(brick).sortingOrder);
+        Assert.Equal(normal, Picture(brick).SortingOrder);
 
         PowerController.invisible = true;
         f.Step();
-        Assert.Equal(invisible, Picture(brick).sortingOrder);
+        Assert.Equal(invisible, Picture(brick).SortingOrder);
         Assert.Equal(normal > background, invisible < background);
 
         PowerController.invisible = false;
         f.Step();
-        Assert.Equal(normal, Picture(brick).sortingOrder);
+        Assert.Equal(normal, Picture(brick).SortingOrder);
     }
 
     [Fact]
@@ -42,9 +42,9 @@ public class BrickDrawingTests
         var f = new BrickField();
         PowerController.invisible = true;
         f.Touch(f.Lay(14), "ball");
-        Assert.Equal(-1, Picture(f.At(5, 8)).sortingOrder);
+        Assert.Equal(-1, Picture(f.At(5, 8)).SortingOrder);
         f.Touch(f.Lay(11, 2, 2), "ball");
-        Assert.Equal(-20, Picture(f.At(2, 2)).sortingOrder);
+        Assert.Equal(-20, Picture(f.At(2, 2)).SortingOrder);
     }
 
     [Fact]
@@ -56,10 +56,10 @@ public class BrickDrawingTests
         {
             var brick = f.Lay(15);
             f.Step();
-            var shown = brick.transform.Children.Select(c => c.gameObject).Where(c => c.activeSelf).ToArray();
+            var shown = brick.Transform.Children.Select(c => c.GameObject).Where(c => c.ActiveSelf).ToArray();
             var drawing = Assert.Single(shown);
-            Assert.Equal(2, drawing.sprite.sortingOrder);
-            seen.Add((drawing.name, drawing.transform.localScale.X < 0, drawing.transform.localScale.Y < 0));
+            Assert.Equal(2, drawing.Sprite.SortingOrder);
+            seen.Add((drawing.Name, drawing.Transform.LocalScale.X < 0, drawing.Transform.LocalScale.Y < 0));
             f.World.Destroy(brick);
             f.Step();
         }
@@ -68,6 +68,6 @@ public class BrickDrawingTests
         var cracked = f.Lay(15);
         PowerController.invisible = true;
         f.Step();
-        Assert.All(cracked.transform.Children, c => Assert.Equal(-20, c.gameObject.sprite.sortingOrder));
+        Assert.All(cracked.Transform.Children, c => Assert.Equal(-20, c.GameObject.Sprite.SortingOrder));
     }
 }

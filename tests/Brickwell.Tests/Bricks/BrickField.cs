@@ -43,22 +43,22 @@ public sealed class BrickField
 
     /// <summary>The breakable or still brick standing in a cell (not a stone's overlay, not one on its way out).</summary>
     public GameObject At(int column, int row) => BuildWall.WallTags.SelectMany(World.FindGameObjectsWithTag)
-        .LastOrDefault(o => o.trigger != null && o.GetComponent<BrickAux>() is { } aux && aux.crdX == column && aux.crdY == row);
+        .LastOrDefault(o => o.Trigger != null && o.GetComponent<BrickAux>() is { } aux && aux.crdX == column && aux.crdY == row);
 
     /// <summary>A stand-in for a ball: tagged "ball", a small circle, and a ball behaviour that stays still but reports its velocity.</summary>
     public GameObject Ball(Vector2 at, float velY = 0f)
     {
         var ball = new GameObject("test ball", "ball");
-        ball.transform.localPosition = at;
+        ball.Transform.LocalPosition = at;
         ball.Add(TriggerArea.Circle(0.05f));
-        ball.Add(new BallController { enabled = false, velY = velY });
+        ball.Add(new BallController { Enabled = false, velY = velY });
         return World.Add(ball);
     }
 
     public GameObject Beam(Vector2 at)
     {
         var beam = new GameObject("test beam", "beam");
-        beam.transform.localPosition = at;
+        beam.Transform.LocalPosition = at;
         beam.Add(TriggerArea.Circle(0.05f));
         return World.Add(beam);
     }
@@ -69,7 +69,7 @@ public sealed class BrickField
     /// </summary>
     public GameObject Touch(GameObject brick, string by)
     {
-        var at = brick.transform.position;
+        var at = brick.Transform.Position;
         var hitter = by == "ball" ? Ball(at) : Beam(at);
         Step();
         if (by == "ball") World.Destroy(hitter);
@@ -78,5 +78,5 @@ public sealed class BrickField
 
     public void Step(int frames = 1) => Harness.RunFrames(frames);
 
-    public int Count(string objectName) => World.Objects.Count(o => !o.IsDestroyed && o.name == objectName);
+    public int Count(string objectName) => World.Objects.Count(o => !o.IsDestroyed && o.Name == objectName);
 }

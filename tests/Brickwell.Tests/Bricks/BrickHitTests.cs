@@ -26,7 +26,7 @@ public class BrickHitTests
         var hitter = f.Touch(brick, by);
 
         Assert.Equal(bonus, GameDirector.score);
-        Assert.Equal(CellCodes.isCounted(code) ? 0 : code, GameDirector.matrix1[4, 6]);
+        Assert.Equal(CellCodes.IsCounted(code) ? 0 : code, GameDirector.matrix1[4, 6]);
         if (by == "beam")
         {
             // A beam breaks at once, is used up, and always throws the explosion and the flicker.
@@ -59,7 +59,7 @@ public class BrickHitTests
     {
         var f = new BrickField();
         var brick = f.Lay(code, 4, 6);
-        var at = brick.transform.position;
+        var at = brick.Transform.Position;
         if (later)
         {
             f.Touch(brick, "ball");
@@ -77,10 +77,10 @@ public class BrickHitTests
     public void A_ball_in_contact_with_a_brick_counts_as_a_collision_until_it_leaves()
     {
         var f = new BrickField();
-        var ball = f.Ball(f.Lay(3).transform.position);
+        var ball = f.Ball(f.Lay(3).Transform.Position);
         f.Step();
         Assert.Equal(1, GameDirector.numCollisions);
-        ball.transform.position = new System.Numerics.Vector2(0f, -3f);
+        ball.Transform.Position = new System.Numerics.Vector2(0f, -3f);
         f.Step();
         Assert.Equal(0, GameDirector.numCollisions);
     }
@@ -99,8 +99,8 @@ public class BrickHitTests
 
         var next = f.At(7, 3);
         Assert.NotSame(first, next);
-        Assert.Equal($"brick_{code:00}_stage1", next.name);
-        Assert.Equal(first.transform.position, next.transform.position);
+        Assert.Equal($"brick_{code:00}_stage1", next.Name);
+        Assert.Equal(first.Transform.Position, next.Transform.Position);
         Assert.Equal(0, GameDirector.score);
         Assert.Equal(code, GameDirector.matrix1[7, 3]);
         Assert.Equal(hits > 2, next.GetComponent<BrickHardController>() != null);
@@ -116,10 +116,10 @@ public class BrickHitTests
         // handful of balls on one hard brick filled the field with stages within a few steps.
         var f = new BrickField();
         var first = f.Lay(11, 7, 3);
-        var at = first.transform.position;
+        var at = first.Transform.Position;
         var balls = Enumerable.Range(0, 4).Select(i => f.Ball(at + new System.Numerics.Vector2(0.02f * i, 0f))).ToList();
         f.Step(3);
-        int stages = f.World.Objects.Count(o => !o.IsDestroyed && o.name.StartsWith("brick_11", StringComparison.Ordinal));
+        int stages = f.World.Objects.Count(o => !o.IsDestroyed && o.Name.StartsWith("brick_11", StringComparison.Ordinal));
         Assert.True(stages <= 3, $"{stages} stages of one brick");
         balls.ForEach(f.World.Destroy);
     }
@@ -139,8 +139,8 @@ public class BrickHitTests
             var brick = f.At(2, 11);
             var aux = brick.GetComponent<BrickAux>();
             Assert.Equal((2, 11), (aux.crdX, aux.crdY));
-            Assert.Equal(FieldLayout.ColumnX[2], brick.transform.position.X);
-            Assert.Equal(FieldLayout.RowY[11], brick.transform.position.Y);
+            Assert.Equal(FieldLayout.ColumnX[2], brick.Transform.Position.X);
+            Assert.Equal(FieldLayout.RowY[11], brick.Transform.Position.Y);
             // Only the stages that hand on are hard; the fire ball breaks through the last like any brick.
             Assert.Equal(stage < hits - 1, aux.hard);
             Assert.Equal(stage < hits - 1, brick.GetComponent<BrickController>() == null);
@@ -230,9 +230,9 @@ public class BrickHitTests
         var below = f.Lay(4, 5, 9);
         var above = f.Lay(upper, 5, 8);
         // Centred on the gap between the two cells, the beam overlaps both areas.
-        var gap = (below.transform.position + above.transform.position) / 2f;
+        var gap = (below.Transform.Position + above.Transform.Position) / 2f;
         var beam = f.Beam(gap);
-        beam.trigger.Size = new System.Numerics.Vector2(0.04f, 0.16f);
+        beam.Trigger.Size = new System.Numerics.Vector2(0.04f, 0.16f);
         f.Step();
         Assert.True(beam.IsDestroyed);
         Assert.Equal(broken, new[] { below, above }.Count(b => b.IsDestroyed));

@@ -12,7 +12,7 @@ public class CapsuleReleaseTests
     private static BrickField Field(ulong seed = 1)
     {
         var f = new BrickField(seed);
-        f.World.Find("GameDirector").GetComponent<PowerGenerator>().enabled = false;
+        f.World.Find("GameDirector").GetComponent<PowerGenerator>().Enabled = false;
         return f;
     }
 
@@ -35,7 +35,7 @@ public class CapsuleReleaseTests
         {
             ClearRequests();
             var brick = f.Lay(code, round % 11, 2 + round % 5);
-            var at = brick.transform.position;
+            var at = brick.Transform.Position;
             f.Touch(brick, round % 2 == 0 ? "ball" : "beam");
             Assert.Equal((random, joker, fire, vision), Requests());
             if (joker || fire || vision) Assert.Equal((at.X, at.Y), (PowerGenerator.pwX, PowerGenerator.pwY));
@@ -65,7 +65,7 @@ public class CapsuleReleaseTests
             if (expected)
             {
                 released++;
-                Assert.Equal((brick.transform.position.X, brick.transform.position.Y), (PowerGenerator.pwX, PowerGenerator.pwY));
+                Assert.Equal((brick.Transform.Position.X, brick.Transform.Position.Y), (PowerGenerator.pwX, PowerGenerator.pwY));
             }
             f.Step(4);
         }
@@ -81,13 +81,13 @@ public class CapsuleReleaseTests
         f.Touch(first, "ball");
         f.Touch(second, "beam");
         Assert.Equal((false, false, true, false), Requests());
-        Assert.Equal((second.transform.position.X, second.transform.position.Y), (PowerGenerator.pwX, PowerGenerator.pwY));
+        Assert.Equal((second.Transform.Position.X, second.Transform.Position.Y), (PowerGenerator.pwX, PowerGenerator.pwY));
 
         // A joker after them keeps the fire request and moves the shared position again.
         var joker = f.Lay(50, 3, 0);
         f.Touch(joker, "ball");
         Assert.Equal((false, true, true, false), Requests());
-        Assert.Equal((joker.transform.position.X, joker.transform.position.Y), (PowerGenerator.pwX, PowerGenerator.pwY));
+        Assert.Equal((joker.Transform.Position.X, joker.Transform.Position.Y), (PowerGenerator.pwX, PowerGenerator.pwY));
     }
 
     [Fact]

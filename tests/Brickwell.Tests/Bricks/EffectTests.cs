@@ -26,11 +26,11 @@ public class EffectTests
         for (int i = 0; i < 40; i++)
         {
             var explosion = f.World.Instantiate(EffectTemplates.Explosion, new Vector2(i * 0.1f, 0f));
-            Assert.Equal("explosion", explosion.tag);
-            Assert.NotNull(explosion.trigger);
+            Assert.Equal("explosion", explosion.Tag);
+            Assert.NotNull(explosion.Trigger);
             f.Step(20);
             var controller = explosion.GetComponent<ExplosionController>();
-            Assert.Equal(new Vector2(controller.size), explosion.transform.localScale);
+            Assert.Equal(new Vector2(controller.size), explosion.Transform.LocalScale);
             sizes.Add(controller.size);
             Assert.Equal(41, Lifetime(f, explosion));
         }
@@ -42,12 +42,12 @@ public class EffectTests
     public void An_explosion_fades_out_over_its_life()
     {
         var f = new BrickField();
-        var sprite = f.World.Instantiate(EffectTemplates.Explosion, Vector2.Zero).sprite;
+        var sprite = f.World.Instantiate(EffectTemplates.Explosion, Vector2.Zero).Sprite;
         var alphas = new List<float>();
         for (int i = 0; i < 60; i++)
         {
             f.Step();
-            alphas.Add(sprite.color.a);
+            alphas.Add(sprite.Color.A);
         }
         Assert.True(alphas[0] > 0.95f && alphas[^1] < 0.05f);
         Assert.Equal(alphas.OrderByDescending(a => a), alphas);
@@ -81,8 +81,8 @@ public class EffectTests
             f.Step();
             Assert.True(burst.IsDestroyed);
             var particles = f.World.Objects.Where(o => !o.IsDestroyed && o.GetComponent<ParticleController>() != null).ToArray();
-            Assert.All(particles, p => Assert.Equal(new Vector2(1f, 2f), p.transform.position));
-            kinds.UnionWith(particles.Select(p => p.name));
+            Assert.All(particles, p => Assert.Equal(new Vector2(1f, 2f), p.Transform.Position));
+            kinds.UnionWith(particles.Select(p => p.Name));
             counts.Add(particles.Length);
             foreach (var p in particles) f.World.Destroy(p);
         }
@@ -100,10 +100,10 @@ public class EffectTests
         var controller = particle.GetComponent<ParticleController>();
         Assert.InRange(controller.speed, 0f, 2.4f);
         float dY = controller.dY;
-        var at = particle.transform.position;
+        var at = particle.Transform.Position;
         f.Step();
         Assert.Equal(dY - 0.2f, controller.dY, 5);
-        Assert.True(Vector2.Distance(at + new Vector2(controller.dX, dY) / 60f, particle.transform.position) < 1e-6f);
+        Assert.True(Vector2.Distance(at + new Vector2(controller.dX, dY) / 60f, particle.Transform.Position) < 1e-6f);
         Assert.Equal(99, Lifetime(f, particle));
     }
 
@@ -117,8 +117,8 @@ public class EffectTests
         while (!fragment.IsDestroyed && alphas.Count < 100)
         {
             f.Step();
-            alphas.Add(fragment.sprite.color.a);
-            rotations.Add(fragment.transform.localRotation);
+            alphas.Add(fragment.Sprite.Color.A);
+            rotations.Add(fragment.Transform.LocalRotation);
         }
         var controller = fragment.GetComponent<CrystalFragmentController>();
         Assert.InRange(controller.iniScale, 0.15f, 1f);
@@ -135,12 +135,12 @@ public class EffectTests
         var f = new BrickField(seed: 9);
         var fragment = f.World.Instantiate(EffectTemplates.CrystalFragment, Vector2.Zero);
         var particle = f.World.Instantiate(EffectTemplates.Particles[0], Vector2.Zero);
-        f.Harness.Run.Time.timeScale = 0f;
+        f.Harness.Run.Time.TimeScale = 0f;
         f.Step(5);
-        Assert.Equal((Vector2.Zero, Vector2.Zero), (fragment.transform.position, particle.transform.position));
-        f.Harness.Run.Time.timeScale = 1f;
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (fragment.Transform.Position, particle.Transform.Position));
+        f.Harness.Run.Time.TimeScale = 1f;
         f.Step(1);
-        Assert.NotEqual(Vector2.Zero, fragment.transform.position);
+        Assert.NotEqual(Vector2.Zero, fragment.Transform.Position);
     }
 
     [Theory]

@@ -19,13 +19,13 @@ public class LevelClearingTests
         return Names(fresh.World);
     }
 
-    private static string[] Names(World world) => world.Objects.Where(o => !o.IsDestroyed).Select(o => o.name).Order().ToArray();
+    private static string[] Names(World world) => world.Objects.Where(o => !o.IsDestroyed).Select(o => o.Name).Order().ToArray();
 
     private static IEnumerable<string> CountedCells()
     {
         for (int r = 0; r < FieldLayout.Rows; r++)
             for (int c = 0; c < FieldLayout.Columns; c++)
-                if (CellCodes.isCounted(GameDirector.matrix1[c, r])) yield return $"({c},{r}) code {GameDirector.matrix1[c, r]}";
+                if (CellCodes.IsCounted(GameDirector.matrix1[c, r])) yield return $"({c},{r}) code {GameDirector.matrix1[c, r]}";
     }
 
     private static bool Breakable(GameObject o) => o.GetComponent<BrickController>() != null || o.GetComponent<BrickHardController>() != null;
@@ -44,7 +44,7 @@ public class LevelClearingTests
         int touches = 0;
         for (int steps = 0; steps < 2000 && !f.Harness.Director.levelCompleted; steps++)
         {
-            var counted = f.World.FindGameObjectsWithTag("brick").FirstOrDefault(o => Breakable(o) && CellCodes.isCounted(GameDirector.matrix1[o.GetComponent<BrickAux>().crdX, o.GetComponent<BrickAux>().crdY]));
+            var counted = f.World.FindGameObjectsWithTag("brick").FirstOrDefault(o => Breakable(o) && CellCodes.IsCounted(GameDirector.matrix1[o.GetComponent<BrickAux>().crdX, o.GetComponent<BrickAux>().crdY]));
             if (counted == null)
             {
                 f.Step();

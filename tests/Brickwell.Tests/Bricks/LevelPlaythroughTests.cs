@@ -34,7 +34,7 @@ public class LevelPlaythroughTests
             {
                 // Meet the ball off centre, by an offset that wanders, so the rebounds reach every column.
                 float offset = 0.45f * MathF.Sin(frames / 97f);
-                host.TouchMove(Math.Clamp(ball.transform.position.X + offset, -3.5f, 3.5f), -7f);
+                host.TouchMove(Math.Clamp(ball.Transform.Position.X + offset, -3.5f, 3.5f), -7f);
             }
             h.RunFrames(1);
         }
@@ -43,6 +43,6 @@ public class LevelPlaythroughTests
         Assert.Equal(LevelZeroPoints, GameDirector.score);
         h.RunFrames(2);
         Assert.Empty(h.Tagged("brick"));
-        Assert.Equal("LEVEL COMPLETE", h.World.Find("Scoreboard").label.text);
+        Assert.Equal("LEVEL COMPLETE", h.World.Find("Scoreboard").Label.Text);
     }
 }

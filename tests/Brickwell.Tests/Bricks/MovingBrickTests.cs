@@ -23,7 +23,7 @@ public class MovingBrickTests
         var mover = f.LayAt(code, 0f, 2f).GetComponent<BrickMobileController>();
         Assert.Equal((code, horSpeed, verSpeed), (mover.type, mover.horSpeed, mover.verSpeed));
         f.Step(10);
-        Assert.Equal(new Vector2(10 * horSpeed / 60f, 2f + 10 * verSpeed / 60f), mover.transform.position, new Vector2Comparer(1e-4f));
+        Assert.Equal(new Vector2(10 * horSpeed / 60f, 2f + 10 * verSpeed / 60f), mover.Transform.Position, new Vector2Comparer(1e-4f));
     }
 
     [Theory]
@@ -36,9 +36,9 @@ public class MovingBrickTests
         var f = new BrickField();
         var brick = f.LayAt(code, startX, FieldLayout.RowY[4]);
         f.Step();
-        Assert.Equal(new Vector2(wrappedX, FieldLayout.RowY[4]), brick.transform.position);
+        Assert.Equal(new Vector2(wrappedX, FieldLayout.RowY[4]), brick.Transform.Position);
         f.Step();
-        Assert.Equal(wrappedX + Math.Sign(-wrappedX) * Step, brick.transform.position.X, 5);
+        Assert.Equal(wrappedX + Math.Sign(-wrappedX) * Step, brick.Transform.Position.X, 5);
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public class MovingBrickTests
         mover.horSpeed = horSpeed;
         f.Step();
         Assert.Equal(turns ? -horSpeed : horSpeed, mover.horSpeed);
-        Assert.Equal(startX + horSpeed / 60f, mover.transform.position.X, 5);
+        Assert.Equal(startX + horSpeed / 60f, mover.Transform.Position.X, 5);
     }
 
     [Theory]
@@ -73,7 +73,7 @@ public class MovingBrickTests
         mover.verSpeed = verSpeed;
         f.Step();
         Assert.Equal(turns ? -verSpeed : verSpeed, mover.verSpeed);
-        Assert.Equal(1f, mover.transform.position.X);
+        Assert.Equal(1f, mover.Transform.Position.X);
     }
 
     [Theory]
@@ -88,7 +88,7 @@ public class MovingBrickTests
         var f = new BrickField();
         var wall = f.Lay(3, 5, 8);
         // Just clear of the brick, on the side the traveller heads to it from.
-        var at = wall.transform.position;
+        var at = wall.Transform.Position;
         bool vertical = code is 45 or 48;
         if (vertical) at.Y += (code == 45 ? -1f : 1f) * (BrickTemplates.AreaHeight + 0.01f);
         else at.X += (code is 44 or 40 ? -1f : 1f) * (BrickTemplates.AreaWidth + 0.01f);
@@ -109,7 +109,7 @@ public class MovingBrickTests
         var mover = f.LayAt(45, 0f, 1f).GetComponent<BrickMobileController>();
         f.Step();
         GameDirector.matrix1[10, 16] = 0; // now a count finds the level complete
-        f.Ball(mover.transform.position);
+        f.Ball(mover.Transform.Position);
         f.Step();
         Assert.Equal(1.5f, mover.verSpeed);
         Assert.True(f.Harness.Director.levelCompleted);
@@ -122,7 +122,7 @@ public class MovingBrickTests
         var mover = f.LayAt(44, 0.5f, 1f).GetComponent<BrickMobileController>();
         mover.setMini();
         f.Step(120);
-        Assert.Equal(new Vector2(0.5f, 1f), mover.transform.position);
+        Assert.Equal(new Vector2(0.5f, 1f), mover.Transform.Position);
     }
 
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>

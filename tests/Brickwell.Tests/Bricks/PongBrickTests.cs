@@ -21,9 +21,9 @@ public class PongBrickTests
     private static float Settle(BrickField f, GameObject pong)
     {
         f.Step(240);
-        float x = pong.transform.position.X;
+        float x = pong.Transform.Position.X;
         f.Step(30);
-        Assert.Equal(x, pong.transform.position.X);
+        Assert.Equal(x, pong.Transform.Position.X);
         return x;
     }
 
@@ -36,12 +36,12 @@ public class PongBrickTests
         var (f, pong) = Field(startX);
         f.Ball(new Vector2(ballX, -3f), velY: 4f);
         f.Step();
-        Assert.Equal(startX + Math.Sign(ballX - startX) * Step, pong.transform.position.X, 5);
+        Assert.Equal(startX + Math.Sign(ballX - startX) * Step, pong.Transform.Position.X, 5);
         Assert.Equal(ballX, pong.GetComponent<BrickPongController>().targetX);
 
         float settled = Settle(f, pong);
         Assert.InRange(Math.Abs(ballX - settled), DeadZone - Step, DeadZone);
-        Assert.Equal(Y, pong.transform.position.Y);
+        Assert.Equal(Y, pong.Transform.Position.Y);
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public class PongBrickTests
         var (f, pong) = Field(2f);
         f.Ball(new Vector2(-3f, Y + ballAbove), velY: -4f);
         f.Step(60);
-        Assert.Equal(2f, pong.transform.position.X);
+        Assert.Equal(2f, pong.Transform.Position.X);
     }
 
     [Fact]

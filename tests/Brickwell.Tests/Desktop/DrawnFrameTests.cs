@@ -33,7 +33,7 @@ public class DrawnFrameTests
             Box = new GameObject("box");
             Box.Add(new SpriteRenderer(Square));
             Caption = Box.AddChild("caption", new Vector2(0f, 1f));
-            Caption.Add(new TextLabel { text = "LEVEL 000" });
+            Caption.Add(new TextLabel { Text = "LEVEL 000" });
             Host.World.Add(Box);
             Host.Step();
             Assert.True(Changed(), "the first frame is always drawn");
@@ -46,18 +46,18 @@ public class DrawnFrameTests
 
     public static TheoryData<string, FrameChange, Action<Fixture>> Changes => new()
     {
-        { "moved", FrameChange.More, f => f.Box.transform.position += new Vector2(0.01f, 0f) },
-        { "turned", FrameChange.More, f => f.Caption.transform.rotation = 5f },
-        { "parent scaled", FrameChange.More, f => f.Box.transform.localScale = new Vector2(0.5f, 1f) },
-        { "tinted", FrameChange.ColoursOnly, f => f.Box.sprite.color = f.Box.sprite.color with { a = 0.5f } },
-        { "another picture", FrameChange.More, f => f.Box.sprite.sprite = Other },
-        { "sprite switched off", FrameChange.More, f => f.Box.sprite.enabled = false },
-        { "new text", FrameChange.More, f => f.Caption.label.text = "LEVEL 001" },
-        { "label coloured", FrameChange.ColoursOnly, f => f.Caption.label.color = Color.Hex(0xFF0000) },
-        { "label resized", FrameChange.More, f => f.Caption.label.size *= 2f },
-        { "label aligned", FrameChange.More, f => f.Caption.label.align = TextAlign.Left },
-        { "label narrowed", FrameChange.More, f => f.Caption.label.maxWidth = 1f },
-        { "drawn in front", FrameChange.More, f => f.Box.sprite.sortingOrder = 200 },
+        { "moved", FrameChange.More, f => f.Box.Transform.Position += new Vector2(0.01f, 0f) },
+        { "turned", FrameChange.More, f => f.Caption.Transform.Rotation = 5f },
+        { "parent scaled", FrameChange.More, f => f.Box.Transform.LocalScale = new Vector2(0.5f, 1f) },
+        { "tinted", FrameChange.ColoursOnly, f => f.Box.Sprite.Color = f.Box.Sprite.Color with { A = 0.5f } },
+        { "another picture", FrameChange.More, f => f.Box.Sprite.Sprite = Other },
+        { "sprite switched off", FrameChange.More, f => f.Box.Sprite.Enabled = false },
+        { "new text", FrameChange.More, f => f.Caption.Label.Text = "LEVEL 001" },
+        { "label coloured", FrameChange.ColoursOnly, f => f.Caption.Label.Color = Color.Hex(0xFF0000) },
+        { "label resized", FrameChange.More, f => f.Caption.Label.Size *= 2f },
+        { "label aligned", FrameChange.More, f => f.Caption.Label.Align = TextAlign.Left },
+        { "label narrowed", FrameChange.More, f => f.Caption.Label.MaxWidth = 1f },
+        { "drawn in front", FrameChange.More, f => f.Box.Sprite.SortingOrder = 200 },
         { "hidden", FrameChange.More, f => f.Caption.SetActive(false) },
         { "destroyed", FrameChange.More, f => { f.Host.World.Destroy(f.Caption); f.Host.Step(); } },
         { "added", FrameChange.More, f => { var o = new GameObject("more"); o.Add(new SpriteRenderer(Square)); f.Host.World.Add(o); } },
@@ -139,14 +139,14 @@ public class DrawnFrameTests
     {
         var f = new Fixture();
         var before = f.Frame.Bounds[0];
-        f.Box.transform.position += new Vector2(2f, 0f);
+        f.Box.Transform.Position += new Vector2(2f, 0f);
         Assert.True(f.Changed());
         var after = f.Frame.Bounds[0];
         Assert.False(before.Intersects(after));
         AssertAreasCover(f.Frame, 401, 924, before, after, f.Frame.Bounds[1]); // the caption moved with its parent
 
         var caption = f.Frame.Bounds[1];
-        f.Caption.label.text = "LEVEL 001 AND MORE";
+        f.Caption.Label.Text = "LEVEL 001 AND MORE";
         Assert.True(f.Changed());
         Assert.True(f.Frame.Bounds[1].Width > caption.Width, "a longer text covers more");
         AssertAreasCover(f.Frame, 401, 924, caption, f.Frame.Bounds[1]);
@@ -163,7 +163,7 @@ public class DrawnFrameTests
         Assert.InRange(caption.Bottom - anchorY, 0.7f * font, 0.7f * font + 2f);
 
         // Turned a quarter counter-clockwise, the foot of the letters faces right.
-        f.Caption.transform.rotation = 90f;
+        f.Caption.Transform.Rotation = 90f;
         Assert.True(f.Changed());
         var turned = f.Frame.Bounds[1];
         Assert.InRange(anchorX - turned.X, 0.5f * font, 0.5f * font + 2f);
@@ -175,7 +175,7 @@ public class DrawnFrameTests
     {
         var f = new Fixture();
         var square = f.Frame.Bounds[0];
-        f.Box.transform.rotation = 45f;
+        f.Box.Transform.Rotation = 45f;
         Assert.True(f.Changed());
         var turned = f.Frame.Bounds[0];
         Assert.InRange(turned.Width / (float)square.Width, 1.3f, 1.5f);
@@ -184,7 +184,7 @@ public class DrawnFrameTests
         {
             var dot = new GameObject("dot");
             dot.Add(new SpriteRenderer(Square));
-            dot.transform.position = new Vector2(-3.5f + i % 8, -8.5f + i / 8 * 0.7f);
+            dot.Transform.Position = new Vector2(-3.5f + i % 8, -8.5f + i / 8 * 0.7f);
             f.Host.World.Add(dot);
         }
         Assert.True(f.Changed());

@@ -29,7 +29,7 @@ public class FocusPauseTests
             case "game over": GameDirector.inGOver = true; break;
             case "between levels": h.Director.interLevel = true; break;
         }
-        float scaleBefore = h.Run.Time.timeScale;
+        float scaleBefore = h.Run.Time.TimeScale;
 
         var focus = new FocusPause();
         Assert.False(focus.Update(true, h.Run));
@@ -37,8 +37,8 @@ public class FocusPauseTests
         if (pauses) h.Host.PressKey(Key.Escape);
         h.RunFrames(1);
 
-        Assert.Equal(pauses, h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
-        Assert.Equal(pauses ? 0f : scaleBefore, h.Run.Time.timeScale);
+        Assert.Equal(pauses, h.Director.pauseCover.GetComponent<SlidingPanelController>().IsUp);
+        Assert.Equal(pauses ? 0f : scaleBefore, h.Run.Time.TimeScale);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class FocusPauseTests
         Assert.True(focus.Update(false, h.Run));
         h.Host.PressKey(Key.Escape);
         h.RunFrames(1);
-        Assert.Equal(0f, h.Run.Time.timeScale);
+        Assert.Equal(0f, h.Run.Time.TimeScale);
     }
 
     [Fact]

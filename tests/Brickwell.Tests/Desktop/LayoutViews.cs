@@ -48,6 +48,11 @@ public static class LayoutViews
         ["level editor, pipes"] = () => Editor(EditorLayer.Pipes),
         ["level editor, magnetars"] = () => Editor(EditorLayer.Magnetars),
         ["level sets"] = () => Screen(LevelSetsControl.SceneName),
+        ["level sets, unsaved editor changes"] = () => Act(Screen(LevelSetsControl.SceneName), h =>
+        {
+            EditorSession.Document.Paint(0, 0, 1);
+            h.Click("button NEW SET");
+        }),
         ["game, a player's level card"] = () => LevelCard(),
     };
 
@@ -59,16 +64,16 @@ public static class LayoutViews
     private static InMemoryDataFolder Sets()
     {
         var folder = new InMemoryDataFolder();
-        var ready = new LevelSet { name = Long("Keeps of the Red Bricks", LevelSetsControl.nameWidth), author = Long("Annabel Brickworth", LevelSetsControl.authorWidth), version = 999 };
+        var ready = new LevelSet { Name = Long("Keeps of the Red Bricks", LevelSetsControl.NameWidth), Author = Long("Annabel Brickworth", LevelSetsControl.AuthorWidth), Version = 999 };
         for (int i = 0; i < 3; i++)
         {
-            var level = new SetLevel { name = Long("The Steel Labyrinth Gate", LevelSetsControl.nameWidth) };
-            level.wall[2, 4] = 5;
-            ready.levels.Add(level);
+            var level = new SetLevel { Name = Long("The Steel Labyrinth Gate", LevelSetsControl.NameWidth) };
+            level.Wall[2, 4] = 5;
+            ready.Levels.Add(level);
         }
-        folder.Files["ready.txt"] = LevelSetWriter.write(ready);
-        ready.levels[1].ready = false;
-        folder.Files["drafty.txt"] = LevelSetWriter.write(ready);
+        folder.Files["ready.txt"] = LevelSetWriter.Write(ready);
+        ready.Levels[1].Ready = false;
+        folder.Files["drafty.txt"] = LevelSetWriter.Write(ready);
         folder.Files[new string('d', 40) + ".txt"] = "set \"Broken\" by \"Bo\" version 1\nlevel 000 One\n1 2 3\n";
         return folder;
     }
@@ -79,30 +84,30 @@ public static class LayoutViews
     private static HeadlessHost Editor(EditorLayer layer)
     {
         GameClassState.Reset();
-        var set = LevelFileReader.readSet("ready.txt", Sets().Files["ready.txt"]).set;
+        var set = LevelFileReader.ReadSet("ready.txt", Sets().Files["ready.txt"]).Set;
         // Two findings, each at a cell: a brick walled in by steel and a lone pipe mouth.
-        var level = set.levels[0];
-        foreach (var (c, r) in new[] { (3, 7), (4, 7), (5, 7), (3, 8), (5, 8), (3, 9), (4, 9), (5, 9) }) level.wall[r, c] = 46;
-        level.wall[8, 4] = 2;
-        level.pipes[6, 6] = 32;
-        level.magnetars.Add(new System.Numerics.Vector2(-2f, 1f));
+        var level = set.Levels[0];
+        foreach (var (c, r) in new[] { (3, 7), (4, 7), (5, 7), (3, 8), (5, 8), (3, 9), (4, 9), (5, 9) }) level.Wall[r, c] = 46;
+        level.Wall[8, 4] = 2;
+        level.Pipes[6, 6] = 32;
+        level.Magnetars.Add(new System.Numerics.Vector2(-2f, 1f));
         var h = Screen("MainMenu");
-        EditorSession.open(set);
+        EditorSession.Open(set);
         h.Open(LevelEditorControl.SceneName);
         h.RunFrames(3);
         var editor = h.World.Find(LevelEditorControl.SceneName).GetComponent<LevelEditorControl>();
-        while (editor.layer != layer) editor.nextLayer();
-        editor.save();
+        while (editor.Layer != layer) editor.NextLayer();
+        editor.Save();
         h.RunFrames(2);
         return h;
     }
 
     private static HeadlessHost LevelCard()
     {
-        var set = LevelFileReader.readSet("ready.txt", Sets().Files["ready.txt"]).set;
+        var set = LevelFileReader.ReadSet("ready.txt", Sets().Files["ready.txt"]).Set;
         var h = Screen("Game");
-        PlayingSet.choose(set);
-        LevelCardControl.showCard();
+        PlayingSet.Choose(set);
+        LevelCardControl.ShowCard();
         h.RunFrames(2);
         return h;
     }
@@ -169,7 +174,7 @@ public static class LayoutViews
             h.RunFrames(2);
         }
         var row = h.World.Find("EffectIndicators").GetComponent<EffectIndicatorsController>();
-        if (row.badges.Any(b => !b.activeSelf)) throw new InvalidOperationException("not every effect's badge is on");
+        if (row.Badges.Any(b => !b.ActiveSelf)) throw new InvalidOperationException("not every effect's badge is on");
         return h;
     }
 
@@ -179,7 +184,7 @@ public static class LayoutViews
     {
         var panel = card(Director(h)).GetComponent<SlidingPanelController>();
         panel.deployPanel();
-        h.RunUntil(() => panel.isResting, 120, "the card rests");
+        h.RunUntil(() => panel.IsResting, 120, "the card rests");
         return h;
     }
 
@@ -187,7 +192,7 @@ public static class LayoutViews
     {
         var h = Game(over);
         Director(h).pauseGame();
-        h.RunUntil(() => Director(h).pauseCover.GetComponent<SlidingPanelController>().isResting, 120, "the pause card rests");
+        h.RunUntil(() => Director(h).pauseCover.GetComponent<SlidingPanelController>().IsResting, 120, "the pause card rests");
         for (int i = 0; i < jokerPresses; i++) Director(h).useJoker();
         h.RunFrames(2);
         return h;
@@ -200,7 +205,7 @@ public static class LayoutViews
         GameDirector.lives = 1;
         Director(h).cleanBalls();
         GameDirector.checkBalls();
-        h.RunUntil(() => Director(h).gameoverCover.GetComponent<SlidingPanelController>().isResting, 120, "the game-over card rests");
+        h.RunUntil(() => Director(h).gameoverCover.GetComponent<SlidingPanelController>().IsResting, 120, "the game-over card rests");
         return h;
     }
 
@@ -209,7 +214,7 @@ public static class LayoutViews
         var h = Screen("MenuOptions");
         var panel = h.World.Find("ResetPanel").GetComponent<PanelResetController>();
         h.Click("button RESET");
-        h.RunUntil(() => panel.isResting, 200, "the reset card rests");
+        h.RunUntil(() => panel.IsResting, 200, "the reset card rests");
         if (done)
         {
             // The done text shows while the card folds away.

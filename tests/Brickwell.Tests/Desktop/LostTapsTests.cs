@@ -58,7 +58,7 @@ public class LostTapsTests
         for (int i = 0; i < PointerTouchMapper.WarmUpFrames + 2; i++) Assert.Null(Frame(over: false, raw: 0).Click);
         Assert.Null(Frame(over: false, raw: 1).Click);      // the press, counted raw; the library has not seen the pointer come
         var arrived = Frame(over: true, raw: 0);            // the library reads the pointer's arrival with press and release
-        Assert.Equal(TouchPhase.Began, arrived.Touch?.phase);
+        Assert.Equal(TouchPhase.Began, arrived.Touch?.Phase);
         Assert.True(arrived.PointerDown);
         var clicked = Frame(over: true, raw: 0);
         Assert.Equal(box.ToScreen(button, screen), clicked.Click);

@@ -19,7 +19,7 @@ public class PointerTouchMapperTests
         return mapper;
     }
 
-    private static Vector2 World(Touch touch) => FieldMapping.ScreenToWorld(touch.position, Screen);
+    private static Vector2 World(Touch touch) => FieldMapping.ScreenToWorld(touch.Position, Screen);
 
     public static TheoryData<string, string> Scripts => new()
     {
@@ -50,7 +50,7 @@ public class PointerTouchMapperTests
                 _ => throw new ArgumentException(action),
             };
             var touch = mapper.Frame(last, Box).Touch;
-            seen.Add(touch?.phase.ToString() ?? "none");
+            seen.Add(touch?.Phase.ToString() ?? "none");
             last = last with { LeftPressed = false, LeftReleased = false };
         }
         Assert.Equal(phases, string.Join(' ', seen));
@@ -64,7 +64,7 @@ public class PointerTouchMapperTests
             Assert.Equal(new StepInput(null, 0f, null), mapper.Frame(At(400 + 100 * i), Box));
 
         var first = mapper.Frame(At(700), Box);
-        Assert.Equal(TouchPhase.Began, first.Touch?.phase);
+        Assert.Equal(TouchPhase.Began, first.Touch?.Phase);
         Assert.Equal(0f, first.Axis);
     }
 
@@ -80,7 +80,7 @@ public class PointerTouchMapperTests
         {
             var touch = WarmMapper().Frame(At(windowX, windowY), Box).Touch!.Value;
 
-            Assert.Equal(screenX, touch.position.X, 0.01f);
+            Assert.Equal(screenX, touch.Position.X, 0.01f);
             Assert.Equal(PointerTouchMapper.ControlBandY, World(touch).Y, 0.01f);
             Assert.True(World(touch).Y < -4.5f, "touches steer the paddle only below -4.5");
         }
@@ -91,7 +91,7 @@ public class PointerTouchMapperTests
     {
         var mapper = WarmMapper();
         mapper.Frame(At(600), Box);
-        float perWindowPixel = Screen.width / (float)Box.Width * PointerTouchMapper.AxisPerPixel;
+        float perWindowPixel = Screen.Width / (float)Box.Width * PointerTouchMapper.AxisPerPixel;
 
         Assert.Equal(10 * perWindowPixel, mapper.Frame(At(610), Box).Axis, 1e-4f);
         Assert.Equal(-25 * perWindowPixel, mapper.Frame(At(585, 200), Box).Axis, 1e-4f);
@@ -123,7 +123,7 @@ public class PointerTouchMapperTests
         for (int frame = 0; frame < 60; frame++)
         {
             var touch = mapper.Frame(new PointerFrame { MoveRight = true, PaddleX = paddleX }, Box).Touch!.Value;
-            Assert.Equal(TouchPhase.Moved, touch.phase);
+            Assert.Equal(TouchPhase.Moved, touch.Phase);
             speeds.Add((World(touch).X - paddleX) / FrameTime.Step);
             paddleX = World(touch).X; // the paddle jumps under a moving finger
         }
@@ -163,9 +163,9 @@ public class PointerTouchMapperTests
     {
         var mapper = WarmMapper();
         mapper.PointerGain = gain;
-        Assert.Equal(screenX, mapper.Frame(At(windowX), Box).Touch!.Value.position.X, 0.01f);
+        Assert.Equal(screenX, mapper.Frame(At(windowX), Box).Touch!.Value.Position.X, 0.01f);
 
-        float perWindowPixel = Screen.width / (float)Box.Width * PointerTouchMapper.AxisPerPixel;
+        float perWindowPixel = Screen.Width / (float)Box.Width * PointerTouchMapper.AxisPerPixel;
         Assert.Equal(10 * perWindowPixel * gain, mapper.Frame(At(windowX + 10), Box).Axis, 1e-4f);
         // A click for the buttons is where the mouse is, whatever the sensitivity.
         mapper.Frame(At(windowX) with { LeftPressed = true }, Box);
@@ -189,9 +189,9 @@ public class PointerTouchMapperTests
         var mapper = WarmMapper();
         mapper.Frame(At(500), Box);
 
-        Assert.Equal(TouchPhase.Moved, mapper.Frame(At(500) with { MoveLeft = true }, Box).Touch?.phase);
-        Assert.Equal(TouchPhase.Began, mapper.Frame(At(500) with { MoveLeft = true, LeftPressed = true }, Box).Touch?.phase);
-        Assert.Equal(TouchPhase.Ended, mapper.Frame(At(500) with { MoveLeft = true, LeftReleased = true }, Box).Touch?.phase);
+        Assert.Equal(TouchPhase.Moved, mapper.Frame(At(500) with { MoveLeft = true }, Box).Touch?.Phase);
+        Assert.Equal(TouchPhase.Began, mapper.Frame(At(500) with { MoveLeft = true, LeftPressed = true }, Box).Touch?.Phase);
+        Assert.Equal(TouchPhase.Ended, mapper.Frame(At(500) with { MoveLeft = true, LeftReleased = true }, Box).Touch?.Phase);
     }
 
     [Fact]
@@ -202,10 +202,10 @@ public class PointerTouchMapperTests
         mapper.Frame(At(600), Box);
         var hovering = mapper.Frame(At(600) with { Launch = true, PaddleX = 1.5f }, Box).Touch!.Value;
 
-        Assert.Equal(TouchPhase.Ended, alone.phase);
+        Assert.Equal(TouchPhase.Ended, alone.Phase);
         Assert.Equal(1.5f, World(alone).X, 0.01f);
-        Assert.Equal(TouchPhase.Ended, hovering.phase);
-        Assert.Equal(270f, hovering.position.X, 0.01f);
+        Assert.Equal(TouchPhase.Ended, hovering.Phase);
+        Assert.Equal(270f, hovering.Position.X, 0.01f);
     }
 
     [Fact]
@@ -214,16 +214,16 @@ public class PointerTouchMapperTests
         var mapper = WarmMapper();
         mapper.Frame(At(600) with { LeftPressed = true }, Box);
         var afterPress = mapper.NextStep(0f);
-        Assert.Equal(TouchPhase.Stationary, afterPress.Touch?.phase);
-        Assert.Equal(270f, afterPress.Touch!.Value.position.X, 0.01f);
+        Assert.Equal(TouchPhase.Stationary, afterPress.Touch?.Phase);
+        Assert.Equal(270f, afterPress.Touch!.Value.Position.X, 0.01f);
         Assert.True(afterPress.Idle);
 
         mapper.Frame(At(650) with { LeftReleased = true }, Box);
-        Assert.Equal(TouchPhase.Stationary, mapper.NextStep(0f).Touch?.phase);
+        Assert.Equal(TouchPhase.Stationary, mapper.NextStep(0f).Touch?.Phase);
 
         mapper.Frame(Out with { MoveLeft = true, PaddleX = 1f }, Box);
         var next = mapper.NextStep(0.5f).Touch!.Value;
-        Assert.Equal(TouchPhase.Moved, next.phase);
+        Assert.Equal(TouchPhase.Moved, next.Phase);
         Assert.True(World(next).X < 0.5f);
 
         mapper.Frame(Out with { Launch = true }, Box);
@@ -237,27 +237,27 @@ public class PointerTouchMapperTests
         var mapper = WarmMapper();
         mapper.Frame(At(600, 400), Box);
         var press = mapper.Frame(At(600, 400) with { LeftTapped = true }, Box);
-        Assert.Equal(TouchPhase.Began, press.Touch?.phase);
+        Assert.Equal(TouchPhase.Began, press.Touch?.Phase);
         Assert.True(press.PointerDown);
         Assert.Null(press.Click);
 
         var release = mapper.Frame(At(600, 400), Box);
-        Assert.Equal(TouchPhase.Ended, release.Touch?.phase);
+        Assert.Equal(TouchPhase.Ended, release.Touch?.Phase);
         Assert.False(release.PointerDown);
         Assert.Equal(Box.ToScreen(new Vector2(600, 400), Screen), release.Click);
-        Assert.Equal(TouchPhase.Stationary, mapper.Frame(At(600, 400), Box).Touch?.phase);
+        Assert.Equal(TouchPhase.Stationary, mapper.Frame(At(600, 400), Box).Touch?.Phase);
 
         // A frame that runs two steps has the whole tap in it.
         mapper.Frame(At(610, 400) with { LeftTapped = true }, Box);
         var second = mapper.NextStep(0f);
-        Assert.Equal(TouchPhase.Ended, second.Touch?.phase);
+        Assert.Equal(TouchPhase.Ended, second.Touch?.Phase);
         Assert.NotNull(second.Click);
         Assert.Null(mapper.Frame(At(610, 400), Box).Click);
 
         // Tapped in the bar beside the field: the finger still lifts, but no button is clicked.
         mapper.Frame(At(100, 400) with { LeftTapped = true }, Box);
         var bar = mapper.Frame(At(100, 400), Box);
-        Assert.Equal(TouchPhase.Ended, bar.Touch?.phase);
+        Assert.Equal(TouchPhase.Ended, bar.Touch?.Phase);
         Assert.Null(bar.Click);
     }
 }

@@ -34,17 +34,17 @@ public static class TextLayout
         for (int i = 0; i < list.Count; i++)
         {
             var o = list[i];
-            if (o.label is not { enabled: true, text.Length: > 0 } label || label.color.a <= 0f) continue;
-            var t = o.transform;
-            float cap = label.size * MathF.Abs(t.lossyScale.Y) * sy;
-            var (widthPixels, heightPixels, drawnCap) = LabelFont.Extent(label.text, cap, label.maxWidth * MathF.Abs(t.lossyScale.X) * sx);
+            if (o.Label is not { Enabled: true, Text.Length: > 0 } label || label.Color.A <= 0f) continue;
+            var t = o.Transform;
+            float cap = label.Size * MathF.Abs(t.LossyScale.Y) * sy;
+            var (widthPixels, heightPixels, drawnCap) = LabelFont.Extent(label.Text, cap, label.MaxWidth * MathF.Abs(t.LossyScale.X) * sx);
             float w = widthPixels / sx, hgt = heightPixels / sy;
-            Vector2 at = t.position;
-            float left = label.align switch { TextAlign.Left => at.X, TextAlign.Right => at.X - w, _ => at.X - w / 2f };
+            Vector2 at = t.Position;
+            float left = label.Align switch { TextAlign.Left => at.X, TextAlign.Right => at.X - w, _ => at.X - w / 2f };
             var box = new Box(left, at.Y - hgt / 2f, left + w, at.Y + hgt / 2f);
             if (!Field.Contains(at)) continue; // a panel parked below the field
             if (CoveredLater(list, i, box)) continue;
-            string name = $"\"{label.text}\" ({Path(o)})";
+            string name = $"\"{label.Text}\" ({Path(o)})";
             var (holder, holderName) = Holder(list, i, at);
             if (!holder.Holds(box, slack)) problems.Add($"{name} at {box} runs out of {holderName} {holder}");
             if (drawnCap < smallestCapPixels) problems.Add($"{name} is drawn {drawnCap:0.0} px tall, under {smallestCapPixels} px");
@@ -116,18 +116,18 @@ public static class TextLayout
     {
         box = default;
         sprite = null;
-        if (o.sprite is not { enabled: true, sprite: { } drawn } renderer || renderer.color.a <= 0f) return false;
+        if (o.Sprite is not { Enabled: true, Sprite: { } drawn } renderer || renderer.Color.A <= 0f) return false;
         sprite = drawn;
-        var t = o.transform;
-        float hw = sprite.Width * MathF.Abs(t.lossyScale.X) / 2f, hh = sprite.Height * MathF.Abs(t.lossyScale.Y) / 2f;
-        box = new Box(t.position.X - hw, t.position.Y - hh, t.position.X + hw, t.position.Y + hh);
+        var t = o.Transform;
+        float hw = sprite.Width * MathF.Abs(t.LossyScale.X) / 2f, hh = sprite.Height * MathF.Abs(t.LossyScale.Y) / 2f;
+        box = new Box(t.Position.X - hw, t.Position.Y - hh, t.Position.X + hw, t.Position.Y + hh);
         return true;
     }
 
     private static string Path(GameObject o)
     {
         var names = new List<string>();
-        for (var t = o.transform; t != null; t = t.parent) names.Add(t.gameObject.name);
+        for (var t = o.Transform; t != null; t = t.Parent) names.Add(t.GameObject.Name);
         names.Reverse();
         return string.Join('/', names);
     }

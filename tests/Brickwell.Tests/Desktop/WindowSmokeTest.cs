@@ -66,9 +66,9 @@ public sealed class WindowSmokeTest : IDisposable
     {
         // The same screen, headless, after as many steps with the same seed.
         var scene = new GameHarness(seed: 7).OpenGame(frames: 120);
-        var label = scene.World.Find("Scoreboard").label;
-        float expectedRow = (FieldMapping.Height / 2f - label.transform.position.Y) / FieldMapping.Height * picture.Height;
-        (int r, int g, int b) ink = ((int)MathF.Round(label.color.r * 255), (int)MathF.Round(label.color.g * 255), (int)MathF.Round(label.color.b * 255));
+        var label = scene.World.Find("Scoreboard").Label;
+        float expectedRow = (FieldMapping.Height / 2f - label.Transform.Position.Y) / FieldMapping.Height * picture.Height;
+        (int r, int g, int b) ink = ((int)MathF.Round(label.Color.R * 255), (int)MathF.Round(label.Color.G * 255), (int)MathF.Round(label.Color.B * 255));
 
         var rows = new List<int>();
         var colours = new HashSet<(byte, byte, byte)>();

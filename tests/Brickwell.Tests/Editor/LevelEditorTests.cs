@@ -32,7 +32,7 @@ public class LevelEditorTests
 
     private static void pick(GameHarness h, string swatch)
     {
-        var at = h.World.Find(swatch).transform.position;
+        var at = h.World.Find(swatch).Transform.Position;
         h.Host.Click(at.X, at.Y);
         h.RunFrames(1);
     }
@@ -43,15 +43,15 @@ public class LevelEditorTests
         var (h, editor) = openEditor();
         pick(h, "swatch 4");
         drag(h, (0, 2), (10, 2));
-        Assert.All(Enumerable.Range(0, 11), c => Assert.Equal(4, editor.document.level.wall[2, c]));
-        Assert.Same(BrickArt.Brick(4), editor.cells[2, 7].sprite);
+        Assert.All(Enumerable.Range(0, 11), c => Assert.Equal(4, editor.Document.Level.Wall[2, c]));
+        Assert.Same(BrickArt.Brick(4), editor.Cells[2, 7].Sprite);
 
         h.Host.Click("button UNDO");
         h.RunFrames(1);
-        Assert.All(Enumerable.Range(0, 11), c => Assert.Equal(0, editor.document.level.wall[2, c]));
+        Assert.All(Enumerable.Range(0, 11), c => Assert.Equal(0, editor.Document.Level.Wall[2, c]));
         h.Host.Click("button REDO");
         h.RunFrames(1);
-        Assert.Equal(4, editor.document.level.wall[2, 10]);
+        Assert.Equal(4, editor.Document.Level.Wall[2, 10]);
     }
 
     [Fact]
@@ -73,11 +73,11 @@ public class LevelEditorTests
         h.Host.MouseUp();
         h.RunFrames(1);
 
-        Assert.Equal("1 FINDING: KEPT AS A DRAFT UNTIL MENDED", editor.findingsTitle.text);
+        Assert.Equal("1 FINDING: KEPT AS A DRAFT UNTIL MENDED", editor.FindingsTitle.Text);
         Assert.Equal("1. counted cell (column 5, row 8) (code 1) is sealed off from below",
-            string.Join(" ", editor.findingLines.Select(l => l.text).Where(t => t.Length > 0)));
-        Assert.True(editor.markers[0].activeSelf);
-        Assert.Equal(cell(5, 8), (Vector2)editor.markers[0].transform.position);
+            string.Join(" ", editor.FindingLines.Select(l => l.Text).Where(t => t.Length > 0)));
+        Assert.True(editor.Markers[0].ActiveSelf);
+        Assert.Equal(cell(5, 8), (Vector2)editor.Markers[0].Transform.Position);
 
         // The right button erases the steel under it: the brick can be reached again.
         h.Host.PointAt(cell(5, 9).X, cell(5, 9).Y);
@@ -85,9 +85,9 @@ public class LevelEditorTests
         h.RunFrames(2);
         h.Host.ReleaseKey(Key.Erase);
         h.RunFrames(1);
-        Assert.Equal(0, editor.document.level.wall[9, 5]);
-        Assert.StartsWith("NO FINDINGS", editor.findingsTitle.text);
-        Assert.False(editor.markers[0].activeSelf);
+        Assert.Equal(0, editor.Document.Level.Wall[9, 5]);
+        Assert.StartsWith("NO FINDINGS", editor.FindingsTitle.Text);
+        Assert.False(editor.Markers[0].ActiveSelf);
     }
 
     [Fact]
@@ -105,29 +105,29 @@ public class LevelEditorTests
             h.Host.PressKey(key);
             h.RunFrames(1);
         }
-        Assert.Equal(9, editor.document.level.wall[1, 2]);
-        Assert.True(editor.wallArea.focused);
+        Assert.Equal(9, editor.Document.Level.Wall[1, 2]);
+        Assert.True(editor.WallArea.Focused);
         h.Host.PressKey(Key.Erase);
         h.RunFrames(1);
-        Assert.Equal(0, editor.document.level.wall[1, 2]);
+        Assert.Equal(0, editor.Document.Level.Wall[1, 2]);
     }
 
     [Fact]
     public void a_level_with_findings_stays_a_draft_and_a_change_that_brings_one_makes_a_ready_level_a_draft()
     {
-        var document = LevelDocument.fresh();
-        Assert.False(document.markReady(true)); // no counted cell yet
-        document.paint(3, 3, 2);
-        Assert.True(document.markReady(true));
-        Assert.True(document.level.ready);
-        document.paint(3, 4, 46);
-        document.paint(2, 3, 46);
-        document.paint(4, 3, 46);
-        document.paint(3, 2, 46);
-        Assert.False(document.level.ready);
-        Assert.True(document.undo()); // back before the last steel: ready again, as it then was
-        Assert.True(document.level.ready);
-        Assert.Empty(document.findings);
+        var document = LevelDocument.Fresh();
+        Assert.False(document.MarkReady(true)); // no counted cell yet
+        document.Paint(3, 3, 2);
+        Assert.True(document.MarkReady(true));
+        Assert.True(document.Level.Ready);
+        document.Paint(3, 4, 46);
+        document.Paint(2, 3, 46);
+        document.Paint(4, 3, 46);
+        document.Paint(3, 2, 46);
+        Assert.False(document.Level.Ready);
+        Assert.True(document.Undo()); // back before the last steel: ready again, as it then was
+        Assert.True(document.Level.Ready);
+        Assert.Empty(document.Findings);
     }
 
     [Fact]
@@ -135,14 +135,14 @@ public class LevelEditorTests
     {
         var (h, editor) = openEditor();
         var field = h.World.Find("button NAME:");
-        h.Host.PointAt(field.transform.position.X - 0.1f, field.transform.position.Y);
+        h.Host.PointAt(field.Transform.Position.X - 0.1f, field.Transform.Position.Y);
         h.RunFrames(1);
-        h.Host.PointAt(field.transform.position.X, field.transform.position.Y);
+        h.Host.PointAt(field.Transform.Position.X, field.Transform.Position.Y);
         h.RunFrames(1);
         h.Host.Type("\b9 \"x\"");
         h.RunFrames(1);
-        Assert.Equal("Level 009 x", editor.document.level.name);
-        Assert.True(h.Run.Input.wantsText);
+        Assert.Equal("Level 009 x", editor.Document.Level.Name);
+        Assert.True(h.Run.Input.WantsText);
     }
 
     /// <summary>A three-level set made on the screen: a row of bricks, a pipe with two mouths and a guardian, all ready.</summary>
@@ -150,24 +150,24 @@ public class LevelEditorTests
     {
         pick(h, "swatch 3");
         drag(h, (0, 1), (10, 1));
-        var document = editor.document;
-        document.paintPipe(0, 5, 31);
-        document.paintPipe(0, 6, 5);
-        document.paintPipe(1, 6, 1);
-        document.paintPipe(2, 6, 8);
-        document.paintPipe(2, 5, 31);
-        document.paint(5, 10, 72);
-        document.toggleMagnetar(new Vector2(2.1f, 1.1f));
-        Assert.Empty(document.findings);
-        Assert.True(document.markReady(true));
+        var document = editor.Document;
+        document.PaintPipe(0, 5, 31);
+        document.PaintPipe(0, 6, 5);
+        document.PaintPipe(1, 6, 1);
+        document.PaintPipe(2, 6, 8);
+        document.PaintPipe(2, 5, 31);
+        document.Paint(5, 10, 72);
+        document.ToggleMagnetar(new Vector2(2.1f, 1.1f));
+        Assert.Empty(document.Findings);
+        Assert.True(document.MarkReady(true));
         for (int n = 1; n < 3; n++)
         {
-            document.addLevel();
-            document.paint(n, 0, 7);
-            Assert.True(document.markReady(true));
+            document.AddLevel();
+            document.Paint(n, 0, 7);
+            Assert.True(document.MarkReady(true));
         }
-        document.renameSet("Three walls", "Ann");
-        document.show(0);
+        document.RenameSet("Three walls", "Ann");
+        document.Show(0);
     }
 
     [Fact]
@@ -176,10 +176,10 @@ public class LevelEditorTests
         var folder = new InMemoryDataFolder();
         var (h, editor) = openEditor(folder);
         makeSet(h, editor);
-        var made = editor.document.set.copy();
+        var made = editor.Document.Set.Copy();
         h.Host.Click("button SAVE");
         h.RunFrames(1);
-        Assert.Equal("SAVED AS THREE-WALLS.TXT, VERSION 1", editor.messageText.text);
+        Assert.Equal("SAVED AS THREE-WALLS.TXT, VERSION 1", editor.MessageText.Text);
         Assert.Equal(new[] { "three-walls.txt" }, folder.List(".txt"));
 
         h.Host.Click("button BACK");
@@ -187,20 +187,20 @@ public class LevelEditorTests
         h.Host.Open(LevelSetsControl.SceneName);
         h.RunFrames(2);
         var sets = h.World.Find(LevelSetsControl.SceneName).GetComponent<LevelSetsControl>();
-        Assert.Equal("THREE WALLS", sets.titles[1].text);
-        Assert.Equal(("BY ANN, 3 LEVELS, VERSION 1", "HI SCORE 0"), (sets.infos[1].text, sets.details[1].text));
-        sets.choose(1);
+        Assert.Equal("THREE WALLS", sets.Titles[1].Text);
+        Assert.Equal(("BY ANN, 3 LEVELS, VERSION 1", "HI SCORE 0"), (sets.Infos[1].Text, sets.Details[1].Text));
+        sets.Choose(1);
         h.RunFrames(3);
 
         for (int r = 0; r < FieldLayout.Rows; r++)
             for (int c = 0; c < FieldLayout.Columns; c++)
-                Assert.Equal(made.levels[0].wall[r, c], GameDirector.matrix1[c, r]);
+                Assert.Equal(made.Levels[0].Wall[r, c], GameDirector.matrix1[c, r]);
         Assert.Equal(2, h.Tagged("pipe").Length);
         Assert.Single(h.Tagged("guardian"));
-        Assert.Single(h.World.Objects, o => o.name == "magnetar" && !o.IsDestroyed);
+        Assert.Single(h.World.Objects, o => o.Name == "magnetar" && !o.IsDestroyed);
         var card = h.World.Find("LevelCard").GetComponent<LevelCardControl>();
-        Assert.Equal(("LEVEL 000: LEVEL 000", "THREE WALLS, BY ANN"), (card.nameText.text, card.authorText.text));
-        Assert.True(card.card.activeSelf);
+        Assert.Equal(("LEVEL 000: LEVEL 000", "THREE WALLS, BY ANN"), (card.NameText.Text, card.AuthorText.Text));
+        Assert.True(card.Card.ActiveSelf);
     }
 
     [Fact]
@@ -216,7 +216,7 @@ public class LevelEditorTests
         makeSet(h, editor);
         h.Host.Click("button SAVE");
         h.RunFrames(1);
-        PlayingSet.choose(LevelFileReader.readSet("three-walls.txt", folder.Files["three-walls.txt"]).set);
+        PlayingSet.Choose(LevelFileReader.ReadSet("three-walls.txt", folder.Files["three-walls.txt"]).Set);
         h.OpenGame();
         Assert.Equal((0, 3), (GameDirector.level, GameDirector.jokers));
         GameDirector.score = 120;
@@ -236,20 +236,57 @@ public class LevelEditorTests
         var prefs = new InMemoryPreferenceStore();
         var (h, editor) = openEditor(prefs: prefs);
         makeSet(h, editor);
-        var before = editor.document.level.copy();
+        var before = editor.Document.Level.Copy();
         h.Host.Click("button TEST PLAY");
         h.RunFrames(3);
         Assert.NotNull(h.World.Find("GameDirector"));
-        Assert.Equal(before.wall[1, 4], GameDirector.matrix1[4, 1]);
+        Assert.Equal(before.Wall[1, 4], GameDirector.matrix1[4, 1]);
         h.Director.saveDatas();
-        Assert.DoesNotContain(SetProgress.keys, prefs.HasKey);
+        Assert.DoesNotContain(SetProgress.Keys, prefs.HasKey);
 
         h.Host.PressKey(Key.Escape);
         h.RunFrames(2);
         var back = h.World.Find(LevelEditorControl.SceneName).GetComponent<LevelEditorControl>();
-        Assert.True(before.sameAs(back.document.level));
-        Assert.Equal(3, back.document.set.levels.Count);
-        Assert.False(PlayingSet.testPlay);
+        Assert.True(before.SameAs(back.Document.Level));
+        Assert.Equal(3, back.Document.Set.Levels.Count);
+        Assert.False(PlayingSet.TestPlay);
+    }
+
+    [Theory]
+    [InlineData("new set", false)]
+    [InlineData("edit", false)]
+    [InlineData("new set", true)]
+    public void new_set_and_edit_drop_the_set_being_made_with_unsaved_changes_only_at_a_second_press(string command, bool savedFirst)
+    {
+        var folder = new InMemoryDataFolder();
+        folder.Files["kept.txt"] = LevelSetWriter.Write(new LevelSet { Name = "Kept", Levels = { LevelDocument.Blank(0) } });
+        var (h, editor) = openEditor(folder);
+        drag(h, (0, 2), (3, 2));
+        var made = editor.Document;
+        if (savedFirst)
+        {
+            h.Host.Click("button SAVE");
+            h.RunFrames(1);
+        }
+        h.Host.Click("button BACK");
+        h.RunFrames(2);
+        h.Host.Open(LevelSetsControl.SceneName);
+        h.RunFrames(2);
+        var sets = h.World.Find(LevelSetsControl.SceneName).GetComponent<LevelSetsControl>();
+        Action press = command == "edit" ? () => sets.Edit(1) : sets.NewSet;
+
+        if (!savedFirst)
+        {
+            press();
+            h.RunFrames(2);
+            Assert.Equal(LevelSetsControl.SceneName, h.Run.SceneName);
+            Assert.Equal("UNSAVED CHANGES: PRESS AGAIN TO DROP THEM", sets.MessageText.Text);
+            Assert.Same(made, EditorSession.Document);
+        }
+        press();
+        h.RunFrames(2);
+        Assert.Equal(LevelEditorControl.SceneName, h.Run.SceneName);
+        Assert.NotSame(made, EditorSession.Document);
     }
 
     [Fact]
@@ -257,18 +294,18 @@ public class LevelEditorTests
     {
         var folder = new InMemoryDataFolder();
         folder.Files["broken.txt"] = "set \"Broken\" by \"Bo\" version 1\nlevel 000 One\n1 2 3\n";
-        folder.Files["drafty.txt"] = LevelSetWriter.write(new LevelSet { name = "Drafty", levels = { LevelDocument.blank(0) } });
+        folder.Files["drafty.txt"] = LevelSetWriter.Write(new LevelSet { Name = "Drafty", Levels = { LevelDocument.Blank(0) } });
         var h = new GameHarness(levelSets: folder);
         h.Host.Open(LevelSetsControl.SceneName);
         h.RunFrames(2);
         var sets = h.World.Find(LevelSetsControl.SceneName).GetComponent<LevelSetsControl>();
-        Assert.Equal(new[] { "BRICKWELL  (PLAYING)", "BROKEN.TXT", "DRAFTY" }, sets.titles.Take(3).Select(t => t.text));
-        Assert.Equal("line 3: level 000 row 0: 3 codes, expected 11", sets.infos[1].text);
-        Assert.Equal(("1 LEVELS, VERSION 1", "LEVEL 000 IS A DRAFT, NOT READY YET"), (sets.infos[2].text, sets.details[2].text));
-        Assert.False(sets.editButtons[1].activeSelf);
-        sets.choose(1);
+        Assert.Equal(new[] { "BRICKWELL  (PLAYING)", "BROKEN.TXT", "DRAFTY" }, sets.Titles.Take(3).Select(t => t.Text));
+        Assert.Equal("line 3: level 000 row 0: 3 codes, expected 11", sets.Infos[1].Text);
+        Assert.Equal(("1 LEVELS, VERSION 1", "LEVEL 000 IS A DRAFT, NOT READY YET"), (sets.Infos[2].Text, sets.Details[2].Text));
+        Assert.False(sets.EditButtons[1].ActiveSelf);
+        sets.Choose(1);
         h.RunFrames(2);
         Assert.Null(h.World.Find("GameDirector"));
-        Assert.Null(PlayingSet.current);
+        Assert.Null(PlayingSet.Current);
     }
 }

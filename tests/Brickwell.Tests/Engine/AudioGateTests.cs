@@ -16,7 +16,7 @@ public class AudioGateTests
         SoundPlayer Player(string name, bool loop)
         {
             var o = new GameObject(name);
-            var p = o.Add(new SoundPlayer { clip = new AudioClip(name, new float[64]), loop = loop });
+            var p = o.Add(new SoundPlayer { Clip = new AudioClip(name, new float[64]), Loop = loop });
             run.World.Add(o);
             return p;
         }

@@ -21,12 +21,12 @@ public class ButtonInputTests
                 Add(run, "C", new Vector2(-1.5f, 0f), "C");
                 Add(run, "D", new Vector2(1.5f, 0f), "D");
                 var held = new GameObject("Hold");
-                held.transform.localPosition = new Vector2(0f, -2f);
+                held.Transform.LocalPosition = new Vector2(0f, -2f);
                 held.Add(ClickArea.Held(2f, 1f, () => Log.Add("hold on"), () => Log.Add("hold off")));
                 run.World.Add(held);
                 var pause = new GameObject("Pause");
-                pause.transform.localPosition = new Vector2(3f, 8f);
-                pause.Add(new ClickArea(1f, 1f, () => Log.Add("pause")) { focusable = false });
+                pause.Transform.LocalPosition = new Vector2(3f, 8f);
+                pause.Add(new ClickArea(1f, 1f, () => Log.Add("pause")) { Focusable = false });
                 run.World.Add(pause);
             }));
             Host.Open("Grid");
@@ -35,13 +35,13 @@ public class ButtonInputTests
         private void Add(GameRun run, string name, Vector2 at, string word)
         {
             var o = new GameObject(name);
-            o.transform.localPosition = at;
+            o.Transform.LocalPosition = at;
             o.Add(new ClickArea(2f, 1f, () => Log.Add(word)));
             run.World.Add(o);
         }
 
-        public string Focused => Host.Run.Buttons.Focused?.gameObject.name;
-        public ClickArea Area(string name) => Host.World.Find(name).button;
+        public string Focused => Host.Run.Buttons.Focused?.GameObject.Name;
+        public ClickArea Area(string name) => Host.World.Find(name).Button;
 
         public void Press(Key key)
         {
@@ -73,7 +73,7 @@ public class ButtonInputTests
         var s = new Screen();
         s.Host.RunFrames(1);
         Assert.Equal("A", s.Focused);
-        Assert.True(s.Area("A").focused);
+        Assert.True(s.Area("A").Focused);
 
         s.Press(Key.Enter);
         s.Press(Key.Down);
@@ -94,10 +94,10 @@ public class ButtonInputTests
 
         s.Host.MouseDown("D");
         s.Host.RunFrames(1);
-        Assert.True(s.Area("D").pressed);
+        Assert.True(s.Area("D").Pressed);
         s.Host.PointAt(0f, 5f); // dragged off: no longer shown pressed, focus stays
         s.Host.RunFrames(1);
-        Assert.False(s.Area("D").pressed);
+        Assert.False(s.Area("D").Pressed);
         Assert.Equal("D", s.Focused);
         s.Host.MouseUp();
         s.Host.Click(1.5f, 0f);
@@ -126,7 +126,7 @@ public class ButtonInputTests
         s.Press(Key.Enter);
         s.Host.RunFrames(2);
         Assert.Equal(new[] { "hold on" }, s.Log);
-        Assert.True(s.Area("Hold").pressed);
+        Assert.True(s.Area("Hold").Pressed);
         s.Host.ReleaseKey(Key.Enter);
         s.Host.RunFrames(1);
         Assert.Equal(new[] { "hold on", "hold off" }, s.Log);
@@ -139,10 +139,10 @@ public class ButtonInputTests
         s.Host.RunFrames(1);
         s.Host.Click(-1.5f, 2f);
         s.Host.RunFrames(1);
-        Assert.Equal(0, s.Host.Run.Input.touchCount);
+        Assert.Equal(0, s.Host.Run.Input.TouchCount);
 
         s.Host.Click(0f, 5f); // nothing there: the lifted finger stays
         s.Host.RunFrames(1);
-        Assert.Equal(TouchPhase.Ended, s.Host.Run.Input.GetTouch(0).phase);
+        Assert.Equal(TouchPhase.Ended, s.Host.Run.Input.GetTouch(0).Phase);
     }
 }

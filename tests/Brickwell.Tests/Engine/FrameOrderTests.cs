@@ -14,9 +14,9 @@ public class FrameOrderTests
         public override void Start() => log.Add($"{id} start");
         public override void Update() => log.Add($"{id} update");
         public override void LateUpdate() => log.Add($"{id} late");
-        public override void OnTriggerEnter(TriggerArea other) => log.Add($"{id} enter {other.gameObject.name}");
-        public override void OnTriggerStay(TriggerArea other) => log.Add($"{id} stay {other.gameObject.name}");
-        public override void OnTriggerExit(TriggerArea other) => log.Add($"{id} exit {other.gameObject.name}");
+        public override void OnTriggerEnter(TriggerArea other) => log.Add($"{id} enter {other.GameObject.Name}");
+        public override void OnTriggerStay(TriggerArea other) => log.Add($"{id} stay {other.GameObject.Name}");
+        public override void OnTriggerExit(TriggerArea other) => log.Add($"{id} exit {other.GameObject.Name}");
         public override void OnDestroy() => log.Add($"{id} destroyed");
     }
 
@@ -97,11 +97,11 @@ public class FrameOrderTests
         var b = host.World.Instantiate(Thing("b", log), new Vector2(0.5f, 0));
         host.Step();
         log.Clear();
-        b.transform.position = new Vector2(3, 0);
+        b.Transform.Position = new Vector2(3, 0);
         host.Step();
         Assert.Contains("a exit b", log);
 
-        b.transform.position = new Vector2(0.5f, 0);
+        b.Transform.Position = new Vector2(0.5f, 0);
         host.Step();
         log.Clear();
         b.SetActive(false);
@@ -118,10 +118,10 @@ public class FrameOrderTests
         host.World.Destroy(a, 0.06f);
         host.RunFrames(3);
         Assert.True(a.IsInScene);
-        host.Run.Time.timeScale = 0f;
+        host.Run.Time.TimeScale = 0f;
         host.RunFrames(10);
         Assert.True(a.IsInScene);
-        host.Run.Time.timeScale = 1f;
+        host.Run.Time.TimeScale = 1f;
         host.RunFrames(1);
         Assert.False(a.IsInScene);
         Assert.Contains("a destroyed", log);
@@ -147,7 +147,7 @@ public class FrameOrderTests
         public override void Update()
         {
             passes++;
-            transform.Translate(1f * Time.deltaTime, 0f);
+            Transform.Translate(1f * Time.DeltaTime, 0f);
         }
     }
 
@@ -166,7 +166,7 @@ public class FrameOrderTests
         public bool now;
         public override void Update()
         {
-            if (now) Time.timeScale = 0f;
+            if (now) Time.TimeScale = 0f;
         }
     }
 
@@ -182,15 +182,15 @@ public class FrameOrderTests
         host.Step();
         log.Clear();
 
-        host.Run.Time.timeScale = 0f;
-        b.transform.position = new Vector2(0.5f, 0); // a contact to begin, not while paused
+        host.Run.Time.TimeScale = 0f;
+        b.Transform.Position = new Vector2(0.5f, 0); // a contact to begin, not while paused
         host.World.Instantiate(Thing("c", log), new Vector2(-3f, 0));
         host.RunFrames(2);
         Assert.Equal(new[] { "c awake", "panel update", "panel late", "panel update", "panel late" }, log);
-        Assert.True(host.Run.Time.isPaused);
+        Assert.True(host.Run.Time.IsPaused);
 
         log.Clear();
-        host.Run.Time.timeScale = 1f;
+        host.Run.Time.TimeScale = 1f;
         host.Step();
         Assert.Equal(new[] { "c start", "a enter b", "b enter a", "panel update", "a update", "b update", "c update", "panel late", "a late", "b late", "c late" }, log);
         _ = a;
@@ -205,7 +205,7 @@ public class FrameOrderTests
         var pauser = o.Add(new Pauser());
         host.World.Add(o);
         host.RunFrames(60);
-        Assert.Equal(1f, o.transform.position.X, 3);
+        Assert.Equal(1f, o.Transform.Position.X, 3);
         Assert.Equal(1, host.Run.PlayClock.Seconds);
 
         pauser.now = true;
@@ -213,8 +213,8 @@ public class FrameOrderTests
         Assert.Equal(61, mover.passes);
         host.RunFrames(600);
         Assert.Equal((61, 1), (mover.passes, host.Run.PlayClock.Seconds));
-        Assert.Equal(61f / 60f, o.transform.position.X, 3);
-        Assert.Equal(61, host.Run.Time.frameCount);
+        Assert.Equal(61f / 60f, o.Transform.Position.X, 3);
+        Assert.Equal(61, host.Run.Time.FrameCount);
     }
 
     [Fact]
@@ -226,7 +226,7 @@ public class FrameOrderTests
         {
             var obj = new GameObject(name);
             obj.Add(behaviour);
-            var player = obj.Add(new SoundPlayer { clip = clip, loop = true });
+            var player = obj.Add(new SoundPlayer { Clip = clip, Loop = true });
             host.World.Add(obj);
             player.Play();
             return obj;
@@ -234,12 +234,12 @@ public class FrameOrderTests
         var play = Sounding("play", new Mover());
         var menu = Sounding("menu", new PanelLike { log = log });
         host.Step();
-        host.Run.Time.timeScale = 0f;
+        host.Run.Time.TimeScale = 0f;
         host.RunFrames(3);
-        Assert.Equal((true, false), (play.sound.isPaused, menu.sound.isPaused));
-        host.Run.Time.timeScale = 1f;
+        Assert.Equal((true, false), (play.Sound.IsPaused, menu.Sound.IsPaused));
+        host.Run.Time.TimeScale = 1f;
         host.Step();
-        Assert.Equal((false, false), (play.sound.isPaused, menu.sound.isPaused));
+        Assert.Equal((false, false), (play.Sound.IsPaused, menu.Sound.IsPaused));
         Assert.Equal(["play hum", "play hum", "pause hum", "resume hum"], host.Audio.Events);
     }
 

@@ -22,7 +22,7 @@ public class ReplayCaptureTests
         GameReplays.Open(host.Run, "MainMenu");
         host.RunFrames(5);
         // Only a pointer that moves chooses: it comes in beside the button, then onto it.
-        var help = host.World.Find("button HELP").transform.position;
+        var help = host.World.Find("button HELP").Transform.Position;
         host.PointAt(help.X + 3.5f, help.Y);
         host.RunFrames(2);
         host.PointAt(help.X, help.Y);

@@ -17,7 +17,7 @@ public class ReplayTests
     }
 
     private static string Snapshot(World world) =>
-        $"{GameDirector.score}/{GameDirector.level}/{GameDirector.lives}/{world.Count}/{PowerController.laserSeconds.count}";
+        $"{GameDirector.score}/{GameDirector.level}/{GameDirector.lives}/{world.Count}/{PowerController.laserSeconds.Count}";
 
     /// <summary>
     /// Plays level 1 with the autopilot (the clock ticking every 45 steps) while recording it; with
@@ -33,7 +33,7 @@ public class ReplayTests
         if (wallClockTimers)
         {
             host.Run.PlayClock = clock;
-            PowerGenerator.onlyCapsule = 6;
+            PowerGenerator.OnlyCapsule = 6;
         }
         var recorder = ReplayRecorder.For(host.Run, "Game", GameReplays.Keys);
         host.Run.Recorders.Add(recorder);
@@ -68,7 +68,7 @@ public class ReplayTests
         Assert.Null(problem);
 
         GameClassState.Reset();
-        if (wallClockTimers) PowerGenerator.onlyCapsule = 6;
+        if (wallClockTimers) PowerGenerator.OnlyCapsule = 6;
         var (run, playback) = GameReplays.Start(replay, new RunServices { Seed = 999 });
         for (int i = 0; playback.Feed(run); i++)
         {
@@ -100,7 +100,7 @@ public class ReplayTests
         var back = ReplayFormat.Read(ReplayFormat.Write(replay), out string problem);
         Assert.Null(problem);
         Assert.Equal(steps, back.Steps);
-        Assert.Equal((replay.Random, 540, 1245, replay.Scene, 7, 123456), (back.Random, back.Screen.width, back.Screen.height, back.Scene, back.StartSeconds, back.Score));
+        Assert.Equal((replay.Random, 540, 1245, replay.Scene, 7, 123456), (back.Random, back.Screen.Width, back.Screen.Height, back.Scene, back.StartSeconds, back.Score));
         Assert.Equal(replay.Preferences.OrderBy(p => p.Key), back.Preferences.OrderBy(p => p.Key));
     }
 

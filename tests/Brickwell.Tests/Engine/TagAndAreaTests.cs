@@ -55,7 +55,7 @@ public class TagAndAreaTests
     private static WeakReference[] Burst(HeadlessHost host, int count) => Enumerable.Range(0, count).Select(i =>
     {
         var o = new GameObject("puff", "smoke");
-        o.transform.localPosition = new Vector2(i * 0.01f, 0f);
+        o.Transform.LocalPosition = new Vector2(i * 0.01f, 0f);
         o.Add(TriggerArea.Circle(0.5f));
         return new WeakReference(host.World.Add(o));
     }).ToArray();
@@ -78,8 +78,8 @@ public class TagAndAreaTests
     {
         var host = Host();
         var o = new GameObject("circle");
-        o.transform.localPosition = new Vector2(1, 1);
-        o.transform.localScale = new Vector2(2, 2);
+        o.Transform.LocalPosition = new Vector2(1, 1);
+        o.Transform.LocalScale = new Vector2(2, 2);
         var area = o.Add(TriggerArea.Circle(0.5f));
         host.World.Add(o);
         var p = area.ClosestPoint(new Vector2(4, 1));
@@ -91,13 +91,13 @@ public class TagAndAreaTests
     public void Children_follow_parent_position_and_mirrored_scale()
     {
         var parent = new GameObject("p");
-        parent.transform.localPosition = new Vector2(1, 2);
-        parent.transform.localScale = new Vector2(-0.5f, 1f);
+        parent.Transform.LocalPosition = new Vector2(1, 2);
+        parent.Transform.LocalScale = new Vector2(-0.5f, 1f);
         var child = parent.AddChild("c", new Vector2(2, 0));
-        Assert.Equal(new Vector2(0, 2), child.transform.position);
-        Assert.Equal(new Vector2(-0.5f, 1f), child.transform.lossyScale);
-        child.transform.position = new Vector2(2, 2);
-        Assert.Equal(new Vector2(-2, 0), child.transform.localPosition);
+        Assert.Equal(new Vector2(0, 2), child.Transform.Position);
+        Assert.Equal(new Vector2(-0.5f, 1f), child.Transform.LossyScale);
+        child.Transform.Position = new Vector2(2, 2);
+        Assert.Equal(new Vector2(-2, 0), child.Transform.LocalPosition);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class TagAndAreaTests
         GameObject Button(string name, int order)
         {
             var o = new GameObject(name);
-            o.Add(new ClickArea(2, 1, () => clicks.Add(name)) { order = order });
+            o.Add(new ClickArea(2, 1, () => clicks.Add(name)) { Order = order });
             return host.World.Add(o);
         }
         Button("low", 1);

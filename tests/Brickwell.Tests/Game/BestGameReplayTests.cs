@@ -37,14 +37,14 @@ public class BestGameReplayTests : IDisposable
             if (++steps % 45 == 0) clock.Seconds = (clock.Seconds + 1) % 60;
             Run.Input.Set(touch, 0f, pressed, pressed, click);
             // The mouse is where the finger is, as on the desktop: buttons take the focus under it.
-            Run.Input.SetPointer(touch?.position, false);
+            Run.Input.SetPointer(touch?.Position, false);
             Run.Step();
             Best.AfterStep();
         }
 
         public void Click(string button)
         {
-            var at = FieldMapping.WorldToScreen(Run.World.Find(button).transform.position, Run.Screen);
+            var at = FieldMapping.WorldToScreen(Run.World.Find(button).Transform.Position, Run.Screen);
             Step(new Touch(TouchPhase.Ended, at), at);
         }
 
@@ -108,9 +108,9 @@ public class BestGameReplayTests : IDisposable
     public void A_game_on_a_players_level_set_is_not_recorded_as_its_replay_would_play_the_built_in_walls()
     {
         var session = new Session(BestPath, new MemoryLog());
-        var set = new LevelSet { name = "Mine", fileName = "mine.txt", levels = { new SetLevel { name = "One" } } };
-        for (int c = 0; c < 11; c++) set.levels[0].wall[3, c] = 2;
-        PlayingSet.choose(set);
+        var set = new LevelSet { Name = "Mine", FileName = "mine.txt", Levels = { new SetLevel { Name = "One" } } };
+        for (int c = 0; c < 11; c++) set.Levels[0].Wall[3, c] = 2;
+        PlayingSet.Choose(set);
         session.Click("button PLAY");
         session.Play(600);
         Assert.True(GameDirector.score > 0, "the game scored nothing, so it proves little");

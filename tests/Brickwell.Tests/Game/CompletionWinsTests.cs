@@ -20,7 +20,7 @@ public class CompletionWinsTests
         h.RunFrames(1);
 
         Array.Clear(GameDirector.matrix1);
-        ball.transform.position = new Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
+        ball.Transform.Position = new Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
         // The last brick's request comes in the frame's contacts, or from a pass after the director's.
         if (!brickAfterTheDirector) GameDirector.countBricks();
         h.RunFrames(1);

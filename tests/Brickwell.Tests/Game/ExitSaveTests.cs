@@ -86,7 +86,7 @@ public sealed class ExitSaveTests : IDisposable
         var h = new GameHarness(prefs: prefs);
         h.Host.Open("MainMenu");
         h.RunFrames(AttractModeController.IdleSteps + 600);
-        Assert.True(AttractMode.playing && GameDirector.score > 0, "no demo game under way");
+        Assert.True(AttractMode.Playing && GameDirector.score > 0, "no demo game under way");
         string before = File.ReadAllText(PrefsPath);
 
         ExitSave.Run(h.Run);

@@ -22,19 +22,19 @@ public class GameCommandTests
         h.Host.Audio.Events.Clear();
         h.Host.Click("button II");
         h.RunFrames(1);
-        Assert.Equal(0f, h.Run.Time.timeScale);
+        Assert.Equal(0f, h.Run.Time.TimeScale);
         Assert.Contains("pause " + SoundBank.MusicTheme1.Name, h.Host.Audio.Events);
-        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
-        Assert.False(h.Director.pauseButton.activeSelf);
-        Assert.True(h.World.Find("button RESUME").activeInHierarchy);
+        h.RunUntil(() => Pause(h).IsResting, 60, "the pause panel rests");
+        Assert.False(h.Director.pauseButton.ActiveSelf);
+        Assert.True(h.World.Find("button RESUME").ActiveInHierarchy);
 
         h.Host.Click("button RESUME");
         h.RunFrames(1);
-        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.Equal(1f, h.Run.Time.TimeScale);
         Assert.Contains("resume " + SoundBank.MusicTheme1.Name, h.Host.Audio.Events);
         h.RunUntil(() => Pause(h).abajo, 60, "the pause panel is gone");
-        Assert.True(h.Director.pauseButton.activeSelf);
-        Assert.False(h.World.Find("button RESUME").activeInHierarchy);
+        Assert.True(h.Director.pauseButton.ActiveSelf);
+        Assert.False(h.World.Find("button RESUME").ActiveInHierarchy);
     }
 
     /// <summary>Escape and P opened the pause card but did not close it: only RESUME did.</summary>
@@ -43,21 +43,21 @@ public class GameCommandTests
     {
         var h = Open(("Level", 4));
         h.Host.PressKey(Key.Escape);
-        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
-        Assert.Equal(0f, h.Run.Time.timeScale);
+        h.RunUntil(() => Pause(h).IsResting, 60, "the pause panel rests");
+        Assert.Equal(0f, h.Run.Time.TimeScale);
 
         h.Host.PressKey(Key.Escape);
         h.Host.HoldKey(Key.Escape);
         h.RunFrames(1);
-        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.Equal(1f, h.Run.Time.TimeScale);
         h.RunUntil(() => Pause(h).abajo, 60, "the pause panel is gone");
-        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.Equal(1f, h.Run.Time.TimeScale);
         h.Host.ReleaseKey(Key.Escape);
         h.RunFrames(1);
 
         h.Host.PressKey(Key.Escape);
         h.RunFrames(1);
-        Assert.Equal(0f, h.Run.Time.timeScale);
+        Assert.Equal(0f, h.Run.Time.TimeScale);
     }
 
     /// <summary>The first joker press changed only the scoreboard, and with none left the button looked as with three.</summary>
@@ -71,19 +71,19 @@ public class GameCommandTests
     {
         var h = Open(("Level", 4), ("NumJokers", jokers));
         h.Director.pauseGame();
-        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
+        h.RunUntil(() => Pause(h).IsResting, 60, "the pause panel rests");
         for (int i = 0; i < presses; i++) h.Host.Click("button JOKER");
         h.RunFrames(1);
         var button = h.World.Find("button JOKER");
-        Assert.Equal(caption, button.label.text);
-        Assert.Equal(jokers > 0 ? Color.White : JokerButtonControl.DimText, button.label.color);
+        Assert.Equal(caption, button.Label.Text);
+        Assert.Equal(jokers > 0 ? Color.White : JokerButtonControl.DimText, button.Label.Color);
 
         // Resume drops a first press: the next pause offers the joker afresh.
         h.Director.resumeGame();
         h.RunUntil(() => Pause(h).abajo, 60, "the pause panel is gone");
         h.Director.pauseGame();
-        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests again");
-        Assert.Equal(JokerButtonControl.Caption(jokers, armed: false), button.label.text);
+        h.RunUntil(() => Pause(h).IsResting, 60, "the pause panel rests again");
+        Assert.Equal(JokerButtonControl.Caption(jokers, armed: false), button.Label.Text);
     }
 
     [Fact]
@@ -91,11 +91,11 @@ public class GameCommandTests
     {
         var h = Open(("Level", 4));
         h.Host.HoldKey(Key.Escape);
-        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
-        float rest = Pause(h).transform.position.Y;
+        h.RunUntil(() => Pause(h).IsResting, 60, "the pause panel rests");
+        float rest = Pause(h).Transform.Position.Y;
         h.RunFrames(10);
-        Assert.Equal(rest, Pause(h).transform.position.Y);
-        Assert.Equal(0f, h.Run.Time.timeScale);
+        Assert.Equal(rest, Pause(h).Transform.Position.Y);
+        Assert.Equal(0f, h.Run.Time.TimeScale);
     }
 
     /// <summary>
@@ -116,7 +116,7 @@ public class GameCommandTests
         d.useJoker();
         h.RunFrames(3);
         Assert.Equal((levelAfter, jokersAfter), (GameDirector.level, GameDirector.jokers));
-        Assert.Equal(jokers > 0 ? 1f : 0f, h.Run.Time.timeScale);
+        Assert.Equal(jokers > 0 ? 1f : 0f, h.Run.Time.TimeScale);
         // The level a joker skips to is stored as reached, so the options can start there again.
         if (jokers > 0) Assert.Equal((levelAfter, levelAfter), (h.Prefs.GetInt("Level"), h.Prefs.GetInt("MaxLevel")));
         if (jokers == 0) d.resumeGame();
@@ -152,20 +152,20 @@ public class GameCommandTests
             GameDirector.lives = 1;
             h.Director.cleanBalls();
             GameDirector.checkBalls();
-            h.RunUntil(() => h.Director.gameoverCover.GetComponent<SlidingPanelController>().isResting, 60, "the game-over card rests");
+            h.RunUntil(() => h.Director.gameoverCover.GetComponent<SlidingPanelController>().IsResting, 60, "the game-over card rests");
         }
         h.Host.PressKey(Key.Escape);
         h.RunFrames(30);
-        Assert.False(Pause(h).isUp);
-        Assert.Equal(1f, h.Run.Time.timeScale);
-        Assert.False(h.World.Find("button JOKER").activeInHierarchy);
+        Assert.False(Pause(h).IsUp);
+        Assert.Equal(1f, h.Run.Time.TimeScale);
+        Assert.False(h.World.Find("button JOKER").ActiveInHierarchy);
 
         if (card == "level completed")
         {
             h.Host.Click("button NEXT LEVEL");
             h.RunFrames(3);
             Assert.Equal(6, GameDirector.level);
-            Assert.Equal(h.Tagged("brick").Length, h.Tagged("brick").Count(b => b.GetComponent<BrickAux>() is { } aux && LevelTables.getType(6, aux.crdX, aux.crdY) != 0));
+            Assert.Equal(h.Tagged("brick").Length, h.Tagged("brick").Count(b => b.GetComponent<BrickAux>() is { } aux && LevelTables.WallCode(6, aux.crdX, aux.crdY) != 0));
         }
         Assert.Equal((card == "level completed" ? 6 : 5, 2), (GameDirector.level, GameDirector.jokers));
     }
@@ -232,11 +232,11 @@ public class GameCommandTests
         GameDirector.jokers = 2;
         h.RunFrames(1);
         h.Director.pauseGame();
-        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
+        h.RunUntil(() => Pause(h).IsResting, 60, "the pause panel rests");
         h.Host.Click("button MAIN MENU");
         h.RunFrames(1);
         Assert.Equal("MainMenu", h.Run.SceneName);
-        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.Equal(1f, h.Run.Time.TimeScale);
         Assert.Equal((12, 20, 1500, 2), (h.Prefs.GetInt("Level"), h.Prefs.GetInt("MaxLevel"), h.Prefs.GetInt("HiScore"), h.Prefs.GetInt("NumJokers")));
         Assert.False(h.Prefs.HasKey("Score"));
         Assert.False(GameDirector.inGOver);
@@ -274,7 +274,7 @@ public class GameCommandTests
         var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
         h.CompleteLevel();
         h.Director.nextLevel();
-        h.RunUntil(() => prompt.isResting, 60, "the rating prompt is up at level 27");
+        h.RunUntil(() => prompt.IsResting, 60, "the rating prompt is up at level 27");
         Assert.Equal(27, GameDirector.level);
         h.Host.Click("button " + answer);
         h.RunUntil(() => prompt.abajo, 60, "the prompt folds");
@@ -289,8 +289,8 @@ public class GameCommandTests
             h.Director.nextLevel();
             h.RunFrames(3);
             if (!prompt.abajo) comes.Add(GameDirector.level);
-            h.RunUntil(() => prompt.abajo || prompt.isResting, 60, "the prompt settles");
-            if (prompt.isResting) h.Director.buttonFIVE_STARS_LATER();
+            h.RunUntil(() => prompt.abajo || prompt.IsResting, 60, "the prompt settles");
+            if (prompt.IsResting) h.Director.buttonFIVE_STARS_LATER();
             h.RunUntil(() => prompt.abajo, 60, "the prompt folds");
         }
         Assert.Equal(comesAgainAt < 0 ? Array.Empty<int>() : new[] { 51, 76, 100 }, comes);
@@ -303,20 +303,20 @@ public class GameCommandTests
         var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
         h.CompleteLevel();
         h.Director.nextLevel();
-        h.RunUntil(() => prompt.isResting, 60, "the rating prompt is up at level 27");
+        h.RunUntil(() => prompt.IsResting, 60, "the rating prompt is up at level 27");
         h.Host.Tap();
         h.RunFrames(20);
         var ball = Assert.Single(h.Tagged("ball"));
-        Assert.True(ball.transform.position.Y > BallController.WaitY + 0.5f, "served under the prompt, the ball flies");
+        Assert.True(ball.Transform.Position.Y > BallController.WaitY + 0.5f, "served under the prompt, the ball flies");
 
         h.Host.Click("button LATER");
         h.RunUntil(() => prompt.abajo, 60, "the prompt folds");
         h.RunFrames(30);
         Assert.True(GameDirector.startingBall);
-        Assert.Equal(BallController.WaitY, ball.transform.position.Y, 3);
+        Assert.Equal(BallController.WaitY, ball.Transform.Position.Y, 3);
         h.Host.Tap();
         h.RunFrames(20);
-        Assert.True(ball.transform.position.Y > BallController.WaitY + 0.5f, "a tap serves it");
+        Assert.True(ball.Transform.Position.Y > BallController.WaitY + 0.5f, "a tap serves it");
     }
 
     [Fact]
@@ -326,9 +326,9 @@ public class GameCommandTests
         var d = h.Director;
         (d.boton1, d.boton2, d.boton3) = (new GameObject("b1"), new GameObject("b2"), new GameObject("b3"));
         d.buttonACTIVATE();
-        Assert.False(d.boton1.activeSelf || d.boton2.activeSelf || d.boton3.activeSelf);
+        Assert.False(d.boton1.ActiveSelf || d.boton2.ActiveSelf || d.boton3.ActiveSelf);
         d.buttonACTIVATE();
-        Assert.True(d.boton1.activeSelf && d.boton2.activeSelf && d.boton3.activeSelf);
+        Assert.True(d.boton1.ActiveSelf && d.boton2.ActiveSelf && d.boton3.ActiveSelf);
     }
 
     [Fact]
@@ -336,7 +336,7 @@ public class GameCommandTests
     {
         var h = Open(("Level", 5), ("NumJokers", 1));
         h.Host.PressKey(Key.Escape);
-        h.RunUntil(() => Pause(h).isResting, 60, "the pause panel rests");
+        h.RunUntil(() => Pause(h).IsResting, 60, "the pause panel rests");
         h.Host.PressKey(Key.Down);
         h.RunFrames(1);
         h.Host.PressKey(Key.Enter);
@@ -346,7 +346,7 @@ public class GameCommandTests
         h.RunFrames(1);
         h.Host.PressKey(Key.Space);
         h.RunFrames(1);
-        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.Equal(1f, h.Run.Time.TimeScale);
         Assert.False(h.Director.inJoker);
     }
 
@@ -358,9 +358,9 @@ public class GameCommandTests
         var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
         h.CompleteLevel();
         h.Director.nextLevel();
-        h.RunUntil(() => prompt.isResting, 60, "the rating prompt is up");
+        h.RunUntil(() => prompt.IsResting, 60, "the rating prompt is up");
         h.RunFrames(1);
-        Assert.Equal("button YES", h.Run.Buttons.Focused?.gameObject.name);
+        Assert.Equal("button YES", h.Run.Buttons.Focused?.GameObject.Name);
 
         // The prompt left unanswered, the next level is completed: Enter goes on, it does not rate.
         h.CompleteLevel();

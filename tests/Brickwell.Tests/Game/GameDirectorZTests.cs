@@ -76,7 +76,7 @@ public class GameDirectorZTests
         Assert.True(GameDirectorZ.inGOver);
         Assert.Equal((99, 99), (GameDirectorZ.level, z.maxLevel));
         Assert.Equal((99, 99), (h.Prefs.GetInt("Level", 0), h.Prefs.GetInt("MaxLevel", 0)));
-        Assert.True(z.gameoverCover.GetComponent<SlidingPanelController>().isUp);
+        Assert.True(z.gameoverCover.GetComponent<SlidingPanelController>().IsUp);
     }
 
     [Theory]
@@ -89,7 +89,7 @@ public class GameDirectorZTests
         h.RunFrames(3);
         Assert.False(GameDirector.startingBall);
         var ball = Assert.Single(h.Tagged("ball"));
-        Assert.True(ball.transform.position.Y > -4.1f, "the ball left the paddle");
+        Assert.True(ball.Transform.Position.Y > -4.1f, "the ball left the paddle");
 
         if (wallCleared)
         {
@@ -97,7 +97,7 @@ public class GameDirectorZTests
             // As the last brick asks the game's director, whose request the link hands on.
             GameDirector.eraseBrickFromMatrix(0, 0);
         }
-        ball.transform.position = new Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
+        ball.Transform.Position = new Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
         h.RunFrames(20);
 
         Assert.Equal(livesAfter, GameDirectorZ.lives);
@@ -113,7 +113,7 @@ public class GameDirectorZTests
         h.Host.Tap();
         h.RunFrames(3);
         var ball = Assert.Single(h.Tagged("ball"));
-        ball.transform.position = new Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
+        ball.Transform.Position = new Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
         h.RunFrames(1); // the bottom edge takes the last ball; the link hands the count of balls on
         GameDirector.increaseLive(); // an extra-life capsule caught in the step the director takes a life
         h.RunFrames(5);

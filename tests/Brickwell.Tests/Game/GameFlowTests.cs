@@ -27,7 +27,7 @@ public class GameFlowTests
 
     private static void DropBall(GameHarness h, GameObject ball)
     {
-        ball.transform.position = new Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
+        ball.Transform.Position = new Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
         h.RunFrames(2);
     }
 
@@ -78,7 +78,7 @@ public class GameFlowTests
         Assert.True(GameDirector.inGOver);
         Assert.True(BallController.stopPaddle);
         Assert.Empty(h.Tagged("ball"));
-        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
+        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().IsUp);
         Assert.Equal(57, prefs.GetInt("Level"));
         Assert.Equal(4200, prefs.GetInt("HiScore"));
 
@@ -100,7 +100,7 @@ public class GameFlowTests
         Assert.True(director.levelCompleted);
         Assert.True(director.interLevel);
         Assert.Empty(h.Tagged("ball"));
-        Assert.True(director.levelcompletedCover.GetComponent<SlidingPanelController>().isUp);
+        Assert.True(director.levelcompletedCover.GetComponent<SlidingPanelController>().IsUp);
         Assert.Equal(17 * 11, director.countMatrixBricks()); // every cell holds 1 until the next wall
 
         // A late completion request finds the matrix full and completes nothing more.
@@ -114,7 +114,7 @@ public class GameFlowTests
         Assert.Equal(5, director.maxLevel);
         Assert.False(director.levelCompleted);
         Assert.Equal(700, GameDirector.score);
-        Assert.Equal(0f, Assert.Single(h.Tagged("ball")).transform.position.X);
+        Assert.Equal(0f, Assert.Single(h.Tagged("ball")).Transform.Position.X);
         Assert.Equal(4, h.Prefs.GetInt("Level")); // completing a level does not save
     }
 
@@ -123,19 +123,19 @@ public class GameFlowTests
     {
         var h = new GameHarness(prefs: Prefs(("Level", 4), ("MaxLevel", 4))).OpenGame();
         var paddle = h.World.Find("paddle");
-        paddle.transform.position = new Vector2(2.5f, paddle.transform.position.Y);
+        paddle.Transform.Position = new Vector2(2.5f, paddle.Transform.Position.Y);
         h.RunFrames(1);
         BreakLastBrick(h);
-        Assert.Equal(2.5f, paddle.transform.position.X);
+        Assert.Equal(2.5f, paddle.Transform.Position.X);
 
         h.Director.nextLevel();
         for (int frame = 0; frame < 4; frame++)
         {
             h.RunFrames(1);
             foreach (var ball in h.Tagged("ball"))
-                Assert.True(ball.transform.position.X == 0f, $"frame {frame}: the ball waits at x {ball.transform.position.X}, the paddle at {paddle.transform.position.X}");
+                Assert.True(ball.Transform.Position.X == 0f, $"frame {frame}: the ball waits at x {ball.Transform.Position.X}, the paddle at {paddle.Transform.Position.X}");
         }
-        Assert.Equal(0f, paddle.transform.position.X);
+        Assert.Equal(0f, paddle.Transform.Position.X);
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public class GameFlowTests
         Assert.True(GameDirector.inGOver);
         Assert.Equal((199, 199), (GameDirector.level, h.Director.maxLevel));
         Assert.Equal((199, 199), (prefs.GetInt("Level"), prefs.GetInt("MaxLevel")));
-        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
+        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().IsUp);
         Assert.True(ScoreboardController.scGameCompleted);
         Assert.Empty(h.Tagged("ball"));
     }
@@ -185,7 +185,7 @@ public class GameFlowTests
         BreakLastBrick(h);
         h.Director.nextLevel();
         h.RunFrames(2);
-        Assert.Equal(prompted, h.Director.fiveStarsCover.GetComponent<SlidingPanelController>().isUp);
+        Assert.Equal(prompted, h.Director.fiveStarsCover.GetComponent<SlidingPanelController>().IsUp);
     }
 
     [Fact]
@@ -195,16 +195,16 @@ public class GameFlowTests
         h.Host.HoldKey(Key.Escape);
         GameDirector.score = 50;
         h.RunFrames(3);
-        Assert.Equal(0f, h.Run.Time.timeScale);
-        Assert.True(h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
+        Assert.Equal(0f, h.Run.Time.TimeScale);
+        Assert.True(h.Director.pauseCover.GetComponent<SlidingPanelController>().IsUp);
         Assert.Equal(0, GameDirector.hiscore); // the high-score step was skipped
 
         h.Host.ReleaseKey(Key.Escape);
         h.Director.resumeGame();
         h.RunFrames(1);
-        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.Equal(1f, h.Run.Time.TimeScale);
         Assert.Equal(50, GameDirector.hiscore);
-        Assert.False(h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
+        Assert.False(h.Director.pauseCover.GetComponent<SlidingPanelController>().IsUp);
     }
 
     [Fact]
@@ -233,7 +233,7 @@ public class GameFlowTests
         h.RunFrames(2);
         Assert.Equal(completes, h.Director.inGEnded);
         Assert.Equal((199, 199, 1), (prefs.GetInt("Level"), prefs.GetInt("MaxLevel"), prefs.GetInt("NumJokers")));
-        Assert.Equal(completes, h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
+        Assert.Equal(completes, h.Director.gameoverCover.GetComponent<SlidingPanelController>().IsUp);
         Assert.Equal(completes ? 0 : 1, h.Tagged("ball").Length);
     }
 
@@ -241,11 +241,11 @@ public class GameFlowTests
     [Fact]
     public void Completing_the_last_level_of_a_players_set_completes_the_game()
     {
-        var set = new LevelSet { name = "Mine", fileName = "mine.txt", levels = { new SetLevel { name = "One" }, new SetLevel { name = "Two" } } };
-        foreach (var l in set.levels) l.wall[3, 5] = 2;
+        var set = new LevelSet { Name = "Mine", FileName = "mine.txt", Levels = { new SetLevel { Name = "One" }, new SetLevel { Name = "Two" } } };
+        foreach (var l in set.Levels) l.Wall[3, 5] = 2;
         var prefs = Prefs(("Level@mine.txt", 1), ("MaxLevel@mine.txt", 1));
         var harness = new GameHarness(prefs: prefs);
-        PlayingSet.choose(set);
+        PlayingSet.Choose(set);
         var h = harness.OpenGame();
         Assert.Equal(1, GameDirector.level);
         BreakLastBrick(h);
@@ -254,7 +254,7 @@ public class GameFlowTests
 
         Assert.True(h.Director.inGEnded);
         Assert.Equal(1, GameDirector.level);
-        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().isUp);
+        Assert.True(h.Director.gameoverCover.GetComponent<SlidingPanelController>().IsUp);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public class GameScreenSmokeTests
         foreach (var tag in new[] { "WallL", "WallR", "WallU", "WallD", "top", "paddle" })
             Assert.Single(h.Tagged(tag));
         var ball = Assert.Single(h.Tagged("ball"));
-        Assert.Equal(-4.15f, ball.transform.position.Y);
+        Assert.Equal(-4.15f, ball.Transform.Position.Y);
         Assert.True(GameDirector.startingBall);
         Assert.Equal(3, GameDirector.lives);
     }

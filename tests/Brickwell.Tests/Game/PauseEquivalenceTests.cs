@@ -89,7 +89,7 @@ public class PauseEquivalenceTests
             prefs.SetInt("Level", level);
             prefs.SetInt("MaxLevel", level);
             harness = new GameHarness(seed, prefs);
-            PowerGenerator.onlyCapsule = capsule;
+            PowerGenerator.OnlyCapsule = capsule;
             this.capsule = capsule;
             harness.OpenGame(3);
             Director = harness.Director;

@@ -24,7 +24,7 @@ public class PlayThroughTests
             for (int i = 0; i < 40; i++)
             {
                 pilot.Play(maxFrames: 90);
-                var label = pilot.Host.World.Find("Scoreboard").label.text;
+                var label = pilot.Host.World.Find("Scoreboard").Label.Text;
                 log.Append($"{GameDirector.score}/{GameDirector.lives}/{GameDirector.level}/{label};");
             }
             return log.ToString();

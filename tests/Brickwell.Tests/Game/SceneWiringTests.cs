@@ -37,7 +37,7 @@ public class SceneWiringTests
                 foreach (var field in References(behaviour.GetType()))
                 {
                     string name = $"{field.DeclaringType!.Name}.{field.Name}";
-                    if (!MayBeEmpty.ContainsKey(name) && Empty(field.GetValue(behaviour))) empty.Add($"{name} on {obj.name}");
+                    if (!MayBeEmpty.ContainsKey(name) && Empty(field.GetValue(behaviour))) empty.Add($"{name} on {obj.Name}");
                 }
         Assert.True(empty.Count == 0, "not wired: " + string.Join(", ", empty.Distinct()));
     }
@@ -62,7 +62,7 @@ public class SceneWiringTests
         var host = new HeadlessHost(new SceneRegistry().Add("Empty", run => run.World.Add(new GameObject("root"))), new RunServices()).Open("Empty");
         var root = host.World.Require("root");
         Assert.Equal("the Empty screen has no object named \"paddle\"", Assert.Throws<InvalidOperationException>(() => host.World.Require("paddle")).Message);
-        Assert.Equal("root has no child named \"card\"", Assert.Throws<InvalidOperationException>(() => root.transform.Require("card")).Message);
+        Assert.Equal("root has no child named \"card\"", Assert.Throws<InvalidOperationException>(() => root.Transform.Require("card")).Message);
         Assert.Equal("root has no TextLabel", Assert.Throws<InvalidOperationException>(() => root.Require<TextLabel>()).Message);
     }
 

@@ -24,15 +24,15 @@ public class WallBuilderTests
         Assert.Equal(9, WallObjects(h).Count(o => o.GetComponent<BrickAux>() is { unbreakable: true }));
         for (int r = 0; r < 17; r++)
             for (int c = 0; c < 11; c++)
-                Assert.Equal(LevelTables.getType(18, c, r), GameDirector.matrix1[c, r]);
+                Assert.Equal(LevelTables.WallCode(18, c, r), GameDirector.matrix1[c, r]);
         Assert.Equal(64, h.Director.countMatrixBricks());
 
         // Each brick sits at its cell's centre and knows its cell.
         foreach (var brick in h.Tagged("brick"))
         {
             var aux = brick.GetComponent<BrickAux>();
-            Assert.Equal(FieldLayout.ColumnX[aux.crdX], brick.transform.position.X);
-            Assert.Equal(FieldLayout.RowY[aux.crdY], brick.transform.position.Y);
+            Assert.Equal(FieldLayout.ColumnX[aux.crdX], brick.Transform.Position.X);
+            Assert.Equal(FieldLayout.RowY[aux.crdY], brick.Transform.Position.Y);
         }
     }
 
@@ -83,7 +83,7 @@ public class WallBuilderTests
         h.RunFrames(1);
         var builder = h.World.Find("GameDirector").GetComponent<BuildWall>();
         builder.spawnBrick(50, 0f, 0f, 4, 4);
-        Assert.Equal(expected, h.Tagged("brick").Single().name);
+        Assert.Equal(expected, h.Tagged("brick").Single().Name);
     }
 
     [Fact]
@@ -95,10 +95,10 @@ public class WallBuilderTests
         for (int i = 0; i < 200; i++)
         {
             builder.spawnBrick(30, 0f, 0f, 1, 1);
-            var overlay = h.Tagged("brick").Single(o => o.name.StartsWith("unbrick_"));
-            var scale = overlay.transform.localScale;
-            seen.Add((overlay.name, scale.X < 0, scale.Y < 0));
-            Assert.Null(overlay.trigger);
+            var overlay = h.Tagged("brick").Single(o => o.Name.StartsWith("unbrick_"));
+            var scale = overlay.Transform.LocalScale;
+            seen.Add((overlay.Name, scale.X < 0, scale.Y < 0));
+            Assert.Null(overlay.Trigger);
             foreach (var o in h.Tagged("brick")) h.World.Destroy(o);
             h.RunFrames(1);
         }
@@ -166,7 +166,7 @@ public class OccupancyMatrixTests
         var counted = new List<(int c, int r)>();
         for (int c = 0; c < 11; c++)
             for (int r = 0; r < 17; r++)
-                if (CellCodes.isCounted(GameDirector.matrix1[c, r])) counted.Add((c, r));
+                if (CellCodes.IsCounted(GameDirector.matrix1[c, r])) counted.Add((c, r));
         Assert.Equal(64, counted.Count);
         foreach (var (c, r) in counted) GameDirector.eraseBrickFromMatrix(c, r);
         Assert.True(h.Director.zeroMatrixBricks());

@@ -16,7 +16,7 @@ public class BombDodgeTests
         bomb.GetComponent<BombController>().setType(bombType);
         var pilot = new AutopilotPlayer(f.World, f.H.Director, seed) { CatchCapsules = false };
         var paddle = f.PaddleObject;
-        float half = paddle.trigger.Size.X / 2f * paddle.transform.lossyScale.X;
+        float half = paddle.Trigger.Size.X / 2f * paddle.Transform.LossyScale.X;
         return (pilot.Next(frame: 1).Value, half);
     }
 

@@ -43,7 +43,7 @@ public class BurstRecyclingTests
         // Long enough to move, grow, slow down and start fading, then gone before its time.
         game.RunFrames(60);
         Assert.False(first.IsDestroyed);
-        first.GetComponent<SpriteRenderer>().enabled = false;
+        first.GetComponent<SpriteRenderer>().Enabled = false;
         first.SetActive(false);
         game.World.Destroy(first);
         game.RunFrames(1);
@@ -58,11 +58,11 @@ public class BurstRecyclingTests
 
     private static void SameState(GameObject anew, GameObject again)
     {
-        Assert.Equal((anew.name, anew.tag, anew.activeSelf, anew.IsDestroyed, anew.IsInScene), (again.name, again.tag, again.activeSelf, again.IsDestroyed, again.IsInScene));
-        Assert.Equal((anew.transform.localPosition, anew.transform.localRotation, anew.transform.localScale),
-            (again.transform.localPosition, again.transform.localRotation, again.transform.localScale));
+        Assert.Equal((anew.Name, anew.Tag, anew.ActiveSelf, anew.IsDestroyed, anew.IsInScene), (again.Name, again.Tag, again.ActiveSelf, again.IsDestroyed, again.IsInScene));
+        Assert.Equal((anew.Transform.LocalPosition, anew.Transform.LocalRotation, anew.Transform.LocalScale),
+            (again.Transform.LocalPosition, again.Transform.LocalRotation, again.Transform.LocalScale));
         SameFields(anew, again, anew, again, "the object");
-        SameFields(anew.transform, again.transform, anew, again, "its transform");
+        SameFields(anew.Transform, again.Transform, anew, again, "its transform");
         var made = Components(anew);
         var kept = Components(again);
         Assert.Equal(made.Select(c => c.GetType()), kept.Select(c => c.GetType()));
@@ -101,8 +101,8 @@ public class BurstRecyclingTests
     private static GameObject Owner(object part) => part switch
     {
         GameObject o => o,
-        Component c => c.gameObject,
-        Transform t => t.gameObject,
+        Component c => c.GameObject,
+        Transform t => t.GameObject,
         _ => null,
     };
 
@@ -187,11 +187,11 @@ public class BurstRecyclingTests
             var h = new HashCode();
             foreach (var o in list)
             {
-                h.Add(o.name);
-                h.Add(o.transform.position);
-                h.Add(o.transform.lossyScale);
-                h.Add(o.transform.rotation);
-                if (o.sprite is { } s) h.Add((s.sprite?.Id, s.color.r, s.color.g, s.color.b, s.color.a, s.sortingOrder, s.enabled));
+                h.Add(o.Name);
+                h.Add(o.Transform.Position);
+                h.Add(o.Transform.LossyScale);
+                h.Add(o.Transform.Rotation);
+                if (o.Sprite is { } s) h.Add((s.Sprite?.Id, s.Color.R, s.Color.G, s.Color.B, s.Color.A, s.SortingOrder, s.Enabled));
             }
             return (ulong)h.ToHashCode();
         }

@@ -26,7 +26,7 @@ public class GuardianAttackTests
     {
         var f = new GuardianField();
         var guardian = f.Lay(71, 5, 8);
-        f.Paddle.transform.position = new Vector2(guardian.transform.position.X + 0.45f, f.Paddle.transform.position.Y);
+        f.Paddle.Transform.Position = new Vector2(guardian.Transform.Position.X + 0.45f, f.Paddle.Transform.Position.Y);
         var frames = BombFrames(f, 1300);
         Assert.Equal([1, 51, 101, 1103, 1153, 1203], frames);
         Assert.All(f.World.Tagged("bomb"), bomb => Assert.Equal(1, bomb.GetComponent<BombController>().type));
@@ -40,7 +40,7 @@ public class GuardianAttackTests
         Assert.Empty(BombFrames(f, 200));
         Assert.True(guardian.canAttack);
 
-        f.Paddle.transform.position = new Vector2(guardian.transform.position.X - 0.3f, f.Paddle.transform.position.Y);
+        f.Paddle.Transform.Position = new Vector2(guardian.Transform.Position.X - 0.3f, f.Paddle.Transform.Position.Y);
         Assert.Single(BombFrames(f, 1));
 
         var mini = f.Lay(73, 5, 10, velX: 0.75f, velY: 0.5f);
@@ -48,11 +48,11 @@ public class GuardianAttackTests
         f.Step();
         Assert.Equal((0.375f, 0.25f), (MathF.Abs(mini.velX), MathF.Abs(mini.velY)));
         Assert.Equal(0f, mini.limDown);
-        int before = f.World.Tagged("bomb").Count(b => b.name == "bomb_explosive");
+        int before = f.World.Tagged("bomb").Count(b => b.Name == "bomb_explosive");
         mini.velX = mini.velY = 0f;
         f.Step(150);
         Assert.True(mini.recharging);
-        Assert.Equal(before, f.World.Tagged("bomb").Count(b => b.name == "bomb_explosive"));
+        Assert.Equal(before, f.World.Tagged("bomb").Count(b => b.Name == "bomb_explosive"));
     }
 
     /// <summary>Off the middle of the field, so a paddle on the other side of it is far from the guardian.</summary>
@@ -61,13 +61,13 @@ public class GuardianAttackTests
     {
         var f = new GuardianField();
         var guardian = f.Lay(72, 8, 8);
-        float x = guardian.transform.position.X;
+        float x = guardian.Transform.Position.X;
         Assert.True(x > 1f, "the guardian should stand well right of the middle");
-        float paddleY = f.Paddle.transform.position.Y;
+        float paddleY = f.Paddle.Transform.Position.Y;
 
-        f.Paddle.transform.position = new Vector2(-x, paddleY);
+        f.Paddle.Transform.Position = new Vector2(-x, paddleY);
         Assert.Empty(BombFrames(f, 30));
-        f.Paddle.transform.position = new Vector2(x, paddleY);
+        f.Paddle.Transform.Position = new Vector2(x, paddleY);
         Assert.Single(BombFrames(f, 1));
     }
 
@@ -79,9 +79,9 @@ public class GuardianAttackTests
         f.Step(2);
         var controller = bomb.GetComponent<BombController>();
         Assert.Equal(0.95f + 2 * 0.005f, controller.speed, 4);
-        Assert.True(bomb.transform.position.Y < 3f - 2 * 0.95f / 60f + 1e-4f);
+        Assert.True(bomb.Transform.Position.Y < 3f - 2 * 0.95f / 60f + 1e-4f);
         f.Bricks.Harness.RunUntil(() => bomb.IsDestroyed, 1200, "the bomb falls out");
-        Assert.InRange(bomb.transform.position.Y, -10.35f, -10.25f);
+        Assert.InRange(bomb.Transform.Position.Y, -10.35f, -10.25f);
     }
 
     public static TheoryData<int, string, bool, bool> Effects => new()
@@ -99,11 +99,11 @@ public class GuardianAttackTests
     {
         var f = new GuardianField(seed: 3);
         var paddle = f.Paddle;
-        var bomb = f.World.Instantiate(GuardianTemplates.Bombs[0], paddle.transform.position + new Vector2(0.2f, 0.1f));
+        var bomb = f.World.Instantiate(GuardianTemplates.Bombs[0], paddle.Transform.Position + new Vector2(0.2f, 0.1f));
         bomb.GetComponent<BombController>().setType(type);
         int explosions = f.World.CountWithTag("explosion");
 
-        bomb.GetComponent<BombController>().OnTriggerEnter(paddle.trigger);
+        bomb.GetComponent<BombController>().OnTriggerEnter(paddle.Trigger);
 
         Assert.True(bomb.IsDestroyed);
         Assert.Equal(burst == null ? 0 : 1, f.Named("smoke_generator").Count() + f.Named("snow_generator").Count());
@@ -112,14 +112,14 @@ public class GuardianAttackTests
         Assert.Equal((blown, blown), (PowerController.isPaddleDestroyed(), PowerController.cancel));
         var blasts = f.World.Tagged("explosion").Skip(explosions).ToList();
         Assert.Equal(blown ? BombController.Blasts : 0, blasts.Count);
-        var centre = bomb.transform.position;
+        var centre = bomb.Transform.Position;
         Assert.All(blasts, blast =>
         {
-            var d = blast.transform.position - centre;
+            var d = blast.Transform.Position - centre;
             Assert.InRange(d.X, -1.5f, 1.5f);
             Assert.InRange(d.Y, -0.8f, 0.8f);
-            Assert.InRange(blast.transform.localScale.X, 1.5f, 3.5f);
-            Assert.Equal(blast.transform.localScale.X, blast.transform.localScale.Y);
+            Assert.InRange(blast.Transform.LocalScale.X, 1.5f, 3.5f);
+            Assert.Equal(blast.Transform.LocalScale.X, blast.Transform.LocalScale.Y);
         });
     }
 
@@ -128,14 +128,14 @@ public class GuardianAttackTests
     {
         var f = new GuardianField();
         var paddle = f.Paddle;
-        var snow = f.World.Instantiate(GuardianTemplates.Bombs[1], paddle.transform.position + new Vector2(0f, 1f));
+        var snow = f.World.Instantiate(GuardianTemplates.Bombs[1], paddle.Transform.Position + new Vector2(0f, 1f));
         snow.GetComponent<BombController>().setType(2);
         f.Bricks.Harness.RunUntil(() => snow.IsDestroyed, 120, "the bomb meets the paddle");
-        Assert.True(snow.transform.position.Y > paddle.transform.position.Y - 0.2f);
+        Assert.True(snow.Transform.Position.Y > paddle.Transform.Position.Y - 0.2f);
         Assert.Single(f.Named("snow_generator"));
 
         GameDirector.inGOver = true;
-        var late = f.World.Instantiate(GuardianTemplates.Bombs[2], paddle.transform.position + new Vector2(0f, 1f));
+        var late = f.World.Instantiate(GuardianTemplates.Bombs[2], paddle.Transform.Position + new Vector2(0f, 1f));
         late.GetComponent<BombController>().setType(3);
         f.Bricks.Harness.RunUntil(() => late.IsDestroyed, 120, "the bomb meets the paddle");
         Assert.False(PowerController.isPaddleDestroyed());
@@ -151,8 +151,8 @@ public class GuardianAttackTests
         var smoke = f.World.Instantiate(GuardianTemplates.SmokeGenerator, new Vector2(-2f, -3f));
         var snow = f.World.Instantiate(GuardianTemplates.SnowGenerator, new Vector2(-2f, -3f));
         f.Step();
-        f.Bricks.Harness.Run.Time.timeScale = 0f;
-        f.Paddle.transform.position = new Vector2(guardian.transform.position.X, f.Paddle.transform.position.Y);
+        f.Bricks.Harness.Run.Time.TimeScale = 0f;
+        f.Paddle.Transform.Position = new Vector2(guardian.Transform.Position.X, f.Paddle.Transform.Position.Y);
         float speed = bomb.speed;
         int particles = f.World.CountWithTag("burst");
         f.Step(600);
@@ -161,7 +161,7 @@ public class GuardianAttackTests
         Assert.True(guardian.canAttack);
         Assert.True(f.World.CountWithTag("burst") <= particles, "no particles spawned in the pause");
 
-        f.Bricks.Harness.Run.Time.timeScale = 1f;
+        f.Bricks.Harness.Run.Time.TimeScale = 1f;
         f.Step(2);
         Assert.Equal(2, f.World.Tagged("bomb").Count);
         Assert.False(smoke.IsDestroyed || snow.IsDestroyed);

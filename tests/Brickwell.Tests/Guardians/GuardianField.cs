@@ -14,7 +14,7 @@ public sealed class GuardianField
     public GuardianField(ulong seed = 1)
     {
         Bricks = new BrickField(seed);
-        Paddle.transform.position = new Vector2(-3f, Paddle.transform.position.Y);
+        Paddle.Transform.Position = new Vector2(-3f, Paddle.Transform.Position.Y);
         Step();
     }
 
@@ -40,5 +40,5 @@ public sealed class GuardianField
 
     public void Step(int frames = 1) => Bricks.Step(frames);
 
-    public IEnumerable<GameObject> Named(string prefix) => World.Objects.Where(o => !o.IsDestroyed && o.name.StartsWith(prefix, StringComparison.Ordinal));
+    public IEnumerable<GameObject> Named(string prefix) => World.Objects.Where(o => !o.IsDestroyed && o.Name.StartsWith(prefix, StringComparison.Ordinal));
 }

@@ -17,7 +17,7 @@ public class GuardianLeftoverTests
         prefs.SetInt("Level", 48);
         prefs.SetInt("MaxLevel", 48);
         var h = new GameHarness(seed: 2, prefs).OpenGame();
-        var paddle = h.World.Find("paddle").transform.position;
+        var paddle = h.World.Find("paddle").Transform.Position;
         foreach (var bomb in GuardianTemplates.Bombs)
             h.World.Instantiate(bomb, paddle + new Vector2(0f, 3f)).GetComponent<BombController>().setType(3);
         h.World.Instantiate(GuardianTemplates.SmokeGenerator, paddle);
@@ -49,6 +49,6 @@ public class GuardianLeftoverTests
         Assert.Empty(h.Tagged("burst"));
         h.RunFrames(600);
         Assert.False(PowerController.isPaddleDestroyed());
-        Assert.True(h.World.Find("paddle").activeSelf);
+        Assert.True(h.World.Find("paddle").ActiveSelf);
     }
 }

@@ -20,9 +20,9 @@ public class GuardianLooksTests
         for (int frame = 0; frame < 240; frame++)
         {
             f.Step();
-            alphas.Add(drone.transform.Find("eye").gameObject.sprite.color.a);
-            robotEye.Add(robot.transform.Find("eye").position - robot.transform.position);
-            saucerEye.Add(saucer.transform.Find("eye").position - saucer.transform.position);
+            alphas.Add(drone.Transform.Find("eye").GameObject.Sprite.Color.A);
+            robotEye.Add(robot.Transform.Find("eye").Position - robot.Transform.Position);
+            saucerEye.Add(saucer.Transform.Find("eye").Position - saucer.Transform.Position);
         }
         // The drone's eye fades out and in, once every 2π / 0.055 frames (about 114).
         Assert.Equal(1f, alphas.Max());
@@ -37,7 +37,7 @@ public class GuardianLooksTests
         // The saucer's pilot peers from side to side under its dome, wherever the saucer goes.
         Assert.InRange(saucerEye.Max(d => d.X) - saucerEye.Min(d => d.X), 0.11f, 0.121f);
         Assert.All(saucerEye, d => Assert.Equal(BrickArt.GuardianEyeAt(3).Y, d.Y, 4));
-        Assert.True(Vector2.Distance(saucer.transform.position, FieldLayout.Cell(8, 8)) > 1f);
+        Assert.True(Vector2.Distance(saucer.Transform.Position, FieldLayout.Cell(8, 8)) > 1f);
     }
 
     [Fact]
@@ -47,16 +47,16 @@ public class GuardianLooksTests
         var whole = f.Lay(72, 5, 8, velX: 0.75f);
         f.Step(60);
         Assert.Empty(f.Named("guardian_smoke"));
-        for (int i = 0; i < 3; i++) f.Bricks.Touch(whole.gameObject, "ball");
+        for (int i = 0; i < 3; i++) f.Bricks.Touch(whole.GameObject, "ball");
         var damaged = f.Guardian;
         damaged.velX = 0.75f;
         damaged.velY = 0f;
         f.Step(11);
         Assert.Empty(f.Named("guardian_smoke"));
-        float before = damaged.transform.position.X;
+        float before = damaged.Transform.Position.X;
         f.Step();
         var puff = Assert.Single(f.Named("guardian_smoke"));
-        Assert.Equal(before, puff.transform.position.X, 4);
+        Assert.Equal(before, puff.Transform.Position.X, 4);
         f.Step(12);
         Assert.Equal(2, f.Named("guardian_smoke").Count());
 
@@ -68,7 +68,7 @@ public class GuardianLooksTests
         }
         // 50 frames at full strength, then 200 of fading at 0.005 a frame.
         Assert.InRange(lived + 13, 249, 252);
-        Assert.True(puff.transform.localScale.X > 2f);
+        Assert.True(puff.Transform.LocalScale.X > 2f);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class GuardianLooksTests
         }
         Assert.InRange(frames, 60, 62);
         Assert.InRange(particles.Count, SmokeGeneratorController.PerFrame * frames, SmokeGeneratorController.PerFrame * (frames + 1));
-        Assert.Equal(3, particles.Select(p => p.name).Distinct().Count());
+        Assert.Equal(3, particles.Select(p => p.Name).Distinct().Count());
 
         var smoke = particles.Select(p => p.GetComponent<SmokeController>()).ToList();
         Assert.All(smoke, s => Assert.InRange(s.speed, 0f, 3.5f));
@@ -112,18 +112,18 @@ public class GuardianLooksTests
         {
             f.Step();
             frames++;
-            foreach (var p in f.World.Tagged("burst").Where(o => o.name == "snow_flake")) flakes.Add(p);
+            foreach (var p in f.World.Tagged("burst").Where(o => o.Name == "snow_flake")) flakes.Add(p);
         }
         Assert.InRange(frames, 12, 14);
         Assert.InRange(flakes.Count, SnowGeneratorController.PerFrame * frames, SnowGeneratorController.PerFrame * (frames + 1));
-        Assert.InRange(burst.transform.position.Y, -4f - 1.5f * (frames + 1) / 60f, -4f - 1.5f * (frames - 1) / 60f);
+        Assert.InRange(burst.Transform.Position.Y, -4f - 1.5f * (frames + 1) / 60f, -4f - 1.5f * (frames - 1) / 60f);
 
         var first = flakes.First();
         var flake = first.GetComponent<SnowFlakeController>();
         f.Step(30);
-        var tint = first.sprite.color;
-        Assert.Equal(tint.r, flake.tmpColor.r - flake.azur, 4);
-        Assert.Equal(tint.b, flake.tmpColor.b, 4);
+        var tint = first.Sprite.Color;
+        Assert.Equal(tint.R, flake.tmpColor.R - flake.azur, 4);
+        Assert.Equal(tint.B, flake.tmpColor.B, 4);
         Assert.InRange(flake.azur, 0f, 0.1f);
         // 20 frames, then 40 of fading.
         f.Step(40);

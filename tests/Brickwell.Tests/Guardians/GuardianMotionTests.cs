@@ -19,7 +19,7 @@ public class GuardianMotionTests
         var f = new GuardianField();
         var guardian = f.Lay(71, velX: vx, velY: vy);
         f.Step();
-        guardian.OnTriggerEnter(f.World.Find(wall).trigger);
+        guardian.OnTriggerEnter(f.World.Find(wall).Trigger);
         Assert.Equal((afterX, afterY), (guardian.velX, guardian.velY));
     }
 
@@ -45,15 +45,15 @@ public class GuardianMotionTests
         if (neighbour) f.Bricks.Lay(1, vx > 0f ? 4 : 6, 4);
         var guardian = f.Lay(71, 5, 10, vx, vy);
         f.Step();
-        var before = guardian.transform.position;
-        guardian.transform.position = brick.transform.position + new Vector2(dx, 0.1f);
+        var before = guardian.Transform.Position;
+        guardian.Transform.Position = brick.Transform.Position + new Vector2(dx, 0.1f);
         guardian.lastX = before.X;
         guardian.lastY = before.Y;
 
-        guardian.OnTriggerEnter(brick.trigger);
+        guardian.OnTriggerEnter(brick.Trigger);
 
         Assert.Equal(rebound == 'V' ? (vx, -vy) : (-vx, vy), (guardian.velX, guardian.velY));
-        Assert.Equal(before, guardian.transform.position);
+        Assert.Equal(before, guardian.Transform.Position);
         _ = hit;
     }
 
@@ -65,11 +65,11 @@ public class GuardianMotionTests
         f.Bricks.Lay(1, 5, 4);
         var guardian = f.Lay(71, 4, 6, velX: 0.75f, velY: 0.5f);
         f.Step();
-        float jointX = left.transform.position.X + FieldLayout.ColumnX[1] - FieldLayout.ColumnX[0];
-        guardian.transform.position = new Vector2(jointX - 0.35f, left.transform.position.Y - 0.5f);
+        float jointX = left.Transform.Position.X + FieldLayout.ColumnX[1] - FieldLayout.ColumnX[0];
+        guardian.Transform.Position = new Vector2(jointX - 0.35f, left.Transform.Position.Y - 0.5f);
         f.Bricks.Harness.RunUntil(() => guardian.velY < 0f, 60, "the guardian turns down");
         f.Step(30);
-        Assert.True(guardian.transform.position.Y < left.transform.position.Y - 0.6f, $"at {guardian.transform.position}");
+        Assert.True(guardian.Transform.Position.Y < left.Transform.Position.Y - 0.6f, $"at {guardian.Transform.Position}");
     }
 
     /// <summary>
@@ -87,7 +87,7 @@ public class GuardianMotionTests
         prefs.SetInt("Level", level);
         var h = new GameHarness(seed, prefs).OpenGame();
         foreach (var ball in h.Tagged("ball")) h.World.Destroy(ball);
-        h.World.Find("paddle").transform.position = new Vector2(-3.5f, -4.4f);
+        h.World.Find("paddle").Transform.Position = new Vector2(-3.5f, -4.4f);
         if (inTheOpen)
         {
             foreach (var boxed in h.Tagged("guardian")) h.World.Destroy(boxed);
@@ -95,7 +95,7 @@ public class GuardianMotionTests
         }
         h.RunFrames(1);
         var guardians = h.Tagged("guardian").ToList();
-        var bricks = h.Tagged("brick").Where(b => b.trigger != null).ToList();
+        var bricks = h.Tagged("brick").Where(b => b.Trigger != null).ToList();
         var insideBrick = new int[guardians.Count];
         var belowFloor = new int[guardians.Count];
         int worstInside = 0, worstBelow = 0;
@@ -105,7 +105,7 @@ public class GuardianMotionTests
             h.RunFrames(1);
             for (int g = 0; g < guardians.Count; g++)
             {
-                var at = guardians[g].transform.position;
+                var at = guardians[g].Transform.Position;
                 (lowest, left, right, top) = (MathF.Min(lowest, at.Y), MathF.Min(left, at.X), MathF.Max(right, at.X), MathF.Max(top, at.Y));
                 belowFloor[g] = at.Y < -0.75f ? belowFloor[g] + 1 : 0;
                 insideBrick[g] = bricks.Any(b => Inside(b, at)) ? insideBrick[g] + 1 : 0;
@@ -125,8 +125,8 @@ public class GuardianMotionTests
     /// <summary>The guardian's circle overlaps the brick's box by more than a frame's drift.</summary>
     private static bool Inside(GameObject brick, Vector2 at)
     {
-        var half = brick.trigger.Size / 2f;
-        var p = brick.transform.position;
+        var half = brick.Trigger.Size / 2f;
+        var p = brick.Transform.Position;
         float cx = Math.Clamp(at.X, p.X - half.X, p.X + half.X), cy = Math.Clamp(at.Y, p.Y - half.Y, p.Y + half.Y);
         return Vector2.Distance(at, new Vector2(cx, cy)) < GuardianTemplates.Radius - 0.03f;
     }

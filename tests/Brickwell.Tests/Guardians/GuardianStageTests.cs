@@ -9,7 +9,7 @@ public class GuardianStageTests
 {
     private static void Hit(GuardianField f, string by)
     {
-        var at = f.Guardian.transform.position;
+        var at = f.Guardian.Transform.Position;
         switch (by)
         {
             case "explosion":
@@ -21,7 +21,7 @@ public class GuardianStageTests
                 f.Bricks.Harness.RunUntil(() => beam.IsDestroyed, 60, "the beam reaches the guardian");
                 break;
             default:
-                f.Bricks.Touch(f.Guardian.gameObject, by);
+                f.Bricks.Touch(f.Guardian.GameObject, by);
                 break;
         }
     }
@@ -39,11 +39,11 @@ public class GuardianStageTests
         Assert.True(first.resistence > 0);
 
         Hit(f, by);
-        Assert.True(first.gameObject.IsDestroyed);
+        Assert.True(first.GameObject.IsDestroyed);
         var second = f.Guardian;
-        Assert.Equal("guardian_A_stage1", second.gameObject.name);
+        Assert.Equal("guardian_A_stage1", second.GameObject.Name);
         Assert.Equal((4, 9, 3), (second.crdX, second.crdY, second.resistence));
-        Assert.Equal(first.transform.position, second.transform.position);
+        Assert.Equal(first.Transform.Position, second.Transform.Position);
         Assert.Equal(71, GameDirector.matrix1[4, 9]);
         Assert.Equal(0, GameDirector.score);
         if (by == "beam") Assert.Empty(f.World.Tagged("beam"));
@@ -69,13 +69,13 @@ public class GuardianStageTests
             Assert.Equal((resistence, bombType, stage == stages - 1), (now.resistence, now.type, now.last));
             Assert.Equal(stage == 0 ? 0 : GuardianTemplates.SmokeFrec, now.smokeFrec);
             Assert.Equal(code, GameDirector.matrix1[6, 7]);
-            for (int hit = 0; hit < resistence; hit++) f.Bricks.Touch(now.gameObject, "ball");
+            for (int hit = 0; hit < resistence; hit++) f.Bricks.Touch(now.GameObject, "ball");
         }
         Assert.Empty(f.World.Tagged("guardian"));
         Assert.Equal(bonus, GameDirector.score);
         Assert.Equal(0, GameDirector.matrix1[6, 7]);
         Assert.Single(f.Named("guardian_explosion"));
-        Assert.Equal("explosion", f.Named("guardian_explosion").Single().tag);
+        Assert.Equal("explosion", f.Named("guardian_explosion").Single().Tag);
     }
 
     [Fact]
@@ -83,20 +83,20 @@ public class GuardianStageTests
     {
         var f = new GuardianField();
         f.Lay(73, 5, 8);
-        var blast = f.Explosion(f.Guardian.transform.position);
+        var blast = f.Explosion(f.Guardian.Transform.Position);
         f.Step();
         var second = f.Guardian;
-        Assert.Equal("guardian_C_stage1", second.gameObject.name);
+        Assert.Equal("guardian_C_stage1", second.GameObject.Name);
         f.Step(30);
         Assert.False(blast.IsDestroyed);
         Assert.Same(second, f.Guardian);
         Assert.Equal(4, second.resistence);
 
         // A fresh explosion, and the ball coming back, count again.
-        f.Explosion(second.transform.position);
+        f.Explosion(second.Transform.Position);
         f.Step();
-        Assert.Equal("guardian_C_stage2", f.Guardian.gameObject.name);
-        f.Bricks.Touch(f.Guardian.gameObject, "ball");
+        Assert.Equal("guardian_C_stage2", f.Guardian.GameObject.Name);
+        f.Bricks.Touch(f.Guardian.GameObject, "ball");
         Assert.Equal(3, f.Guardian.resistence);
     }
 
@@ -107,15 +107,15 @@ public class GuardianStageTests
         var f = new GuardianField();
         var guardian = f.Lay(71, 5, 8);
         guardian.resistence = 1;
-        var ball = f.World.Instantiate(PlayerTemplates.Ball, guardian.transform.position).GetComponent<BallController>();
+        var ball = f.World.Instantiate(PlayerTemplates.Ball, guardian.Transform.Position).GetComponent<BallController>();
         GameDirector.startingBall = false;
         ball.onPaddle = false;
-        f.Bricks.Harness.RunUntil(() => guardian.gameObject.IsDestroyed, 10, "the ball beats the stage");
-        ball.transform.position = new Vector2(-3f, -3f);
+        f.Bricks.Harness.RunUntil(() => guardian.GameObject.IsDestroyed, 10, "the ball beats the stage");
+        ball.Transform.Position = new Vector2(-3f, -3f);
         f.Step(3);
         Assert.Equal(3, f.Guardian.resistence);
 
-        ball.transform.position = f.Guardian.transform.position;
+        ball.Transform.Position = f.Guardian.Transform.Position;
         f.Step(2);
         Assert.Equal(2, f.Guardian.resistence);
     }
@@ -126,13 +126,13 @@ public class GuardianStageTests
         var f = new GuardianField();
         var guardian = f.Lay(71, 5, 8);
         guardian.resistence = 1;
-        var at = guardian.transform.position;
+        var at = guardian.Transform.Position;
         var ball = f.World.Instantiate(PlayerTemplates.Ball, at + new Vector2(0f, -0.5f)).GetComponent<BallController>();
         GameDirector.startingBall = false;
         ball.onPaddle = false;
         ball.setVelX(0f);
         ball.setVelY(4f);
-        f.Bricks.Harness.RunUntil(() => guardian.gameObject.IsDestroyed, 60, "the ball reaches the guardian");
+        f.Bricks.Harness.RunUntil(() => guardian.GameObject.IsDestroyed, 60, "the ball reaches the guardian");
         f.Step(20);
         Assert.True(ball.velY < 0f, "the ball turned back down");
         Assert.Equal(3, f.Guardian.resistence);

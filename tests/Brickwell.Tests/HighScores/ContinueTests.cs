@@ -80,11 +80,11 @@ public class ContinueTests : IDisposable
         {
             // The first step's Escape is the pause the continue presses itself.
             session.Step(i == 0 ? steps[left] with { KeysHeld = 0, KeysPressed = 0 } : steps[left + i]);
-            if (i == 0) Assert.Equal(0f, session.Run.Time.timeScale);
+            if (i == 0) Assert.Equal(0f, session.Run.Time.TimeScale);
             string now = RunState.Of(session.Run);
             Assert.True(after[i] == now, $"step {i} after continuing: {RunState.Difference(after[i], now)}");
         }
-        if (byMainMenu) Assert.Equal(0f, session.Run.Time.timeScale);
+        if (byMainMenu) Assert.Equal(0f, session.Run.Time.TimeScale);
         Assert.DoesNotContain(session.Log.Errors, l => l.Contains("continue"));
     }
 
@@ -223,8 +223,8 @@ public class ContinueTests : IDisposable
         Assert.False(File.Exists(file), kind);
         Assert.True(File.Exists(file + ".damaged"));
 
-        var buttons = session.Run.World.Objects.Select(o => o.name).Where(n => n.StartsWith("button", StringComparison.Ordinal)).ToList();
+        var buttons = session.Run.World.Objects.Select(o => o.Name).Where(n => n.StartsWith("button", StringComparison.Ordinal)).ToList();
         var fresh = new PlayerSession(Directory.CreateTempSubdirectory("brickwell-fresh-").FullName);
-        Assert.Equal(fresh.Run.World.Objects.Select(o => o.name).Where(n => n.StartsWith("button", StringComparison.Ordinal)), buttons);
+        Assert.Equal(fresh.Run.World.Objects.Select(o => o.Name).Where(n => n.StartsWith("button", StringComparison.Ordinal)), buttons);
     }
 }

@@ -34,9 +34,9 @@ public class NameEntryTests
     public void The_name_is_what_was_typed_or_turned_in(string how, string offered, Input[] steps, string name)
     {
         var game = new GameHarness().OpenGame();
-        NameEntryController.offered = offered;
+        NameEntryController.Offered = offered;
         var entry = Ask(game);
-        Assert.True(entry.asking, how);
+        Assert.True(entry.Asking, how);
         foreach (var step in steps)
         {
             foreach (var key in step.Keys) game.Host.PressKey(key);
@@ -46,8 +46,8 @@ public class NameEntryTests
         game.RunFrames(NameEntryController.SettleFrames);
         game.Host.PressKey(Key.Enter);
         game.RunFrames(1);
-        Assert.Equal(name, NameEntryController.given);
-        Assert.False(entry.asking);
+        Assert.Equal(name, NameEntryController.Given);
+        Assert.False(entry.Asking);
     }
 
     private static NameEntryController Ask(GameHarness game)
@@ -64,11 +64,11 @@ public class NameEntryTests
         var entry = Ask(game);
         game.Host.PressKey(Key.Space);
         game.RunFrames(1);
-        Assert.True(entry.asking, "a Space at once gave the name unread");
+        Assert.True(entry.Asking, "a Space at once gave the name unread");
         Assert.Null(game.Run.Buttons.Focused);
         game.RunFrames(NameEntryController.SettleFrames);
         game.Host.PressKey(Key.Space);
         game.RunFrames(1);
-        Assert.False(entry.asking);
+        Assert.False(entry.Asking);
     }
 }

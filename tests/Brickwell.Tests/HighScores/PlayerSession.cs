@@ -26,7 +26,7 @@ public sealed class PlayerSession
     public PlayerSession(string folder, ulong seed = 7, int level = 0, IPreferenceStore prefs = null, DateTime? now = null, int capsule = 0, IAudioOutput audio = null)
     {
         GameClassState.Reset();
-        PowerGenerator.onlyCapsule = capsule;
+        PowerGenerator.OnlyCapsule = capsule;
         if (prefs == null)
         {
             prefs = new InMemoryPreferenceStore();
@@ -45,7 +45,7 @@ public sealed class PlayerSession
     {
         if (++steps % 45 == 0) clock.Seconds = (clock.Seconds + 1) % 60;
         Run.Input.Set(touch, 0f, pressed, pressed, click);
-        Run.Input.SetPointer(touch?.position, false);
+        Run.Input.SetPointer(touch?.Position, false);
         Run.Input.SetTyped(typed);
         Saved.BeforeStep();
         Run.Step();
@@ -84,7 +84,7 @@ public sealed class PlayerSession
 
     public void Click(string button)
     {
-        var at = FieldMapping.WorldToScreen(Run.World.Find(button).transform.position, Run.Screen);
+        var at = FieldMapping.WorldToScreen(Run.World.Find(button).Transform.Position, Run.Screen);
         Step(new Touch(TouchPhase.Ended, at), at);
     }
 
@@ -98,7 +98,7 @@ public sealed class PlayerSession
         for (int i = 0; i < count && until?.Invoke() != true; i++) Step(finger.Next(Run));
     }
 
-    public bool Asking => Run.World.Find("NameEntry")?.GetComponent<NameEntryController>().asking == true;
+    public bool Asking => Run.World.Find("NameEntry")?.GetComponent<NameEntryController>().Asking == true;
 
     /// <summary>Plays a brick or more with the autopilot, then lets every ball go by until the game is over.</summary>
     public void PlayToGameOver()
@@ -127,11 +127,11 @@ public static class RunState
     public static string Of(GameRun run)
     {
         var s = new StringBuilder();
-        s.Append(run.Random.State).Append(' ').Append(run.Time.timeScale).Append(' ').Append(run.SceneName).Append('\n');
+        s.Append(run.Random.State).Append(' ').Append(run.Time.TimeScale).Append(' ').Append(run.SceneName).Append('\n');
         foreach (var o in run.World.Objects)
         {
-            var t = o.transform;
-            s.Append(o.name).Append(' ').Append(t.position).Append(' ').Append(t.rotation).Append(' ').Append(t.localScale).Append(' ').Append(o.activeSelf);
+            var t = o.Transform;
+            s.Append(o.Name).Append(' ').Append(t.Position).Append(' ').Append(t.Rotation).Append(' ').Append(t.LocalScale).Append(' ').Append(o.ActiveSelf);
             foreach (var c in (List<Component>)ComponentsField.GetValue(o)!) Fields(s, c);
             s.Append('\n');
         }

@@ -22,18 +22,18 @@ public class LevelFileReaderTests
     private static int cellOf(int level, int row, int column) => row < 3 ? 1 + (level + row + column) % 9 : 0;
 
     private static LevelFile read(IEnumerable<string> lines) =>
-        LevelFileReader.read("fixture.txt", string.Join("\n", lines), 0, 2);
+        LevelFileReader.Read("fixture.txt", string.Join("\n", lines), 0, 2);
 
     [Fact]
     public void a_sound_file_gives_every_cell_and_name_and_no_problems()
     {
         var file = read(fixtureLines());
-        Assert.Empty(file.problems);
-        Assert.Equal(new[] { "Wall 0", "Wall 1" }, file.names);
+        Assert.Empty(file.Problems);
+        Assert.Equal(new[] { "Wall 0", "Wall 1" }, file.Names);
         for (int level = 0; level < 2; level++)
             for (int row = 0; row < 17; row++)
                 for (int column = 0; column < 11; column++)
-                    Assert.Equal(cellOf(level, row, column), file.cuadro[level, row, column]);
+                    Assert.Equal(cellOf(level, row, column), file.Table[level, row, column]);
     }
 
     [Fact]
@@ -42,9 +42,9 @@ public class LevelFileReaderTests
         var lines = fixtureLines();
         lines.Insert(10, "   ");
         lines.Insert(5, "# a note between rows");
-        var file = LevelFileReader.read("fixture.txt", string.Join("\r\n", lines), 0, 2);
-        Assert.Empty(file.problems);
-        Assert.Equal(cellOf(1, 2, 7), file.cuadro[1, 2, 7]);
+        var file = LevelFileReader.Read("fixture.txt", string.Join("\r\n", lines), 0, 2);
+        Assert.Empty(file.Problems);
+        Assert.Equal(cellOf(1, 2, 7), file.Table[1, 2, 7]);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public class LevelFileReaderTests
         var lines = fixtureLines();
         lines.RemoveAt(line - 1);
         if (replacement != null) lines.InsertRange(line - 1, replacement.Split('\n'));
-        Assert.Contains(problem, read(lines).problems);
+        Assert.Contains(problem, read(lines).Problems);
     }
 
     [Fact]
@@ -83,8 +83,8 @@ public class LevelFileReaderTests
             "fixture.txt line 4: level 000 row 1 column 2: \"x\" is not a number",
             "fixture.txt line 4: level 000 row 1 column 10: code 70 is not a wall code",
             "fixture.txt line 26: level 001 row 4: 3 codes, expected 11",
-        }, file.problems);
-        Assert.Equal(1, file.cuadro[0, 1, 3]);
+        }, file.Problems);
+        Assert.Equal(1, file.Table[0, 1, 3]);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class LevelFileReaderTests
     {
         var lines = fixtureLines();
         lines[3] = "1 1 x 1 1 1 1 1 1 1 70";
-        var error = Assert.Throws<InvalidDataException>(() => read(lines).tableOrThrow());
+        var error = Assert.Throws<InvalidDataException>(() => read(lines).TableOrThrow());
         Assert.Contains("\"x\" is not a number", error.Message);
         Assert.Contains("code 70 is not a wall code", error.Message);
     }
@@ -116,18 +116,18 @@ public class LevelFileReaderTests
     [MemberData(nameof(ShippedFiles))]
     public void the_shipped_files_read_cleanly_into_the_walls_they_hold(string fileName, int firstLevel, (int level, int row, int column, int code)[] cells, string firstName, string lastName)
     {
-        var file = LevelFileReader.readEmbedded(fileName, firstLevel);
-        Assert.Empty(file.problems);
+        var file = LevelFileReader.ReadEmbedded(fileName, firstLevel);
+        Assert.Empty(file.Problems);
         foreach (var (level, row, column, code) in cells)
-            Assert.True(code == file.cuadro[level - firstLevel, row, column], $"level {level} row {row} column {column}: {file.cuadro[level - firstLevel, row, column]}, not {code}");
-        Assert.Equal((firstName, lastName), (file.names[0], file.names[^1]));
-        Assert.All(file.names, name => Assert.False(string.IsNullOrWhiteSpace(name)));
-        Assert.Equal(file.names.Length, file.names.Distinct().Count());
+            Assert.True(code == file.Table[level - firstLevel, row, column], $"level {level} row {row} column {column}: {file.Table[level - firstLevel, row, column]}, not {code}");
+        Assert.Equal((firstName, lastName), (file.Names[0], file.Names[^1]));
+        Assert.All(file.Names, name => Assert.False(string.IsNullOrWhiteSpace(name)));
+        Assert.Equal(file.Names.Length, file.Names.Distinct().Count());
     }
 
     [Fact]
     public void a_file_missing_from_the_assembly_is_a_problem()
     {
-        Assert.Equal(new[] { "Levels_300.txt: not embedded in the game" }, LevelFileReader.readEmbedded("Levels_300.txt", 300).problems);
+        Assert.Equal(new[] { "Levels_300.txt: not embedded in the game" }, LevelFileReader.ReadEmbedded("Levels_300.txt", 300).Problems);
     }
 }

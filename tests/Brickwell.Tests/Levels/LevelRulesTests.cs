@@ -20,7 +20,7 @@ public class LevelRulesTests
     [Fact]
     public void the_shipped_walls_keep_every_rule()
     {
-        var problems = LevelRules.checkAll(LevelRules.allWalls(Levels_000.cuadro, Levels_100.cuadro));
+        var problems = LevelRules.CheckAll(LevelRules.AllWalls(Levels_000.cuadro, Levels_100.cuadro));
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
     }
 
@@ -35,7 +35,7 @@ public class LevelRulesTests
     [InlineData(71, false)] // guardians are beaten
     public void only_stone_and_steel_seal_a_counted_cell_off(int ringCode, bool isSealed)
     {
-        var problems = LevelRules.checkLevel(plainLevel, ringed(ringCode));
+        var problems = LevelRules.CheckLevel(plainLevel, ringed(ringCode));
         Assert.Equal(isSealed, problems.Contains("level 003: counted cell (column 5, row 5) (code 1) is sealed off from below"));
     }
 
@@ -53,7 +53,7 @@ public class LevelRulesTests
     [InlineData(new[] { 1, 8 }, null)]    // two separate gaps
     public void a_brick_above_a_row_of_steel_needs_more_than_a_lone_gap(int[] gaps, string problem)
     {
-        var problems = LevelRules.checkLevel(plainLevel, wall(row(10, 46, gaps).Append((3, 2, 5)).ToArray()));
+        var problems = LevelRules.CheckLevel(plainLevel, wall(row(10, 46, gaps).Append((3, 2, 5)).ToArray()));
         Assert.Equal(problem == null ? Array.Empty<string>() : new[] { problem }, problems);
     }
 
@@ -62,7 +62,7 @@ public class LevelRulesTests
     {
         // Steel rows 9 and 11 make row 10 a corridor one cell high, open below only at column 5.
         var corridor = row(9, 46).Concat(row(11, 46, 5));
-        var problems = LevelRules.checkLevel(plainLevel, wall(corridor.Append((5, 10, 2)).Append((8, 10, 4)).ToArray()));
+        var problems = LevelRules.CheckLevel(plainLevel, wall(corridor.Append((5, 10, 2)).Append((8, 10, 4)).ToArray()));
         Assert.Equal(new[] { "level 003: counted cell (column 8, row 10) (code 4) is reached only through a single gap one cell wide" }, problems);
     }
 
@@ -72,8 +72,8 @@ public class LevelRulesTests
         // Columns 2 and 4 of steel from row 3 down to row 16, a steel cap over column 3: a shaft one cell wide.
         var sides = Enumerable.Range(3, 14).SelectMany(r => new[] { (2, r, 46), (4, r, 46) });
         var shaft = sides.Append((3, 2, 46)).Append((3, 3, 7)).ToArray();
-        Assert.Empty(LevelRules.checkLevel(plainLevel, wall(shaft)));
-        Assert.True(LevelRules.reachedInPractice(wall(shaft))[3, 3]);
+        Assert.Empty(LevelRules.CheckLevel(plainLevel, wall(shaft)));
+        Assert.True(LevelRules.ReachedInPractice(wall(shaft))[3, 3]);
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class LevelRulesTests
     public void a_row_of_valves_must_let_a_ball_both_up_and_down(int leftHalf, int rightHalf, string problem)
     {
         var valves = Enumerable.Range(0, 11).Select(c => (c, 10, c < 5 ? leftHalf : rightHalf));
-        var problems = LevelRules.checkLevel(plainLevel, wall(valves.Append((3, 2, 5)).ToArray()));
+        var problems = LevelRules.CheckLevel(plainLevel, wall(valves.Append((3, 2, 5)).ToArray()));
         Assert.Equal(problem == null ? Array.Empty<string>() : new[] { problem }, problems);
     }
 
@@ -96,15 +96,15 @@ public class LevelRulesTests
             .Concat(row(8, 31).Where(c => c.Item1 is >= 3 and <= 7)).Append((2, 8, 46)).Append((8, 8, 46))
             .Append((5, 5, 3)).ToArray();
         Assert.Equal(new[] { "level 003: a ball that gets to (column 3, row 5) cannot come back down (20 such cells)" },
-            LevelRules.checkLevel(plainLevel, wall(box)));
+            LevelRules.CheckLevel(plainLevel, wall(box)));
         box[Array.IndexOf(box, (5, 8, 31))] = (5, 8, 32);
-        Assert.Empty(LevelRules.checkLevel(plainLevel, wall(box)));
+        Assert.Empty(LevelRules.CheckLevel(plainLevel, wall(box)));
     }
 
     [Fact]
     public void the_fill_starts_under_the_lowest_row()
     {
-        var reached = LevelRules.reachedFromBelow(wall((4, 16, 46), (4, 15, 1)));
+        var reached = LevelRules.ReachedFromBelow(wall((4, 16, 46), (4, 15, 1)));
         Assert.False(reached[16, 4]);
         Assert.True(reached[15, 4]); // by its side, from (3, 16) and (5, 16)
         Assert.True(reached[0, 0]);
@@ -117,14 +117,14 @@ public class LevelRulesTests
     public void a_code_outside_the_table_is_reported(int code)
     {
         Assert.Contains($"level 003: code {code} at (column 2, row 2) is not a wall code",
-            LevelRules.checkLevel(plainLevel, wall((2, 2, code), (0, 0, 1))));
+            LevelRules.CheckLevel(plainLevel, wall((2, 2, code), (0, 0, 1))));
     }
 
     [Fact]
     public void a_wall_with_nothing_to_destroy_is_reported()
     {
         Assert.Equal(new[] { "level 003: no counted cell, the level would be complete at once" },
-            LevelRules.checkLevel(plainLevel, wall((0, 0, 46), (1, 0, 50), (2, 0, 47), (3, 0, 40))));
+            LevelRules.CheckLevel(plainLevel, wall((0, 0, 46), (1, 0, 50), (2, 0, 47), (3, 0, 40))));
     }
 
     [Theory]
@@ -133,15 +133,15 @@ public class LevelRulesTests
     public void at_most_three_guardians_share_a_level(int count, bool reported)
     {
         var guardians = Enumerable.Range(0, count).Select(i => (1 + 3 * i, 3, 71 + i % 3)).ToArray();
-        Assert.Equal(reported, LevelRules.checkLevel(plainLevel, wall(guardians)).Contains($"level 003: {count} guardians, at most 3"));
+        Assert.Equal(reported, LevelRules.CheckLevel(plainLevel, wall(guardians)).Contains($"level 003: {count} guardians, at most 3"));
     }
 
     [Fact]
     public void a_guardian_needs_its_eight_neighbours_empty()
     {
-        Assert.Empty(LevelRules.checkLevel(plainLevel, wall((5, 5, 72), (6, 5, 73), (7, 7, 4))));
+        Assert.Empty(LevelRules.CheckLevel(plainLevel, wall((5, 5, 72), (6, 5, 73), (7, 7, 4))));
         Assert.Equal(new[] { "level 003: the guardian at (column 5, row 5) is hemmed in by code 4 at (column 6, row 6)" },
-            LevelRules.checkLevel(plainLevel, wall((5, 5, 72), (6, 6, 4))));
+            LevelRules.CheckLevel(plainLevel, wall((5, 5, 72), (6, 6, 4))));
     }
 
     [Fact]
@@ -149,10 +149,10 @@ public class LevelRulesTests
     {
         var ten = Enumerable.Range(0, 10).Select(c => (c, 1, 2)).ToArray();
         var tenAndMore = ten.Concat(Enumerable.Range(0, 11).Select(c => (c, 5, 3))).ToArray();
-        Assert.Equal(1.0, LevelRules.sameCellShare(wall(ten), wall(tenAndMore)));
+        Assert.Equal(1.0, LevelRules.SameCellShare(wall(ten), wall(tenAndMore)));
         var recoloured = ten.Select((cell, i) => i < 3 ? (cell.c, 1, 4) : cell).ToArray();
-        Assert.Equal(0.7, LevelRules.sameCellShare(wall(ten), wall(recoloured)), 9);
-        Assert.Equal(0.0, LevelRules.sameCellShare(wall(), wall(ten)));
+        Assert.Equal(0.7, LevelRules.SameCellShare(wall(ten), wall(recoloured)), 9);
+        Assert.Equal(0.0, LevelRules.SameCellShare(wall(), wall(ten)));
     }
 
     [Fact]
@@ -163,9 +163,9 @@ public class LevelRulesTests
         var sevenOfTen = ten.Select((cell, i) => i < 3 ? (cell.c, 1, 5) : cell).ToArray();
         var extended = ten.Append((5, 9, 7)).ToArray();
         Assert.Equal(new[] { "level 000 and level 001 are near-copies: 90 % of their cells agree" },
-            LevelRules.checkNearCopies(new[] { wall(ten), wall(nineOfTen) }));
-        Assert.Single(LevelRules.checkNearCopies(new[] { wall(ten), wall(extended) }));
-        Assert.Empty(LevelRules.checkNearCopies(new[] { wall(ten), wall(sevenOfTen) }));
+            LevelRules.CheckNearCopies(new[] { wall(ten), wall(nineOfTen) }));
+        Assert.Single(LevelRules.CheckNearCopies(new[] { wall(ten), wall(extended) }));
+        Assert.Empty(LevelRules.CheckNearCopies(new[] { wall(ten), wall(sevenOfTen) }));
     }
 
     [Theory]
@@ -176,7 +176,7 @@ public class LevelRulesTests
     public void between_one_level_in_ten_and_one_in_six_has_guardians(int guardianLevels, bool reported)
     {
         var walls = Enumerable.Range(0, 200).Select(i => i < guardianLevels ? wall((5, 5, 71)) : wall((5, 5, 1))).ToList();
-        Assert.Equal(reported, LevelRules.checkGuardianShare(walls).Count == 1);
+        Assert.Equal(reported, LevelRules.CheckGuardianShare(walls).Count == 1);
     }
 
     [Fact]
@@ -184,15 +184,15 @@ public class LevelRulesTests
     {
         var light = wall((1, 1, 1));
         var heavy = wall((1, 1, 1), (2, 1, 1));
-        Assert.Empty(LevelRules.checkDensity(new[] { light, light, heavy, heavy }));
-        Assert.Single(LevelRules.checkDensity(new[] { heavy, light, light, heavy }));
+        Assert.Empty(LevelRules.CheckDensity(new[] { light, light, heavy, heavy }));
+        Assert.Single(LevelRules.CheckDensity(new[] { heavy, light, light, heavy }));
     }
 
     [Fact]
     public void a_pipe_mouth_over_steel_is_reported()
     {
         // Level 24's first mouth sits in pipe cell (0, 0), over brick cells (0, 0) to (1, 1).
-        var problems = LevelRules.checkLevel(24, wall((5, 5, 1), (1, 1, 46)));
+        var problems = LevelRules.CheckLevel(24, wall((5, 5, 1), (1, 1, 46)));
         Assert.Equal(new[] { "level 024: the pipe mouth at pipe cell (0, 0) lies over (column 1, row 1), which a ball cannot reach" }, problems);
     }
 
@@ -202,17 +202,17 @@ public class LevelRulesTests
         // Level 24's pipes cover columns 0, 1, 9 and 10 of rows 0 to 14 and columns 2 to 8 of rows 13 and 14: 72 cells.
         var quarter = Enumerable.Range(0, 18).Select(r => (0, r % 15, 1)).Distinct().Concat(new[] { (1, 0, 1), (1, 1, 1), (1, 2, 1) }).ToArray();
         Assert.Equal(18, quarter.Length);
-        Assert.Empty(LevelRules.checkLevel(24, wall(quarter)));
+        Assert.Empty(LevelRules.CheckLevel(24, wall(quarter)));
         Assert.Equal(new[] { "level 024: 19 of the 72 cells under the pipes hold bricks, at most 25 %" },
-            LevelRules.checkLevel(24, wall(quarter.Append((10, 5, 1)).ToArray())));
+            LevelRules.CheckLevel(24, wall(quarter.Append((10, 5, 1)).ToArray())));
     }
 
     [Fact]
     public void no_brick_stands_within_a_magnetars_ring()
     {
         // Level 66's magnetar stands at (0, 1), close to the centre of cell (5, 13).
-        Assert.Empty(LevelRules.checkLevel(66, wall((1, 12, 4), (5, 9, 4))));
-        var problem = Assert.Single(LevelRules.checkLevel(66, wall((1, 12, 4), (5, 13, 4))));
+        Assert.Empty(LevelRules.CheckLevel(66, wall((1, 12, 4), (5, 9, 4))));
+        var problem = Assert.Single(LevelRules.CheckLevel(66, wall((1, 12, 4), (5, 13, 4))));
         Assert.StartsWith("level 066: code 4 at (column 5, row 13) stands 0.11 from the magnetar at (0, 1)", problem);
     }
 
@@ -220,7 +220,7 @@ public class LevelRulesTests
     public void each_of_level_181s_three_magnetars_keeps_its_own_ring()
     {
         // (7, 15) is clear of the magnetar at (0, 1) but close to the one at (0.5, 0.5).
-        var problems = LevelRules.checkLevel(181, wall((1, 1, 4), (7, 15, 4)));
+        var problems = LevelRules.CheckLevel(181, wall((1, 1, 4), (7, 15, 4)));
         Assert.Equal(new[] { "level 181: code 4 at (column 7, row 15) stands 1.00 from the magnetar at (0.5, 0.5)" }, problems);
     }
 }

@@ -9,43 +9,43 @@ public class LevelSetFileTests
     /// <summary>Two levels: a plain wall, and one with a pipe network, a guardian, a magnetar, left a draft.</summary>
     private static LevelSet fixture()
     {
-        var plain = new SetLevel { name = "First wall" };
-        for (int c = 0; c < 11; c++) plain.wall[2, c] = 1 + c % 9;
-        var special = new SetLevel { name = "Pipes \"and\" more", ready = false };
-        special.wall[3, 1] = 71;
-        special.wall[10, 5] = 46;
-        special.wall[12, 8] = 60;
-        special.pipes[0, 0] = 31;
-        special.pipes[1, 0] = 2;
-        special.pipes[2, 0] = 5;
-        special.pipes[2, 1] = 41;
-        special.pipes[0, 6] = 22;
-        special.magnetars.Add(new Vector2(0.5f, 4f));
-        return new LevelSet { name = "Castle \"keep\"", author = "Ann B.", version = 3, fileName = "castle.txt", levels = { plain, special } };
+        var plain = new SetLevel { Name = "First wall" };
+        for (int c = 0; c < 11; c++) plain.Wall[2, c] = 1 + c % 9;
+        var special = new SetLevel { Name = "Pipes \"and\" more", Ready = false };
+        special.Wall[3, 1] = 71;
+        special.Wall[10, 5] = 46;
+        special.Wall[12, 8] = 60;
+        special.Pipes[0, 0] = 31;
+        special.Pipes[1, 0] = 2;
+        special.Pipes[2, 0] = 5;
+        special.Pipes[2, 1] = 41;
+        special.Pipes[0, 6] = 22;
+        special.Magnetars.Add(new Vector2(0.5f, 4f));
+        return new LevelSet { Name = "Castle \"keep\"", Author = "Ann B.", Version = 3, FileName = "castle.txt", Levels = { plain, special } };
     }
 
     [Fact]
     public void a_written_set_reads_back_cell_for_cell()
     {
         var set = fixture();
-        var file = LevelFileReader.readSet("castle.txt", LevelSetWriter.write(set));
-        Assert.Empty(file.problems);
+        var file = LevelFileReader.ReadSet("castle.txt", LevelSetWriter.Write(set));
+        Assert.Empty(file.Problems);
         // Quote marks cannot stand in the set's name, which the header quotes.
-        Assert.Equal(("Castle keep", "Ann B.", 3), (file.set.name, file.set.author, file.set.version));
-        Assert.Equal(new[] { 5, 24 }, file.set.levels.Select(l => l.line));
+        Assert.Equal(("Castle keep", "Ann B.", 3), (file.Set.Name, file.Set.Author, file.Set.Version));
+        Assert.Equal(new[] { 5, 24 }, file.Set.Levels.Select(l => l.Line));
         for (int i = 0; i < 2; i++)
         {
-            file.set.levels[i].line = set.levels[i].line;
-            Assert.True(set.levels[i].sameAs(file.set.levels[i]), $"level {i} differs");
+            file.Set.Levels[i].Line = set.Levels[i].Line;
+            Assert.True(set.Levels[i].SameAs(file.Set.Levels[i]), $"level {i} differs");
         }
-        Assert.False(file.set.levels[1].ready);
+        Assert.False(file.Set.Levels[1].Ready);
     }
 
     [Fact]
     public void the_shipped_files_carry_the_set_header()
     {
-        var file = LevelFileReader.readEmbedded("Levels_100.txt", 100);
-        Assert.Equal(("Brickwell", "The Brickwell team", 1), (file.set.name, file.set.author, file.set.version));
+        var file = LevelFileReader.ReadEmbedded("Levels_100.txt", 100);
+        Assert.Equal(("Brickwell", "The Brickwell team", 1), (file.Set.Name, file.Set.Author, file.Set.Version));
     }
 
     // The fixture's lines: 1-2 comments, 3 the set header, 5 level 000's header, 6-22 its rows,
@@ -69,11 +69,11 @@ public class LevelSetFileTests
     [InlineData(5, "level 000", "castle.txt line 5: level 000 has no name")]
     public void a_damaged_set_file_names_its_first_problem_and_line(int line, string replacement, string problem)
     {
-        var lines = LevelSetWriter.write(fixture()).Split('\n').ToList();
+        var lines = LevelSetWriter.Write(fixture()).Split('\n').ToList();
         lines.RemoveAt(line - 1);
         if (replacement != null) lines.InsertRange(line - 1, replacement.Split('\n'));
-        var file = LevelFileReader.readSet("castle.txt", string.Join("\n", lines));
-        Assert.Equal(problem, LevelSetCheck.firstProblem(file));
+        var file = LevelFileReader.ReadSet("castle.txt", string.Join("\n", lines));
+        Assert.Equal(problem, LevelSetCheck.FirstProblem(file));
     }
 
     [Theory]
@@ -81,42 +81,42 @@ public class LevelSetFileTests
     [InlineData("set \"A\" by \"B\" version 1\n", "castle.txt: no level")]
     [InlineData("\u0000\u0001binary", "castle.txt line 1: no set header, expected set \"NAME\" by \"AUTHOR\" version N")]
     public void an_empty_or_foreign_file_is_damaged_not_a_crash(string text, string problem) =>
-        Assert.Equal(problem, LevelSetCheck.firstProblem(LevelFileReader.readSet("castle.txt", text)));
+        Assert.Equal(problem, LevelSetCheck.FirstProblem(LevelFileReader.ReadSet("castle.txt", text)));
 
     [Fact]
     public void a_level_marked_ready_that_breaks_a_rule_is_the_files_problem_and_a_draft_is_not()
     {
         var set = fixture();
-        set.levels[0].wall[16, 0] = 46;
-        set.levels[0].wall[16, 1] = 46;
-        set.levels[0].wall[15, 0] = 5; // walled in: steel below, the field's edge at its side
-        set.levels[0].wall[15, 1] = 46;
-        set.levels[0].wall[14, 0] = 46;
-        var file = LevelFileReader.readSet("castle.txt", LevelSetWriter.write(set));
-        Assert.Equal("castle.txt line 5: level 000: counted cell (column 0, row 15) (code 5) is sealed off from below", LevelSetCheck.firstProblem(file));
+        set.Levels[0].Wall[16, 0] = 46;
+        set.Levels[0].Wall[16, 1] = 46;
+        set.Levels[0].Wall[15, 0] = 5; // walled in: steel below, the field's edge at its side
+        set.Levels[0].Wall[15, 1] = 46;
+        set.Levels[0].Wall[14, 0] = 46;
+        var file = LevelFileReader.ReadSet("castle.txt", LevelSetWriter.Write(set));
+        Assert.Equal("castle.txt line 5: level 000: counted cell (column 0, row 15) (code 5) is sealed off from below", LevelSetCheck.FirstProblem(file));
 
-        set.levels[0].ready = false;
-        Assert.Null(LevelSetCheck.firstProblem(LevelFileReader.readSet("castle.txt", LevelSetWriter.write(set))));
+        set.Levels[0].Ready = false;
+        Assert.Null(LevelSetCheck.FirstProblem(LevelFileReader.ReadSet("castle.txt", LevelSetWriter.Write(set))));
     }
 
     [Fact]
     public void findings_point_at_their_cells_and_clear_as_the_cells_change()
     {
         var set = fixture();
-        var level = set.levels[1];
+        var level = set.Levels[1];
         // Network 1 joins two mouths, network 2 has only the one at pipe cell (6, 0); the guardian at (1, 3) has room.
-        var found = LevelSetCheck.findings(set, 1);
+        var found = LevelSetCheck.Findings(set, 1);
         var lone = Assert.Single(found);
-        Assert.Equal((6, 0), (lone.pipeColumn, lone.pipeRow));
+        Assert.Equal((6, 0), (lone.PipeColumn, lone.PipeRow));
 
-        level.wall[4, 2] = 3; // a brick beside the guardian
-        found = LevelSetCheck.findings(set, 1);
-        var hemmed = Assert.Single(found, f => f.text.Contains("hemmed in"));
-        Assert.Equal((2, 4), (hemmed.column, hemmed.row));
+        level.Wall[4, 2] = 3; // a brick beside the guardian
+        found = LevelSetCheck.Findings(set, 1);
+        var hemmed = Assert.Single(found, f => f.Text.Contains("hemmed in"));
+        Assert.Equal((2, 4), (hemmed.Column, hemmed.Row));
 
-        level.wall[4, 2] = 0;
-        level.pipes[5, 6] = 32; // a second mouth of network 2
-        Assert.Empty(LevelSetCheck.findings(set, 1));
+        level.Wall[4, 2] = 0;
+        level.Pipes[5, 6] = 32; // a second mouth of network 2
+        Assert.Empty(LevelSetCheck.Findings(set, 1));
     }
 
     [Fact]

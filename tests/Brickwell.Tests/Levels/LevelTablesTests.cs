@@ -13,7 +13,7 @@ public class LevelTablesTests
             {
                 int expected = row < 6 ? rowCodes[row] : 0;
                 if (row == 5 && column == 6) expected = 60;
-                Assert.Equal(expected, LevelTables.getType(0, column, row));
+                Assert.Equal(expected, LevelTables.WallCode(0, column, row));
             }
     }
 
@@ -40,8 +40,8 @@ public class LevelTablesTests
             { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 },
             { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 },
         };
-        Assert.Equal(expected, LevelRules.wallOf(Levels_000.cuadro, 18));
-        Assert.Equal(64, expected.Cast<int>().Count(CellCodes.isCounted));
+        Assert.Equal(expected, LevelRules.WallOf(Levels_000.cuadro, 18));
+        Assert.Equal(64, expected.Cast<int>().Count(CellCodes.IsCounted));
     }
 
     [Theory]
@@ -54,13 +54,13 @@ public class LevelTablesTests
         int[,,] table = level < 100 ? Levels_000.cuadro : Levels_100.cuadro;
         for (int row = 0; row < 17; row++)
             for (int column = 0; column < 11; column++)
-                Assert.Equal(table[index, row, column], LevelTables.getType(level, column, row));
+                Assert.Equal(table[index, row, column], LevelTables.WallCode(level, column, row));
     }
 
     [Fact]
     public void the_two_tables_are_different_walls()
     {
-        Assert.NotEqual(LevelRules.wallOf(Levels_000.cuadro, 0), LevelRules.wallOf(Levels_100.cuadro, 0));
+        Assert.NotEqual(LevelRules.WallOf(Levels_000.cuadro, 0), LevelRules.WallOf(Levels_100.cuadro, 0));
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class LevelTablesTests
     {
         for (int row = 0; row < 17; row++)
             for (int column = 0; column < 11; column++)
-                Assert.Equal(0, LevelTables.getType(level, column, row));
+                Assert.Equal(0, LevelTables.WallCode(level, column, row));
     }
 
     [Theory]
@@ -88,7 +88,7 @@ public class LevelTablesTests
     [InlineData(200, 17)] // the padding matches at every position, and the last one stands
     public void pipePage_is_the_last_position_of_the_level_in_the_pipe_list(int level, int page)
     {
-        Assert.Equal(page, LevelTables.pipePage(level));
+        Assert.Equal(page, LevelTables.PipePage(level));
     }
 
     [Theory]
@@ -101,13 +101,13 @@ public class LevelTablesTests
     [InlineData(200, 16)]
     public void magnetarRow_is_the_last_position_of_the_level_in_the_magnetar_list(int level, int row)
     {
-        Assert.Equal(row, LevelTables.magnetarRow(level));
+        Assert.Equal(row, LevelTables.MagnetarRow(level));
     }
 
     [Fact]
     public void level_181_has_three_magnetars_in_a_triangle()
     {
-        int row = LevelTables.magnetarRow(181);
+        int row = LevelTables.MagnetarRow(181);
         Assert.Equal(3, AuxData.numMags[row]);
         var placed = Enumerable.Range(0, 3).Select(m => (AuxData.magpos[row, m, 0], AuxData.magpos[row, m, 1]));
         Assert.Equal(new[] { (0f, 1f), (0.5f, 0.5f), (-0.5f, 0.5f) }, placed);
@@ -116,7 +116,7 @@ public class LevelTablesTests
     [Fact]
     public void level_159_has_two_magnetars_on_the_same_spot()
     {
-        int row = LevelTables.magnetarRow(159);
+        int row = LevelTables.MagnetarRow(159);
         Assert.Equal(2, AuxData.numMags[row]);
         Assert.Equal((0f, 1f), (AuxData.magpos[row, 1, 0], AuxData.magpos[row, 1, 1]));
     }
@@ -134,7 +134,7 @@ public class LevelTablesTests
     [InlineData(100, 1, 1, 0)] // past the last page
     public void getPipeType_reads_column_i_and_row_j_of_a_page(int page, int i, int j, int code)
     {
-        Assert.Equal(code, LevelTables.getPipeType(page, i, j));
+        Assert.Equal(code, LevelTables.PipeCode(page, i, j));
     }
 
     [Fact]

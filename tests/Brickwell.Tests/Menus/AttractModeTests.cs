@@ -41,7 +41,7 @@ public class AttractModeTests
 
         h.RunFrames(12);
         Assert.True(DemoShown(h), "no demo after 30 s");
-        Assert.Equal("DEMO", h.World.Find("demoText").label.text);
+        Assert.Equal("DEMO", h.World.Find("demoText").Label.Text);
         h.RunFrames(1500);
         Assert.True(DemoShown(h));
         Assert.True(GameDirector.score > 0, "the autopilot broke nothing in the demo");
@@ -53,8 +53,8 @@ public class AttractModeTests
         Assert.Null(h.World.Find(AttractMode.LabelName));
         Assert.Equal(before, ClassValues());
         Assert.Equal(stored, ((InMemoryPreferenceStore)h.Prefs).Values);
-        Assert.Equal("1500", h.World.Find("hiscoreText").label.text);
-        Assert.Equal((1f, true), (h.Run.Time.timeScale, h.Run.Cursor.visible));
+        Assert.Equal("1500", h.World.Find("hiscoreText").Label.Text);
+        Assert.Equal((1f, true), (h.Run.Time.TimeScale, h.Run.Cursor.Visible));
 
         // The key that ended the demo pressed nothing on the menu, and the wait starts again.
         h.RunFrames(60);
@@ -92,7 +92,7 @@ public class AttractModeTests
     public void The_press_that_ends_the_demo_does_not_click_the_menu_button_under_the_pointer_when_it_is_released()
     {
         var h = Menu();
-        var exit = h.World.Find("button EXIT").transform.position;
+        var exit = h.World.Find("button EXIT").Transform.Position;
         h.RunFrames(AttractModeController.IdleSteps + 5);
         Assert.True(DemoShown(h));
         h.Host.MouseDown(exit.X, exit.Y);

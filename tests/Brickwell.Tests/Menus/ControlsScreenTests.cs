@@ -18,9 +18,9 @@ public class ControlsScreenTests
     }
 
     private static ControlsPanelControl Control(GameHarness h) => h.World.Find(ControlsScene.Name).GetComponent<ControlsPanelControl>();
-    private static string Text(GameHarness h, string name) => h.World.Find(name).label.text;
+    private static string Text(GameHarness h, string name) => h.World.Find(name).Label.Text;
     private static string[] KeyTexts(GameHarness h) => Controls.ActionNames.Select(a => Text(h, a + " value")).ToArray();
-    private static bool Asking(GameHarness h) => h.World.Find("AskKey").activeSelf;
+    private static bool Asking(GameHarness h) => h.World.Find("AskKey").ActiveSelf;
 
     /// <summary>Presses the action's button, then the key in a later step.</summary>
     private static void Rebind(GameHarness h, string action, int code)
@@ -70,7 +70,7 @@ public class ControlsScreenTests
         h.Host.PressKey(Key.Enter);
         h.Host.PressKeyCode(KeyCodes.Enter);
         h.RunFrames(2);
-        Assert.Equal(KeyAction.MoveLeft, Control(h).waiting);
+        Assert.Equal(KeyAction.MoveLeft, Control(h).Waiting);
         Assert.Equal("LEFT / A", Text(h, "MOVE LEFT value"));
 
         // A pad's back button is Escape without a keyboard key.
@@ -84,7 +84,7 @@ public class ControlsScreenTests
         h.Host.Click(0f, -8.5f);
         h.RunFrames(1);
         Assert.False(Asking(h));
-        Assert.Null(Control(h).waiting);
+        Assert.Null(Control(h).Waiting);
         Assert.Equal(KeyBindings.Defaults, Controls.Bindings(h.Prefs));
     }
 
@@ -157,7 +157,7 @@ public class ControlsScreenTests
         var h = new GameHarness(prefs: prefs);
         h.Host.Open("MenuHelp");
         h.RunFrames(1);
-        var lines = h.World.Find("pageHelp_01").transform.Children.Select(c => c.gameObject.label?.text).ToList();
+        var lines = h.World.Find("pageHelp_01").Transform.Children.Select(c => c.GameObject.Label?.Text).ToList();
         Assert.Contains("J and L move the", lines);
         Assert.Contains("Click (or press K) to", lines);
         Assert.Contains("Escape or P pauses the game (the", lines);

@@ -16,7 +16,7 @@ public class EndCardResultsTests
         return new GameHarness(prefs: prefs).OpenGame();
     }
 
-    private static string Text(GameObject card, string name) => card.transform.Find(name).gameObject.label.text;
+    private static string Text(GameObject card, string name) => card.Transform.Find(name).GameObject.Label.Text;
 
     [Theory]
     [InlineData("game over", 2200, 980, "SCORE 980    HI SCORE 2200", "")]
@@ -40,7 +40,7 @@ public class EndCardResultsTests
             GameDirector.lives = 1;
             h.Director.cleanBalls();
             GameDirector.checkBalls();
-            h.RunUntil(() => h.Director.gameoverCover.GetComponent<SlidingPanelController>().isResting, 60, "the game-over card rests");
+            h.RunUntil(() => h.Director.gameoverCover.GetComponent<SlidingPanelController>().IsResting, 60, "the game-over card rests");
             shown = h.Director.gameoverCover;
         }
         Assert.Equal(results, Text(shown, "results"));
@@ -55,7 +55,7 @@ public class EndCardResultsTests
         GameDirector.lives = 1;
         h.Director.cleanBalls();
         GameDirector.checkBalls();
-        h.RunUntil(() => h.Director.gameoverCover.GetComponent<SlidingPanelController>().isResting, 60, "the game-over card rests");
+        h.RunUntil(() => h.Director.gameoverCover.GetComponent<SlidingPanelController>().IsResting, 60, "the game-over card rests");
         Assert.Equal("NEW HIGH SCORE", Text(h.Director.gameoverCover, "newHighScore"));
 
         h.Host.Click("button PLAY AGAIN");
@@ -64,7 +64,7 @@ public class EndCardResultsTests
         GameDirector.lives = 1;
         h.Director.cleanBalls();
         GameDirector.checkBalls();
-        h.RunUntil(() => h.Director.gameoverCover.GetComponent<SlidingPanelController>().isResting, 60, "the second game-over card rests");
+        h.RunUntil(() => h.Director.gameoverCover.GetComponent<SlidingPanelController>().IsResting, 60, "the second game-over card rests");
         Assert.Equal("SCORE 2000    HI SCORE 3000", Text(h.Director.gameoverCover, "results"));
         Assert.Equal("", Text(h.Director.gameoverCover, "newHighScore"));
     }
@@ -73,15 +73,15 @@ public class EndCardResultsTests
     public void The_band_under_the_scoreboard_shows_the_score_and_the_jokers_left_while_the_scoreboard_shows_its_messages()
     {
         var h = Open(storedHiscore: 0, jokers: 2);
-        var band = h.World.Find("TallyBand").label;
-        Assert.Equal("SCORE 0\nJOKERS 2", band.text);
+        var band = h.World.Find("TallyBand").Label;
+        Assert.Equal("SCORE 0\nJOKERS 2", band.Text);
         GameDirector.increaseScore(450);
         GameDirector.increaseJokers();
         h.RunFrames(1);
-        Assert.Equal("SCORE 450\nJOKERS 3", band.text);
+        Assert.Equal("SCORE 450\nJOKERS 3", band.Text);
         h.Host.Click("button II");
         h.RunFrames(2);
-        Assert.Equal("GAME PAUSED", h.World.Find("Scoreboard").label.text);
-        Assert.Equal("SCORE 450\nJOKERS 3", band.text);
+        Assert.Equal("GAME PAUSED", h.World.Find("Scoreboard").Label.Text);
+        Assert.Equal("SCORE 450\nJOKERS 3", band.Text);
     }
 }

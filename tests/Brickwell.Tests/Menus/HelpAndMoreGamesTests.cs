@@ -16,7 +16,7 @@ public class HelpAndMoreGamesTests
 
     private static int ShownPage(GameHarness h)
     {
-        var shown = Enumerable.Range(1, 11).Where(n => h.World.Find($"pageHelp_{n:00}").activeInHierarchy).ToArray();
+        var shown = Enumerable.Range(1, 11).Where(n => h.World.Find($"pageHelp_{n:00}").ActiveInHierarchy).ToArray();
         return Assert.Single(shown);
     }
 
@@ -36,7 +36,7 @@ public class HelpAndMoreGamesTests
         Assert.Equal(1, ShownPage(h));
         Press(h, ">", 10);
         Assert.Equal(11, ShownPage(h));
-        Assert.Equal("PAGE 11 OF 11", h.World.Find("pageText").label.text);
+        Assert.Equal("PAGE 11 OF 11", h.World.Find("pageText").Label.Text);
         Press(h, ">");
         Assert.Equal(11, ShownPage(h));
         Press(h, "<", 12);
@@ -49,8 +49,8 @@ public class HelpAndMoreGamesTests
         var h = Screen("MenuHelp");
         Press(h, ">", 3);
         Press(h, "ABOUT");
-        Assert.False(h.World.Find("textHelp").activeSelf);
-        Assert.True(h.World.Find("textAbout").activeSelf);
+        Assert.False(h.World.Find("textHelp").ActiveSelf);
+        Assert.True(h.World.Find("textAbout").ActiveSelf);
         var help = h.World.Find("MenuHelp").GetComponent<HelpPanelControl>();
         help.showNextPage();
         Press(h, "HOW TO PLAY");
@@ -67,16 +67,16 @@ public class HelpAndMoreGamesTests
     public void Every_page_and_the_about_text_fit_inside_the_card()
     {
         var h = Screen("MenuHelp");
-        var card = h.World.Find("card").sprite.sprite;
+        var card = h.World.Find("card").Sprite.Sprite;
         float left = -card.Width / 2f, top = 1.1f + card.Height / 2f, bottom = 1.1f - card.Height / 2f;
-        foreach (var o in h.World.Objects.Where(o => o.label != null && (o.name.StartsWith("line", StringComparison.Ordinal) || o.name.StartsWith("about", StringComparison.Ordinal))))
+        foreach (var o in h.World.Objects.Where(o => o.Label != null && (o.Name.StartsWith("line", StringComparison.Ordinal) || o.Name.StartsWith("about", StringComparison.Ordinal))))
         {
-            Assert.InRange(o.transform.position.Y, bottom + 0.3f, top - 0.3f);
-            Assert.True(o.transform.position.X >= left + 0.2f, o.name);
+            Assert.InRange(o.Transform.Position.Y, bottom + 0.3f, top - 0.3f);
+            Assert.True(o.Transform.Position.X >= left + 0.2f, o.Name);
             // A generous width for bold capitals: the line must end inside the card's right edge.
-            float width = o.label.text.Length * o.label.size * 0.75f;
-            float start = o.label.align == TextAlign.Left ? o.transform.position.X : o.transform.position.X - width / 2f;
-            Assert.True(start + width <= card.Width / 2f, $"\"{o.label.text}\" runs out of the card");
+            float width = o.Label.Text.Length * o.Label.Size * 0.75f;
+            float start = o.Label.Align == TextAlign.Left ? o.Transform.Position.X : o.Transform.Position.X - width / 2f;
+            Assert.True(start + width <= card.Width / 2f, $"\"{o.Label.Text}\" runs out of the card");
         }
     }
 
@@ -113,12 +113,12 @@ public class HelpAndMoreGamesTests
             Assert.Null(notice);
             return;
         }
-        var form = notice.transform.Find("form");
-        Assert.Equal(title, form.Find("title").gameObject.label.text);
-        Assert.Contains(line, Enumerable.Range(1, 4).Select(i => form.Find($"line{i}")?.gameObject.label.text));
+        var form = notice.Transform.Find("form");
+        Assert.Equal(title, form.Find("title").GameObject.Label.Text);
+        Assert.Contains(line, Enumerable.Range(1, 4).Select(i => form.Find($"line{i}")?.GameObject.Label.Text));
         // A second press while it is up puts up no second card; Enter on OK closes it.
         Press(h, "GET CRASHLON", 1);
-        Assert.Single(h.World.Objects, o => o.name == StorePage.NoticeName && o.IsInScene);
+        Assert.Single(h.World.Objects, o => o.Name == StorePage.NoticeName && o.IsInScene);
         h.Host.PressKey(Key.Enter);
         h.RunFrames(1);
         Assert.False(notice.IsInScene);
@@ -173,7 +173,7 @@ public class HelpAndMoreGamesTests
         var h = Screen("MenuOptions");
         var panel = h.World.Find("ResetPanel").GetComponent<PanelResetController>();
         h.Host.Click("button RESET");
-        h.RunUntil(() => panel.isResting, 120, "the reset panel is up");
+        h.RunUntil(() => panel.IsResting, 120, "the reset panel is up");
         h.RunFrames(1);
         h.Host.PressKey(Key.Escape);
         h.RunFrames(1);

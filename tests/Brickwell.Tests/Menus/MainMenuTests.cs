@@ -20,8 +20,8 @@ public class MainMenuTests
     public void Play_opens_the_game_screen_after_the_frame_with_the_start_flags_and_the_level_message()
     {
         var h = Menu(("Level", 57), ("MaxLevel", 60), ("HiScore", 4200));
-        Assert.Equal("LEVEL 057", h.World.Find("levelText").label.text);
-        Assert.Equal("4200", h.World.Find("hiscoreText").label.text);
+        Assert.Equal("LEVEL 057", h.World.Find("levelText").Label.Text);
+        Assert.Equal("4200", h.World.Find("hiscoreText").Label.Text);
         GameDirector.startingWell = false;
         GameDirector.cleaningWell = true;
         PowerController.ballSpeed = 1.4f;
@@ -34,7 +34,7 @@ public class MainMenuTests
         h.RunFrames(2);
         Assert.Equal(57, GameDirector.level);
         Assert.True(GameDirector.startingBall);
-        Assert.Equal("LEVEL 057", h.World.Find("Scoreboard").label.text);
+        Assert.Equal("LEVEL 057", h.World.Find("Scoreboard").Label.Text);
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public class OptionsScreenTests
     }
 
     private static OptionsPanelControl Screen(GameHarness h) => h.World.Find("MenuOptions").GetComponent<OptionsPanelControl>();
-    private static string Text(GameHarness h, string name) => h.World.Find(name).label.text;
+    private static string Text(GameHarness h, string name) => h.World.Find(name).Label.Text;
 
     private static GameObject[] Preview(GameHarness h) =>
         BuildWall.WallTags.SelectMany(h.Tagged).ToArray();
@@ -83,7 +83,7 @@ public class OptionsScreenTests
         h.Host.Click("button BACK");
         h.RunFrames(1);
         Assert.Equal((0, 0, 1, 20), (h.Prefs.GetInt("Music"), h.Prefs.GetInt("MusicVolume"), h.Prefs.GetInt("Sound"), h.Prefs.GetInt("SoundVolume")));
-        Assert.Equal((0f, 0.2f), (h.Run.Mix.music, h.Run.Mix.sound));
+        Assert.Equal((0f, 0.2f), (h.Run.Mix.Music, h.Run.Mix.Sound));
     }
 
     [Theory]
@@ -175,9 +175,9 @@ public class OptionsScreenTests
         var h = Options(("Level", 18), ("MaxLevel", 18));
         var preview = Preview(h);
         Assert.Equal(73, preview.Length);
-        Assert.All(preview, o => Assert.Equal(0.57f, Math.Abs(o.transform.localScale.X), 3));
-        Assert.Equal(9, preview.Count(o => o.name == "brick_46"));
-        Assert.All(preview, o => Assert.InRange(o.transform.position.X, -2.01f, 2.01f));
+        Assert.All(preview, o => Assert.Equal(0.57f, Math.Abs(o.Transform.LocalScale.X), 3));
+        Assert.Equal(9, preview.Count(o => o.Name == "brick_46"));
+        Assert.All(preview, o => Assert.InRange(o.Transform.Position.X, -2.01f, 2.01f));
     }
 
     [Theory]
@@ -186,17 +186,17 @@ public class OptionsScreenTests
     public void The_preview_shows_the_pipes_on_its_small_grid_and_only_the_first_magnetar(int level, bool pipes)
     {
         var h = Options(("Level", level), ("MaxLevel", level));
-        var pieces = h.Tagged("pipe").Concat(h.Tagged("tube")).Where(o => o.name != "magnetar").ToArray();
+        var pieces = h.Tagged("pipe").Concat(h.Tagged("tube")).Where(o => o.Name != "magnetar").ToArray();
         Assert.Equal(pipes, pieces.Length > 0);
         Assert.All(pieces, p =>
         {
-            Assert.Contains(p.transform.position.X, BuildMiniPipeline.ColumnX);
-            Assert.Contains(p.transform.position.Y, BuildMiniPipeline.RowY);
-            Assert.Equal(0.6324f, p.transform.localScale.X, 4);
+            Assert.Contains(p.Transform.Position.X, BuildMiniPipeline.ColumnX);
+            Assert.Contains(p.Transform.Position.Y, BuildMiniPipeline.RowY);
+            Assert.Equal(0.6324f, p.Transform.LocalScale.X, 4);
         });
-        var magnetars = h.World.Objects.Where(o => o.name == "magnetar" && o.IsInScene).ToArray();
+        var magnetars = h.World.Objects.Where(o => o.Name == "magnetar" && o.IsInScene).ToArray();
         Assert.Equal(pipes ? 0 : 1, magnetars.Length);
-        if (!pipes) Assert.Equal(3.2042891f, magnetars[0].transform.position.Y, 4);
+        if (!pipes) Assert.Equal(3.2042891f, magnetars[0].Transform.Position.Y, 4);
     }
 
     [Fact]
@@ -222,22 +222,22 @@ public class OptionsScreenTests
             (ConsentService.Key, ConsentService.Refused));
         var panel = h.World.Find("ResetPanel").GetComponent<PanelResetController>();
         h.Host.Click("button RESET");
-        h.RunUntil(() => panel.isResting, 120, "the reset panel is up");
-        Assert.False(h.World.Find("controlsOptions").activeSelf);
-        Assert.True(h.World.Find("textAreYouSure").activeSelf);
+        h.RunUntil(() => panel.IsResting, 120, "the reset panel is up");
+        Assert.False(h.World.Find("controlsOptions").ActiveSelf);
+        Assert.True(h.World.Find("textAreYouSure").ActiveSelf);
 
         // NO comes up selected: one Enter keeps the progress.
-        Assert.Equal("button NO", h.Run.Buttons.Focused.gameObject.name);
+        Assert.Equal("button NO", h.Run.Buttons.Focused.GameObject.Name);
         h.Host.PressKey(Key.Enter);
         h.RunUntil(() => panel.abajo, 120, "the reset panel is gone");
-        Assert.True(h.World.Find("controlsOptions").activeSelf);
+        Assert.True(h.World.Find("controlsOptions").ActiveSelf);
         Assert.Equal(80, h.Prefs.GetInt("MaxLevel"));
 
         h.Host.Click("button RESET");
-        h.RunUntil(() => panel.isResting, 120, "the reset panel is up again");
+        h.RunUntil(() => panel.IsResting, 120, "the reset panel is up again");
         h.Host.Click("button YES");
         h.RunFrames(4);
-        Assert.True(h.World.Find("textDone").activeSelf);
+        Assert.True(h.World.Find("textDone").ActiveSelf);
         Assert.Equal(["000", "000", "03", "0", "Off", "Expert"],
             new[] { "levelText", "HIGHEST LEVEL REACHED value", "JOKERS value", "HI SCORE value", "SOUND value", "BALL SPEED value" }.Select(l => Text(h, l)));
         Assert.Equal((0, 0, 0, 3), (h.Prefs.GetInt("Level", -1), h.Prefs.GetInt("MaxLevel", -1), h.Prefs.GetInt("Sound", -1), h.Prefs.GetInt("BallSpeed", -1)));

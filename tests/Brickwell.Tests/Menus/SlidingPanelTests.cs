@@ -29,7 +29,7 @@ public class SlidingPanelTests
                 "fivestars" => new FiveStarsPanelController { controlFiveStars = own, botonPause = swapped },
                 _ => new PanelResetController { controlReset = own, controlsOptions = swapped, textAreYouSure = new GameObject("ask"), textDone = new GameObject("done") },
             };
-            obj.transform.localPosition = new Vector2(0f, panel.botPosY);
+            obj.Transform.LocalPosition = new Vector2(0f, panel.botPosY);
             obj.Add(panel);
             run.World.Add(obj);
         }));
@@ -43,7 +43,7 @@ public class SlidingPanelTests
         for (int i = 0; i < 100 && !until(); i++)
         {
             f.Host.RunFrames(1);
-            seen.Add(f.Panel.transform.position.Y);
+            seen.Add(f.Panel.Transform.Position.Y);
         }
         return seen;
     }
@@ -60,25 +60,25 @@ public class SlidingPanelTests
     public void A_game_screen_panel_deploys_in_two_frames_and_folds_in_three_whatever_the_time_scale(string kind, float timeScale)
     {
         var f = Alone(kind);
-        f.Host.Run.Time.timeScale = timeScale;
+        f.Host.Run.Time.TimeScale = timeScale;
         f.Panel.deployPanel();
-        AssertHeights(new[] { -9.5f, -11.25f }, Heights(f, () => f.Panel.isResting));
-        Assert.True(f.Own.activeSelf);
-        Assert.False(f.Swapped.activeSelf);
+        AssertHeights(new[] { -9.5f, -11.25f }, Heights(f, () => f.Panel.IsResting));
+        Assert.True(f.Own.ActiveSelf);
+        Assert.False(f.Swapped.ActiveSelf);
 
         f.Panel.foldPanel();
         AssertHeights(new[] { -2.31f, -12.31f, -19.5f }, Heights(f, () => f.Panel.abajo));
-        Assert.False(f.Own.activeSelf);
-        Assert.True(f.Swapped.activeSelf);
+        Assert.False(f.Own.ActiveSelf);
+        Assert.True(f.Swapped.ActiveSelf);
     }
 
     [Fact]
     public void The_reset_panel_rises_in_half_units_to_exactly_its_top_and_drops_to_exactly_its_middle()
     {
         var f = Alone("reset");
-        Assert.True(f.Swapped.activeSelf);
+        Assert.True(f.Swapped.ActiveSelf);
         f.Panel.deployPanel();
-        var up = Heights(f, () => f.Panel.isResting);
+        var up = Heights(f, () => f.Panel.IsResting);
         Assert.Equal(19 + 8, up.Count); // the first drop comes in the frame that reaches the top
         Assert.Equal(-10.26f, up[18], 4);
         Assert.Equal(-14.25f, up[^1]);
@@ -101,7 +101,7 @@ public class SlidingPanelTests
     {
         var f = Alone(kind);
         f.Panel.deployPanel();
-        Heights(f, () => f.Panel.isResting);
+        Heights(f, () => f.Panel.IsResting);
         GameDirector.startingBall = false;
         f.Panel.foldPanel();
         Heights(f, () => f.Panel.abajo);
@@ -113,13 +113,13 @@ public class SlidingPanelTests
     {
         var f = Alone("reset");
         f.Panel.deployPanel();
-        Heights(f, () => f.Panel.isResting);
+        Heights(f, () => f.Panel.IsResting);
         f.Panel.foldPanel();
         Heights(f, () => f.Panel.bajando);
         f.Host.RunFrames(3);
         f.Panel.deployPanel();
-        Heights(f, () => f.Panel.isResting);
-        Assert.Equal(-14.25f, f.Panel.transform.position.Y);
-        Assert.True(f.Own.activeSelf);
+        Heights(f, () => f.Panel.IsResting);
+        Assert.Equal(-14.25f, f.Panel.Transform.Position.Y);
+        Assert.True(f.Own.ActiveSelf);
     }
 }

@@ -19,7 +19,7 @@ public class MagnetarTests
         f.H.RunFrames(1);
         var placed = f.H.Tagged("tube").Where(o => o.GetComponent<MagnetarController>() != null).ToArray();
         Assert.Equal(2, placed.Length);
-        Assert.All(placed, m => Assert.Equal(new Vector2(0f, 1f), m.transform.position));
+        Assert.All(placed, m => Assert.Equal(new Vector2(0f, 1f), m.Transform.Position));
         Assert.False(BuildOthers.placeMagnet);
     }
 
@@ -28,9 +28,9 @@ public class MagnetarTests
     {
         var f = new PlayerField();
         var magnetar = f.World.Instantiate(PipeTemplates.Magnetar, Vector2.Zero);
-        var ring = magnetar.transform.Find("ring");
+        var ring = magnetar.Transform.Find("ring");
         f.H.RunFrames(60);
-        Assert.Equal(-600f, ring.localRotation, 1e-3f);
+        Assert.Equal(-600f, ring.LocalRotation, 1e-3f);
     }
 
     /// <summary>
@@ -43,8 +43,8 @@ public class MagnetarTests
         var at = new Vector2(-1.2f, 1f);
         f.World.Instantiate(PipeTemplates.Magnetar, at);
         var ball = new GameObject("test ball", "ball");
-        ball.transform.localPosition = at + offset;
-        var controller = ball.Add(new BallController { enabled = false, velX = velocity.X, velY = velocity.Y });
+        ball.Transform.LocalPosition = at + offset;
+        var controller = ball.Add(new BallController { Enabled = false, velX = velocity.X, velY = velocity.Y });
         f.World.Add(ball);
         // The game's own ball waits on the paddle, far outside the ring.
         f.H.RunFrames(1);
@@ -88,12 +88,12 @@ public class MagnetarTests
         f.H.RunFrames(1);
         var ball = f.Fly(1.646f, 2.086f, -2.07f, 6.62f);
         var centre = new Vector2(0f, 2f / 3f);
-        int lastInside = f.H.RunUntil(() => Vector2.Distance(ball.transform.position, centre) > 3.3f, 60 * 6, "the ball leaves the magnetars");
+        int lastInside = f.H.RunUntil(() => Vector2.Distance(ball.Transform.Position, centre) > 3.3f, 60 * 6, "the ball leaves the magnetars");
         Assert.True(lastInside < 60 * 5, $"{lastInside} frames round the magnetars");
 
         // Out of every ring, it is forgotten: back inside, it is pulled again.
-        f.H.RunUntil(() => f.World.Tagged("tube").All(m => Vector2.Distance(ball.transform.position, m.transform.position) >= 3f), 60, "out of every ring");
-        ball.transform.position = new Vector2(0f, 2.5f);
+        f.H.RunUntil(() => f.World.Tagged("tube").All(m => Vector2.Distance(ball.Transform.Position, m.Transform.Position) >= 3f), 60, "out of every ring");
+        ball.Transform.Position = new Vector2(0f, 2.5f);
         (ball.velX, ball.velY) = (0f, 0f);
         f.H.RunFrames(1);
         Assert.True(ball.velY < -0.3f, $"pulled by {ball.velY}");

@@ -85,7 +85,7 @@ public class PipeBuilderTests
         for (int r = 0; r < 7; r++)
             for (int c = 0; c < 7; c++)
             {
-                int code = LevelTables.getPipeType(page, c, r);
+                int code = LevelTables.PipeCode(page, c, r);
                 if (code == 0) continue;
                 Assert.NotNull(PipeCodes.TemplateField(code));
                 if (PipeCodes.IsMouth(code)) networks[PipeCodes.Network(code)] = networks.GetValueOrDefault(PipeCodes.Network(code)) + 1;
@@ -94,7 +94,7 @@ public class PipeBuilderTests
                     if (!PipeCodes.Joins(code).HasFlag(side)) continue;
                     int nc = c + dc, nr = r + dr;
                     Assert.True(nc is >= 0 and < 7 && nr is >= 0 and < 7, $"page {page}: code {code} at ({c}, {r}) opens {side} off the grid");
-                    int next = LevelTables.getPipeType(page, nc, nr);
+                    int next = LevelTables.PipeCode(page, nc, nr);
                     Assert.True(PipeCodes.Joins(next).HasFlag(facing), $"page {page}: code {code} at ({c}, {r}) opens {side} onto code {next}");
                 }
             }
@@ -107,7 +107,7 @@ public class PipeBuilderTests
         var h = OpenAt(19);
         var lights = h.Tagged("tube").Concat(h.Tagged("pipe")).Select(p => p.GetComponent<PipeLightController>().lightedPipe).ToArray();
         Assert.NotEmpty(lights);
-        Assert.All(lights, l => Assert.False(l.activeSelf));
+        Assert.All(lights, l => Assert.False(l.ActiveSelf));
         for (int barrier = 0; barrier < 2; barrier++)
         {
             // The power director asks on every pass of the barrier's first second.
@@ -115,10 +115,10 @@ public class PipeBuilderTests
             h.RunFrames(1);
             PipeLightController.SetLightOn();
             h.RunFrames(1);
-            Assert.All(lights, l => Assert.True(l.activeSelf));
+            Assert.All(lights, l => Assert.True(l.ActiveSelf));
             PipeLightController.SetLightOff();
             h.RunFrames(1);
-            Assert.All(lights, l => Assert.False(l.activeSelf));
+            Assert.All(lights, l => Assert.False(l.ActiveSelf));
         }
     }
 }

@@ -19,13 +19,13 @@ public class PipeLevelPlayTests
             foreach (var ball in world.Tagged("ball"))
             {
                 var b = ball.GetComponent<BallController>();
-                if (b.tube.conTube1 == 2) pipeTrips++;
+                if (b.Tube.conTube1 == 2) pipeTrips++;
                 foreach (var m in world.Tagged("tube"))
                     if (m.GetComponent<MagnetarController>() is { } magnetar && magnetar.dist > magnetar.minDist && magnetar.dist < magnetar.maxDist) pulledFrames++;
             }
         });
         Assert.True(outcome.Completed, outcome.ToString());
-        if (LevelTables.pipePage(level) >= 0) Assert.True(pipeTrips > 0, "no ball went through a pipe");
+        if (LevelTables.PipePage(level) >= 0) Assert.True(pipeTrips > 0, "no ball went through a pipe");
         else Assert.True(pulledFrames > 0, "no ball came into a magnetar's ring");
     }
 }

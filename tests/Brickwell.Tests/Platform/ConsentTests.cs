@@ -66,13 +66,13 @@ public class ConsentTests
         h.RunFrames(2);
         Assert.Equal("MainMenu", h.Run.SceneName);
         // The keys move through the form's two buttons only, from DON'T ALLOW; Enter answers on the form.
-        Assert.Equal("button DON'T ALLOW", h.Run.Buttons.Focused.gameObject.name);
+        Assert.Equal("button DON'T ALLOW", h.Run.Buttons.Focused.GameObject.Name);
         h.PressKey(Key.Tab);
         h.RunFrames(1);
-        Assert.Equal("button ALLOW", h.Run.Buttons.Focused.gameObject.name);
+        Assert.Equal("button ALLOW", h.Run.Buttons.Focused.GameObject.Name);
         h.PressKey(Key.Tab);
         h.RunFrames(1);
-        Assert.Equal("button DON'T ALLOW", h.Run.Buttons.Focused.gameObject.name);
+        Assert.Equal("button DON'T ALLOW", h.Run.Buttons.Focused.GameObject.Name);
         h.PressKey(Key.Enter);
         h.RunFrames(2);
         Assert.Equal(ConsentService.Refused, prefs.GetInt(ConsentService.Key));
@@ -93,7 +93,7 @@ public class ConsentTests
         if (form == "PrivacyOptionsForm") Consent(h).ShowPrivacyOptionsForm();
         h.RunFrames(1);
         Assert.NotNull(h.World.Find(form));
-        Assert.Equal(selected, h.Run.Buttons.Focused.gameObject.name);
+        Assert.Equal(selected, h.Run.Buttons.Focused.GameObject.Name);
         h.PressKey(Key.Enter);
         h.RunFrames(1);
         Assert.Equal(selected == "button ALLOW" ? ConsentService.Allowed : ConsentService.Refused, prefs.GetInt(ConsentService.Key));
@@ -108,7 +108,7 @@ public class ConsentTests
         Consent(h).ShowPrivacyOptionsForm();
         Assert.Equal("INFO Showing privacy options form.", h.Log.Lines[^1]);
         var form = h.World.Find("PrivacyOptionsForm");
-        Assert.Equal("ALLOWED", form.transform.Find("form").Find("line2").gameObject.GetComponent<TextLabel>().text);
+        Assert.Equal("ALLOWED", form.Transform.Find("form").Find("line2").GameObject.GetComponent<TextLabel>().Text);
 
         h.Click("button DON'T ALLOW");
         h.RunFrames(1);
@@ -131,7 +131,7 @@ public class ConsentTests
         Consent(h).ShowPrivacyOptionsForm();
         h.RunFrames(1);
         Assert.Equal("ERROR Error showing privacy options form with error: a consent form is already on screen", h.Log.Lines[^1]);
-        Assert.Single(h.World.Objects, o => o.name is "ConsentForm" or "PrivacyOptionsForm");
+        Assert.Single(h.World.Objects, o => o.Name is "ConsentForm" or "PrivacyOptionsForm");
     }
 
     /// <summary>A consent service that answers with the errors it is given.</summary>

@@ -23,7 +23,7 @@ public class InterstitialTests
         h.RunFrames(3);
     }
 
-    private static string Title(GameObject card) => card.transform.Find("poster").Find("title").gameObject.GetComponent<TextLabel>().text;
+    private static string Title(GameObject card) => card.Transform.Find("poster").Find("title").GameObject.GetComponent<TextLabel>().Text;
 
     private static List<string> AdLines(GameHarness h) =>
         h.Host.Log.Lines.Where(l => l.Contains("nterstitial ad")).ToList();
@@ -73,8 +73,8 @@ public class InterstitialTests
         Assert.False(card.IsInScene);
         // The click or key was the card's: the ball still waits, the game is not paused.
         Assert.True(GameDirector.startingBall);
-        Assert.False(h.Director.pauseCover.GetComponent<SlidingPanelController>().isUp);
-        Assert.Equal(1f, h.Run.Time.timeScale);
+        Assert.False(h.Director.pauseCover.GetComponent<SlidingPanelController>().IsUp);
+        Assert.Equal(1f, h.Run.Time.TimeScale);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class InterstitialTests
             h.RunFrames(3);
         }
         Assert.Contains("ERROR Interstitial ad is not ready yet.", AdLines(h));
-        Assert.Single(h.World.Objects, o => o.name == "HouseAd");
+        Assert.Single(h.World.Objects, o => o.Name == "HouseAd");
 
         h.Host.PressKey(Key.Escape);
         h.RunFrames(1);

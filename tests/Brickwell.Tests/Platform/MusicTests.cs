@@ -60,7 +60,7 @@ public class MusicTests
         d.resumeGame();
         h.RunFrames(2);
         h.World.Find("MusicDirector").GetComponent<MusicDirector>().stopMusic();
-        Assert.Null(h.World.Find("MusicDirector").sound.clip);
+        Assert.Null(h.World.Find("MusicDirector").Sound.Clip);
         Assert.Empty(MusicEvents(h));
     }
 

@@ -17,7 +17,7 @@ public class BallControllerPlusTests
         GameDirector.startingBall = false;
         var ball = f.World.Instantiate(PlayerTemplates.BallPlus, at).GetComponent<BallControllerPlus>();
         f.H.RunFrames(1);
-        ball.transform.position = at;
+        ball.Transform.Position = at;
         ball.setVelX(vx);
         ball.setVelY(vy);
         f.Host.Log.Lines.Clear();
@@ -28,7 +28,7 @@ public class BallControllerPlusTests
 
     /// <summary>Just under a brick, its top overlapping the brick's underside by <paramref name="depth"/>.</summary>
     private static Vector2 Under(GameObject brick, float depth, float dx = 0f) =>
-        brick.transform.position + new Vector2(dx, -brick.trigger.Size.Y / 2f - PlayerArt.BallRadius + depth);
+        brick.Transform.Position + new Vector2(dx, -brick.Trigger.Size.Y / 2f - PlayerArt.BallRadius + depth);
 
     [Theory]
     [InlineData(1f, 0f, "Left")]
@@ -49,7 +49,7 @@ public class BallControllerPlusTests
     {
         var (f, ball) = Field(Vector2.Zero, 1f, 4f);
         var target = f.Lay(code, 5, 8);
-        ball.transform.position = Under(target, 0.06f, dx: 0.05f);
+        ball.Transform.Position = Under(target, 0.06f, dx: 0.05f);
         f.H.RunFrames(1);
 
         Assert.Equal((1f, -4f), (ball.getVelX(), ball.getVelY()));
@@ -63,8 +63,8 @@ public class BallControllerPlusTests
     {
         var (f, ball) = Field(Vector2.Zero, 2f, 3f);
         var brick = f.Lay(Steel, 5, 8);
-        ball.transform.position = Under(brick, 0.05f);
-        for (int step = 0; step < 3; step++) ball.OnTriggerStay(brick.trigger);
+        ball.Transform.Position = Under(brick, 0.05f);
+        for (int step = 0; step < 3; step++) ball.OnTriggerStay(brick.Trigger);
         Assert.Equal((2f, 3f), (ball.getVelX(), ball.getVelY()));
 
         ball.LateUpdate();
@@ -89,14 +89,14 @@ public class BallControllerPlusTests
         // Slow, so the overlap outlasts the first rebound by several frames.
         var (f, ball) = Field(Vector2.Zero, 0f, 1f);
         var block = f.Lay(Steel, 5, 8);
-        ball.transform.position = Under(block, 0.05f);
-        float start = ball.transform.position.Y;
+        ball.Transform.Position = Under(block, 0.05f);
+        float start = ball.Transform.Position.Y;
         for (int frame = 0; frame < 8; frame++)
         {
             f.H.RunFrames(1);
             Assert.True(ball.getVelY() < 0f, $"frame {frame}: still going down");
         }
-        Assert.True(ball.transform.position.Y < start - 0.05f);
+        Assert.True(ball.Transform.Position.Y < start - 0.05f);
         Assert.True(Logged(f, "Collision side").Count >= 2, "the overlap lasted into a second frame");
     }
 
@@ -118,7 +118,7 @@ public class BallControllerPlusTests
         PowerController.dobleBall = true;
         ball.Update();
         PowerController.dobleBall = false;
-        var copies = f.H.Tagged("ball").Where(b => b != ball.gameObject).ToList();
+        var copies = f.H.Tagged("ball").Where(b => b != ball.GameObject).ToList();
         var copy = Assert.Single(copies);
         Assert.Equal(typeof(BallController), copy.GetComponent<BallController>().GetType());
     }
@@ -131,7 +131,7 @@ public class BallControllerPlusTests
         BallControllerPlus.stopPaddle = true;
         BallControllerPlus.angleLaunch = 60f;
         (ball.oldVX, ball.oldVY) = (0f, 5f);
-        MagneticHold.launch(ball);
+        MagneticHold.Launch(ball);
         Assert.False(BallControllerPlus.stopPaddle);
         Assert.True(BallController.stopPaddle);
         Assert.Equal(5f * MathF.Cos(MathF.PI / 3f), ball.getVelX(), 3);

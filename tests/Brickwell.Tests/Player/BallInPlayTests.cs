@@ -13,7 +13,7 @@ public class BallInPlayTests
     private static GameObject Barrier(PlayerField f, float y)
     {
         var barrier = new GameObject("barrier", "barrier");
-        barrier.transform.position = new Vector2(0f, y);
+        barrier.Transform.Position = new Vector2(0f, y);
         barrier.Add(TriggerArea.Box(8f, 0.1f));
         f.World.Add(barrier);
         return barrier;
@@ -29,7 +29,7 @@ public class BallInPlayTests
         var ball = f.Fly(0.5f, vy < 0f ? -5.3f : -5.7f, 1f, vy);
         f.H.RunFrames(6);
         Assert.True(ball.getVelY() > 0f, $"a ball met by the barrier going {(vy < 0f ? "down" : "up")} leaves with vy {ball.getVelY()}");
-        Assert.True(ball.transform.position.Y > -5.5f);
+        Assert.True(ball.Transform.Position.Y > -5.5f);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class BallInPlayTests
         var brick = f.Lay(1, 5, 8);
         f.Lay(32, 5, 7);
         // Between the brick's top right corner and the valve's bottom right corner, 0.07 from each.
-        var ball = f.Fly(brick.transform.position + new Vector2(BrickTemplates.AreaWidth / 2f + 0.07f, 0.2135f), -1.5f, 4.5f);
+        var ball = f.Fly(brick.Transform.Position + new Vector2(BrickTemplates.AreaWidth / 2f + 0.07f, 0.2135f), -1.5f, 4.5f);
         f.H.RunFrames(1);
         Assert.Equal((1.5f, 4.5f), (ball.getVelX(), ball.getVelY()));
     }
@@ -56,9 +56,9 @@ public class BallInPlayTests
         // Between the top wall and a stone below it; each way takes about 0.11 s.
         var f = new PlayerField();
         var stone = f.Lay(30, 5, 2);
-        float leg = (FieldLayout.WallTopY - stone.transform.position.Y - BrickTemplates.AreaHeight / 2f - 2f * PlayerArt.BallRadius) / 5.55f;
+        float leg = (FieldLayout.WallTopY - stone.Transform.Position.Y - BrickTemplates.AreaHeight / 2f - 2f * PlayerArt.BallRadius) / 5.55f;
         float vx = drift / 2f / leg;
-        var ball = f.Fly(stone.transform.position.X - 0.2f, stone.transform.position.Y + 0.4f, vx, MathF.Sqrt(5.55f * 5.55f - vx * vx));
+        var ball = f.Fly(stone.Transform.Position.X - 0.2f, stone.Transform.Position.Y + 0.4f, vx, MathF.Sqrt(5.55f * 5.55f - vx * vx));
         float widest = 0f;
         for (int frame = 0; frame < 40; frame++)
         {

@@ -41,12 +41,12 @@ public class BallMotionTests
         f.Host.TouchMove(1.1f, -5.5f);
         f.H.RunFrames(2);
         var ball = f.Ball;
-        Assert.Equal(1.1f, ball.transform.position.X, 1e-4f);
-        Assert.Equal(-4.15f, ball.transform.position.Y);
+        Assert.Equal(1.1f, ball.Transform.Position.X, 1e-4f);
+        Assert.Equal(-4.15f, ball.Transform.Position.Y);
         f.Host.TouchEnd();
         f.H.RunFrames(3);
         Assert.False(GameDirector.startingBall);
-        Assert.True(ball.transform.position.Y > -4.15f);
+        Assert.True(ball.Transform.Position.Y > -4.15f);
         Assert.Equal(1f, Angle(ball), 1e-4f);
         Assert.Equal(speed, Speed(ball), 1e-4f);
     }
@@ -94,8 +94,8 @@ public class BallMotionTests
         f.H.RunFrames(1);
         f.Host.TouchMove(1.5f, -5.5f);
         f.H.RunFrames(2);
-        Assert.Equal(1.1f, ball.transform.position.X, 1e-5f);
-        Assert.Equal(-4.15f, ball.transform.position.Y);
+        Assert.Equal(1.1f, ball.Transform.Position.X, 1e-5f);
+        Assert.Equal(-4.15f, ball.Transform.Position.Y);
         Assert.Equal(Vector2.Zero, new Vector2(ball.getVelX(), ball.getVelY()));
     }
 
@@ -107,16 +107,16 @@ public class BallMotionTests
         PowerController.ballSpeed = 1.4f;
         PowerController.gravity = 0.08f;
         f.H.RunFrames(1);
-        Assert.Equal(3f * 1.4f / 60f, ball.transform.position.X, 1e-5f);
-        Assert.Equal(1f * 1.4f / 60f, ball.transform.position.Y, 1e-5f);
+        Assert.Equal(3f * 1.4f / 60f, ball.Transform.Position.X, 1e-5f);
+        Assert.Equal(1f * 1.4f / 60f, ball.Transform.Position.Y, 1e-5f);
         Assert.Equal(1.08f, ball.getVelY(), 1e-5f);
 
         // Paused: the ball stands and gravity waits too, or a long pause would store up a speed that
         // carries the ball through the paddle or steel when play resumes.
-        f.Run.Time.timeScale = 0f;
-        var at = ball.transform.position;
+        f.Run.Time.TimeScale = 0f;
+        var at = ball.Transform.Position;
         f.H.RunFrames(300);
-        Assert.Equal(at, ball.transform.position);
+        Assert.Equal(at, ball.Transform.Position);
         Assert.Equal(1.08f, ball.getVelY(), 1e-5f);
     }
 
@@ -131,7 +131,7 @@ public class BallMotionTests
         f.H.RunFrames(30);
         var ball = f.Ball;
         Assert.Equal(new Vector2(5.55f * 0.5403023f, 5.55f * 0.84147096f), new Vector2(ball.getVelX(), ball.getVelY()));
-        Assert.True(ball.transform.position.Y > -3f);
+        Assert.True(ball.Transform.Position.Y > -3f);
     }
 
     [Fact]
@@ -230,25 +230,25 @@ public class BallMotionTests
         Assert.Equal(Vector2.Zero, new Vector2(ball.getVelX(), ball.getVelY()));
         Assert.Equal((1f, -5f), (ball.oldVX, ball.oldVY));
         Assert.True(PaddleController.pointerActive);
-        float caughtY = ball.transform.position.Y;
-        float offset = ball.transform.position.X - PaddleController.posX;
+        float caughtY = ball.Transform.Position.Y;
+        float offset = ball.Transform.Position.X - PaddleController.posX;
 
         // Dragging right aims further right: 7.5 degrees per unit of the pointer axis.
         f.Host.PointerAxis(2f);
         f.H.RunFrames(2);
         Assert.Equal(75f, PaddleController.angleLaunch);
         var pointer = f.Paddle.pointer;
-        Assert.True(pointer.activeSelf);
-        Assert.Equal(-15f, pointer.transform.localRotation);
-        Assert.Equal(new Vector2(offset + PaddleController.posX, caughtY), ball.transform.position);
+        Assert.True(pointer.ActiveSelf);
+        Assert.Equal(-15f, pointer.Transform.LocalRotation);
+        Assert.Equal(new Vector2(offset + PaddleController.posX, caughtY), ball.Transform.Position);
 
         f.Host.Tap(0f, -7f);
         f.H.RunFrames(2);
         Assert.False(ball.magnetic || ball.onPaddle);
         Assert.Equal(75f * MathF.PI / 180f, Angle(ball), 1e-4f);
         Assert.Equal(MathF.Sqrt(26f), Speed(ball), 1e-4f);
-        Assert.False(pointer.activeSelf);
-        Assert.Equal(0f, pointer.transform.localRotation);
+        Assert.False(pointer.ActiveSelf);
+        Assert.Equal(0f, pointer.Transform.LocalRotation);
         Assert.Equal(90f, PaddleController.angleLaunch);
     }
 
@@ -258,7 +258,7 @@ public class BallMotionTests
         var f = new PlayerField();
         PowerController.magnet = true;
         var ball = f.Fly(0f, -4.25f, 0f, 0f);
-        ball.OnTriggerEnter(f.PaddleObject.trigger);
+        ball.OnTriggerEnter(f.PaddleObject.Trigger);
         Assert.Equal((0f, 5.55f), (ball.oldVX, ball.oldVY));
     }
 
@@ -277,9 +277,9 @@ public class BallMotionTests
         Assert.True(ball.onPaddle);
         Assert.Equal(90f, PaddleController.angleLaunch);
         Assert.False(PaddleController.pointerActive);
-        var at = ball.transform.position;
+        var at = ball.Transform.Position;
         f.H.RunFrames(20);
-        Assert.Equal(at, ball.transform.position);
+        Assert.Equal(at, ball.Transform.Position);
 
         f.Host.Tap(0f, -7f);
         f.H.RunFrames(1);
@@ -295,22 +295,22 @@ public class BallMotionTests
         PaddleController.angleLaunch = 25f;
         f.H.RunFrames(1);
         var pointer = f.Paddle.pointer;
-        float before = pointer.transform.localRotation;
+        float before = pointer.Transform.LocalRotation;
         f.Host.PointerAxis(2f);
         f.H.RunFrames(1);
         Assert.Equal(20f, PaddleController.angleLaunch);
-        Assert.Equal(before, pointer.transform.localRotation);
+        Assert.Equal(before, pointer.Transform.LocalRotation);
 
         f.Host.PointerAxis(-2f);
         f.H.RunFrames(1);
         Assert.Equal(35f, PaddleController.angleLaunch);
-        Assert.Equal(before + 15f, pointer.transform.localRotation);
+        Assert.Equal(before + 15f, pointer.Transform.LocalRotation);
 
         PaddleController.angleLaunch = 155f;
         f.Host.PointerAxis(-1f);
         f.H.RunFrames(1);
         Assert.Equal(160f, PaddleController.angleLaunch);
-        Assert.Equal(before + 15f, pointer.transform.localRotation);
+        Assert.Equal(before + 15f, pointer.Transform.LocalRotation);
     }
 
     [Fact]
@@ -320,7 +320,7 @@ public class BallMotionTests
         PaddleController.pointerActive = true;
         PaddleController.growUp();
         f.H.RunFrames(80);
-        Assert.True(f.PaddleObject.transform.localScale.X > 1f);
-        Assert.Equal(1f, f.Paddle.pointer.transform.lossyScale.X, 1e-5f);
+        Assert.True(f.PaddleObject.Transform.LocalScale.X > 1f);
+        Assert.Equal(1f, f.Paddle.pointer.Transform.LossyScale.X, 1e-5f);
     }
 }

@@ -62,8 +62,8 @@ public class BallPathTests
         f.Lay(30, 5, 3);
         var lower = f.Lay(30, 4, 6);
         var lowerRight = f.Lay(30, 5, 6);
-        float jointX = (lower.transform.position.X + lowerRight.transform.position.X) / 2f;
-        var ball = f.Fly(jointX, (upper.transform.position.Y + lower.transform.position.Y) / 2f, 0f, 5.55f);
+        float jointX = (lower.Transform.Position.X + lowerRight.Transform.Position.X) / 2f;
+        var ball = f.Fly(jointX, (upper.Transform.Position.Y + lower.Transform.Position.Y) / 2f, 0f, 5.55f);
         // Both stones of a pair are touched in the same step, so every spot is recorded twice in a row.
         f.H.RunUntil(() => ball.getVelX() != 0f, 600, "the turn out of the loop");
     }
@@ -100,20 +100,20 @@ public class BallPathTests
         var ball = f.Fly(0f, 0f, 3f, 4f);
         int Wander(int contacts)
         {
-            int turnsBefore = ball.pathTurns;
+            int turnsBefore = ball.PathTurns;
             for (int i = 0; i < contacts; i++)
             {
                 ball.enquehuePosition(-3.5f + 0.33f * (i % 21), i % 2 == 0 ? 3.4f : 5.6f);
                 ball.correctPath();
             }
-            return ball.pathTurns - turnsBefore;
+            return ball.PathTurns - turnsBefore;
         }
         Assert.Equal(0, Wander(BallPath.Length - 1));
         Assert.Equal(1, Wander(1));
         Assert.Equal(0, Wander(BallPath.Length - 1));
         // A brick touched on the way counts as progress and starts the count again.
         var brick = f.Lay(1, 5, 14);
-        ball.OnTriggerEnter(brick.trigger);
+        ball.OnTriggerEnter(brick.Trigger);
         Assert.Equal(0, Wander(BallPath.Length - 1));
     }
 
@@ -129,8 +129,8 @@ public class BallPathTests
             .Single(m => m.getPosX() == FieldLayout.PipeColumnX[2] && m.getPosY() == FieldLayout.PipeRowY[5]);
         var ball = f.Fly(mouth.getPosX() + 1.2f, mouth.getPosY() + 0.2f, -5f, -1f);
         f.H.RunUntil(() => ball.inTube, 30, "the mouth takes the ball in");
-        f.H.RunUntil(() => !ball.tube.travelling, 200, "the exit");
-        var exit = new Vector2(ball.tube.exitX, ball.tube.exitY);
+        f.H.RunUntil(() => !ball.Tube.Travelling, 200, "the exit");
+        var exit = new Vector2(ball.Tube.exitX, ball.Tube.exitY);
         Assert.Equal(exit, new Vector2(ball.ballPath.X(0), ball.ballPath.Y(0)));
     }
 
@@ -156,7 +156,7 @@ public class BallPathTests
     {
         var f = new PlayerField();
         var stone = f.Lay(30, 5, 2);
-        var ball = f.Fly(stone.transform.position.X, stone.transform.position.Y + 0.5f, 0f, 5.55f);
+        var ball = f.Fly(stone.Transform.Position.X, stone.Transform.Position.Y + 0.5f, 0f, 5.55f);
         var contacts = new List<Vector2>();
         f.H.RunUntil(() =>
         {

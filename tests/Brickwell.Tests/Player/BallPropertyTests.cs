@@ -21,7 +21,7 @@ public class BallPropertyTests
 
         private void note(TriggerArea other)
         {
-            if (other.tag == "brick") touched.Add(other);
+            if (other.Tag == "brick") touched.Add(other);
         }
     }
 
@@ -45,7 +45,7 @@ public class BallPropertyTests
         // to keep the run short: they still close their cells for the neighbour tests, and a ball that
         // came near one of them would fail the check, since a sleeping block reports no contact.
         foreach (var block in f.H.Tagged("brick"))
-            if (block.transform.position.Y > FieldLayout.RowY[16]) block.SetActive(false);
+            if (block.Transform.Position.Y > FieldLayout.RowY[16]) block.SetActive(false);
         var (frames, launches, lost, passes) = Play(f, rng, 8400);
         Assert.True(frames >= 100_000);
         Assert.True(launches > 1000 && lost > 100 && passes > 300, $"{launches} launches, {lost} balls lost, {passes} block passes");
@@ -104,7 +104,7 @@ public class BallPropertyTests
                         }
                         foreach (var ball in f.World.Tagged("ball"))
                         {
-                            var at = ball.transform.position;
+                            var at = ball.Transform.Position;
                             Assert.True(MathF.Abs(at.X) <= FieldLayout.WallInnerX - R + 2f * maxStep + 1e-3f, $"frame {frames}: a ball went into a side wall at {at}");
                             Assert.True(at.Y <= FieldLayout.WallTopY - R + 2f * maxStep + 1e-3f, $"frame {frames}: a ball went into the top wall at {at}");
                             if (!tracked.TryGetValue(ball, out var t))
@@ -116,7 +116,7 @@ public class BallPropertyTests
                             // contacts and this step's.
                             foreach (var block in t.crossed)
                                 Assert.True(t.touchedBefore.Contains(block) || t.contacts.touched.Contains(block),
-                                    $"frame {frames}: a ball passed through the block at {block.transform.position} untouched");
+                                    $"frame {frames}: a ball passed through the block at {block.Transform.Position} untouched");
                             passes += t.crossed.Count;
                             t.crossed = Crossed(f, t.at, at);
                             (t.touchedBefore, t.contacts.touched) = (t.contacts.touched, t.touchedBefore);
@@ -138,8 +138,8 @@ public class BallPropertyTests
         Vector2 low = Vector2.Min(a, b) - new Vector2(1f), high = Vector2.Max(a, b) + new Vector2(1f);
         foreach (var brick in f.World.Tagged("brick"))
         {
-            var area = brick.trigger;
-            Vector2 c = brick.transform.position;
+            var area = brick.Trigger;
+            Vector2 c = brick.Transform.Position;
             if (area == null || c.X < low.X || c.X > high.X || c.Y < low.Y || c.Y > high.Y) continue;
             Vector2 half = area.Size / 2f;
             for (int s = 0; s <= 8; s++)

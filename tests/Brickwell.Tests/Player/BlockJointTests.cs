@@ -17,8 +17,8 @@ public class BlockJointTests
     private const float Radius = PlayerArt.BallRadius;
 
     private static (Vector2 min, Vector2 max) Box(GameObject block) =>
-        (block.transform.position - new Vector2(BrickTemplates.AreaWidth, BrickTemplates.AreaHeight) / 2f,
-         block.transform.position + new Vector2(BrickTemplates.AreaWidth, BrickTemplates.AreaHeight) / 2f);
+        (block.Transform.Position - new Vector2(BrickTemplates.AreaWidth, BrickTemplates.AreaHeight) / 2f,
+         block.Transform.Position + new Vector2(BrickTemplates.AreaWidth, BrickTemplates.AreaHeight) / 2f);
 
     private static BallController[] Balls(PlayerField f) => f.H.Tagged("ball").Select(b => b.GetComponent<BallController>()).ToArray();
 
@@ -58,9 +58,9 @@ public class BlockJointTests
         {
             f.H.RunFrames(1);
             monitor.AfterStep(i);
-            Assert.True(ball.transform.position.X < farFace, $"step {i + 1}: through the column at {ball.transform.position}");
+            Assert.True(ball.Transform.Position.X < farFace, $"step {i + 1}: through the column at {ball.Transform.Position}");
         }
-        Assert.True(ball.pathTurns >= 1, "the contacts at the joint turned the ball");
+        Assert.True(ball.PathTurns >= 1, "the contacts at the joint turned the ball");
         Assert.Equal((0, 0), (monitor.Result.Inside, monitor.Result.JointPasses));
     }
 
@@ -93,16 +93,16 @@ public class BlockJointTests
         f.Lay(Steel, 5, 7);
         var left = f.Lay(10, 4, 8);
         var right = f.Lay(10, 5, 8);
-        float jointX = (left.transform.position.X + right.transform.position.X) / 2f;
+        float jointX = (left.Transform.Position.X + right.Transform.Position.X) / 2f;
         float a = degrees * MathF.PI / 180f;
         // Two of a sweep of shots at the joint that went up between the steel blocks.
-        var ball = f.Fly(jointX + 0.02f, left.transform.position.Y - 0.6f, 5.55f * MathF.Cos(a), 5.55f * MathF.Sin(a));
+        var ball = f.Fly(jointX + 0.02f, left.Transform.Position.Y - 0.6f, 5.55f * MathF.Cos(a), 5.55f * MathF.Sin(a));
         var monitor = new BallMonitor(f.World);
-        for (int i = 0; i < 90 && !ball.gameObject.IsDestroyed; i++)
+        for (int i = 0; i < 90 && !ball.GameObject.IsDestroyed; i++)
         {
             f.H.RunFrames(1);
             monitor.AfterStep(i);
-            Assert.True(ball.transform.position.Y < steel.transform.position.Y, $"step {i + 1}: up beside the steel at {ball.transform.position}");
+            Assert.True(ball.Transform.Position.Y < steel.Transform.Position.Y, $"step {i + 1}: up beside the steel at {ball.Transform.Position}");
         }
         Assert.Equal((0, 0), (monitor.Result.Inside, monitor.Result.JointPasses));
     }
@@ -126,7 +126,7 @@ public class BlockJointTests
         foreach (var ball in Balls(f))
         {
             float a = (float)(random.NextDouble() * 2 * Math.PI);
-            ball.transform.position = new Vector2(
+            ball.Transform.Position = new Vector2(
                 left + Radius + (float)random.NextDouble() * (right - left - 2 * Radius),
                 down + Radius + (float)random.NextDouble() * (up - down - 2 * Radius));
             ball.setVelX(Fastest * MathF.Cos(a));
@@ -140,8 +140,8 @@ public class BlockJointTests
         }
         var balls = Balls(f);
         Assert.Equal(34, balls.Length);
-        int escaped = balls.Count(b => b.transform.position.X is var x && (x < left || x > right)
-            || b.transform.position.Y is var y && (y < down || y > up));
+        int escaped = balls.Count(b => b.Transform.Position.X is var x && (x < left || x > right)
+            || b.Transform.Position.Y is var y && (y < down || y > up));
         Assert.Equal(0, escaped);
         Assert.Equal((0, 0), (monitor.Result.Inside, monitor.Result.JointPasses));
     }
@@ -157,7 +157,7 @@ public class BlockJointTests
         f.H.RunFrames(1);
         PowerController.dobleBall = false;
         var copy = Balls(f).Single(b => b != parent);
-        Assert.True(copy.transform.position.X <= FieldLayout.WallInnerX, $"born at {copy.transform.position}");
+        Assert.True(copy.Transform.Position.X <= FieldLayout.WallInnerX, $"born at {copy.Transform.Position}");
         Assert.True(copy.velX < 0f, "the copy heads back into the field");
     }
 
@@ -168,19 +168,19 @@ public class BlockJointTests
         var block = f.Lay(Stone, 5, 8);
         var (min, max) = Box(block);
         // So fast that the parent's step ends inside the block, where the copy is made.
-        var parent = f.Fly(block.transform.position.X, min.Y - Radius - 0.01f, 0f, 20f);
+        var parent = f.Fly(block.Transform.Position.X, min.Y - Radius - 0.01f, 0f, 20f);
         f.World.Find("PowerController").GetComponent<PowerController>().dobleCont = 0;
         PowerController.dobleBall = true;
         f.H.RunFrames(1);
         PowerController.dobleBall = false;
         var copy = Balls(f).Single(b => b != parent);
-        var at = copy.transform.position;
+        var at = copy.Transform.Position;
         Assert.False(at.X > min.X && at.X < max.X && at.Y > min.Y && at.Y < max.Y, $"born inside the block at {at}");
         Assert.True(copy.velY < 0f, "the copy heads away from the face it was put on");
         for (int i = 0; i < 10; i++)
         {
             f.H.RunFrames(1);
-            at = copy.transform.position;
+            at = copy.Transform.Position;
             Assert.False(at.X > min.X && at.X < max.X && at.Y > min.Y && at.Y < max.Y, $"step {i + 1}: inside the block at {at}");
         }
     }
@@ -192,14 +192,14 @@ public class BlockJointTests
     {
         var f = new PlayerField();
         PowerController.magnet = true;
-        float end = PlayerArt.PaddleWidth * f.PaddleObject.transform.localScale.X / 2f - 0.02f;
+        float end = PlayerArt.PaddleWidth * f.PaddleObject.Transform.LocalScale.X / 2f - 0.02f;
         var ball = f.Fly(PaddleController.posX + side * end, -3.6f, 0f, -5f);
         f.H.RunUntil(() => ball.magnetic, 60, "the catch");
         for (int i = 0; i < 40; i++)
         {
             f.Host.TouchMove(side * (3f + 0.05f * i), -6.5f);
             f.H.RunFrames(1);
-            Assert.True(MathF.Abs(ball.transform.position.X) <= FieldLayout.WallInnerX - Radius, $"step {i + 1}: held at {ball.transform.position}");
+            Assert.True(MathF.Abs(ball.Transform.Position.X) <= FieldLayout.WallInnerX - Radius, $"step {i + 1}: held at {ball.Transform.Position}");
         }
     }
 }

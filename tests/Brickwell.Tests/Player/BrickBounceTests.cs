@@ -30,9 +30,9 @@ public class BrickBounceTests
     /// <summary>The velocity after a contact with the brick begins, the ball's centre at brick x + dx just below it.</summary>
     private static Vector2 Strike(PlayerField f, GameObject brick, float dx, float vx, float vy)
     {
-        var at = brick.transform.position;
+        var at = brick.Transform.Position;
         var ball = f.Fly(at.X + dx, at.Y - 0.3f, vx, vy);
-        ball.OnTriggerEnter(brick.trigger);
+        ball.OnTriggerEnter(brick.Trigger);
         return new Vector2(ball.getVelX(), ball.getVelY());
     }
 
@@ -161,7 +161,7 @@ public class BrickBounceTests
         var f = new PlayerField();
         var (dc, dr) = Offsets[side];
         var neighbour = f.Lay(1, 5 + dc, 8 + dr);
-        neighbour.transform.position += new Vector2(shiftX, shiftY);
+        neighbour.Transform.Position += new Vector2(shiftX, shiftY);
         var at = PlayerField.Cell(5, 8);
         var ball = f.Ball;
         bool result = side switch
@@ -185,13 +185,13 @@ public class BrickBounceTests
         var f = new PlayerField();
         var bricks = new List<GameObject>();
         for (int i = 0; i < cells.Length; i += 2) bricks.Add(f.Lay(1, cells[i], cells[i + 1]));
-        var ball = f.Fly(bricks[0].transform.position - new Vector2(0.3f, 0.3f), 3f, 4f);
-        foreach (var brick in bricks.Take(bricks.Count - 1)) ball.OnTriggerEnter(brick.trigger);
+        var ball = f.Fly(bricks[0].Transform.Position - new Vector2(0.3f, 0.3f), 3f, 4f);
+        foreach (var brick in bricks.Take(bricks.Count - 1)) ball.OnTriggerEnter(brick.Trigger);
         // The earlier contacts rebounded already; a wall contact in between clears the mark, so the last
         // one to join rebounds again by the arrangement.
         ball.colInCurse = false;
         var before = new Vector2(ball.getVelX(), ball.getVelY());
-        ball.OnTriggerEnter(bricks[^1].trigger);
+        ball.OnTriggerEnter(bricks[^1].Trigger);
         Assert.Equal(bricks.Count, ball.numColiders);
         Assert.True(new Vector2(before.X * flipX, before.Y * flipY) == new Vector2(ball.getVelX(), ball.getVelY()), why);
     }
@@ -205,9 +205,9 @@ public class BrickBounceTests
         var c = f.Lay(1, 6, 7);
         var ball = f.Fly(0f, -2f, 0f, 5f);
         Assert.Equal(0, ball.CheckCollidersPositionsPlus());
-        ball.collidersInContact.AddRange(new[] { a.trigger, b.trigger });
+        ball.collidersInContact.AddRange(new[] { a.Trigger, b.Trigger });
         Assert.Equal(1, ball.CheckCollidersPositionsPlus());
-        ball.collidersInContact.Add(c.trigger);
+        ball.collidersInContact.Add(c.Trigger);
         // Pairs in order (a,b) 1, (a,c) 3, (b,c) 2: the last one counts.
         Assert.Equal(2, ball.CheckCollidersPositionsPlus());
     }
@@ -218,8 +218,8 @@ public class BrickBounceTests
         var f = new PlayerField();
         var left = f.Lay(1, 4, 8);
         var right = f.Lay(1, 5, 8);
-        float jointX = (left.transform.position.X + right.transform.position.X) / 2f;
-        var ball = f.Fly(jointX, left.transform.position.Y - 0.5f, 0.5f, 5f);
+        float jointX = (left.Transform.Position.X + right.Transform.Position.X) / 2f;
+        var ball = f.Fly(jointX, left.Transform.Position.Y - 0.5f, 0.5f, 5f);
         f.H.RunUntil(() => ball.getVelY() < 0f, 60, "the rebound");
         Assert.Equal(2, BallController.NUMCOLLIDERS);
         Assert.Equal(0.5f, ball.getVelX(), 1e-4f);
@@ -234,8 +234,8 @@ public class BrickBounceTests
         var f = new PlayerField();
         var upper = f.Lay(1, 5, 7);
         var lower = f.Lay(1, 5, 8);
-        float jointY = (upper.transform.position.Y + lower.transform.position.Y) / 2f;
-        var ball = f.Fly(upper.transform.position.X - 0.7f, jointY, 5f, 0.5f);
+        float jointY = (upper.Transform.Position.Y + lower.Transform.Position.Y) / 2f;
+        var ball = f.Fly(upper.Transform.Position.X - 0.7f, jointY, 5f, 0.5f);
         f.H.RunUntil(() => ball.getVelX() < 0f, 60, "the rebound");
         Assert.Equal(2, BallController.NUMCOLLIDERS);
         Assert.Equal(0.5f, ball.getVelY(), 1e-4f);
@@ -269,12 +269,12 @@ public class BrickBounceTests
     {
         var f = new PlayerField();
         var brick = f.Lay(10, 5, 8);
-        var start = brick.transform.position - new Vector2(0.05f, 0.7f);
+        var start = brick.Transform.Position - new Vector2(0.05f, 0.7f);
         var ball = f.Fly(start, 1f, 5f);
         f.H.RunFrames(1);
-        Assert.NotEqual(start, ball.transform.position);
-        ball.OnTriggerEnter(brick.trigger);
-        Assert.Equal(start, ball.transform.position);
+        Assert.NotEqual(start, ball.Transform.Position);
+        ball.OnTriggerEnter(brick.Trigger);
+        Assert.Equal(start, ball.Transform.Position);
         Assert.Equal(-5f, ball.getVelY());
     }
 
@@ -283,10 +283,10 @@ public class BrickBounceTests
     {
         var f = new PlayerField();
         var brick = f.Lay(1, 5, 8);
-        var ball = f.Fly(brick.transform.position - new Vector2(0.05f, 0.7f), 1f, 5f);
+        var ball = f.Fly(brick.Transform.Position - new Vector2(0.05f, 0.7f), 1f, 5f);
         f.H.RunFrames(1);
-        var at = ball.transform.position;
-        ball.OnTriggerEnter(brick.trigger);
-        Assert.Equal(at, ball.transform.position);
+        var at = ball.Transform.Position;
+        ball.OnTriggerEnter(brick.Trigger);
+        Assert.Equal(at, ball.Transform.Position);
     }
 }

@@ -21,11 +21,11 @@ public class MagneticHoldTests
         Assert.Equal(paddleX, PaddleController.posX, 0.05f);
         var ball = f.Fly(PaddleController.posX + offset, -3.6f, vx, vy);
         f.H.RunUntil(() => ball.magnetic, 60, "the catch");
-        float caughtAt = ball.transform.position.X - PaddleController.posX;
+        float caughtAt = ball.Transform.Position.X - PaddleController.posX;
 
         f.Host.TouchMove(paddleX + 0.8f, -7f);
         f.H.RunFrames(30);
-        Assert.Equal(caughtAt, ball.transform.position.X - PaddleController.posX, 1e-3f);
+        Assert.Equal(caughtAt, ball.Transform.Position.X - PaddleController.posX, 1e-3f);
 
         f.Host.TouchEnd();
         f.H.RunFrames(2);

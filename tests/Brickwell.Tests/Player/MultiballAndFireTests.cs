@@ -27,14 +27,14 @@ public class MultiballAndFireTests
         var parent = f.Fly(0f, 0f, 5.55f * MathF.Cos(0.5f), 5.55f * MathF.Sin(0.5f));
         MultiplyOnce(f);
         var copy = Balls(f).Single(b => b != parent);
-        Vector2 madeAt = copy.transform.position;
+        Vector2 madeAt = copy.Transform.Position;
         f.H.RunFrames(1);
         // The copy's own set-up turns it once more: 0.4 rad one way, the parent 0.2 the other.
         Assert.Equal(0.3f, Angle(parent), 1e-4f);
         Assert.Equal(0.9f, Angle(copy), 1e-4f);
         Assert.Equal(5.55f, Speed(copy), 1e-4f);
         Assert.Equal(5.55f, Speed(parent), 1e-4f);
-        Assert.True(Vector2.Distance(madeAt, parent.transform.position) < 0.2f);
+        Assert.True(Vector2.Distance(madeAt, parent.Transform.Position) < 0.2f);
 
         MultiplyOnce(f);
         Assert.Equal(4, Balls(f).Length);
@@ -48,25 +48,25 @@ public class MultiballAndFireTests
         f.H.RunFrames(1);
         var parent = f.Fly(0.1f, 0.845f, -5f, -1f);
         f.H.RunUntil(() => parent.inTube, 30, "the mouth takes the ball in");
-        Vector2 mouth = parent.transform.position;
+        Vector2 mouth = parent.Transform.Position;
 
         MultiplyOnce(f);
         var copy = Balls(f).Single(b => b != parent);
-        Assert.Equal(mouth, copy.transform.position);
+        Assert.Equal(mouth, copy.Transform.Position);
         Assert.Equal((-5f, -1f), (copy.velX, copy.velY));
-        Assert.Equal((-5f, -1f), (copy.tube.tubVX, copy.tube.tubVY));
+        Assert.Equal((-5f, -1f), (copy.Tube.tubVX, copy.Tube.tubVY));
         Assert.False(copy.inTube);
         // Its parent, still, only turned a velocity of zero.
         Assert.Equal((0f, 0f), (parent.velX, parent.velY));
-        Assert.Equal((-5f, -1f), (parent.tube.tubVX, parent.tube.tubVY));
+        Assert.Equal((-5f, -1f), (parent.Tube.tubVX, parent.Tube.tubVY));
 
         // Its set-up turns its velocity, then the mouth it stands in takes it in with that.
         f.H.RunFrames(1);
         Assert.True(copy.inTube);
         float turned = MathF.Atan2(-1f, -5f) + 0.2f;
-        Assert.Equal(turned, MathF.Atan2(copy.tube.tubVY, copy.tube.tubVX), 1e-4f);
-        f.H.RunUntil(() => !parent.tube.travelling && !copy.tube.travelling, 130, "both come out");
-        Assert.All(Balls(f), b => Assert.Equal(FieldLayout.PipeRowY[0], b.transform.position.Y, 0.2f));
+        Assert.Equal(turned, MathF.Atan2(copy.Tube.tubVY, copy.Tube.tubVX), 1e-4f);
+        f.H.RunUntil(() => !parent.Tube.Travelling && !copy.Tube.Travelling, 130, "both come out");
+        Assert.All(Balls(f), b => Assert.Equal(FieldLayout.PipeRowY[0], b.Transform.Position.Y, 0.2f));
     }
 
     [Fact]
@@ -97,23 +97,23 @@ public class MultiballAndFireTests
         var flame = ball.fireBall;
         f.H.RunFrames(3);
         Assert.Equal(3, Puffs(f));
-        Assert.True(flame.activeSelf);
+        Assert.True(flame.ActiveSelf);
 
         f.H.RunUntil(() => ball.inTube, 30, "the mouth takes the ball in");
         int before = Puffs(f);
         f.H.RunFrames(1);
-        Assert.False(flame.activeSelf);
+        Assert.False(flame.ActiveSelf);
         f.H.RunUntil(() => !ball.inTube, 140, "out, and clear of the mouths");
         // No puff since the entry; the old ones have faded.
         Assert.Equal(0, Puffs(f));
         Assert.True(before > 0);
         f.H.RunFrames(1);
         Assert.Equal(1, Puffs(f));
-        Assert.True(flame.activeSelf);
+        Assert.True(flame.ActiveSelf);
 
         PowerController.fire = false;
         f.H.RunFrames(1);
-        Assert.False(flame.activeSelf);
+        Assert.False(flame.ActiveSelf);
     }
 
     /// <summary>A puff of one kind, at scale 1 and full colour, on an empty field.</summary>
@@ -169,9 +169,9 @@ public class MultiballAndFireTests
         while (!puff.IsDestroyed)
         {
             f.H.RunFrames(1);
-            scales.Add(puff.transform.localScale.X);
-            xs.Add(puff.transform.position.X);
-            alphas.Add(puff.sprite.color.a);
+            scales.Add(puff.Transform.LocalScale.X);
+            xs.Add(puff.Transform.Position.X);
+            alphas.Add(puff.Sprite.Color.A);
         }
         Assert.True(controller.deriva != 0f || xs[^1] != 0f);
         Assert.Equal(1f, scales[2]);

@@ -12,9 +12,9 @@ public class PaddleBounceTests
 
     private static BallController Strike(PlayerField f, float dx, float incoming, float paddleVelX = 0f)
     {
-        var ball = f.Fly(f.PaddleObject.transform.position.X + dx, Rise, Speed * MathF.Cos(incoming), Speed * MathF.Sin(incoming));
+        var ball = f.Fly(f.PaddleObject.Transform.Position.X + dx, Rise, Speed * MathF.Cos(incoming), Speed * MathF.Sin(incoming));
         PaddleController.velX = paddleVelX;
-        ball.OnTriggerEnter(f.PaddleObject.trigger);
+        ball.OnTriggerEnter(f.PaddleObject.Trigger);
         return ball;
     }
 
@@ -93,7 +93,7 @@ public class PaddleBounceTests
         var ball = f.Fly(0.2f, -4.48f, 1f, -5f);
         ball.enquehuePosition(1f, 1f);
         int played = f.Host.Audio.Plays.Count;
-        ball.OnTriggerEnter(f.PaddleObject.trigger);
+        ball.OnTriggerEnter(f.PaddleObject.Trigger);
         Assert.Equal(new Vector2(1f, -5f), new Vector2(ball.getVelX(), ball.getVelY()));
         Assert.Equal(played, f.Host.Audio.Plays.Count);
         Assert.Equal(1f, ball.ballPath.X(0));
@@ -105,7 +105,7 @@ public class PaddleBounceTests
         var f = new PlayerField();
         var ball = f.Fly(0.35f, -2f, 0f, -5.55f);
         f.H.RunUntil(() => ball.getVelY() > 0f, 120, "the rebound");
-        Assert.InRange(ball.transform.position.Y, -4.48f, -4.1f);
+        Assert.InRange(ball.Transform.Position.Y, -4.48f, -4.1f);
         Assert.True(ball.getVelX() > 0f);
     }
 

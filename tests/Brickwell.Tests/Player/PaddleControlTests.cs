@@ -12,12 +12,12 @@ public class PaddleControlTests
     private static PlayerField At(float x)
     {
         var f = new PlayerField();
-        f.PaddleObject.transform.position = new Vector2(x, PlayerTemplates.PaddleY);
+        f.PaddleObject.Transform.Position = new Vector2(x, PlayerTemplates.PaddleY);
         f.H.RunFrames(1);
         return f;
     }
 
-    private static float X(PlayerField f) => f.PaddleObject.transform.position.X;
+    private static float X(PlayerField f) => f.PaddleObject.Transform.Position.X;
 
     [Theory]
     // Paddle at, finger put down at, frames, paddle after, still gliding.
@@ -161,25 +161,25 @@ public class PaddleControlTests
     public void The_light_overlay_is_in_front_of_the_paddle_while_lit_and_behind_it_otherwise()
     {
         var f = At(0f);
-        var light = f.PaddleObject.transform.Find("light").gameObject.sprite;
-        Assert.Equal(4, light.sortingOrder);
+        var light = f.PaddleObject.Transform.Find("light").GameObject.Sprite;
+        Assert.Equal(4, light.SortingOrder);
         PaddleLightedController.lightOn();
         f.H.RunFrames(1);
-        Assert.Equal(6, light.sortingOrder);
+        Assert.Equal(6, light.SortingOrder);
         PaddleLightedController.lightOff();
         f.H.RunFrames(1);
-        Assert.Equal(4, light.sortingOrder);
-        Assert.Equal(5, f.PaddleObject.sprite.sortingOrder);
+        Assert.Equal(4, light.SortingOrder);
+        Assert.Equal(5, f.PaddleObject.Sprite.SortingOrder);
     }
 
     [Fact]
     public void The_ends_of_the_paddle_are_its_edge_markers_at_every_size()
     {
         var f = At(1f);
-        Assert.Equal(1f - 0.7245f, f.Paddle.edgeL.transform.position.X, 1e-4f);
-        Assert.Equal(1f + 0.7245f, f.Paddle.edgeR.transform.position.X, 1e-4f);
+        Assert.Equal(1f - 0.7245f, f.Paddle.edgeL.Transform.Position.X, 1e-4f);
+        Assert.Equal(1f + 0.7245f, f.Paddle.edgeR.Transform.Position.X, 1e-4f);
         PaddleController.growDown();
         f.H.RunFrames(100);
-        Assert.Equal(1f + 1.05f * PaddleController.minSize, f.Paddle.edgeR.transform.position.X, 0.006f);
+        Assert.Equal(1f + 1.05f * PaddleController.minSize, f.Paddle.edgeR.Transform.Position.X, 0.006f);
     }
 }

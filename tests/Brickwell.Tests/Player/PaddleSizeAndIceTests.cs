@@ -7,7 +7,7 @@ namespace Brickwell.Tests.Player;
 /// <summary>Growing, shrinking and freezing the paddle, timed by changes of the second of play.</summary>
 public class PaddleSizeAndIceTests
 {
-    private static float Scale(PlayerField f) => f.PaddleObject.transform.localScale.X;
+    private static float Scale(PlayerField f) => f.PaddleObject.Transform.LocalScale.X;
 
     /// <summary>Plays on a second at a time: the wall clock moves one second and 60 steps run.</summary>
     private static void Seconds(PlayerField f, int n)
@@ -39,9 +39,9 @@ public class PaddleSizeAndIceTests
 
         // Held for 20 counted seconds of play from the frame it reached its size (the first may count at
         // once, the second last seen being stale); a pause holds it too.
-        f.Run.Time.timeScale = 0f;
+        f.Run.Time.TimeScale = 0f;
         f.H.RunFrames(3000);
-        f.Run.Time.timeScale = 1f;
+        f.Run.Time.TimeScale = 1f;
         int held = 300 + f.H.RunUntil(() => PaddleController.growingUp || PaddleController.growingDown, 21 * 60, "the way back");
         Assert.InRange(held, 18 * 60, 20 * 60);
         f.H.RunUntil(() => !PaddleController.growingUp && !PaddleController.growingDown, 200, "back to normal");
@@ -88,12 +88,12 @@ public class PaddleSizeAndIceTests
     public void A_paddle_growing_against_the_right_limit_is_eased_inwards()
     {
         var f = new PlayerField();
-        f.PaddleObject.transform.position = new Vector2(3.1f, PlayerTemplates.PaddleY);
+        f.PaddleObject.Transform.Position = new Vector2(3.1f, PlayerTemplates.PaddleY);
         PaddleController.growUp();
         f.H.RunUntil(() => PaddleController.contRunning, 200, "grown");
         var paddle = f.Paddle;
-        Assert.True(f.PaddleObject.transform.position.X < 3.05f);
-        Assert.InRange(paddle.edgeR.transform.position.X, 3.86f, 3.89f);
+        Assert.True(f.PaddleObject.Transform.Position.X < 3.05f);
+        Assert.InRange(paddle.edgeR.Transform.Position.X, 3.86f, 3.89f);
     }
 
     [Fact]
@@ -104,28 +104,28 @@ public class PaddleSizeAndIceTests
         BallController.stopPaddle = true;
         PaddleController.freeze();
         f.H.RunFrames(1);
-        Assert.True(ice.activeSelf);
+        Assert.True(ice.ActiveSelf);
 
         // A pause holds the ice, however long.
-        f.Run.Time.timeScale = 0f;
+        f.Run.Time.TimeScale = 0f;
         f.H.RunFrames(3000);
-        Assert.Equal((0, 1f), (f.Paddle.iceCount.count, ice.sprite.color.a));
-        f.Run.Time.timeScale = 1f;
+        Assert.Equal((0, 1f), (f.Paddle.IceCount.Count, ice.Sprite.Color.A));
+        f.Run.Time.TimeScale = 1f;
         // Five counted seconds; the first melting pass may count one at once (the second last seen is stale).
-        int held = f.H.RunUntil(() => ice.sprite.color.a < 1f, 6 * 60, "melting");
+        int held = f.H.RunUntil(() => ice.Sprite.Color.A < 1f, 6 * 60, "melting");
         Assert.InRange(held, 3 * 60, 5 * 60);
-        Assert.Equal(0.95f, ice.sprite.color.a, 1e-5f);
+        Assert.Equal(0.95f, ice.Sprite.Color.A, 1e-5f);
 
         f.Host.TouchBegin(2f, -5.5f);
         f.H.RunFrames(18);
-        Assert.True(ice.activeSelf);
+        Assert.True(ice.ActiveSelf);
         Assert.True(BallController.stopPaddle);
-        Assert.Equal(0f, f.PaddleObject.transform.position.X);
+        Assert.Equal(0f, f.PaddleObject.Transform.Position.X);
 
-        f.H.RunUntil(() => !ice.activeSelf, 2, "thawed");
+        f.H.RunUntil(() => !ice.ActiveSelf, 2, "thawed");
         Assert.False(BallController.stopPaddle);
         Assert.False(f.Paddle.inFreeze);
-        Assert.Equal(1f, ice.sprite.color.a);
+        Assert.Equal(1f, ice.Sprite.Color.A);
     }
 
     [Fact]
@@ -137,9 +137,9 @@ public class PaddleSizeAndIceTests
         f.H.RunFrames(2);
         PaddleController.resetSize();
         f.H.RunFrames(1);
-        Assert.False(f.Paddle.ice.activeSelf);
+        Assert.False(f.Paddle.ice.ActiveSelf);
         Assert.True(f.Paddle.inFreeze);
-        f.H.RunUntil(() => f.Paddle.ice.sprite.color.a < 1f, 6 * 60, "melting");
+        f.H.RunUntil(() => f.Paddle.ice.Sprite.Color.A < 1f, 6 * 60, "melting");
         f.H.RunFrames(9);
         Assert.True(BallController.stopPaddle);
         f.H.RunFrames(12);

@@ -24,8 +24,8 @@ public class PipeExitTests
     private static BallController Travel(PlayerField f, TubeController entry, float vx, float vy)
     {
         var ball = f.Fly(-3f, 3f, vx, vy);
-        ball.tube.enter(entry);
-        f.H.RunUntil(() => !ball.tube.travelling, 200, "the ball comes out");
+        ball.Tube.Enter(entry);
+        f.H.RunUntil(() => !ball.Tube.Travelling, 200, "the ball comes out");
         return ball;
     }
 
@@ -42,7 +42,7 @@ public class PipeExitTests
         f.H.RunFrames(1);
 
         var ball = Travel(f, entry, vx, vy);
-        Assert.Equal(new Vector2(1.1f, 0.5f), ball.transform.position);
+        Assert.Equal(new Vector2(1.1f, 0.5f), ball.Transform.Position);
         Assert.Equal((outVX, outVY), (ball.getVelX(), ball.getVelY()));
     }
 
@@ -55,7 +55,7 @@ public class PipeExitTests
         f.H.RunFrames(1);
 
         var ball = Travel(f, entry, 2f, -3f);
-        Assert.Equal(Vector2.Zero, ball.transform.position);
+        Assert.Equal(Vector2.Zero, ball.Transform.Position);
         Assert.Equal((2f, -3f), (ball.getVelX(), ball.getVelY()));
     }
 }

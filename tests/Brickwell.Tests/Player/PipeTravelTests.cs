@@ -38,19 +38,19 @@ public class PipeTravelTests
         BuildPipeline.buildPipeline(24);
         f.H.RunFrames(1);
         var ball = IntoMouth41(f);
-        var travel = ball.tube;
+        var travel = ball.Tube;
         Assert.Equal((-5f, -1f), (travel.tubVX, travel.tubVY));
         Assert.Equal(2, travel.conTube1);
         Assert.InRange(travel.maxHitsTube, 4, 6);
         travel.maxHitsTube = hits;
-        Assert.Equal(-25, ball.gameObject.sprite.sortingOrder);
+        Assert.Equal(-25, ball.GameObject.Sprite.SortingOrder);
 
-        Vector2 entry = ball.transform.position;
+        Vector2 entry = ball.Transform.Position;
         int knocks = f.SoundsPlayed.Count(s => s == SoundBank.Wall.Name);
         int passes = 1;
-        while (travel.travelling)
+        while (travel.Travelling)
         {
-            Assert.Equal(entry, ball.transform.position);
+            Assert.Equal(entry, ball.Transform.Position);
             Assert.Equal((0f, 0f), (ball.velX, ball.velY));
             f.H.RunFrames(1);
             passes++;
@@ -61,9 +61,9 @@ public class PipeTravelTests
 
         // Out of mouth 31, opening upwards: the entry speed, turned to point out of the mouth.
         var exit = Mouth(f, 0, 0);
-        Assert.Equal(new Vector2(exit.getPosX(), exit.getPosY()), ball.transform.position);
+        Assert.Equal(new Vector2(exit.getPosX(), exit.getPosY()), ball.Transform.Position);
         Assert.Equal((-5f, 1f), (ball.velX, ball.velY));
-        Assert.Equal(PlayerTemplates.Ball.Build().sprite.sortingOrder, ball.gameObject.sprite.sortingOrder);
+        Assert.Equal(PlayerTemplates.Ball.Build().Sprite.SortingOrder, ball.GameObject.Sprite.SortingOrder);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class PipeTravelTests
     {
         var f = Level24Pipes();
         var ball = IntoMouth41(f);
-        f.H.RunUntil(() => !ball.tube.travelling, 130, "the exit");
+        f.H.RunUntil(() => !ball.Tube.Travelling, 130, "the exit");
         // Passes 1 to 8 after the exit pass keep the ball out of every mouth; the ninth clears the way.
         var other = Mouth(f, 4, 5);
         for (int pass = 1; pass <= 9; pass++)
@@ -80,13 +80,13 @@ public class PipeTravelTests
             if (pass == 4)
             {
                 // Put onto network 2's mouth: its contact begins, and is ignored.
-                ball.transform.position = new Vector2(other.getPosX() - 0.2f, other.getPosY());
+                ball.Transform.Position = new Vector2(other.getPosX() - 0.2f, other.getPosY());
                 (ball.velX, ball.velY) = (1f, 0f);
             }
             f.H.RunFrames(1);
         }
         Assert.False(ball.inTube);
-        Assert.False(ball.tube.travelling);
+        Assert.False(ball.Tube.Travelling);
         Assert.Equal(1f, ball.velX);
     }
 
@@ -98,7 +98,7 @@ public class PipeTravelTests
         f.H.RunFrames(1);
         var mouths = f.H.Tagged("pipe").Select(m => m.GetComponent<TubeController>()).ToArray();
         Assert.Equal(3, mouths.Length);
-        var travel = f.Ball.tube;
+        var travel = f.Ball.Tube;
         travel.numTube = mouths[0].getNumber();
         var exits = new HashSet<Vector2>();
         for (int draw = 0; draw < 60; draw++)
@@ -114,12 +114,12 @@ public class PipeTravelTests
     {
         var f = Level24Pipes();
         var ball = IntoMouth41(f);
-        Vector2 entry = ball.transform.position;
+        Vector2 entry = ball.Transform.Position;
         PowerController.gravity = -PowerController.G;
         f.H.RunFrames(60);
-        Assert.Equal(entry, ball.transform.position);
+        Assert.Equal(entry, ball.Transform.Position);
         PowerController.gravity = 0f;
-        f.H.RunUntil(() => !ball.tube.travelling, 70, "the exit");
+        f.H.RunUntil(() => !ball.Tube.Travelling, 70, "the exit");
         Assert.Equal((-5f, 1f), (ball.velX, ball.velY));
     }
 }

@@ -47,7 +47,7 @@ public sealed class PlayerField
     {
         GameDirector.startingBall = false;
         var ball = Ball;
-        ball.transform.position = new Vector2(x, y);
+        ball.Transform.Position = new Vector2(x, y);
         ball.setVelX(vx);
         ball.setVelY(vy);
         return ball;

@@ -19,12 +19,12 @@ public class StoneAndSteelTests
         for (int i = 0; i < frames; i++)
         {
             f.H.RunFrames(1);
-            var at = ball.transform.position;
+            var at = ball.Transform.Position;
             foreach (var block in blocks)
             {
-                var d = at - block.transform.position;
+                var d = at - block.Transform.Position;
                 bool inside = MathF.Abs(d.X) < BrickTemplates.AreaWidth / 2f && MathF.Abs(d.Y) < BrickTemplates.AreaHeight / 2f;
-                Assert.False(inside, $"step {i + 1}: the ball's centre {at} is inside the block at {block.transform.position}");
+                Assert.False(inside, $"step {i + 1}: the ball's centre {at} is inside the block at {block.Transform.Position}");
             }
         }
     }
@@ -33,7 +33,7 @@ public class StoneAndSteelTests
     private static GameObject GuardianStandIn(PlayerField f, Vector2 at)
     {
         var guardian = new GameObject("guardian stand-in", "guardian");
-        guardian.transform.localPosition = at;
+        guardian.Transform.LocalPosition = at;
         guardian.Add(TriggerArea.Circle(0.3f));
         return f.World.Add(guardian);
     }
@@ -43,12 +43,12 @@ public class StoneAndSteelTests
     {
         var f = new PlayerField();
         var steel = f.Lay(Steel, 5, 5);
-        var below = steel.transform.position - new Vector2(0f, 1.2f);
+        var below = steel.Transform.Position - new Vector2(0f, 1.2f);
         GuardianStandIn(f, below - new Vector2(0f, 0.5f));
         var ball = f.Fly(below, 0.5f, -5.5f);
         // The guardian turns it up; nothing clears the rebound mark before it reaches the steel.
         FlyClearOf(f, ball, 16, steel);
-        Assert.True(ball.getVelY() < 0f && ball.transform.position.Y < steel.transform.position.Y);
+        Assert.True(ball.getVelY() < 0f && ball.Transform.Position.Y < steel.Transform.Position.Y);
     }
 
     [Fact]
@@ -57,12 +57,12 @@ public class StoneAndSteelTests
         var f = new PlayerField();
         var brick = f.Lay(1, 5, 6);
         var steel = f.Lay(Steel, 5, 5);
-        var b = brick.transform.position;
+        var b = brick.Transform.Position;
         // The fastest ball, rising under the brick's left end: the brick turns it sideways and breaks, and
         // the ball reaches the steel while the breaking brick still touches it.
         var ball = f.Fly(b.X - 0.31f, b.Y - 0.6f, 0.2f, 9.3f);
         FlyClearOf(f, ball, 40, steel);
-        Assert.True(ball.getVelY() < 0f && ball.transform.position.Y < b.Y);
+        Assert.True(ball.getVelY() < 0f && ball.Transform.Position.Y < b.Y);
     }
 
     [Theory]
@@ -72,7 +72,7 @@ public class StoneAndSteelTests
     {
         var f = new PlayerField();
         var block = f.Lay(code, 5, 0);
-        var at = block.transform.position;
+        var at = block.Transform.Position;
         // Under the block's left end, left of the side band: the rule's "brick above or below" case would
         // turn it sideways, still rising, into the block.
         var ball = f.Fly(at.X - 0.33f, at.Y - 0.6f, 0.5f, 5.5f);
@@ -87,9 +87,9 @@ public class StoneAndSteelTests
         var steel = new[] { f.Lay(Steel, 4, 7), f.Lay(Steel, 5, 7) };
         var left = f.Lay(Hard, 4, 8);
         var right = f.Lay(Hard, 5, 8);
-        float jointX = (left.transform.position.X + right.transform.position.X) / 2f;
+        float jointX = (left.Transform.Position.X + right.Transform.Position.X) / 2f;
         // The fastest ball, rising just right of the joint and leaning left.
-        var ball = f.Fly(jointX + 0.05f, left.transform.position.Y - 0.6f, -2f, 9.3f);
+        var ball = f.Fly(jointX + 0.05f, left.Transform.Position.Y - 0.6f, -2f, 9.3f);
         int most = 0;
         for (int i = 0; i < 60; i++)
         {
@@ -97,7 +97,7 @@ public class StoneAndSteelTests
             most = Math.Max(most, ball.numColiders);
         }
         Assert.True(most <= 2, $"{most} brick contacts at once");
-        Assert.True(ball.getVelY() < 0f && ball.transform.position.Y < left.transform.position.Y);
+        Assert.True(ball.getVelY() < 0f && ball.Transform.Position.Y < left.Transform.Position.Y);
     }
 
     [Fact]
@@ -105,13 +105,13 @@ public class StoneAndSteelTests
     {
         var f = new PlayerField();
         var steel = f.Lay(Steel, 5, 5);
-        var at = steel.transform.position;
+        var at = steel.Transform.Position;
         // So fast that one step carries it from clear below the block to inside it.
         var ball = f.Fly(at.X + 0.1f, at.Y - 0.5f, 0f, 30f);
         int played = f.Host.Audio.Plays.Count;
         f.H.RunFrames(1);
-        Assert.Equal(at.Y - BrickTemplates.AreaHeight / 2f, ball.transform.position.Y, 1e-3f);
-        Assert.Equal(at.X + 0.1f, ball.transform.position.X);
+        Assert.Equal(at.Y - BrickTemplates.AreaHeight / 2f, ball.Transform.Position.Y, 1e-3f);
+        Assert.Equal(at.X + 0.1f, ball.Transform.Position.X);
         Assert.Equal(new Vector2(0f, -30f), new Vector2(ball.getVelX(), ball.getVelY()));
         Assert.Equal(1, f.Host.Audio.Plays.Skip(played).Count(p => p.Clip == SoundBank.Brick.Name));
         // The contact that begins next does not send it back in.
@@ -125,13 +125,13 @@ public class StoneAndSteelTests
         var f = new PlayerField();
         var ball = f.Fly(-3.7f, 0f, 0f, 0.5f);
         var block = f.Lay(Steel, 5, 12);
-        block.transform.position = new Vector2(-3.7f + BrickTemplates.AreaWidth / 2f + 0.01f, 0f);
+        block.Transform.Position = new Vector2(-3.7f + BrickTemplates.AreaWidth / 2f + 0.01f, 0f);
         for (int i = 0; i < 12; i++)
         {
             // The block's own pass moves it towards the wall, as a moving brick's does.
-            block.transform.position -= new Vector2(0.025f, 0f);
+            block.Transform.Position -= new Vector2(0.025f, 0f);
             f.H.RunFrames(1);
-            var at = ball.transform.position;
+            var at = ball.Transform.Position;
             Assert.True(at.X >= -FieldLayout.WallInnerX, $"step {i + 1}: pushed out of the field to {at}");
         }
     }
@@ -141,15 +141,15 @@ public class StoneAndSteelTests
     {
         var f = new PlayerField();
         var still = f.Lay(Steel, 3, 5);
-        var at = still.transform.position;
+        var at = still.Transform.Position;
         float face = at.X + BrickTemplates.AreaWidth / 2f;
         var ball = f.Fly(face + 0.02f, at.Y, 0f, 0.5f);
         var sliding = f.Lay(Steel, 6, 5);
-        sliding.transform.position = new Vector2(face + 0.03f + BrickTemplates.AreaWidth / 2f, at.Y);
+        sliding.Transform.Position = new Vector2(face + 0.03f + BrickTemplates.AreaWidth / 2f, at.Y);
         for (int i = 0; i < 4; i++)
         {
             // The sliding block's pass moves it towards the still one, closing the gap to nothing.
-            sliding.transform.position -= new Vector2(0.01f, 0f);
+            sliding.Transform.Position -= new Vector2(0.01f, 0f);
             FlyClearOf(f, ball, 1, still, sliding);
         }
     }

@@ -32,7 +32,7 @@ public class WallBounceTests
     {
         var f = new PlayerField();
         var ball = f.Fly(3.7f, 0f, Speed * MathF.Cos(incoming), Speed * MathF.Sin(incoming));
-        ball.OnTriggerEnter(f.Wall("WallR").trigger);
+        ball.OnTriggerEnter(f.Wall("WallR").Trigger);
         AssertClose(new Vector2(-Speed * MathF.Cos(outgoing), Speed * MathF.Sin(outgoing)), Velocity(ball));
     }
 
@@ -47,7 +47,7 @@ public class WallBounceTests
     {
         var f = new PlayerField();
         var ball = f.Fly(0f, 0f, vx, vy);
-        ball.OnTriggerEnter(f.Wall(wall).trigger);
+        ball.OnTriggerEnter(f.Wall(wall).Trigger);
         AssertClose(new Vector2(outX, outY), Velocity(ball));
     }
 
@@ -60,7 +60,7 @@ public class WallBounceTests
         var f = new PlayerField();
         var ball = f.Fly(1.5f, 2.5f, 3f, 4f);
         ball.inCollision = ball.colInCurse = true;
-        ball.OnTriggerEnter(f.Wall(wall).trigger);
+        ball.OnTriggerEnter(f.Wall(wall).Trigger);
         Assert.Equal(SoundBank.Wall.Name, f.SoundsPlayed.Last());
         Assert.Equal((1.5f, 2.5f), (ball.ballPath.X(0), ball.ballPath.Y(0)));
         Assert.False(ball.inCollision);
@@ -84,8 +84,8 @@ public class WallBounceTests
         Assert.Equal(new Vector2(vx, vy), Velocity(ball));
         Assert.Equal(knocks, f.SoundsPlayed.Count(c => c == SoundBank.Wall.Name));
         f.H.RunFrames(10);
-        Assert.InRange(ball.transform.position.X, -FieldLayout.WallInnerX, FieldLayout.WallInnerX);
-        Assert.True(ball.transform.position.Y < FieldLayout.WallTopY, $"the ball left the field through {wall}");
+        Assert.InRange(ball.Transform.Position.X, -FieldLayout.WallInnerX, FieldLayout.WallInnerX);
+        Assert.True(ball.Transform.Position.Y < FieldLayout.WallTopY, $"the ball left the field through {wall}");
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public class WallBounceTests
         var ball = f.Fly(0f, -5.5f, 2f, -4f);
         int played = f.Host.Audio.Plays.Count;
         ball.colInCurse = true;
-        ball.OnTriggerEnter(barrier.trigger);
+        ball.OnTriggerEnter(barrier.Trigger);
         Assert.Equal(new Vector2(2f, 4f), Velocity(ball));
         Assert.Equal(played, f.Host.Audio.Plays.Count);
         Assert.Equal(BallPath.Cleared, ball.ballPath.X(0));
@@ -118,9 +118,9 @@ public class WallBounceTests
     {
         var f = new PlayerField();
         var gate = f.Lay(valve, 5, 8);
-        var ball = f.Fly(gate.transform.position, vx, vy);
+        var ball = f.Fly(gate.Transform.Position, vx, vy);
         int played = f.Host.Audio.Plays.Count;
-        ball.OnTriggerEnter(gate.trigger);
+        ball.OnTriggerEnter(gate.Trigger);
         Assert.Equal(new Vector2(outX, outY), Velocity(ball));
         Assert.Equal(played, f.Host.Audio.Plays.Count);
     }
@@ -131,9 +131,9 @@ public class WallBounceTests
         var f = new PlayerField();
         var brick = f.Lay(1, 5, 8);
         var gate = f.Lay(32, 6, 8);
-        var ball = f.Fly(brick.transform.position + new Vector2(0.1f, -0.3f), -1f, 4f);
-        ball.OnTriggerEnter(brick.trigger);
-        ball.OnTriggerEnter(gate.trigger);
+        var ball = f.Fly(brick.Transform.Position + new Vector2(0.1f, -0.3f), -1f, 4f);
+        ball.OnTriggerEnter(brick.Trigger);
+        ball.OnTriggerEnter(gate.Trigger);
         Assert.Equal(new Vector2(-1f, -4f), Velocity(ball));
     }
 
@@ -150,7 +150,7 @@ public class WallBounceTests
         var f = new PlayerField();
         var guardian = f.World.Instantiate(BrickTemplates.Guardian(1, "guardian_A"), new Vector2(0.5f, 2f));
         var ball = f.Fly(0.5f + dx, 1.7f, vx, vy);
-        ball.OnTriggerEnter(guardian.trigger);
+        ball.OnTriggerEnter(guardian.Trigger);
         Assert.Equal(bounce == 'V' ? new Vector2(vx, -vy) : new Vector2(-vx, vy), Velocity(ball));
         Assert.Equal(SoundBank.Brick.Name, f.SoundsPlayed.Last());
         Assert.False(ball.inCollision);
@@ -162,10 +162,10 @@ public class WallBounceTests
         var f = new PlayerField();
         var brick = f.Lay(1, 5, 8);
         var guardian = f.World.Instantiate(BrickTemplates.Guardian(1, "guardian_A"), PlayerField.Cell(6, 8));
-        var ball = f.Fly(brick.transform.position + new Vector2(0.1f, -0.3f), -1f, 4f);
-        ball.OnTriggerEnter(brick.trigger);
+        var ball = f.Fly(brick.Transform.Position + new Vector2(0.1f, -0.3f), -1f, 4f);
+        ball.OnTriggerEnter(brick.Trigger);
         ball.colInCurse = false;
-        ball.OnTriggerEnter(guardian.trigger);
+        ball.OnTriggerEnter(guardian.Trigger);
         Assert.Equal(new Vector2(-1f, -4f), Velocity(ball));
     }
 
@@ -181,7 +181,7 @@ public class WallBounceTests
         var f = new PlayerField();
         var ball = f.Fly(x, y, vx, vy);
         f.H.RunFrames(1);
-        var at = ball.transform.position;
+        var at = ball.Transform.Position;
         Assert.True(MathF.Abs(at.X) <= FieldLayout.WallInnerX && at.Y <= FieldLayout.WallTopY, $"{wall}: the centre is at {at}");
         bool outwards = wall switch { "left wall" => ball.getVelX() < 0f, "right wall" => ball.getVelX() > 0f, _ => ball.getVelY() > 0f };
         Assert.False(outwards, $"{wall}: heading out");

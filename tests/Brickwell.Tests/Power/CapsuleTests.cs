@@ -60,7 +60,7 @@ public class CapsuleTests
             return;
         }
         Assert.Equal(made, Assert.Single(capsules).GetComponent<PowerupController>().type);
-        Assert.Equal(new Vector2(1f, 2f), capsules[0].transform.position);
+        Assert.Equal(new Vector2(1f, 2f), capsules[0].Transform.Position);
         Assert.Equal(extraLifeOut || made == 8, PowerGenerator.launchXB);
     }
 
@@ -94,7 +94,7 @@ public class CapsuleTests
         f.Frames(1);
         var capsules = Capsules(f);
         Assert.Equal(2, capsules.Length);
-        Assert.All(capsules, c => Assert.Equal(new Vector2(2f, 3f), c.transform.position));
+        Assert.All(capsules, c => Assert.Equal(new Vector2(2f, 3f), c.Transform.Position));
         Assert.Contains(capsules, c => c.GetComponent<PowerupController>().type == 5);
     }
 
@@ -115,7 +115,7 @@ public class CapsuleTests
     public void The_play_testing_option_makes_every_released_capsule_its_number()
     {
         var f = new PowerField();
-        PowerGenerator.onlyCapsule = 6;
+        PowerGenerator.OnlyCapsule = 6;
         PowerGenerator.launchJoker(0f, 1f);
         PowerGenerator.launchPowup(0f, 1f);
         f.Frames(1);
@@ -128,16 +128,16 @@ public class CapsuleTests
         var f = new PowerField();
         var capsule = f.World.Instantiate(PowerTemplates.Capsules[3], new Vector2(3.2f, 0f));
         f.Frames(1);
-        float y1 = capsule.transform.position.Y;
+        float y1 = capsule.Transform.Position.Y;
         f.Frames(1);
-        float y2 = capsule.transform.position.Y;
+        float y2 = capsule.Transform.Position.Y;
         Assert.Equal(0.75f / 60f, -y1, 1e-6f);
         Assert.Equal(0.751f / 60f, y1 - y2, 1e-6f);
         float last = y2;
         f.H.RunUntil(() =>
         {
             if (capsule.IsDestroyed) return true;
-            last = capsule.transform.position.Y;
+            last = capsule.Transform.Position.Y;
             return false;
         }, 2000, "the capsule leaves the screen");
         Assert.True(last >= -10.25f);
@@ -159,9 +159,9 @@ public class CapsuleTests
     /// <summary>Catches a capsule with the director held back, so its requests stay as the capsule raised them.</summary>
     private static float Catch(PowerField f, int number, ulong seed = 1)
     {
-        f.Director.enabled = false;
+        f.Director.Enabled = false;
         var capsule = f.CapsuleOnPaddle(number);
-        float x = capsule.transform.position.X;
+        float x = capsule.Transform.Position.X;
         f.H.Run.Random.Reseed(seed);
         f.Frames(1);
         Assert.True(capsule.IsDestroyed);

@@ -53,10 +53,10 @@ public class PowerDirectorTests
         Start(effect);
         f.Seconds(2);
         // However long the pause, with the wall clock running, the effect has as much left after it.
-        f.H.Run.Time.timeScale = 0f;
+        f.H.Run.Time.TimeScale = 0f;
         f.Seconds(100);
         Assert.True(Running(effect));
-        f.H.Run.Time.timeScale = 1f;
+        f.H.Run.Time.TimeScale = 1f;
         // Taken on the first step of a second, it ends on the first step of its N-th second after: N seconds
         // of play in all, and N − 2 left after the two played before the pause.
         Assert.Equal((seconds - 2) * 60 + 1, f.H.Host.RunUntil(() => !Running(effect), seconds * 60, "the effect's end"));
@@ -116,7 +116,7 @@ public class PowerDirectorTests
     {
         var f = new PowerField();
         int now = f.H.Run.PlayClock.Seconds;
-        PowerController.magnetSeconds.last = stale ? (now + 7) % 60 : now;
+        PowerController.magnetSeconds.Last = stale ? (now + 7) % 60 : now;
         PowerController.magnetize();
         Assert.True(PowerController.magnet && PowerController.magnetDial);
         f.Frames(1);
@@ -125,7 +125,7 @@ public class PowerDirectorTests
         PowerController.magnetize();
         int rest = f.SecondsWhile(() => PowerController.magnet);
         Assert.Equal(seconds, 5 + rest);
-        Assert.Equal(0, PowerController.magnetSeconds.count);
+        Assert.Equal(0, PowerController.magnetSeconds.Count);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public class PowerDirectorTests
         var f = new PowerField();
         PowerController.barrier();
         f.Frames(1);
-        Assert.True(f.Barrier.activeSelf && PaddleLightedController.lighted);
+        Assert.True(f.Barrier.ActiveSelf && PaddleLightedController.lighted);
         Assert.Empty(f.Plays("PowerController"));
         f.Seconds(1);
         f.Frames(30);
@@ -163,7 +163,7 @@ public class PowerDirectorTests
         Assert.True(PowerController.barr);
         f.Seconds(1);
         Assert.False(PowerController.barr || BarrierController.blink || PaddleLightedController.lighted);
-        Assert.False(f.Barrier.activeSelf);
+        Assert.False(f.Barrier.ActiveSelf);
         Assert.True(PipeLightController.extOff);
         Assert.Contains("stop barrier_end", f.Audio.Events);
     }
@@ -179,7 +179,7 @@ public class PowerDirectorTests
         PowerController.barrier();
         f.Frames(1);
         Assert.False(BarrierController.blink);
-        Assert.Equal(0, PowerController.barrierSeconds.count);
+        Assert.Equal(0, PowerController.barrierSeconds.Count);
         Assert.Equal(30, f.SecondsWhile(() => PowerController.barr));
     }
 
@@ -224,7 +224,7 @@ public class PowerDirectorTests
         Assert.False(LaserGeneratorController.discharge || PowerController.speedUp || PowerController.gravityAction);
         Assert.Equal((1f, 0f), (PowerController.ballSpeed, PowerController.gravity));
         Assert.Empty(f.H.Tagged("beam"));
-        Assert.Equal(0.69f, f.Paddle.transform.localScale.X);
+        Assert.Equal(0.69f, f.Paddle.Transform.LocalScale.X);
     }
 
     [Fact]
@@ -256,7 +256,7 @@ public class PowerDirectorTests
         f.Seconds(1);
         var hum = f.Audio.Plays.Last(p => p.Clip == "barrier_loop");
         Assert.Equal((true, (float)sound), (hum.Loop, hum.Volume));
-        Assert.Equal(sound, f.Barrier.sound.volume);
+        Assert.Equal(sound, f.Barrier.Sound.Volume);
 
         f.CapsuleOnPaddle(4);
         f.Frames(2);
@@ -292,16 +292,16 @@ public class PowerDirectorTests
         var f = new PowerField();
         PowerController.launchPosterBonus(x, type);
         f.Frames(1);
-        var made = f.World.Objects.Where(o => o.name.StartsWith("poster_", StringComparison.Ordinal) && !o.IsDestroyed).ToList();
+        var made = f.World.Objects.Where(o => o.Name.StartsWith("poster_", StringComparison.Ordinal) && !o.IsDestroyed).ToList();
         if (poster == null)
         {
             Assert.Empty(made);
             return;
         }
         var only = Assert.Single(made);
-        Assert.Equal(poster, only.name);
-        Assert.Equal(expectedX, only.transform.position.X, 1e-5f);
-        Assert.InRange(only.transform.position.Y, -4f, -3.98f);
+        Assert.Equal(poster, only.Name);
+        Assert.Equal(expectedX, only.Transform.Position.X, 1e-5f);
+        Assert.InRange(only.Transform.Position.Y, -4f, -3.98f);
     }
 
     [Fact]
@@ -311,15 +311,15 @@ public class PowerDirectorTests
         PowerController.barrier();
         f.Frames(1);
         f.Seconds(1);
-        var player = f.World.Find("PowerController").sound;
-        Assert.True(player.isPlaying);
-        f.H.Run.Time.timeScale = 0f;
+        var player = f.World.Find("PowerController").Sound;
+        Assert.True(player.IsPlaying);
+        f.H.Run.Time.TimeScale = 0f;
         f.Seconds(5);
-        Assert.True(player.isPaused);
-        Assert.Equal(1, PowerController.barrierSeconds.count);
-        f.H.Run.Time.timeScale = 1f;
+        Assert.True(player.IsPaused);
+        Assert.Equal(1, PowerController.barrierSeconds.Count);
+        f.H.Run.Time.TimeScale = 1f;
         f.Frames(1);
-        Assert.False(player.isPaused);
+        Assert.False(player.IsPaused);
         Assert.True(PowerController.barr);
         string hum = SoundBank.BarrierLoop.Name;
         Assert.Equal(["pause " + hum, "resume " + hum], f.Audio.Events.Where(e => e.EndsWith(hum) && (e.StartsWith("pause") || e.StartsWith("resume"))));
@@ -332,11 +332,11 @@ public class PowerDirectorTests
         PowerController.destroyPaddle();
         Assert.True(PowerController.isPaddleDestroyed());
         f.Frames(1);
-        Assert.False(f.Paddle.activeSelf);
+        Assert.False(f.Paddle.ActiveSelf);
         Assert.False(GameDirector.startingBall);
         PowerController.restorePaddle();
         Assert.False(PowerController.isPaddleDestroyed());
         f.Frames(1);
-        Assert.True(f.Paddle.activeSelf);
+        Assert.True(f.Paddle.ActiveSelf);
     }
 }

@@ -16,7 +16,7 @@ public class PropTests
         {
             barrier.SetActive(true);
             f.Frames(7);
-            Assert.Equal(BarrierController.ShownOrder, barrier.sprite.sortingOrder);
+            Assert.Equal(BarrierController.ShownOrder, barrier.Sprite.SortingOrder);
             barrier.SetActive(false);
             f.Frames(1);
         }
@@ -28,8 +28,8 @@ public class PropTests
         for (int i = 0; i < 9; i++)
         {
             f.Frames(1);
-            Assert.Equal(BarrierController.cont % 3 == 0, barrier.sprite.sortingOrder == BarrierController.HiddenOrder);
-            orders.Add(barrier.sprite.sortingOrder);
+            Assert.Equal(BarrierController.cont % 3 == 0, barrier.Sprite.SortingOrder == BarrierController.HiddenOrder);
+            orders.Add(barrier.Sprite.SortingOrder);
         }
         Assert.Equal(3, orders.Count(o => o == -25));
         Assert.True(BarrierController.HiddenOrder < -20); // behind the background picture
@@ -43,11 +43,11 @@ public class PropTests
         f.Frames(1);
         GameDirector.startingBall = false;
         var ball = f.H.Tagged("ball").Single().GetComponent<BallController>();
-        ball.transform.position = new Vector2(2.5f, PowerScene.BarrierY + 0.5f);
+        ball.Transform.Position = new Vector2(2.5f, PowerScene.BarrierY + 0.5f);
         ball.setVelX(0f);
         ball.setVelY(-5f);
         f.H.RunUntil(() => ball.getVelY() > 0f, 60, "the rebound");
-        Assert.True(ball.transform.position.Y > PowerScene.BarrierY);
+        Assert.True(ball.Transform.Position.Y > PowerScene.BarrierY);
         Assert.Equal(3, GameDirector.lives);
     }
 
@@ -58,14 +58,14 @@ public class PropTests
     public void A_gun_fires_when_its_kept_count_next_reaches_a_multiple_of_15_then_every_15_frames(int kept, int firstShot)
     {
         var f = new PowerField();
-        var guns = new[] { "gunL", "gunR" }.Select(n => f.Paddle.transform.Find(n).gameObject.GetComponent<LaserGeneratorController>()).ToArray();
+        var guns = new[] { "gunL", "gunR" }.Select(n => f.Paddle.Transform.Find(n).GameObject.GetComponent<LaserGeneratorController>()).ToArray();
         foreach (var gun in guns) gun.cont = kept;
         LaserGeneratorController.discharge = true;
         int frames = f.H.RunUntil(() => f.H.Tagged("beam").Length > 0, 20, "the first beam");
         Assert.Equal(firstShot, frames);
         var beams = f.H.Tagged("beam");
         Assert.Equal(2, beams.Length);
-        Assert.Equal(guns.Select(g => g.transform.position.X).OrderBy(x => x), beams.Select(b => b.transform.position.X).OrderBy(x => x));
+        Assert.Equal(guns.Select(g => g.Transform.Position.X).OrderBy(x => x), beams.Select(b => b.Transform.Position.X).OrderBy(x => x));
         Assert.Equal(2, f.Plays("gunL").Length + f.Plays("gunR").Length);
         f.Frames(15);
         Assert.Equal(4, f.Audio.Plays.Count(p => p.Clip == "laser"));
@@ -74,7 +74,7 @@ public class PropTests
         int stopped = guns[0].cont;
         f.Frames(30);
         Assert.Equal(stopped, guns[0].cont);
-        Assert.False(guns[0].gameObject.sprite.enabled);
+        Assert.False(guns[0].GameObject.Sprite.Enabled);
     }
 
     [Fact]
@@ -83,10 +83,10 @@ public class PropTests
         var f = new PowerField();
         var beam = f.World.Instantiate(PowerTemplates.Beam, new Vector2(2.9f, 0f));
         f.Frames(1);
-        Assert.Equal(6f / 60f, beam.transform.position.Y, 1e-5f);
-        Assert.Equal(1.08f, beam.transform.localScale.Y, 1e-5f);
+        Assert.Equal(6f / 60f, beam.Transform.Position.Y, 1e-5f);
+        Assert.Equal(1.08f, beam.Transform.LocalScale.Y, 1e-5f);
         f.H.RunUntil(() => beam.IsDestroyed, 200, "the top wall");
-        Assert.InRange(beam.transform.position.Y, FieldLayout.WallTopY - 2f, FieldLayout.WallTopY + 0.2f);
+        Assert.InRange(beam.Transform.Position.Y, FieldLayout.WallTopY - 2f, FieldLayout.WallTopY + 0.2f);
     }
 
     [Fact]
@@ -95,11 +95,11 @@ public class PropTests
         var f = new PowerField();
         var poster = f.World.Instantiate(PowerTemplates.Poster2000, new Vector2(0f, -4f));
         f.Frames(50);
-        Assert.Equal(1f, poster.sprite.color.a);
-        Assert.Equal(-4f + 50 * 0.75f / 60f, poster.transform.position.Y, 1e-4f);
+        Assert.Equal(1f, poster.Sprite.Color.A);
+        Assert.Equal(-4f + 50 * 0.75f / 60f, poster.Transform.Position.Y, 1e-4f);
         f.Frames(1);
-        Assert.Equal(0.995f, poster.sprite.color.a, 1e-5f);
-        Assert.Equal(poster.sprite.color.a, poster.label.color.a);
+        Assert.Equal(0.995f, poster.Sprite.Color.A, 1e-5f);
+        Assert.Equal(poster.Sprite.Color.A, poster.Label.Color.A);
         int fading = f.H.RunUntil(() => poster.IsDestroyed, 300, "faded out");
         Assert.InRange(fading, 198, 200);
         Assert.Single(f.Plays("poster_02"));
@@ -113,7 +113,7 @@ public class PropTests
         f.Frames(2);
         var needle = f.World.Find("needle").GetComponent<PwspeedDialControler>();
         // The picture turns with the counted angle, from wherever it stood when the dial started.
-        float turned = needle.transform.localRotation - needle.angle;
+        float turned = needle.Transform.LocalRotation - needle.angle;
         float top = 0f;
         int rising = 0;
         for (int i = 0; i < 2000; i++)
@@ -121,7 +121,7 @@ public class PropTests
             f.Frames(1);
             top = MathF.Max(top, needle.angle);
             if (needle.estado == 1) rising++;
-            Assert.Equal(turned + needle.angle, needle.transform.localRotation, 0.01f);
+            Assert.Equal(turned + needle.angle, needle.Transform.LocalRotation, 0.01f);
         }
         Assert.InRange(top, 270f, 275f); // it turns once more on the pass that sees 270
         Assert.InRange(needle.angle, -0.5f, 275f);
@@ -141,7 +141,7 @@ public class PropTests
         for (int i = 0; i < 80; i++)
         {
             f.Frames(1);
-            widths.Add(flare.transform.localScale.X);
+            widths.Add(flare.Transform.LocalScale.X);
         }
         Assert.Equal(min, widths.Min(), 0.02f);
         Assert.Equal(max, widths.Max(), 0.02f);
@@ -156,11 +156,11 @@ public class PropTests
         PowerController.fireBall();
         PowerController.reduceBallSpeed();
         f.Frames(2);
-        var shown = row.badges.Where(b => b.activeSelf).ToArray();
-        Assert.Equal(new[] { "indicator_05", "indicator_09" }, shown.Select(b => b.name));
-        Assert.Equal(new[] { row.rightX, row.rightX - row.step }, shown.Select(b => b.transform.localPosition.X));
+        var shown = row.Badges.Where(b => b.ActiveSelf).ToArray();
+        Assert.Equal(new[] { "indicator_05", "indicator_09" }, shown.Select(b => b.Name));
+        Assert.Equal(new[] { row.RightX, row.RightX - row.Step }, shown.Select(b => b.Transform.LocalPosition.X));
         PowerController.cancelEffects();
         f.Frames(2);
-        Assert.DoesNotContain(row.badges, b => b.activeSelf);
+        Assert.DoesNotContain(row.Badges, b => b.ActiveSelf);
     }
 }

@@ -16,7 +16,7 @@ public class ScoreboardTests
         return h.OpenGame(frames: 1);
     }
 
-    private static string Label(GameHarness h) => h.World.Find("Scoreboard").label.text;
+    private static string Label(GameHarness h) => h.World.Find("Scoreboard").Label.Text;
 
     /// <summary>The label now, then after each of the next seconds (three frames per second).</summary>
     private static List<(string text, int length)> Timeline(GameHarness h, int seconds)
@@ -108,8 +108,8 @@ public class ScoreboardTests
         h.RunFrames(1);
         h.Host.AdvanceClock(61); // a jump that shows as one change (to 0)
         h.RunFrames(1);
-        Assert.Equal(2, board.time.count);
-        Assert.Equal(0, board.time.last);
+        Assert.Equal(2, board.MessageSeconds.Count);
+        Assert.Equal(0, board.MessageSeconds.Last);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class ScoreboardTests
     {
         var h = Open();
         GameDirector.score = 77;
-        h.Tagged("ball")[0].transform.position = new System.Numerics.Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
+        h.Tagged("ball")[0].Transform.Position = new System.Numerics.Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
         h.RunFrames(2);
         Assert.Equal(2, GameDirector.lives);
         var runs = Timeline(h, 29);
@@ -248,7 +248,7 @@ public class ScoreboardTests
     public void Messages_run_on_the_wall_clock_while_the_game_is_paused()
     {
         var h = Open();
-        h.Run.Time.timeScale = 0f;
+        h.Run.Time.TimeScale = 0f;
         ScoreboardController.printLeftBalls();
         GameDirector.lives = 4;
         h.RunFrames(1);

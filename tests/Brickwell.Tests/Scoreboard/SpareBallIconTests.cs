@@ -8,7 +8,7 @@ public class SpareBallIconTests
 {
     private static GameObject[] Icons(GameHarness h) => h.World.Find("SpareBalls").GetComponent<LeftBallsController>().leftball;
 
-    private static int[] Shown(GameHarness h) => Icons(h).Select((icon, i) => (icon, i)).Where(p => p.icon.activeSelf).Select(p => p.i).ToArray();
+    private static int[] Shown(GameHarness h) => Icons(h).Select((icon, i) => (icon, i)).Where(p => p.icon.ActiveSelf).Select(p => p.i).ToArray();
 
     [Theory]
     [InlineData(1, 0)]
@@ -43,7 +43,7 @@ public class SpareBallIconTests
     public void Losing_a_ball_takes_an_icon_away()
     {
         var h = new GameHarness().OpenGame();
-        h.Tagged("ball")[0].transform.position = new System.Numerics.Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
+        h.Tagged("ball")[0].Transform.Position = new System.Numerics.Vector2(0f, FieldLayout.BottomEdgeY - 0.2f);
         h.RunFrames(3);
         Assert.Equal(new[] { 0 }, Shown(h));
     }

@@ -15,7 +15,7 @@ public class SoakChecksTests
         var h = new GameHarness(seed: 3).OpenGame();
         var faults = new List<string>();
         var checks = new SoakChecks(faults.Add);
-        var brick = h.World.Tagged("brick").First(b => CellCodes.isCounted(GameDirector.matrix1[b.GetComponent<BrickAux>().crdX, b.GetComponent<BrickAux>().crdY]));
+        var brick = h.World.Tagged("brick").First(b => CellCodes.IsCounted(GameDirector.matrix1[b.GetComponent<BrickAux>().crdX, b.GetComponent<BrickAux>().crdY]));
         var aux = brick.GetComponent<BrickAux>();
         switch (what)
         {

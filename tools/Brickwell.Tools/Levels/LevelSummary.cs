@@ -8,13 +8,13 @@ public sealed record LevelSummary(int Level, string Name, int Counted, int[] Kin
     public static LevelSummary Of(int level, string name, int[,] wall)
     {
         var codes = wall.Cast<int>().Where(code => code != 0).ToList();
-        int magnetarRow = LevelTables.magnetarRow(level);
+        int magnetarRow = LevelTables.MagnetarRow(level);
         return new LevelSummary(level, name,
-            codes.Count(CellCodes.isCounted),
+            codes.Count(CellCodes.IsCounted),
             codes.Distinct().Order().ToArray(),
-            LevelTables.pipePage(level),
-            magnetarRow < 0 ? 0 : LevelTables.magnetarCount(magnetarRow),
-            codes.Count(CellCodes.isGuardian));
+            LevelTables.PipePage(level),
+            magnetarRow < 0 ? 0 : LevelTables.MagnetarCount(magnetarRow),
+            codes.Count(CellCodes.IsGuardian));
     }
 
     public override string ToString() =>

@@ -19,7 +19,7 @@ public sealed class CheckedPreferences : IPreferenceStore, IDisposable
         public readonly Dictionary<string, int> Best = new(StringComparer.Ordinal);
     }
 
-    private static readonly string[] Earned = { "MaxLevel", "HiScore" };
+    private static readonly string[] earned = { "MaxLevel", "HiScore" };
 
     private readonly FilePreferenceStore file;
     private readonly Dictionary<string, int> written;
@@ -115,7 +115,7 @@ public sealed class CheckedPreferences : IPreferenceStore, IDisposable
         foreach (var range in PreferenceRanges.Keys)
             if (held.TryGetValue(range.Key, out int v) && (v < range.Min || v > range.Max))
                 fault($"preference file {when}: \"{range.Key}\" = {v} is outside {range.Min}..{range.Max}");
-        foreach (string key in Earned)
+        foreach (string key in earned)
         {
             if (!held.TryGetValue(key, out int v)) continue;
             if (best.TryGetValue(key, out int top) && v < top) fault($"preference file {when}: \"{key}\" went down from {top} to {v}");

@@ -173,8 +173,8 @@ public sealed class Soak
     private void Tally()
     {
         var run = host.Run;
-        if (AttractMode.playing && !wasDemo) demos++;
-        wasDemo = AttractMode.playing;
+        if (AttractMode.Playing && !wasDemo) demos++;
+        wasDemo = AttractMode.Playing;
         if (run.SceneName != lastScene)
         {
             lastScene = run.SceneName;

@@ -64,7 +64,7 @@ public sealed class SoakChecks(Action<string> fault)
             Agree();
             return;
         }
-        double now = run.Time.time;
+        double now = run.Time.Time;
         for (int c = 0; c < FieldLayout.Columns; c++)
             for (int r = 0; r < FieldLayout.Rows; r++)
             {
@@ -88,7 +88,7 @@ public sealed class SoakChecks(Action<string> fault)
     /// </summary>
     private void CheckPause(GameRun run)
     {
-        bool pausing = run.Time.isPaused || run.Time.timeScale == 0f;
+        bool pausing = run.Time.IsPaused || run.Time.TimeScale == 0f;
         if (!pausing || run.SceneName != "Game" || run != pausedRun)
         {
             pausedPlay = null;
@@ -118,7 +118,7 @@ public sealed class SoakChecks(Action<string> fault)
                 since[c, r] = double.NaN;
     }
 
-    private static string MostNumerous(World world) => string.Join(", ", world.Objects.GroupBy(o => o.name)
+    private static string MostNumerous(World world) => string.Join(", ", world.Objects.GroupBy(o => o.Name)
         .OrderByDescending(g => g.Count()).Take(4).Select(g => $"{g.Count()} {g.Key}"));
 
     /// <summary>A level laid and not being cleared, replaced or ended: only then must the matrix match the wall.</summary>
@@ -137,8 +137,8 @@ public sealed class SoakChecks(Action<string> fault)
         if (first) MarkLive(world);
         int level = BuildWall.level;
         int held = GameDirector.matrix1[c, r];
-        bool counted = CellCodes.isCounted(held);
-        bool standing = occupied[c, r] && CellCodes.isCounted(LevelTables.getType(level, c, r));
+        bool counted = CellCodes.IsCounted(held);
+        bool standing = occupied[c, r] && CellCodes.IsCounted(LevelTables.WallCode(level, c, r));
         if (counted && !standing)
             return $"level {level}: the matrix counts cell ({c},{r}) (code {held}) but no brick or guardian of it is alive";
         if (standing && !counted)
@@ -147,16 +147,16 @@ public sealed class SoakChecks(Action<string> fault)
     }
 
     private static IEnumerable<string> At(World world, int c, int r) =>
-        world.Tagged("brick").Concat(world.Tagged("guardian")).Where(o => o.trigger != null)
+        world.Tagged("brick").Concat(world.Tagged("guardian")).Where(o => o.Trigger != null)
             .Where(o => (o.GetComponent<BrickAux>() is { } a && (a.crdX, a.crdY) == (c, r)) || (o.GetComponent<GuardianController>() is { } g && (g.crdX, g.crdY) == (c, r)))
-            .Select(o => $"{o.name} at ({o.transform.position.X:0.00}, {o.transform.position.Y:0.00})");
+            .Select(o => $"{o.Name} at ({o.Transform.Position.X:0.00}, {o.Transform.Position.Y:0.00})");
 
     private void MarkLive(World world)
     {
         Array.Clear(occupied);
         // Only what a ball can meet: a stone's drawn overlay carries the brick tag and record but no area.
         foreach (var brick in world.Tagged("brick"))
-            if (brick.trigger != null && brick.GetComponent<BrickAux>() is { } aux) Mark(aux.crdX, aux.crdY);
+            if (brick.Trigger != null && brick.GetComponent<BrickAux>() is { } aux) Mark(aux.crdX, aux.crdY);
         foreach (var guardian in world.Tagged("guardian"))
             if (guardian.GetComponent<GuardianController>() is { } g) Mark(g.crdX, g.crdY);
     }

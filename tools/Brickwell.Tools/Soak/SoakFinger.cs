@@ -21,7 +21,7 @@ public sealed class SoakFinger(int seed)
     /// <summary>A level still unfinished after this long is given up: joker or main menu.</summary>
     public const int StuckFrames = 8 * 60 * 60;
 
-    private static readonly Key[] Keys = { Key.Tab, Key.Down, Key.Up, Key.Left, Key.Right, Key.Enter, Key.Space, Key.Escape, Key.P };
+    private static readonly Key[] keys = { Key.Tab, Key.Down, Key.Up, Key.Left, Key.Right, Key.Enter, Key.Space, Key.Escape, Key.P };
 
     private readonly Random random = new(seed);
     private readonly List<ClickArea> shown = new();
@@ -66,21 +66,21 @@ public sealed class SoakFinger(int seed)
             if (frame >= heldUntil) LetGo(host);
             return;
         }
-        if (AttractMode.playing)
+        if (AttractMode.Playing)
         {
             // The demo plays itself; the player comes back after a while, with a key or a click.
             if (demoEndsAt < 0) demoEndsAt = frame + random.Next(60, AttractMode.MaxSteps + 600);
             if (frame < demoEndsAt) return;
             demoEndsAt = -1;
-            if (random.Next(2) == 0) host.PressKey(Keys[random.Next(Keys.Length)]);
+            if (random.Next(2) == 0) host.PressKey(keys[random.Next(keys.Length)]);
             else host.Click(0f, 0f);
             return;
         }
         Collect(run.World);
         var director = scene == "Game" ? GameDirectorOf(run) : null;
-        if (director == null || shown.Exists(b => b.order >= Widgets.CardOrder))
+        if (director == null || shown.Exists(b => b.Order >= Widgets.CardOrder))
         {
-            if (director != null) shown.RemoveAll(b => b.order < Widgets.CardOrder);
+            if (director != null) shown.RemoveAll(b => b.Order < Widgets.CardOrder);
             // Now and then the player leaves the main menu alone long enough for the demo to begin.
             if (actAt < 0) actAt = frame + (scene == GameScenes.First && !HeadForPlay && random.Next(6) == 0
                 ? random.Next(AttractModeController.IdleSteps - 600, AttractModeController.IdleSteps + 1200)
@@ -98,7 +98,7 @@ public sealed class SoakFinger(int seed)
 
     private GameDirector? GameDirectorOf(GameRun run)
     {
-        if (pilotDirector is { gameObject.IsInScene: true } && pilotDirector.gameObject.Run == run) return pilotDirector;
+        if (pilotDirector is { GameObject.IsInScene: true } && pilotDirector.GameObject.Run == run) return pilotDirector;
         return run.World.Find("GameDirector")?.GetComponent<GameDirector>();
     }
 
@@ -122,7 +122,7 @@ public sealed class SoakFinger(int seed)
                 case 0: host.PressKey(Key.Escape); break;
                 case 1: host.PressKey(Key.P); break;
                 default:
-                    if (host.World.Find("button II") is { } pause) host.Click(pause.transform.position.X, pause.transform.position.Y);
+                    if (host.World.Find("button II") is { } pause) host.Click(pause.Transform.Position.X, pause.Transform.Position.Y);
                     break;
             }
             Presses++;
@@ -171,7 +171,7 @@ public sealed class SoakFinger(int seed)
         Presses++;
         if (!HeadForPlay && random.Next(8) == 0)
         {
-            host.PressKey(Keys[random.Next(Keys.Length)]);
+            host.PressKey(keys[random.Next(keys.Length)]);
             return;
         }
         double total = 0;
@@ -180,7 +180,7 @@ public sealed class SoakFinger(int seed)
         var chosen = shown[^1];
         foreach (var b in shown)
             if ((pick -= Weight(b)) < 0) { chosen = b; break; }
-        var at = chosen.transform.position;
+        var at = chosen.Transform.Position;
         if (chosen.IsHeldButton)
         {
             host.MouseDown(at.X, at.Y);
@@ -190,7 +190,7 @@ public sealed class SoakFinger(int seed)
     }
 
     /// <summary>Most presses lead back to play; quitting and wiping the progress are rare.</summary>
-    private double Weight(ClickArea b) => b.gameObject.name switch
+    private double Weight(ClickArea b) => b.GameObject.Name switch
     {
         "button MAIN MENU" or "button BACK" when HeadForTheMenu => 20,
         "button PLAY" when HeadForTheMenu => 0.1,
@@ -203,7 +203,7 @@ public sealed class SoakFinger(int seed)
         "button JOKER" => stuck ? 6 : 0.4,
         "button MAIN MENU" => stuck ? 2 : 0.6,
         "button PLAY AGAIN" => 3,
-        _ when !b.gameObject.name.StartsWith("button ", StringComparison.Ordinal) => 0.3, // a card's shade
+        _ when !b.GameObject.Name.StartsWith("button ", StringComparison.Ordinal) => 0.3, // a card's shade
         _ => 1,
     };
 
@@ -223,11 +223,11 @@ public sealed class SoakFinger(int seed)
         int floor = int.MinValue;
         foreach (var o in world.Objects)
         {
-            var b = o.button;
-            if (b == null || !b.enabled || o.IsDestroyed || !o.activeInHierarchy) continue;
+            var b = o.Button;
+            if (b == null || !b.Enabled || o.IsDestroyed || !o.ActiveInHierarchy) continue;
             shown.Add(b);
-            if (b.modal) floor = Math.Max(floor, b.order);
+            if (b.Modal) floor = Math.Max(floor, b.Order);
         }
-        shown.RemoveAll(b => b.order < floor);
+        shown.RemoveAll(b => b.Order < floor);
     }
 }

@@ -24,7 +24,7 @@ public static class AmbientArt
     { PixelsPerUnit = 64 };
 
     /// <summary>A small neon lamp of a decoration; its blinker pulses its opacity.</summary>
-    public static Sprite Lamp(Color color) => new($"lamp_{color.r:0.00}_{color.g:0.00}_{color.b:0.00}", 0.36f, 0.36f,
+    public static Sprite Lamp(Color color) => new($"lamp_{color.R:0.00}_{color.G:0.00}_{color.B:0.00}", 0.36f, 0.36f,
         SpriteLayer.Glow(Shape.Circle(0.06f), 0.1f, color.WithAlpha(0.6f)),
         SpriteLayer.Fill(Shape.Circle(0.075f), Paint.Radial(Vector2.Zero, 0.075f, Color.White, color)))
     { PixelsPerUnit = 96 };

@@ -73,8 +73,8 @@ internal static class HardBricks
     /// <summary>One lit pip for each hit the brick still takes.</summary>
     private static IEnumerable<SpriteLayer> Pips(int count, Color lit)
     {
-        const float step = 0.06f;
-        var at = Enumerable.Range(0, count).Select(i => V((i - (count - 1) / 2f) * step, 0)).ToArray();
+        const float Step = 0.06f;
+        var at = Enumerable.Range(0, count).Select(i => V((i - (count - 1) / 2f) * Step, 0)).ToArray();
         var pips = Dots(0.019f, at);
         yield return SpriteLayer.Glow(pips, 0.03f, lit.WithAlpha(0.45f));
         yield return SpriteLayer.Fill(pips, Paint.Vertical(0.04f, Color.White, lit));

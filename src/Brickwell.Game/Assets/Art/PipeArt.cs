@@ -24,7 +24,7 @@ public static class PipeArt
     /// <summary>The colours of the networks 1 to 9 (a mouth's rim), so the player sees which mouths join.</summary>
     public static Color Network(int tipo) => Palette.Bricks[(Math.Clamp(tipo, 1, 9) - 1)];
 
-    private static readonly (float, Color)[] Steel =
+    private static readonly (float, Color)[] steel =
     {
         (0f, Color.Hex(0xEAF3FF)), (0.22f, Color.Hex(0xB0C2DB)), (0.58f, Color.Hex(0x5B6E90)),
         (0.86f, Color.Hex(0x2C3855)), (1f, Color.Hex(0x151C30)),
@@ -35,17 +35,17 @@ public static class PipeArt
     private static readonly Dictionary<int, Sprite> rims = new();
 
     /// <summary>The picture of a pipe code's piece (a mouth by its opening only: all mouths of one way look alike).</summary>
-    public static Sprite Piece(int code) => cached(pieces, Key(code), () => new Sprite($"pipe_{Key(code):00}", Size, Size, PieceLayers(code)));
+    public static Sprite Piece(int code) => Cached(pieces, Key(code), () => new Sprite($"pipe_{Key(code):00}", Size, Size, PieceLayers(code)));
 
     /// <summary>The lit core of a piece, shown over it while a barrier runs.</summary>
-    public static Sprite Light(int code) => cached(lights, Key(code), () => new Sprite($"pipe_light_{Key(code):00}", Size, Size, LightLayers(code)));
+    public static Sprite Light(int code) => Cached(lights, Key(code), () => new Sprite($"pipe_light_{Key(code):00}", Size, Size, LightLayers(code)));
 
     /// <summary>A mouth's rim and opening, drawn pale so that the network's colour tints it.</summary>
-    public static Sprite Rim(int orientation) => cached(rims, orientation, () => new Sprite($"pipe_rim_{orientation}", Size, Size, RimLayers(Out(orientation))));
+    public static Sprite Rim(int orientation) => Cached(rims, orientation, () => new Sprite($"pipe_rim_{orientation}", Size, Size, RimLayers(Out(orientation))));
 
     private static int Key(int code) => PipeCodes.IsMouth(code) ? code / 10 * 10 : code;
 
-    private static Sprite cached(Dictionary<int, Sprite> store, int key, Func<Sprite> make)
+    private static Sprite Cached(Dictionary<int, Sprite> store, int key, Func<Sprite> make)
     {
         lock (store)
         {
@@ -116,7 +116,7 @@ public static class PipeArt
 
     private static IEnumerable<SpriteLayer> Body(TubeShape tube)
     {
-        yield return SpriteLayer.Fill(tube, new TubePaint(tube, Steel));
+        yield return SpriteLayer.Fill(tube, new TubePaint(tube, steel));
         // A thin bright seam along the top of the steel, and the dark outline.
         yield return SpriteLayer.Fill(tube.WithRadius(0.018f), Color.White.WithAlpha(0.35f));
         yield return SpriteLayer.Stroke(tube, 0.02f, Palette.Outline.WithAlpha(0.9f));

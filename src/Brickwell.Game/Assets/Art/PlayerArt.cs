@@ -18,8 +18,8 @@ public static class PlayerArt
     private const float Squeeze = PlayerTemplates.PaddleNormalScale;
     private const float CapLength = 0.36f;
 
-    private static readonly Color Cyan = Color.Hex(0x66E0FF);
-    private static readonly Color Ember = Color.Hex(0xFF7A3D);
+    private static readonly Color cyan = Color.Hex(0x66E0FF);
+    private static readonly Color ember = Color.Hex(0xFF7A3D);
 
     /// <summary>A bar with ends that look like half circles once squeezed; grown by <paramref name="inflate"/> on every side.</summary>
     private static Shape Bar(float inflate = 0f)
@@ -53,14 +53,14 @@ public static class PlayerArt
             // Glowing end caps: hot metal with a bright core.
             SpriteLayer.Fill(bar, GradientPaint.Vertical(PaddleHeight,
                 (0f, Color.Hex(0xFFE2C0)), (0.3f, Color.Hex(0xFF9A55)), (0.65f, Color.Hex(0xD8421F)), (1f, Color.Hex(0xFF9460))), Caps()),
-            SpriteLayer.Fill(bar, Paint.Radial(new Vector2(-capCentre, 0.01f), 0.2f, Color.Hex(0xFFF6D0), Ember.WithAlpha(0f)), Caps()),
-            SpriteLayer.Fill(bar, Paint.Radial(new Vector2(capCentre, 0.01f), 0.2f, Color.Hex(0xFFF6D0), Ember.WithAlpha(0f)), Caps()),
+            SpriteLayer.Fill(bar, Paint.Radial(new Vector2(-capCentre, 0.01f), 0.2f, Color.Hex(0xFFF6D0), ember.WithAlpha(0f)), Caps()),
+            SpriteLayer.Fill(bar, Paint.Radial(new Vector2(capCentre, 0.01f), 0.2f, Color.Hex(0xFFF6D0), ember.WithAlpha(0f)), Caps()),
             // Seams between the caps and the body.
             SpriteLayer.Fill(Shape.Line(new Vector2(-grooveX, -0.2f), new Vector2(-grooveX, 0.2f), 0.026f), Color.Hex(0x141A30), bar),
             SpriteLayer.Fill(Shape.Line(new Vector2(grooveX, -0.2f), new Vector2(grooveX, 0.2f), 0.026f), Color.Hex(0x141A30), bar),
             // A recessed channel with a lit filament along the middle.
             SpriteLayer.Fill(channel, Color.Hex(0x151C36)),
-            SpriteLayer.Glow(filament, 0.035f, Cyan.WithAlpha(0.55f)),
+            SpriteLayer.Glow(filament, 0.035f, cyan.WithAlpha(0.55f)),
             SpriteLayer.Fill(filament, Paint.Vertical(0.026f, Color.Hex(0xE6FDFF), Color.Hex(0x55D6FF))),
             // A highlight streak and the bevel.
             SpriteLayer.Fill(Shape.Rect(PaddleWidth - 0.7f, 0.03f, 0.015f, 0f, 0.087f), Color.White.WithAlpha(0.7f)),
@@ -73,7 +73,7 @@ public static class PlayerArt
 
     /// <summary>A rim of light: a halo behind the paddle, or a cyan sheen over it when drawn in front.</summary>
     public static readonly Sprite PaddleLight = new("paddle_light", PaddleWidth + 0.5f, PaddleHeight + 0.34f,
-        SpriteLayer.Glow(Bar(0.015f).Subtract(Bar(-0.035f)), 0.16f, Cyan.WithAlpha(0.5f)),
+        SpriteLayer.Glow(Bar(0.015f).Subtract(Bar(-0.035f)), 0.16f, cyan.WithAlpha(0.5f)),
         SpriteLayer.Stroke(Bar(0.005f), 0.012f, Color.Hex(0xCFF8FF, 0.8f)));
 
     private static SpriteLayer[] IceLayers()
@@ -107,10 +107,10 @@ public static class PlayerArt
             float y = 0.3f + i * 0.15f;
             arrow = arrow.Union(Shape.Circle(0.028f + i * 0.004f, 0f, y));
         }
-        var paint = Paint.Linear(new Vector2(0f, 0.3f), new Vector2(0f, 1.3f), Cyan.WithAlpha(0.65f), Color.White);
+        var paint = Paint.Linear(new Vector2(0f, 0.3f), new Vector2(0f, 1.3f), cyan.WithAlpha(0.65f), Color.White);
         return new[]
         {
-            SpriteLayer.Glow(arrow, 0.07f, Cyan.WithAlpha(0.45f)),
+            SpriteLayer.Glow(arrow, 0.07f, cyan.WithAlpha(0.45f)),
             SpriteLayer.Fill(arrow, paint),
         };
     }

@@ -54,7 +54,7 @@ public static class PowerArt
         { PixelsPerUnit = 192 };
     }
 
-    private static readonly Color Energy = Color.Hex(0x5DFFB0);
+    private static readonly Color energy = Color.Hex(0x5DFFB0);
 
     /// <summary>A bar of green energy with bright nodes at its ends, as wide as the field between the walls.</summary>
     public static Sprite Barrier(float width)
@@ -64,25 +64,25 @@ public static class PowerArt
         Shape core = Shape.Rect(width - 0.2f, h * 0.12f, h * 0.06f);
         Shape nodes = Shape.Circle(h * 0.42f, -(width / 2f - h * 0.5f)).Union(Shape.Circle(h * 0.42f, width / 2f - h * 0.5f));
         return new Sprite("barrier", width, h,
-            SpriteLayer.Glow(bar, h * 0.5f, Energy.WithAlpha(0.5f)),
-            SpriteLayer.Fill(bar, Paint.Vertical(h * 0.5f, Energy.Shade(0.4f), Energy.Shade(-0.35f))),
+            SpriteLayer.Glow(bar, h * 0.5f, energy.WithAlpha(0.5f)),
+            SpriteLayer.Fill(bar, Paint.Vertical(h * 0.5f, energy.Shade(0.4f), energy.Shade(-0.35f))),
             SpriteLayer.Fill(core, Color.Hex(0xF0FFF6)),
-            SpriteLayer.Fill(nodes, Paint.Radial(Vector2.Zero, width / 2f, Color.White, Energy)))
+            SpriteLayer.Fill(nodes, Paint.Radial(Vector2.Zero, width / 2f, Color.White, energy)))
         { PixelsPerUnit = 64 };
     }
 
-    private static readonly Color Laser = Color.Hex(0xFF4FD8);
+    private static readonly Color laser = Color.Hex(0xFF4FD8);
 
     /// <summary>A hot pink bolt with a white core; the game stretches it as it flies.</summary>
     public static readonly Sprite Beam = new("beam", 0.12f, 0.2f,
-        SpriteLayer.Glow(Shape.Rect(0.03f, 0.14f, 0.015f), 0.04f, Laser.WithAlpha(0.6f)),
-        SpriteLayer.Fill(Shape.Rect(0.03f, 0.14f, 0.015f), Paint.Vertical(0.14f, Color.White, Laser.Shade(0.3f))));
+        SpriteLayer.Glow(Shape.Rect(0.03f, 0.14f, 0.015f), 0.04f, laser.WithAlpha(0.6f)),
+        SpriteLayer.Fill(Shape.Rect(0.03f, 0.14f, 0.015f), Paint.Vertical(0.14f, Color.White, laser.Shade(0.3f))));
 
     /// <summary>A small turret with a barrel pointing up, for each end of the paddle.</summary>
     public static readonly Sprite Gun = new("laser_gun", 0.2f, 0.3f,
         SpriteLayer.Fill(Shape.Rect(0.16f, 0.1f, 0.03f, 0f, -0.06f), Paint.Vertical(0.1f, Color.Hex(0xD8DEEA), Color.Hex(0x4A5470))),
         SpriteLayer.Fill(Shape.Rect(0.06f, 0.16f, 0.02f, 0f, 0.04f), Paint.Linear(new Vector2(-0.03f, 0f), new Vector2(0.03f, 0f), Color.Hex(0x8A93A8), Color.Hex(0xEEF2FA))),
-        SpriteLayer.Glow(Shape.Circle(0.025f, 0f, 0.12f), 0.04f, Laser.WithAlpha(0.8f)),
+        SpriteLayer.Glow(Shape.Circle(0.025f, 0f, 0.12f), 0.04f, laser.WithAlpha(0.8f)),
         SpriteLayer.Stroke(Shape.Rect(0.16f, 0.1f, 0.03f, 0f, -0.06f), 0.012f, Color.Hex(0x141A30)));
 
     /// <summary>A gold plate for the points of a bonus capsule; the number is a label on it.</summary>

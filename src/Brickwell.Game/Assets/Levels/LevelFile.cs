@@ -5,30 +5,30 @@ public sealed class LevelFile
 {
     public LevelFile(LevelSet set, IReadOnlyList<string> problems)
     {
-        this.set = set;
-        this.problems = problems;
+        this.Set = set;
+        this.Problems = problems;
     }
 
-    public LevelSet set { get; }
-    public IReadOnlyList<string> problems { get; }
+    public LevelSet Set { get; }
+    public IReadOnlyList<string> Problems { get; }
 
-    public string[] names => set.levels.Select(level => level.name).ToArray();
+    public string[] Names => Set.Levels.Select(level => level.Name).ToArray();
 
     /// <summary>The walls as a table [level, row, column].</summary>
-    public int[,,] cuadro
+    public int[,,] Table
     {
         get
         {
-            var table = new int[set.levels.Count, FieldLayout.Rows, FieldLayout.Columns];
-            for (int l = 0; l < set.levels.Count; l++)
+            var table = new int[Set.Levels.Count, FieldLayout.Rows, FieldLayout.Columns];
+            for (int l = 0; l < Set.Levels.Count; l++)
                 for (int r = 0; r < FieldLayout.Rows; r++)
                     for (int c = 0; c < FieldLayout.Columns; c++)
-                        table[l, r, c] = set.levels[l].wall[r, c];
+                        table[l, r, c] = Set.Levels[l].Wall[r, c];
             return table;
         }
     }
 
     /// <summary>The walls of a shipped file; a damaged one is a build fault, reported with every problem found.</summary>
-    public int[,,] tableOrThrow() =>
-        problems.Count == 0 ? cuadro : throw new InvalidDataException(string.Join(Environment.NewLine, problems));
+    public int[,,] TableOrThrow() =>
+        Problems.Count == 0 ? Table : throw new InvalidDataException(string.Join(Environment.NewLine, Problems));
 }

@@ -13,34 +13,34 @@ namespace Brickwell.Game;
 /// </summary>
 public static class LevelFileReader
 {
-    public const int rows = FieldLayout.Rows;
-    public const int columns = FieldLayout.Columns;
-    public const int pipeCells = FieldLayout.PipeCells;
-    public const int levelsPerFile = 100;
+    public const int Rows = FieldLayout.Rows;
+    public const int Columns = FieldLayout.Columns;
+    public const int PipeCells = FieldLayout.PipeCells;
+    public const int LevelsPerFile = 100;
 
-    private const string resourcePrefix = "Brickwell.Levels.";
+    private const string ResourcePrefix = "Brickwell.Levels.";
 
     private static readonly Regex setHeader = new("^set\\s+\"([^\"]*)\"\\s+by\\s+\"([^\"]*)\"\\s+version\\s+([0-9]{1,6})$", RegexOptions.CultureInvariant);
 
     /// <summary>A file shipped inside the game assembly (Assets/Levels/*.txt).</summary>
-    public static LevelFile readEmbedded(string fileName, int firstLevel)
+    public static LevelFile ReadEmbedded(string fileName, int firstLevel)
     {
-        using var stream = typeof(LevelFileReader).Assembly.GetManifestResourceStream(resourcePrefix + fileName);
+        using var stream = typeof(LevelFileReader).Assembly.GetManifestResourceStream(ResourcePrefix + fileName);
         if (stream == null)
-            return new LevelFile(emptySet(levelsPerFile), new[] { $"{fileName}: not embedded in the game" });
+            return new LevelFile(EmptySet(LevelsPerFile), new[] { $"{fileName}: not embedded in the game" });
         using var reader = new StreamReader(stream);
-        return read(fileName, reader.ReadToEnd(), firstLevel, levelsPerFile);
+        return Read(fileName, reader.ReadToEnd(), firstLevel, LevelsPerFile);
     }
 
     /// <summary>A table of exactly `levelCount` levels numbered from `firstLevel` (the shipped files); the set header may be left out.</summary>
-    public static LevelFile read(string fileName, string text, int firstLevel, int levelCount) =>
-        new Reading(fileName, firstLevel, levelCount, headerRequired: false).run(text);
+    public static LevelFile Read(string fileName, string text, int firstLevel, int levelCount) =>
+        new Reading(fileName, firstLevel, levelCount, headerRequired: false).Run(text);
 
-    /// <summary>A player's set: the header is required, and it holds 1 to <see cref="LevelSet.maxLevels"/> levels numbered from 000.</summary>
-    public static LevelFile readSet(string fileName, string text) =>
-        new Reading(fileName, 0, null, headerRequired: true).run(text);
+    /// <summary>A player's set: the header is required, and it holds 1 to <see cref="LevelSet.MaxLevels"/> levels numbered from 000.</summary>
+    public static LevelFile ReadSet(string fileName, string text) =>
+        new Reading(fileName, 0, null, headerRequired: true).Run(text);
 
-    private static LevelSet emptySet(int count) => new() { levels = Enumerable.Range(0, count).Select(_ => new SetLevel()).ToList() };
+    private static LevelSet EmptySet(int count) => new() { Levels = Enumerable.Range(0, count).Select(_ => new SetLevel()).ToList() };
 
     private sealed class Reading
     {
@@ -62,56 +62,56 @@ public static class LevelFileReader
             this.firstLevel = firstLevel;
             this.levelCount = levelCount;
             this.headerRequired = headerRequired;
-            set = emptySet(levelCount ?? 0);
-            set.fileName = headerRequired ? fileName : null;
+            set = EmptySet(levelCount ?? 0);
+            set.FileName = headerRequired ? fileName : null;
         }
 
-        private int capacity => levelCount ?? LevelSet.maxLevels;
-        private SetLevel? current => level >= 0 && level < set.levels.Count ? set.levels[level] : null;
+        private int Capacity => levelCount ?? LevelSet.MaxLevels;
+        private SetLevel? Current => level >= 0 && level < set.Levels.Count ? set.Levels[level] : null;
         /// <summary>The level a line of it belongs to, for the readers its caller has checked there is one for.</summary>
-        private SetLevel reading => current ?? throw new InvalidOperationException("a level's line read outside a level");
-        private string label(int index) => $"level {(firstLevel + index).ToString("D3", CultureInfo.InvariantCulture)}";
+        private SetLevel CurrentLevel => Current ?? throw new InvalidOperationException("a level's line read outside a level");
+        private string Label(int index) => $"level {(firstLevel + index).ToString("D3", CultureInfo.InvariantCulture)}";
 
-        public LevelFile run(string text)
+        public LevelFile Run(string text)
         {
             var lines = text.Split('\n');
             for (int n = 0; n < lines.Length; n++)
             {
                 string line = lines[n].Trim();
                 if (line.Length == 0 || line.StartsWith('#')) continue;
-                readLine(line, n + 1);
+                ReadLine(line, n + 1);
             }
-            closeLevel();
+            CloseLevel();
             if (headerRequired && !headerSeen) problems.Insert(0, $"{fileName} line 1: no set header, expected set \"NAME\" by \"AUTHOR\" version N");
             if (levelCount is { } expected && level + 1 < expected) problems.Add($"{fileName}: {Math.Max(level + 1, 0)} levels, expected {expected}");
             if (levelCount == null && level < 0) problems.Add($"{fileName}: no level");
             return new LevelFile(set, problems);
         }
 
-        private void readLine(string line, int n)
+        private void ReadLine(string line, int n)
         {
             string where = $"{fileName} line {n}";
             string[] tokens = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             switch (tokens[0])
             {
                 case "set":
-                    readSetHeader(line, where);
+                    ReadSetHeader(line, where);
                     return;
                 case "level":
-                    closeLevel();
+                    CloseLevel();
                     level++;
                     rowsRead = 0;
                     pipeRowsRead = -1;
                     headerLine = n;
-                    if (level >= capacity)
+                    if (level >= Capacity)
                     {
-                        if (!tooMany) problems.Add($"{where}: more than {capacity} levels");
+                        if (!tooMany) problems.Add($"{where}: more than {Capacity} levels");
                         tooMany = true;
                         return;
                     }
-                    if (levelCount == null) set.levels.Add(new SetLevel());
-                    reading.line = n;
-                    readHeader(tokens, line, where);
+                    if (levelCount == null) set.Levels.Add(new SetLevel());
+                    CurrentLevel.Line = n;
+                    ReadHeader(tokens, line, where);
                     return;
             }
             if (level < 0)
@@ -119,32 +119,32 @@ public static class LevelFileReader
                 problems.Add($"{where}: codes before the first level header");
                 return;
             }
-            if (current == null) return;
+            if (Current == null) return;
             switch (tokens[0])
             {
                 case "draft":
-                    current.ready = false;
+                    Current.Ready = false;
                     return;
                 case "pipes":
-                    checkRows();
+                    CheckRows();
                     pipeRowsRead = 0;
                     pipesLine = n;
                     return;
                 case "magnetar":
-                    readMagnetar(tokens, where);
+                    ReadMagnetar(tokens, where);
                     return;
             }
             if (pipeRowsRead >= 0)
             {
-                if (pipeRowsRead < pipeCells) readPipeRow(tokens, $"{where}: {label(level)} pipe row {pipeRowsRead}", pipeRowsRead);
+                if (pipeRowsRead < PipeCells) ReadPipeRow(tokens, $"{where}: {Label(level)} pipe row {pipeRowsRead}", pipeRowsRead);
                 pipeRowsRead++;
                 return;
             }
-            if (rowsRead < rows) readRow(tokens, $"{where}: {label(level)} row {rowsRead}", rowsRead);
+            if (rowsRead < Rows) ReadRow(tokens, $"{where}: {Label(level)} row {rowsRead}", rowsRead);
             rowsRead++;
         }
 
-        private void readSetHeader(string line, string where)
+        private void ReadSetHeader(string line, string where)
         {
             if (headerSeen || level >= 0)
             {
@@ -158,97 +158,97 @@ public static class LevelFileReader
                 problems.Add($"{where}: set header \"{line}\" is not set \"NAME\" by \"AUTHOR\" version N");
                 return;
             }
-            set.name = match.Groups[1].Value.Trim();
-            set.author = match.Groups[2].Value.Trim();
-            set.version = int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture);
-            if (set.name.Length == 0) problems.Add($"{where}: the set has no name");
-            if (set.version < 1) problems.Add($"{where}: version {set.version}, expected 1 or more");
+            set.Name = match.Groups[1].Value.Trim();
+            set.Author = match.Groups[2].Value.Trim();
+            set.Version = int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture);
+            if (set.Name.Length == 0) problems.Add($"{where}: the set has no name");
+            if (set.Version < 1) problems.Add($"{where}: version {set.Version}, expected 1 or more");
         }
 
-        private void checkRows()
+        private void CheckRows()
         {
-            if (rowsRead != rows && rowsRead >= 0)
-                problems.Add($"{fileName} line {headerLine}: {label(level)}: {rowsRead} rows, expected {rows}");
+            if (rowsRead != Rows && rowsRead >= 0)
+                problems.Add($"{fileName} line {headerLine}: {Label(level)}: {rowsRead} rows, expected {Rows}");
             rowsRead = -1;
         }
 
-        private void closeLevel()
+        private void CloseLevel()
         {
-            if (current == null) return;
-            checkRows();
-            if (pipeRowsRead >= 0 && pipeRowsRead != pipeCells)
-                problems.Add($"{fileName} line {pipesLine}: {label(level)}: {pipeRowsRead} pipe rows, expected {pipeCells}");
+            if (Current == null) return;
+            CheckRows();
+            if (pipeRowsRead >= 0 && pipeRowsRead != PipeCells)
+                problems.Add($"{fileName} line {pipesLine}: {Label(level)}: {pipeRowsRead} pipe rows, expected {PipeCells}");
         }
 
-        private void readHeader(string[] tokens, string line, string where)
+        private void ReadHeader(string[] tokens, string line, string where)
         {
-            string expected = label(level);
+            string expected = Label(level);
             if (tokens.Length < 2 || tokens[1].Length != 3 || !int.TryParse(tokens[1], NumberStyles.None, CultureInfo.InvariantCulture, out int number))
             {
                 problems.Add($"{where}: header \"{line}\" has no three-digit level number, expected {expected}");
                 return;
             }
             if (number != firstLevel + level) problems.Add($"{where}: header reads level {tokens[1]}, expected {expected}");
-            reading.name = line.Substring(line.IndexOf(tokens[1], StringComparison.Ordinal) + 3).Trim();
-            if (reading.name.Length == 0) problems.Add($"{where}: {expected} has no name");
+            CurrentLevel.Name = line.Substring(line.IndexOf(tokens[1], StringComparison.Ordinal) + 3).Trim();
+            if (CurrentLevel.Name.Length == 0) problems.Add($"{where}: {expected} has no name");
         }
 
-        private void readRow(string[] tokens, string where, int row)
+        private void ReadRow(string[] tokens, string where, int row)
         {
-            if (tokens.Length != columns)
+            if (tokens.Length != Columns)
             {
-                problems.Add($"{where}: {tokens.Length} codes, expected {columns}");
+                problems.Add($"{where}: {tokens.Length} codes, expected {Columns}");
                 return;
             }
-            for (int column = 0; column < columns; column++)
+            for (int column = 0; column < Columns; column++)
             {
                 if (!int.TryParse(tokens[column], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int code))
                     problems.Add($"{where} column {column}: \"{tokens[column]}\" is not a number");
-                else if (!CellCodes.isAllowed(code))
+                else if (!CellCodes.IsAllowed(code))
                     problems.Add($"{where} column {column}: code {code} is not a wall code");
                 else
-                    reading.wall[row, column] = code;
+                    CurrentLevel.Wall[row, column] = code;
             }
         }
 
-        private void readPipeRow(string[] tokens, string where, int row)
+        private void ReadPipeRow(string[] tokens, string where, int row)
         {
-            if (tokens.Length != pipeCells)
+            if (tokens.Length != PipeCells)
             {
-                problems.Add($"{where}: {tokens.Length} codes, expected {pipeCells}");
+                problems.Add($"{where}: {tokens.Length} codes, expected {PipeCells}");
                 return;
             }
-            for (int column = 0; column < pipeCells; column++)
+            for (int column = 0; column < PipeCells; column++)
             {
                 if (!int.TryParse(tokens[column], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int code))
                     problems.Add($"{where} column {column}: \"{tokens[column]}\" is not a number");
                 else if (!PipeCodes.IsAllowed(code))
                     problems.Add($"{where} column {column}: code {code} is not a pipe code");
                 else
-                    reading.pipes[row, column] = code;
+                    CurrentLevel.Pipes[row, column] = code;
             }
         }
 
-        private void readMagnetar(string[] tokens, string where)
+        private void ReadMagnetar(string[] tokens, string where)
         {
             if (tokens.Length != 3
                 || !float.TryParse(tokens[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
                 || !float.TryParse(tokens[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
             {
-                problems.Add($"{where}: {label(level)}: a magnetar line is \"magnetar X Y\"");
+                problems.Add($"{where}: {Label(level)}: a magnetar line is \"magnetar X Y\"");
                 return;
             }
-            if (!MagnetarPlaces.inside(new Vector2(x, y)))
+            if (!MagnetarPlaces.Inside(new Vector2(x, y)))
             {
-                problems.Add($"{where}: {label(level)}: the magnetar at ({tokens[1]}, {tokens[2]}) is outside the wall");
+                problems.Add($"{where}: {Label(level)}: the magnetar at ({tokens[1]}, {tokens[2]}) is outside the wall");
                 return;
             }
-            if (reading.magnetars.Count >= SetLevel.maxMagnetars)
+            if (CurrentLevel.Magnetars.Count >= SetLevel.MaxMagnetars)
             {
-                problems.Add($"{where}: {label(level)}: more than {SetLevel.maxMagnetars} magnetars");
+                problems.Add($"{where}: {Label(level)}: more than {SetLevel.MaxMagnetars} magnetars");
                 return;
             }
-            reading.magnetars.Add(new Vector2(x, y));
+            CurrentLevel.Magnetars.Add(new Vector2(x, y));
         }
     }
 }

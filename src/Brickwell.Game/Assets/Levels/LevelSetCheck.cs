@@ -6,29 +6,29 @@ namespace Brickwell.Game;
 /// </summary>
 public static class LevelSetCheck
 {
-    public static List<LevelFinding> findings(LevelSet set, int index)
+    public static List<LevelFinding> Findings(LevelSet set, int index)
     {
-        var level = set.levels[index];
-        return LevelRules.findings(index, level.wall, level.pipes, level.magnetars);
+        var level = set.Levels[index];
+        return LevelRules.Findings(index, level.Wall, level.Pipes, level.Magnetars);
     }
 
     /// <summary>
     /// Why the file cannot be played, with its line, or null: a problem of the file's form first, then a level
     /// marked ready that the rules find fault with. A set with drafts is not damaged, only not ready.
     /// </summary>
-    public static string? firstProblem(LevelFile file)
+    public static string? FirstProblem(LevelFile file)
     {
-        if (file.problems.Count > 0) return file.problems[0];
-        for (int i = 0; i < file.set.levels.Count; i++)
+        if (file.Problems.Count > 0) return file.Problems[0];
+        for (int i = 0; i < file.Set.Levels.Count; i++)
         {
-            var level = file.set.levels[i];
-            if (!level.ready) continue;
-            var found = findings(file.set, i);
-            if (found.Count > 0) return $"{file.set.fileName} line {level.line}: {found[0].text}";
+            var level = file.Set.Levels[i];
+            if (!level.Ready) continue;
+            var found = Findings(file.Set, i);
+            if (found.Count > 0) return $"{file.Set.FileName} line {level.Line}: {found[0].Text}";
         }
         return null;
     }
 
     /// <summary>The first level still a draft, or -1.</summary>
-    public static int firstDraft(LevelSet set) => set.levels.FindIndex(level => !level.ready);
+    public static int FirstDraft(LevelSet set) => set.Levels.FindIndex(level => !level.Ready);
 }

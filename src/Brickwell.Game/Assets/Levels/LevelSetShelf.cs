@@ -8,36 +8,36 @@ namespace Brickwell.Game;
 /// </summary>
 public static class LevelSetShelf
 {
-    public sealed record Entry(string? fileName, LevelSet? set, string? problem, int firstDraft)
+    public sealed record Entry(string? FileName, LevelSet? Set, string? Problem, int FirstDraft)
     {
-        public bool isBuiltIn => fileName == null;
-        public bool playable => set != null && problem == null && firstDraft < 0;
+        public bool IsBuiltIn => FileName == null;
+        public bool Playable => Set != null && Problem == null && FirstDraft < 0;
     }
 
     private static readonly Lazy<LevelSet> builtIn = new(() =>
     {
-        var first = LevelFileReader.readEmbedded("Levels_000.txt", 0).set;
-        return new LevelSet { name = first.name, author = first.author, version = first.version };
+        var first = LevelFileReader.ReadEmbedded("Levels_000.txt", 0).Set;
+        return new LevelSet { Name = first.Name, Author = first.Author, Version = first.Version };
     });
 
     /// <summary>The built-in set's header (its walls are the shipped tables).</summary>
-    public static LevelSet builtInHeader => builtIn.Value;
+    public static LevelSet BuiltInHeader => builtIn.Value;
 
-    public static List<Entry> list(IDataFolder folder)
+    public static List<Entry> List(IDataFolder folder)
     {
-        var entries = new List<Entry> { new(null, builtInHeader, null, -1) };
-        foreach (string name in folder.List(LevelSetSaver.extension))
-            entries.Add(read(folder, name));
+        var entries = new List<Entry> { new(null, BuiltInHeader, null, -1) };
+        foreach (string name in folder.List(LevelSetSaver.Extension))
+            entries.Add(Read(folder, name));
         return entries;
     }
 
-    public static Entry read(IDataFolder folder, string name)
+    public static Entry Read(IDataFolder folder, string name)
     {
         var text = folder.Read(name);
         if (!text.Ok) return new Entry(name, null, text.Problem, -1);
-        var file = LevelFileReader.readSet(name, text.Text);
-        string? problem = LevelSetCheck.firstProblem(file);
+        var file = LevelFileReader.ReadSet(name, text.Text);
+        string? problem = LevelSetCheck.FirstProblem(file);
         // A damaged file's levels are not trusted with play or editing.
-        return new Entry(name, problem == null ? file.set : null, problem, problem == null ? LevelSetCheck.firstDraft(file.set) : -1);
+        return new Entry(name, problem == null ? file.Set : null, problem, problem == null ? LevelSetCheck.FirstDraft(file.Set) : -1);
     }
 }

@@ -3,39 +3,39 @@ using System.Text;
 
 namespace Brickwell.Game;
 
-/// <summary>Writes a level set in the form <see cref="LevelFileReader.readSet"/> reads back cell for cell.</summary>
+/// <summary>Writes a level set in the form <see cref="LevelFileReader.ReadSet"/> reads back cell for cell.</summary>
 public static class LevelSetWriter
 {
-    public static string write(LevelSet set)
+    public static string Write(LevelSet set)
     {
         var text = new StringBuilder();
         text.Append("# A Brickwell level set: the set's header, then per level its header, \"draft\" while it is not ready,\n");
         text.Append("# 17 rows of 11 cell codes and, where it has them, \"pipes\" with 7 rows of 7 pipe codes and \"magnetar X Y\" lines.\n");
-        text.Append(CultureInfo.InvariantCulture, $"set \"{quoted(set.name)}\" by \"{quoted(set.author)}\" version {set.version}\n");
-        for (int l = 0; l < set.levels.Count; l++)
+        text.Append(CultureInfo.InvariantCulture, $"set \"{Quoted(set.Name)}\" by \"{Quoted(set.Author)}\" version {set.Version}\n");
+        for (int l = 0; l < set.Levels.Count; l++)
         {
-            var level = set.levels[l];
+            var level = set.Levels[l];
             text.Append('\n');
-            text.Append(CultureInfo.InvariantCulture, $"level {l:D3} {oneLine(level.name)}\n");
-            if (!level.ready) text.Append("draft\n");
-            rowsOf(text, level.wall);
-            if (level.hasPipes)
+            text.Append(CultureInfo.InvariantCulture, $"level {l:D3} {OneLine(level.Name)}\n");
+            if (!level.Ready) text.Append("draft\n");
+            RowsOf(text, level.Wall);
+            if (level.HasPipes)
             {
                 text.Append("pipes\n");
-                rowsOf(text, level.pipes);
+                RowsOf(text, level.Pipes);
             }
-            foreach (var at in level.magnetars)
+            foreach (var at in level.Magnetars)
                 text.Append(CultureInfo.InvariantCulture, $"magnetar {at.X:0.###} {at.Y:0.###}\n");
         }
         return text.ToString();
     }
 
     /// <summary>A name as a header holds it: one line, no quote marks, trimmed.</summary>
-    public static string quoted(string name) => oneLine(name).Replace("\"", "", StringComparison.Ordinal);
+    public static string Quoted(string name) => OneLine(name).Replace("\"", "", StringComparison.Ordinal);
 
-    private static string oneLine(string name) => (name ?? "").Replace('\r', ' ').Replace('\n', ' ').Trim();
+    private static string OneLine(string name) => (name ?? "").Replace('\r', ' ').Replace('\n', ' ').Trim();
 
-    private static void rowsOf(StringBuilder text, int[,] cells)
+    private static void RowsOf(StringBuilder text, int[,] cells)
     {
         for (int r = 0; r < cells.GetLength(0); r++)
         {

@@ -8,53 +8,53 @@ namespace Brickwell.Game;
 /// </summary>
 public static class LevelTables
 {
-    public const int builtInLevels = 200;
+    public const int BuiltInLevels = 200;
 
     /// <summary>How many levels the playing set has.</summary>
-    public static int levelCount => PlayingSet.current?.levels.Count ?? builtInLevels;
+    public static int LevelCount => PlayingSet.Current?.Levels.Count ?? BuiltInLevels;
 
     /// <summary>The wall cell code of level `fase`, column `i`, row `j`; a level past the last one is empty.</summary>
-    public static int getType(int fase, int i, int j)
+    public static int WallCode(int fase, int i, int j)
     {
-        if (PlayingSet.current is { } set) return levelOf(set, fase)?.wall[j, i] ?? 0;
+        if (PlayingSet.Current is { } set) return LevelOf(set, fase)?.Wall[j, i] ?? 0;
         if (fase < 100) return Levels_000.cuadro[fase, j, i];
         if (fase <= 199) return Levels_100.cuadro[fase - 100, j, i];
         return 0;
     }
 
     /// <summary>The pipe code of page `fase`, column `i`, row `j`; a player's set has a page per level.</summary>
-    public static int getPipeType(int fase, int i, int j)
+    public static int PipeCode(int fase, int i, int j)
     {
-        if (PlayingSet.current is { } set) return levelOf(set, fase)?.pipes[j, i] ?? 0;
+        if (PlayingSet.Current is { } set) return LevelOf(set, fase)?.Pipes[j, i] ?? 0;
         return fase > 99 ? 0 : Pipelines_000.pipeline[fase, j, i];
     }
 
     /// <summary>The page of pipes of a level, or -1 when it has none.</summary>
-    public static int pipePage(int level)
+    public static int PipePage(int level)
     {
-        if (PlayingSet.current is { } set) return levelOf(set, level) is { hasPipes: true } ? level : -1;
-        return lastIndexOf(AuxData.pipe, level);
+        if (PlayingSet.Current is { } set) return LevelOf(set, level) is { HasPipes: true } ? level : -1;
+        return LastIndexOf(AuxData.pipe, level);
     }
 
     /// <summary>The row of the magnetar tables of a level, or -1 when it has none.</summary>
-    public static int magnetarRow(int level)
+    public static int MagnetarRow(int level)
     {
-        if (PlayingSet.current is { } set) return levelOf(set, level) is { magnetars.Count: > 0 } ? level : -1;
-        return lastIndexOf(AuxData.magstar, level);
+        if (PlayingSet.Current is { } set) return LevelOf(set, level) is { Magnetars.Count: > 0 } ? level : -1;
+        return LastIndexOf(AuxData.magstar, level);
     }
 
     /// <summary>How many magnetars row `row` of the magnetar tables places.</summary>
-    public static int magnetarCount(int row) =>
-        PlayingSet.current is { } set ? levelOf(set, row)?.magnetars.Count ?? 0 : AuxData.numMags[row];
+    public static int MagnetarCount(int row) =>
+        PlayingSet.Current is { } set ? LevelOf(set, row)?.Magnetars.Count ?? 0 : AuxData.numMags[row];
 
     /// <summary>Where magnetar `i` of row `row` stands, in world units.</summary>
-    public static Vector2 magnetarAt(int row, int i) =>
-        PlayingSet.current is { } set ? set.levels[row].magnetars[i] : new Vector2(AuxData.magpos[row, i, 0], AuxData.magpos[row, i, 1]);
+    public static Vector2 MagnetarAt(int row, int i) =>
+        PlayingSet.Current is { } set ? set.Levels[row].Magnetars[i] : new Vector2(AuxData.magpos[row, i, 0], AuxData.magpos[row, i, 1]);
 
     /// <summary>A shipped level's pipe page as a grid [row, column], or null when it has none.</summary>
-    public static int[,]? builtInPipes(int level)
+    public static int[,]? BuiltInPipes(int level)
     {
-        int page = lastIndexOf(AuxData.pipe, level);
+        int page = LastIndexOf(AuxData.pipe, level);
         if (page < 0) return null;
         var pipes = new int[FieldLayout.PipeCells, FieldLayout.PipeCells];
         for (int r = 0; r < FieldLayout.PipeCells; r++)
@@ -64,19 +64,19 @@ public static class LevelTables
     }
 
     /// <summary>A shipped level's magnetars, none for most.</summary>
-    public static List<Vector2> builtInMagnetars(int level)
+    public static List<Vector2> BuiltInMagnetars(int level)
     {
-        int row = lastIndexOf(AuxData.magstar, level);
+        int row = LastIndexOf(AuxData.magstar, level);
         var list = new List<Vector2>();
         if (row < 0) return list;
         for (int i = 0; i < AuxData.numMags[row]; i++) list.Add(new Vector2(AuxData.magpos[row, i, 0], AuxData.magpos[row, i, 1]));
         return list;
     }
 
-    private static SetLevel? levelOf(LevelSet set, int level) => level >= 0 && level < set.levels.Count ? set.levels[level] : null;
+    private static SetLevel? LevelOf(LevelSet set, int level) => level >= 0 && level < set.Levels.Count ? set.Levels[level] : null;
 
     // The whole list is scanned and the last match stands, as the builders' own scans do.
-    private static int lastIndexOf(int[] list, int level)
+    private static int LastIndexOf(int[] list, int level)
     {
         int found = -1;
         for (int i = 0; i < list.Length; i++)

@@ -9,22 +9,22 @@ namespace Brickwell.Game;
 public static class PlayingSet
 {
     /// <summary>The number of the chosen set among the held ones; 0, the built-in set.</summary>
-    public static int chosen = 0;
+    public static int Chosen = 0;
     /// <summary>The number of the editor's test set while it plays; 0 outside a test play.</summary>
-    public static int tested = 0;
+    public static int Tested = 0;
 
     private static readonly HeldObjects<LevelSet> sets = new();
     private static readonly HeldObjects<LevelSet> tests = new();
 
     /// <summary>The editor's test play: nothing of it is stored, and Escape goes back to the editor.</summary>
-    public static bool testPlay => tested != 0;
+    public static bool TestPlay => Tested != 0;
 
-    public static LevelSet? current => testPlay ? tests.get(tested) : sets.get(chosen);
+    public static LevelSet? Current => TestPlay ? tests.Get(Tested) : sets.Get(Chosen);
 
     /// <summary>Plays this set from now on (null, the built-in one).</summary>
-    public static void choose(LevelSet? set) => chosen = set == null ? 0 : sets.put(set);
+    public static void Choose(LevelSet? set) => Chosen = set == null ? 0 : sets.Put(set);
 
-    public static void beginTest(LevelSet set) => tested = tests.put(set);
+    public static void BeginTest(LevelSet set) => Tested = tests.Put(set);
 
-    public static void endTest() => tested = 0;
+    public static void EndTest() => Tested = 0;
 }

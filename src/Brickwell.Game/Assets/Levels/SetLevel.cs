@@ -8,38 +8,38 @@ namespace Brickwell.Game;
 /// </summary>
 public sealed class SetLevel
 {
-    public const int maxMagnetars = 4;
+    public const int MaxMagnetars = 4;
 
-    public string name = "";
-    public int[,] wall = new int[FieldLayout.Rows, FieldLayout.Columns];
-    public int[,] pipes = new int[FieldLayout.PipeCells, FieldLayout.PipeCells];
-    public List<Vector2> magnetars = new();
-    public bool ready = true;
+    public string Name = "";
+    public int[,] Wall = new int[FieldLayout.Rows, FieldLayout.Columns];
+    public int[,] Pipes = new int[FieldLayout.PipeCells, FieldLayout.PipeCells];
+    public List<Vector2> Magnetars = new();
+    public bool Ready = true;
     /// <summary>The line of its header in the file it came from; 0 for a level made in the editor.</summary>
-    public int line;
+    public int Line;
 
-    public bool hasPipes
+    public bool HasPipes
     {
         get
         {
-            foreach (int code in pipes)
+            foreach (int code in Pipes)
                 if (code != 0) return true;
             return false;
         }
     }
 
-    public SetLevel copy() => new()
+    public SetLevel Copy() => new()
     {
-        name = name,
-        wall = (int[,])wall.Clone(),
-        pipes = (int[,])pipes.Clone(),
-        magnetars = new List<Vector2>(magnetars),
-        ready = ready,
-        line = line,
+        Name = Name,
+        Wall = (int[,])Wall.Clone(),
+        Pipes = (int[,])Pipes.Clone(),
+        Magnetars = new List<Vector2>(Magnetars),
+        Ready = Ready,
+        Line = Line,
     };
 
     /// <summary>Same name, cells, pipes, magnetars and state (the line it was read from aside).</summary>
-    public bool sameAs(SetLevel other) =>
-        name == other.name && ready == other.ready && wall.Cast<int>().SequenceEqual(other.wall.Cast<int>())
-        && pipes.Cast<int>().SequenceEqual(other.pipes.Cast<int>()) && magnetars.SequenceEqual(other.magnetars);
+    public bool SameAs(SetLevel other) =>
+        Name == other.Name && Ready == other.Ready && Wall.Cast<int>().SequenceEqual(other.Wall.Cast<int>())
+        && Pipes.Cast<int>().SequenceEqual(other.Pipes.Cast<int>()) && Magnetars.SequenceEqual(other.Magnetars);
 }

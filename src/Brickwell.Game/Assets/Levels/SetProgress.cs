@@ -9,27 +9,27 @@ namespace Brickwell.Game;
 /// </summary>
 public static class SetProgress
 {
-    public static readonly string[] keys = { "Level", "MaxLevel", "HiScore", "NumJokers" };
+    public static readonly string[] Keys = { "Level", "MaxLevel", "HiScore", "NumJokers" };
 
-    public static string key(string name) => keyFor(name, PlayingSet.current?.fileName);
+    public static string Key(string name) => KeyFor(name, PlayingSet.Current?.FileName);
 
     /// <summary>The key of a set's value by the set's file name, null for the built-in set.</summary>
-    public static string keyFor(string name, string? fileName) => fileName == null ? name : $"{name}@{fileName}";
+    public static string KeyFor(string name, string? fileName) => fileName == null ? name : $"{name}@{fileName}";
 
-    public static bool stored => !PlayingSet.testPlay;
+    public static bool Stored => !PlayingSet.TestPlay;
 
-    public static int getInt(IPreferenceStore prefs, string name, int fallback) =>
-        stored ? prefs.GetInt(key(name), fallback) : fallback;
+    public static int GetInt(IPreferenceStore prefs, string name, int fallback) =>
+        Stored ? prefs.GetInt(Key(name), fallback) : fallback;
 
-    public static void setInt(IPreferenceStore prefs, string name, int value)
+    public static void SetInt(IPreferenceStore prefs, string name, int value)
     {
-        if (stored) prefs.SetInt(key(name), value);
+        if (Stored) prefs.SetInt(Key(name), value);
     }
 
     /// <summary>A stored level of the playing set, or 0 when it lies past the set's last (a set made shorter, a hand-edited file).</summary>
-    public static int level(IPreferenceStore prefs, string name)
+    public static int Level(IPreferenceStore prefs, string name)
     {
-        int value = getInt(prefs, name, 0);
-        return value >= 0 && value < LevelTables.levelCount ? value : 0;
+        int value = GetInt(prefs, name, 0);
+        return value >= 0 && value < LevelTables.LevelCount ? value : 0;
     }
 }

@@ -23,7 +23,7 @@ public static class CatchUpScene
 
     public static void Show(World world, string title, double progress)
     {
-        world.Require("title").Require<TextLabel>().text = title;
-        world.Require("progress").Require<TextLabel>().text = $"{(int)(progress * 100)}%";
+        world.Require("title").Require<TextLabel>().Text = title;
+        world.Require("progress").Require<TextLabel>().Text = $"{(int)(progress * 100)}%";
     }
 }

@@ -25,16 +25,16 @@ public static class ControlsScene
         Widgets.Label(root, "keysCaption", "PRESS AN ACTION, THEN ITS NEW KEY", new Vector2(0f, 7.55f), 0.22f, Palette.Neon);
         var rows = new List<(string name, Action act, Action<TextLabel> bind)>();
         foreach (var action in KeyBindings.Actions)
-            rows.Add((Controls.ActionNames[(int)action], () => page.rebind(action), l => page.keyTexts[(int)action] = l));
-        rows.Add(("PADDLE SPEED", page.setPaddleSpeed, l => page.paddleSpeedText = l));
-        rows.Add(("MOUSE SENSITIVITY", page.setMouseSensitivity, l => page.mouseSensitivityText = l));
+            rows.Add((Controls.ActionNames[(int)action], () => page.Rebind(action), l => page.KeyTexts[(int)action] = l));
+        rows.Add(("PADDLE SPEED", page.SetPaddleSpeed, l => page.PaddleSpeedText = l));
+        rows.Add(("MOUSE SENSITIVITY", page.SetMouseSensitivity, l => page.MouseSensitivityText = l));
         for (int i = 0; i < rows.Count; i++)
         {
             // The two speeds stand a little apart from the keys.
             float y = 6.8f - i * RowPitch - (i >= KeyBindings.Actions.Length ? 0.35f : 0f);
             Widgets.Button(root, rows[i].name, new Vector2(-1.15f, y), rows[i].act, 3.6f, 0.64f, 0.28f);
             var value = Widgets.Label(root, rows[i].name + " value", "", new Vector2(2.35f, y), 0.32f, Palette.Text);
-            value.maxWidth = 2.6f;
+            value.MaxWidth = 2.6f;
             rows[i].bind(value);
         }
 
@@ -58,10 +58,10 @@ public static class ControlsScene
             top -= height + 0.4f;
         }
 
-        Widgets.Button(root, "RESET CONTROLS", new Vector2(0f, -5.7f), page.resetControls, 4.6f, 0.72f, 0.3f);
-        Widgets.Back(Widgets.Button(root, "BACK", new Vector2(0f, -6.85f), page.backToOptions, 4.2f, 0.75f, 0.38f));
+        Widgets.Button(root, "RESET CONTROLS", new Vector2(0f, -5.7f), page.ResetControls, 4.6f, 0.72f, 0.3f);
+        Widgets.Back(Widgets.Button(root, "BACK", new Vector2(0f, -6.85f), page.BackToOptions, 4.2f, 0.75f, 0.38f));
         Widgets.Label(root, "keysHint", "CHANGES HOLD AT ONCE", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
-        page.askCover = AskCard(root, page);
+        page.AskCover = AskCard(root, page);
         root.Add(page);
         run.World.Add(root);
     }
@@ -72,11 +72,11 @@ public static class ControlsScene
         var cover = root.AddChild("AskKey", Vector2.Zero);
         cover.Add(new SpriteRenderer(NoticeArt.Shade, AskOrder));
         // No button on it takes the keys: every key but Escape is the answer.
-        cover.Add(new ClickArea(FieldMapping.Width, FieldMapping.Height, page.cancelRebind) { order = AskOrder, modal = true, focusable = false });
+        cover.Add(new ClickArea(FieldMapping.Width, FieldMapping.Height, page.CancelRebind) { Order = AskOrder, Modal = true, Focusable = false });
         var card = cover.AddChild("card", new Vector2(0f, 0.5f));
         card.Add(new SpriteRenderer(MenuArt.Card(6.6f, 3.0f), AskOrder + 1));
         Widgets.Label(card, "ask", "PRESS THE NEW KEY FOR", new Vector2(0f, 0.85f), 0.3f, Palette.Text, order: AskOrder + 2);
-        page.askText = Widgets.Label(card, "action", "", new Vector2(0f, 0.1f), 0.46f, Color.White, order: AskOrder + 2);
+        page.AskText = Widgets.Label(card, "action", "", new Vector2(0f, 0.1f), 0.46f, Color.White, order: AskOrder + 2);
         Widgets.Label(card, "cancel", "ESCAPE OR A CLICK CANCELS", new Vector2(0f, -0.8f), 0.22f, Palette.Neon, order: AskOrder + 2);
         return cover;
     }

@@ -52,10 +52,10 @@ public static class GameScene
         cues.Add(new SoundPlayer());
         cues.Add(new OutcomeSounds
         {
-            lives = () => GameDirectorCore<T>.lives,
-            levelCompleted = () => game.levelCompleted,
-            gameOver = () => GameDirectorCore<T>.inGOver,
-            gameWon = () => game.inGEnded,
+            Lives = () => GameDirectorCore<T>.lives,
+            LevelCompleted = () => game.levelCompleted,
+            GameOver = () => GameDirectorCore<T>.inGOver,
+            GameWon = () => game.inGEnded,
         });
         return director;
     }
@@ -86,18 +86,18 @@ public static class GameScene
 
     private static void BuildFrame(World world)
     {
-        const float thick = 1f;
+        const float Thick = 1f;
         float h = FieldMapping.Height;
-        float sideX = FieldLayout.WallInnerX + thick / 2f;
+        float sideX = FieldLayout.WallInnerX + Thick / 2f;
         float sideH = FieldLayout.WallTopY + FieldLayout.HalfHeight;
         float sideY = (FieldLayout.WallTopY - FieldLayout.HalfHeight) / 2f;
-        world.Add(Edge("WallL", "WallL", new Vector2(-sideX, sideY), thick, sideH, true));
-        world.Add(Edge("WallR", "WallR", new Vector2(sideX, sideY), thick, sideH, true));
-        world.Add(Edge("WallU", "WallU", new Vector2(0f, FieldLayout.WallTopY + thick / 2f), FieldMapping.Width, thick, true));
-        world.Add(Edge("WallD", "WallD", new Vector2(0f, FieldLayout.GuardianFloorY - thick / 2f), FieldMapping.Width, thick, false));
-        world.Add(Edge("top", "top", new Vector2(0f, h / 2f + thick / 2f), FieldMapping.Width, thick, false));
+        world.Add(Edge("WallL", "WallL", new Vector2(-sideX, sideY), Thick, sideH, true));
+        world.Add(Edge("WallR", "WallR", new Vector2(sideX, sideY), Thick, sideH, true));
+        world.Add(Edge("WallU", "WallU", new Vector2(0f, FieldLayout.WallTopY + Thick / 2f), FieldMapping.Width, Thick, true));
+        world.Add(Edge("WallD", "WallD", new Vector2(0f, FieldLayout.GuardianFloorY - Thick / 2f), FieldMapping.Width, Thick, false));
+        world.Add(Edge("top", "top", new Vector2(0f, h / 2f + Thick / 2f), FieldMapping.Width, Thick, false));
 
-        var bottom = Edge("BottomEdge", "Untagged", new Vector2(0f, FieldLayout.BottomEdgeY - thick / 2f), FieldMapping.Width * 2f, thick, false);
+        var bottom = Edge("BottomEdge", "Untagged", new Vector2(0f, FieldLayout.BottomEdgeY - Thick / 2f), FieldMapping.Width * 2f, Thick, false);
         bottom.Add(new BottomController());
         world.Add(bottom);
     }
@@ -124,7 +124,7 @@ public static class GameScene
     private static GameObject Edge(string name, string tag, Vector2 at, float width, float height, bool drawn)
     {
         var edge = new GameObject(name, tag);
-        edge.transform.localPosition = at;
+        edge.Transform.LocalPosition = at;
         edge.Add(TriggerArea.Box(width, height));
         if (drawn) edge.Add(new SpriteRenderer(FieldArt.Wall(width, height), 0));
         return edge;
@@ -141,25 +141,25 @@ public static class GameScene
         card.Add(new SpriteRenderer(MenuArt.Card(6.6f, 1.2f), Widgets.CardOrder - 20));
         var name = Widgets.Label(card, "levelName", "", new Vector2(0f, 0.2f), 0.3f, Palette.Text, order: Widgets.CardOrder - 18);
         var author = Widgets.Label(card, "setAuthor", "", new Vector2(0f, -0.25f), 0.22f, Palette.Neon, order: Widgets.CardOrder - 18);
-        name.maxWidth = author.maxWidth = 6.1f;
-        holder.Add(new LevelCardControl { card = card, nameText = name, authorText = author });
+        name.MaxWidth = author.MaxWidth = 6.1f;
+        holder.Add(new LevelCardControl { Card = card, NameText = name, AuthorText = author });
         world.Add(holder);
     }
 
     private static void BuildScoreboard(World world)
     {
         var board = new GameObject("Scoreboard");
-        board.transform.localPosition = new Vector2(0f, FieldLayout.ScoreY);
+        board.Transform.LocalPosition = new Vector2(0f, FieldLayout.ScoreY);
         // The longest messages ("GAME COMPLETED", "JOKERS LEFT: 999") shrink to stay inside the walls.
-        var label = board.Add(new TextLabel { size = 0.6f, color = Palette.Text, maxWidth = 7.2f });
+        var label = board.Add(new TextLabel { Size = 0.6f, Color = Palette.Text, MaxWidth = 7.2f });
         board.Add(new ScoreboardController { scoreText = label });
         world.Add(board);
 
         // Two lines ending by the pause button, clear of the ninth spare ball on the left.
         var band = new GameObject("TallyBand");
-        band.transform.localPosition = new Vector2(TallyBandX, FieldLayout.SpareBallsY);
-        var tally = band.Add(new TextLabel { size = 0.22f, color = Palette.Text, align = TextAlign.Right, maxWidth = TallyBandWidth, sortingOrder = 10 });
-        band.Add(new TallyBandController { tallyText = tally });
+        band.Transform.LocalPosition = new Vector2(TallyBandX, FieldLayout.SpareBallsY);
+        var tally = band.Add(new TextLabel { Size = 0.22f, Color = Palette.Text, Align = TextAlign.Right, MaxWidth = TallyBandWidth, SortingOrder = 10 });
+        band.Add(new TallyBandController { TallyLabel = tally });
         world.Add(band);
 
         var spares = new GameObject("SpareBalls");
@@ -181,12 +181,12 @@ public static class GameScene
         for (int i = 0; i < labels.Length; i++)
         {
             var line = root.AddChild($"auxText{i + 1}", new Vector2(-3.7f, 6.1f - i * 0.32f));
-            labels[i] = line.Add(new TextLabel { size = 0.24f, color = Color.Hex(0x7CFFB2), align = TextAlign.Left, sortingOrder = 200 });
+            labels[i] = line.Add(new TextLabel { Size = 0.24f, Color = Color.Hex(0x7CFFB2), Align = TextAlign.Left, SortingOrder = 200 });
         }
         root.SetActive(false);
         world.Add(root);
         var toggle = new GameObject("DiagnosticsToggle");
-        toggle.Add(new DiagnosticsToggle { labels = root });
+        toggle.Add(new DiagnosticsToggle { Labels = root });
         world.Add(toggle);
         return labels;
     }
@@ -194,7 +194,7 @@ public static class GameScene
     private static GameObject Sprite(string name, Sprite sprite, Vector2 at, int order)
     {
         var obj = new GameObject(name);
-        obj.transform.localPosition = at;
+        obj.Transform.LocalPosition = at;
         obj.Add(new SpriteRenderer(sprite, order));
         return obj;
     }

@@ -31,7 +31,7 @@ public static class GameScenes
     /// <summary>Starts a game as the main menu does, on the game screen at once (the program's --level).</summary>
     public static void StartGame(GameRun run)
     {
-        MainPanelControl.prepareGame();
+        MainPanelControl.PrepareGame();
         run.OpenScene("Game");
     }
 }

@@ -7,14 +7,14 @@ namespace Brickwell.Game;
 public static class HelpPages
 {
     /// <summary>One line of a page: the pictures on its left (templates at a scale), then up to two lines of text.</summary>
-    public sealed record Entry(Template[] pictures, float scale, string first, string? second = null);
+    public sealed record Entry(Template[] Pictures, float Scale, string First, string? Second = null);
 
-    public sealed record Page(string title, Entry[] entries);
+    public sealed record Page(string Title, Entry[] Entries);
 
     private static Template Brick(int code) => BrickTemplates.Named($"brick_{code:00}");
     private static Template Capsule(int number) => PowerTemplates.Capsules[number - 1];
     private static Template Pipe(int code) => PipeTemplates.Named($"pipe_{code:00}");
-    private static readonly Template Paddle = new("paddle", () =>
+    private static readonly Template paddle = new("paddle", () =>
     {
         var paddle = new GameObject("paddle");
         paddle.Add(new SpriteRenderer(PlayerArt.Paddle, 5));
@@ -23,13 +23,13 @@ public static class HelpPages
     private static Entry Text(string first, string? second = null) => new([], 1f, first, second);
 
     /// <summary>The pages, the first with the keys the player has bound.</summary>
-    public static Page[] For(KeyBindings keys) => [ControlsPage(keys), .. Rest];
+    public static Page[] For(KeyBindings keys) => [ControlsPage(keys), .. rest];
 
     private static Page ControlsPage(KeyBindings keys)
     {
         string Name(KeyAction action) => keys.Names(action);
         return new("CONTROLS", [
-            new([Paddle], 0.69f, "Move the mouse: the paddle", "follows it across the field."),
+            new([paddle], 0.69f, "Move the mouse: the paddle", "follows it across the field."),
             new([PlayerTemplates.Ball], 1f, $"Click (or press {Name(KeyAction.Serve)}) to", "launch the ball."),
             Text($"{Name(KeyAction.MoveLeft)} and {Name(KeyAction.MoveRight)} move the", "paddle; set keys in OPTIONS, CONTROLS."),
             Text($"Escape or {Name(KeyAction.Pause)} pauses the game (the", "II button too) and resumes it."),
@@ -37,11 +37,11 @@ public static class HelpPages
             Text("F11: full screen and back.")]);
     }
 
-    private static readonly Page[] Rest =
+    private static readonly Page[] rest =
     {
         new("BALL AND PADDLE", [
             new([PlayerTemplates.Ball], 1f, "Keep the ball in play: it is", "lost below the paddle."),
-            new([Paddle], 0.69f, "Where it meets the paddle", "sets the way it flies off."),
+            new([paddle], 0.69f, "Where it meets the paddle", "sets the way it flies off."),
             Text("Classic control: the further out,", "the flatter the rebound."),
             Text("Crashlon control: the paddle's", "own motion steers the ball."),
             Text("Three balls a game; an extra life", "capsule adds one.")]),

@@ -34,7 +34,7 @@ public static class HelpScene
             pages[i] = BuildPage(textHelp, $"pageHelp_{i + 1:00}", content[i]);
             pages[i].SetActive(i == 0);
         }
-        help.pageText = Widgets.Label(textHelp, "pageText", "", new Vector2(0f, Top - CardHeight + 0.5f), 0.24f, Palette.Neon);
+        help.PageText = Widgets.Label(textHelp, "pageText", "", new Vector2(0f, Top - CardHeight + 0.5f), 0.24f, Palette.Neon);
         Widgets.Button(textHelp, "<", new Vector2(-2.75f, -6.0f), help.showPreviousPage, 1.4f);
         Widgets.Button(textHelp, "ABOUT", new Vector2(0f, -6.0f), help.showAbout, 3.0f, textSize: 0.34f);
         Widgets.Button(textHelp, ">", new Vector2(2.75f, -6.0f), help.showNextPage, 1.4f);
@@ -57,26 +57,26 @@ public static class HelpScene
     private static GameObject BuildPage(GameObject parent, string name, HelpPages.Page page)
     {
         var obj = parent.AddChild(name, Vector2.Zero);
-        Widgets.Label(obj, "heading", page.title, new Vector2(0f, Top - 0.62f), 0.4f, Palette.Text);
-        float pitch = MathF.Min(1.55f, 9.2f / page.entries.Length);
-        for (int i = 0; i < page.entries.Length; i++)
+        Widgets.Label(obj, "heading", page.Title, new Vector2(0f, Top - 0.62f), 0.4f, Palette.Text);
+        float pitch = MathF.Min(1.55f, 9.2f / page.Entries.Length);
+        for (int i = 0; i < page.Entries.Length; i++)
         {
-            var entry = page.entries[i];
+            var entry = page.Entries[i];
             float y = Top - 1.95f - i * pitch;
-            int n = entry.pictures.Length;
+            int n = entry.Pictures.Length;
             // The pictures share a column on the left; the lines of a pictured entry start after it.
-            float spacing = MathF.Min(0.72f * MathF.Min(1f, entry.scale), PictureColumn / MathF.Max(1, n));
+            float spacing = MathF.Min(0.72f * MathF.Min(1f, entry.Scale), PictureColumn / MathF.Max(1, n));
             for (int k = 0; k < n; k++)
-                TemplatePicture.Of(entry.pictures[k], obj, $"picture {i} {k}", new Vector2(PictureX + (k - (n - 1) / 2f) * spacing, y), entry.scale, PictureOrder);
+                TemplatePicture.Of(entry.Pictures[k], obj, $"picture {i} {k}", new Vector2(PictureX + (k - (n - 1) / 2f) * spacing, y), entry.Scale, PictureOrder);
             float textX = n > 0 ? PictureX + PictureColumn / 2f + 0.2f : -3.35f;
             float size = n > 0 ? 0.22f : 0.24f;
             // A line naming long keys ("RIGHT SHIFT") shrinks to stay on the card.
             float widest = CardWidth / 2f - 0.15f - textX;
-            if (entry.second == null) Widgets.Label(obj, $"line {i}", entry.first, new Vector2(textX, y), size, Color.White, TextAlign.Left).maxWidth = widest;
+            if (entry.Second == null) Widgets.Label(obj, $"line {i}", entry.First, new Vector2(textX, y), size, Color.White, TextAlign.Left).MaxWidth = widest;
             else
             {
-                Widgets.Label(obj, $"line {i}", entry.first, new Vector2(textX, y + 0.19f), size, Color.White, TextAlign.Left).maxWidth = widest;
-                Widgets.Label(obj, $"line {i} more", entry.second, new Vector2(textX, y - 0.19f), size, Color.White, TextAlign.Left).maxWidth = widest;
+                Widgets.Label(obj, $"line {i}", entry.First, new Vector2(textX, y + 0.19f), size, Color.White, TextAlign.Left).MaxWidth = widest;
+                Widgets.Label(obj, $"line {i} more", entry.Second, new Vector2(textX, y - 0.19f), size, Color.White, TextAlign.Left).MaxWidth = widest;
             }
         }
         return obj;

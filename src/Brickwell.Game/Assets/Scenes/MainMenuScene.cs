@@ -27,23 +27,23 @@ public static class MainMenuScene
         var hiscore = Widgets.Label(root, "hiscoreText", "0", new Vector2(2.6f, 3.7f), 0.34f, Palette.Text, TextAlign.Right);
         var level = Widgets.Label(root, "levelText", "LEVEL 000", new Vector2(2.6f, 3.0f), 0.34f, Palette.Text, TextAlign.Right);
 
-        var menu = new MainPanelControl { hiscoreText = hiscore, levelText = level, saved = saved };
+        var menu = new MainPanelControl { hiscoreText = hiscore, levelText = level, Saved = saved };
         root.Add(menu);
-        root.Add(new AttractModeController { menu = menu });
+        root.Add(new AttractModeController { Menu = menu });
         var left = saved?.Left.Offer;
         var buttons = new List<(string text, Action act)>
         {
-            ("PLAY", menu.launchGame), ("HI SCORES", menu.launchHighScores),
-            ("LEVEL SETS", menu.launchLevelSets), ("LEVEL EDITOR", menu.launchEditor), ("OPTIONS", menu.launchOptions), ("HELP", menu.launchHelp), ("EXIT", menu.exitGame),
+            ("PLAY", menu.launchGame), ("HI SCORES", menu.LaunchHighScores),
+            ("LEVEL SETS", menu.LaunchLevelSets), ("LEVEL EDITOR", menu.LaunchEditor), ("OPTIONS", menu.launchOptions), ("HELP", menu.launchHelp), ("EXIT", menu.exitGame),
         };
-        if (left != null) buttons.Insert(0, ("CONTINUE", menu.continueGame));
+        if (left != null) buttons.Insert(0, ("CONTINUE", menu.ContinueGame));
         // The column keeps between the progress card and the resting ball, however many buttons it holds.
         float pitch = Math.Min(1.05f, 5.1f / (buttons.Count - 1));
         float height = Math.Min(ButtonHeight, pitch - 0.14f);
         for (int i = 0; i < buttons.Count; i++)
             Widgets.Button(root, buttons[i].text, new Vector2(0f, 1.3f - i * pitch), buttons[i].act, ButtonWidth, height, Math.Min(0.42f, height * 0.66f));
         if (left != null)
-            Widgets.Label(root, "continueText", $"LEVEL {OptionsPanelControl.padLevel(left.Level)} WITH {left.Score.ToString(System.Globalization.CultureInfo.InvariantCulture)} POINTS",
+            Widgets.Label(root, "continueText", $"LEVEL {OptionsPanelControl.PadLevel(left.Level)} WITH {left.Score.ToString(System.Globalization.CultureInfo.InvariantCulture)} POINTS",
                 new Vector2(0f, 1.3f + 0.56f), 0.2f, Palette.Neon);
 
         var paddle = root.AddChild("paddle", new Vector2(0f, -5.6f));

@@ -40,14 +40,14 @@ public static class Notices
         float top = NoticeArt.FormHeight / 2f;
         Text(form, "title", top - 0.7f, title, 0.46f, Palette.Text);
         // A line the form's text cannot break (a web address) is drawn smaller rather than past the card.
-        for (int i = 0; i < lines.Length; i++) Text(form, $"line{i + 1}", top - 1.5f - i * 0.4f, lines[i], 0.23f, Color.White).maxWidth = NoticeArt.FormWidth - 0.6f;
+        for (int i = 0; i < lines.Length; i++) Text(form, $"line{i + 1}", top - 1.5f - i * 0.4f, lines[i], 0.23f, Color.White).MaxWidth = NoticeArt.FormWidth - 0.6f;
         for (int i = 0; i < buttons.Length; i++)
         {
             var (text, onClick) = buttons[i];
             var button = Widgets.Button(form, text, new Vector2(0f, -top + 0.7f + (buttons.Length - 1 - i) * 0.9f), onClick, 4.2f, textSize: 0.32f, order: Order + 2);
             var area = button.Require<ClickArea>();
-            area.takesEscape = escapeCloses && i == buttons.Length - 1;
-            area.preferred = i == preferred;
+            area.TakesEscape = escapeCloses && i == buttons.Length - 1;
+            area.Preferred = i == preferred;
         }
         return world.Add(card);
     }
@@ -57,13 +57,13 @@ public static class Notices
         var card = new GameObject(name);
         card.Add(new SpriteRenderer(NoticeArt.Shade, Order));
         // Clicks that miss the card's buttons land here: they close an advertisement, and do nothing on a form.
-        card.Add(new ClickArea(FieldMapping.Width, FieldMapping.Height, close ? () => world.Destroy(card) : () => { }) { order = Order, modal = true, takesEscape = close, focusable = close });
+        card.Add(new ClickArea(FieldMapping.Width, FieldMapping.Height, close ? () => world.Destroy(card) : () => { }) { Order = Order, Modal = true, TakesEscape = close, Focusable = close });
         return card;
     }
 
     private static TextLabel Text(GameObject parent, string name, float y, string text, float size, Color color)
     {
         var line = parent.AddChild(name, new Vector2(0f, y));
-        return line.Add(new TextLabel { text = text, size = size, color = color, sortingOrder = Order + 3 });
+        return line.Add(new TextLabel { Text = text, Size = size, Color = color, SortingOrder = Order + 3 });
     }
 }

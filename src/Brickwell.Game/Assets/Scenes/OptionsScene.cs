@@ -30,15 +30,15 @@ public static class OptionsScene
         // The level selector: single steps and held fast steps either side of the chosen level.
         Widgets.Label(root, "levelCaption", "START AT LEVEL", new Vector2(0f, 1.55f), 0.2f, Palette.Neon);
         options.levelText = Widgets.Label(root, "levelText", "000", new Vector2(0f, 1.07f), 0.5f, Palette.Text);
-        FastButton(controls, "<<", -3.2f, new FastStepControl { step = options.rewLevel, runOn = options.FRewLevelON, runOff = options.FRewLevelOFF });
+        FastButton(controls, "<<", -3.2f, new FastStepControl { Step = options.rewLevel, RunOn = options.FRewLevelON, RunOff = options.FRewLevelOFF });
         Widgets.Button(controls, "<", new Vector2(-1.95f, 1.2f), options.rewLevel, 1.0f);
         Widgets.Button(controls, ">", new Vector2(1.95f, 1.2f), options.forwardLevel, 1.0f);
-        FastButton(controls, ">>", 3.2f, new FastStepControl { step = options.forwardLevel, runOn = options.FForwardLevelON, runOff = options.FForwardLevelOFF });
+        FastButton(controls, ">>", 3.2f, new FastStepControl { Step = options.forwardLevel, RunOn = options.FForwardLevelON, RunOff = options.FForwardLevelOFF });
 
         (string name, Action act, Func<TextLabel, TextLabel> bind, Action? down, Action? up)[] rows =
         {
-            ("SOUND", options.setSound, l => options.soundText = l, options.soundDown, options.soundUp),
-            ("MUSIC", options.setMusic, l => options.musicText = l, options.musicDown, options.musicUp),
+            ("SOUND", options.setSound, l => options.soundText = l, options.SoundDown, options.SoundUp),
+            ("MUSIC", options.setMusic, l => options.musicText = l, options.MusicDown, options.MusicUp),
             ("BALL CONTROL", options.setBallControl, l => options.ballcontrolText = l, null, null),
             ("BALL SPEED", options.setBallSpeed, l => options.ballspeedText = l, null, null),
         };
@@ -68,7 +68,7 @@ public static class OptionsScene
 
         Widgets.Button(controls, "RESET", new Vector2(-1.85f, -5.75f), options.resetGame, 3.4f, 0.72f, 0.3f);
         Widgets.Button(controls, "MORE GAMES", new Vector2(1.85f, -5.75f), options.goToMoreGames, 3.4f, 0.72f, 0.3f);
-        Widgets.Button(controls, "CONTROLS", new Vector2(-1.85f, -6.85f), options.goToControls, 3.4f, 0.75f, 0.34f);
+        Widgets.Button(controls, "CONTROLS", new Vector2(-1.85f, -6.85f), options.GoToControls, 3.4f, 0.75f, 0.34f);
         Widgets.Back(Widgets.Button(controls, "BACK", new Vector2(1.85f, -6.85f), options.backToMenu, 3.4f, 0.75f, 0.38f));
         Widgets.Label(root, "keysHint", "HOLD << OR >> TO RUN THROUGH THE LEVELS", new Vector2(0f, -8.5f), 0.2f, Palette.Frame.Shade(0.4f));
 
@@ -81,18 +81,18 @@ public static class OptionsScene
 
     /// <summary>A small button of one sign, named after its row ("button SOUND +").</summary>
     private static void StepButton(GameObject controls, string name, string sign, Vector2 at, Action act) =>
-        Widgets.Button(controls, sign, at, act, 0.62f, 0.64f, 0.4f).name = "button " + name;
+        Widgets.Button(controls, sign, at, act, 0.62f, 0.64f, 0.4f).Name = "button " + name;
 
     /// <summary>A held button of the level selector that steps once when pressed and runs on when held.</summary>
     private static void FastButton(GameObject controls, string text, float x, FastStepControl fast) =>
-        Widgets.HeldButton(controls, text, new Vector2(x, 1.2f), fast.press, fast.release, 1.1f).Add(fast);
+        Widgets.HeldButton(controls, text, new Vector2(x, 1.2f), fast.Press, fast.Release, 1.1f).Add(fast);
 
     /// <summary>The comfort switches in a row under BACK; each button shows its state.</summary>
     private static void ComfortRow(GameObject root, GameObject controls)
     {
         var comfort = new ComfortOptionsControl();
-        comfort.reduceFlashingLabel = Widgets.Button(controls, ComfortOptionsControl.ReduceFlashingText, new Vector2(-1.93f, -7.75f), comfort.setReduceFlashing, 3.75f, 0.6f, 0.19f).Require<TextLabel>();
-        comfort.clearColoursLabel = Widgets.Button(controls, ComfortOptionsControl.ClearColoursText, new Vector2(1.93f, -7.75f), comfort.setClearColours, 3.75f, 0.6f, 0.19f).Require<TextLabel>();
+        comfort.ReduceFlashingLabel = Widgets.Button(controls, ComfortOptionsControl.ReduceFlashingText, new Vector2(-1.93f, -7.75f), comfort.SetReduceFlashing, 3.75f, 0.6f, 0.19f).Require<TextLabel>();
+        comfort.ClearColoursLabel = Widgets.Button(controls, ComfortOptionsControl.ClearColoursText, new Vector2(1.93f, -7.75f), comfort.SetClearColours, 3.75f, 0.6f, 0.19f).Require<TextLabel>();
         root.Add(comfort);
     }
 

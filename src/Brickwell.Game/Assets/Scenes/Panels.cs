@@ -28,20 +28,20 @@ public static class Panels
     {
         var panel = Card("PausePanel", "GAME PAUSED", PauseOrder, new PausePanelController(), (p, c) => (p.controlPause, p.botonPause) = (c, pauseButton), null,
             ("RESUME", game.resumeGame), ("JOKER", game.useJoker), ("MAIN MENU", game.backToMainMenu));
-        var controls = panel.transform.Require("control PausePanel");
-        controls.Require("button RESUME").gameObject.Require<ClickArea>().takesEscape = true;
-        controls.Require("button JOKER").gameObject.Add(new JokerButtonControl { jokers = () => GameDirectorCore<T>.jokers, armed = () => game.inJoker });
+        var controls = panel.Transform.Require("control PausePanel");
+        controls.Require("button RESUME").GameObject.Require<ClickArea>().TakesEscape = true;
+        controls.Require("button JOKER").GameObject.Add(new JokerButtonControl { Jokers = () => GameDirectorCore<T>.jokers, Armed = () => game.inJoker });
         return panel;
     }
 
     public static GameObject LevelCompleted<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
         Card("LevelCompletedPanel", "LEVEL COMPLETED", EndOrder, new LevelCompletedPanelController(), (p, c) => (p.controlLevelCompleted, p.botonPause) = (c, pauseButton),
-            () => game.hiscoreAtStart,
+            () => game.HiscoreAtStart,
             ("NEXT LEVEL", game.nextLevel));
 
     public static GameObject GameOver<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
         Card("GameOverPanel", "GAME OVER", EndOrder, new GameOverPanelController(), (p, c) => (p.controlGameOver, p.botonPause) = (c, pauseButton),
-            () => game.hiscoreAtStart,
+            () => game.HiscoreAtStart,
             ("PLAY AGAIN", game.playAgainSam), ("MAIN MENU", game.backToMainMenu));
 
     /// <summary>
@@ -53,17 +53,17 @@ public static class Panels
         var holder = new GameObject("NameEntry");
         var controller = holder.Add(new NameEntryController());
         var card = holder.AddChild("NameCard", new Vector2(0f, 4.3f));
-        card.Add(new ClickArea(FieldMapping.Width, FieldMapping.Height, () => { }) { order = NameOrder, modal = true, focusable = false });
+        card.Add(new ClickArea(FieldMapping.Width, FieldMapping.Height, () => { }) { Order = NameOrder, Modal = true, Focusable = false });
         card.Add(new SpriteRenderer(MenuArt.Card(Width, 3.1f, 0.75f), NameOrder));
         Widgets.Label(card, "title", "NEW HIGH SCORE!", new Vector2(0f, 1.12f), 0.36f, Palette.Text, order: NameOrder + 2);
-        Widgets.Label(card, "ask", "TYPE YOUR NAME, OR PICK LETTERS WITH THE ARROWS", new Vector2(0f, 0.52f), 0.16f, Palette.Neon, order: NameOrder + 2).maxWidth = Width - 0.8f;
-        controller.nameText = Widgets.Label(card, "nameText", "_", new Vector2(0f, -0.1f), 0.46f, Color.White, order: NameOrder + 2);
-        var ok = Widgets.Button(card, "OK", new Vector2(0f, -0.95f), controller.giveName, 2.4f, Widgets.ButtonHeight, 0.36f, NameOrder + 1);
+        Widgets.Label(card, "ask", "TYPE YOUR NAME, OR PICK LETTERS WITH THE ARROWS", new Vector2(0f, 0.52f), 0.16f, Palette.Neon, order: NameOrder + 2).MaxWidth = Width - 0.8f;
+        controller.NameText = Widgets.Label(card, "nameText", "_", new Vector2(0f, -0.1f), 0.46f, Color.White, order: NameOrder + 2);
+        var ok = Widgets.Button(card, "OK", new Vector2(0f, -0.95f), controller.GiveName, 2.4f, Widgets.ButtonHeight, 0.36f, NameOrder + 1);
         // Enter and Space are the card's own (they wait a moment), so the button is off the key ring.
         var okArea = ok.Require<ClickArea>();
-        (okArea.takesEscape, okArea.focusable) = (true, false);
+        (okArea.TakesEscape, okArea.Focusable) = (true, false);
         card.SetActive(false);
-        controller.card = card;
+        controller.Card = card;
         return holder;
     }
 
@@ -91,9 +91,9 @@ public static class Panels
     public static GameObject PauseButton<T>(GameDirectorCore<T> game) where T : GameDirectorCore<T>
     {
         var holder = new GameObject("PauseButton");
-        holder.transform.localPosition = new Vector2(3.4f, FieldLayout.SpareBallsY);
+        holder.Transform.LocalPosition = new Vector2(3.4f, FieldLayout.SpareBallsY);
         var button = Widgets.Button(holder, "II", Vector2.Zero, game.pauseGame, 0.62f, 0.62f, 0.28f, order: 140);
-        button.Require<ClickArea>().focusable = false;
+        button.Require<ClickArea>().Focusable = false;
         return holder;
     }
 
@@ -119,15 +119,15 @@ public static class Panels
     private static void Results(GameObject panel, float y, int order, Func<int> hiscoreAtStart)
     {
         var figures = Widgets.Label(panel, "results", "", new Vector2(0f, y), 0.28f, Color.White, order: order + 2);
-        figures.maxWidth = Width - 0.5f;
+        figures.MaxWidth = Width - 0.5f;
         var newHigh = Widgets.Label(panel, "newHighScore", "", new Vector2(0f, y - 0.45f), 0.26f, Palette.NeonPink, order: order + 2);
-        panel.Add(new EndCardResultsControl { resultsText = figures, newHighText = newHigh, hiscoreAtStart = hiscoreAtStart });
+        panel.Add(new EndCardResultsControl { ResultsText = figures, NewHighText = newHigh, HiscoreAtStart = hiscoreAtStart });
     }
 
     private static GameObject Root(string name, SlidingPanelController controller, float width, float height, int order)
     {
         var panel = new GameObject(name);
-        panel.transform.localPosition = new Vector2(0f, HiddenY);
+        panel.Transform.LocalPosition = new Vector2(0f, HiddenY);
         panel.Add(new SpriteRenderer(MenuArt.Card(width, height, height / 2f - 1.0f), order));
         (controller.topPosY, controller.medPosY, controller.botPosY, controller.speed) = (TopY, RestY, HiddenY, Speed);
         panel.Add(controller);

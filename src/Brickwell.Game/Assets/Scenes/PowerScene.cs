@@ -47,7 +47,7 @@ public static class PowerScene
     {
         float width = 2f * FieldLayout.WallInnerX;
         var barrier = new GameObject("barrier", "barrier");
-        barrier.transform.localPosition = new Vector2(0f, BarrierY);
+        barrier.Transform.LocalPosition = new Vector2(0f, BarrierY);
         barrier.Add(TriggerArea.Box(width, PowerArt.BarrierHeight * 0.6f));
         barrier.Add(new SpriteRenderer(PowerArt.Barrier(width), BarrierController.ShownOrder));
         barrier.Add(new SoundPlayer());
@@ -63,7 +63,7 @@ public static class PowerScene
         foreach (var (name, at) in new[] { ("gunL", -x), ("gunR", x) })
         {
             var gun = paddle.AddChild(name, new Vector2(at, PlayerArt.PaddleHeight / 2f + 0.06f));
-            gun.Add(new SpriteRenderer(PowerArt.Gun, 6) { enabled = false });
+            gun.Add(new SpriteRenderer(PowerArt.Gun, 6) { Enabled = false });
             gun.Add(new SoundPlayer());
             gun.Add(new LaserGeneratorController { beam = PowerTemplates.Beam, laserSound = SoundBank.Laser });
             world.Add(gun);
@@ -73,14 +73,14 @@ public static class PowerScene
     private static GameObject Indicators()
     {
         var row = new GameObject("EffectIndicators");
-        row.transform.localPosition = new Vector2(0f, FieldLayout.EffectBadgesY);
+        row.Transform.LocalPosition = new Vector2(0f, FieldLayout.EffectBadgesY);
         var controller = row.Add(new EffectIndicatorsController());
         for (int i = 0; i < EffectIndicatorsController.Shown.Length; i++)
         {
             int number = EffectIndicatorsController.Shown[i];
             var badge = row.AddChild($"indicator_{number:00}", Vector2.Zero);
             badge.SetActive(false);
-            controller.badges[i] = badge;
+            controller.Badges[i] = badge;
             switch (number)
             {
                 case 9:
@@ -100,7 +100,7 @@ public static class PowerScene
                     badge.Add(new SpriteRenderer(PowerArt.Badge(number), 10));
                     if (number == 3) badge.Add(new PwbarrierBrightController());
                     var letter = badge.AddChild("letter", Vector2.Zero);
-                    letter.Add(new TextLabel { text = PowerArt.Capsules[number - 1].letter, size = 0.19f, color = Color.White, sortingOrder = 11 });
+                    letter.Add(new TextLabel { Text = PowerArt.Capsules[number - 1].letter, Size = 0.19f, Color = Color.White, SortingOrder = 11 });
                     break;
             }
         }

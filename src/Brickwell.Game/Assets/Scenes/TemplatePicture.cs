@@ -14,8 +14,8 @@ public static class TemplatePicture
     {
         var picture = parent.AddChild(name, at);
         var built = template.Build();
-        picture.transform.localRotation = built.transform.localRotation;
-        picture.transform.localScale = built.transform.localScale * scale;
+        picture.Transform.LocalRotation = built.Transform.LocalRotation;
+        picture.Transform.LocalScale = built.Transform.LocalScale * scale;
         Copy(built, picture, order);
         return picture;
     }
@@ -23,17 +23,17 @@ public static class TemplatePicture
     private static void Copy(GameObject from, GameObject to, int order)
     {
         // Drawn in the template's own order among its parts, all above the page's card.
-        if (from.sprite is { enabled: true, sprite: { } sprite } s)
-            to.Add(new SpriteRenderer(sprite, order + Math.Max(0, s.sortingOrder)) { color = s.color });
-        if (from.label is { enabled: true } l)
-            to.Add(new TextLabel { text = l.text, size = l.size, color = l.color, align = l.align, sortingOrder = order + Math.Max(0, l.sortingOrder) + 1 });
-        foreach (var child in from.transform.Children)
+        if (from.Sprite is { Enabled: true, Sprite: { } sprite } s)
+            to.Add(new SpriteRenderer(sprite, order + Math.Max(0, s.SortingOrder)) { Color = s.Color });
+        if (from.Label is { Enabled: true } l)
+            to.Add(new TextLabel { Text = l.Text, Size = l.Size, Color = l.Color, Align = l.Align, SortingOrder = order + Math.Max(0, l.SortingOrder) + 1 });
+        foreach (var child in from.Transform.Children)
         {
-            var part = child.gameObject;
-            if (!part.activeSelf) continue;
-            var copy = to.AddChild(part.name, part.transform.localPosition);
-            copy.transform.localScale = part.transform.localScale;
-            copy.transform.localRotation = part.transform.localRotation;
+            var part = child.GameObject;
+            if (!part.ActiveSelf) continue;
+            var copy = to.AddChild(part.Name, part.Transform.LocalPosition);
+            copy.Transform.LocalScale = part.Transform.LocalScale;
+            copy.Transform.LocalRotation = part.Transform.LocalRotation;
             Copy(part, copy, order);
         }
     }

@@ -4,7 +4,7 @@ namespace Brickwell.Game;
 public static class TextWrap
 {
     /// <summary>The lines of at most `width` characters the text breaks into (a word longer than that is cut).</summary>
-    public static List<string> lines(string text, int width)
+    public static List<string> Lines(string text, int width)
     {
         var result = new List<string>();
         string line = "";
@@ -31,5 +31,5 @@ public static class TextWrap
     }
 
     /// <summary>The text cut to `width` characters, with "..." where it was cut.</summary>
-    public static string cut(string text, int width) => text.Length <= width ? text : text[..(width - 3)].TrimEnd() + "...";
+    public static string Cut(string text, int width) => text.Length <= width ? text : text[..(width - 3)].TrimEnd() + "...";
 }

@@ -22,14 +22,14 @@ public static class Widgets
         var button = parent.AddChild("button " + text, at);
         button.Add(new SpriteRenderer(MenuArt.Button(width, height, ButtonLookState.Normal), order));
         // A caption that changes to a longer one ("HOW TO PLAY") shrinks to keep clear of the button's rim.
-        button.Add(new TextLabel { text = text, size = textSize, color = Color.White, sortingOrder = order + 1, maxWidth = width - 0.35f });
-        area.order = order;
+        button.Add(new TextLabel { Text = text, Size = textSize, Color = Color.White, SortingOrder = order + 1, MaxWidth = width - 0.35f });
+        area.Order = order;
         button.Add(area);
         button.Add(new ButtonLook
         {
-            normal = MenuArt.Button(width, height, ButtonLookState.Normal),
-            focused = MenuArt.Button(width, height, ButtonLookState.Focused),
-            pressed = MenuArt.Button(width, height, ButtonLookState.Pressed),
+            Normal = MenuArt.Button(width, height, ButtonLookState.Normal),
+            Focused = MenuArt.Button(width, height, ButtonLookState.Focused),
+            Pressed = MenuArt.Button(width, height, ButtonLookState.Pressed),
         });
         return button;
     }
@@ -37,21 +37,21 @@ public static class Widgets
     /// <summary>Makes a button the screen's way back: Escape presses it too.</summary>
     public static GameObject Back(GameObject button)
     {
-        button.Require<ClickArea>().takesEscape = true;
+        button.Require<ClickArea>().TakesEscape = true;
         return button;
     }
 
     /// <summary>Makes a button its card's safe answer: selected when the card comes up, so one Enter risks nothing.</summary>
     public static GameObject Preferred(GameObject button)
     {
-        button.Require<ClickArea>().preferred = true;
+        button.Require<ClickArea>().Preferred = true;
         return button;
     }
 
     public static TextLabel Label(GameObject parent, string name, string text, Vector2 at, float size, Color color, TextAlign align = TextAlign.Center, int order = CardOrder + 2)
     {
         var line = parent.AddChild(name, at);
-        return line.Add(new TextLabel { text = text, size = size, color = color, align = align, sortingOrder = order });
+        return line.Add(new TextLabel { Text = text, Size = size, Color = color, Align = align, SortingOrder = order });
     }
 
     public static GameObject Card(GameObject parent, string name, Vector2 at, float width, float height, float? ruleY = null, int order = CardOrder)

@@ -18,18 +18,18 @@ public class BlinkControl : Behaviour
     public override void Awake()
     {
         sprite = GetComponent<SpriteRenderer>();
-        angle = startAngle();
+        angle = StartAngle();
         soft = Comfort.ReduceFlashing(Prefs);
     }
 
     /// <summary>The angle the pulse starts from.</summary>
-    protected virtual float startAngle() => 0f;
+    protected virtual float StartAngle() => 0f;
 
     public override void Update()
     {
         alfa = MathF.Max(MathF.Abs(MathF.Sin(angle)), limDark);
         if (soft) alfa = 1f - (1f - alfa) * Comfort.SoftBlinkSwing;
-        sprite.color = sprite.color.WithAlpha(alfa);
+        sprite.Color = sprite.Color.WithAlpha(alfa);
         angle += soft ? speed * Comfort.SoftBlinkPace : speed;
     }
 }

@@ -12,5 +12,5 @@ public class BlinkingControl : BlinkControl
 {
     public bool syncro = true;
 
-    protected override float startAngle() => syncro ? 0f : Random.Range(0, 180);
+    protected override float StartAngle() => syncro ? 0f : Random.Range(0, 180);
 }

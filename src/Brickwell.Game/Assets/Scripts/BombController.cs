@@ -24,23 +24,23 @@ public class BombController : Behaviour
 
     public override void Update()
     {
-        transform.Translate(0f, -speed * Time.deltaTime);
+        Transform.Translate(0f, -speed * Time.DeltaTime);
         speed += dSpeed;
-        if (transform.position.Y < BottomY) Destroy(gameObject);
+        if (Transform.Position.Y < BottomY) Destroy(GameObject);
     }
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (other.tag != "paddle") return;
+        if (other.Tag != "paddle") return;
         // Once the game is over the paddle stands idle under the panel; a late bomb must not carry its
         // effect into the next game.
-        if (!GameDirector.inGOver) act();
-        Destroy(gameObject);
+        if (!GameDirector.inGOver) Act();
+        Destroy(GameObject);
     }
 
-    private void act()
+    private void Act()
     {
-        var at = transform.position;
+        var at = Transform.Position;
         switch (type)
         {
             case 1:
@@ -55,7 +55,7 @@ public class BombController : Behaviour
                 for (int i = 0; i < Blasts; i++)
                 {
                     var blast = Instantiate(Explosion, at + new Vector2(Random.Range(-1.5f, 1.5f), Random.Range(-0.8f, 0.8f)));
-                    blast.transform.localScale *= Random.Range(1.5f, 3.5f);
+                    blast.Transform.LocalScale *= Random.Range(1.5f, 3.5f);
                 }
                 PowerController.destroyPaddle();
                 PowerController.cancelEffects();

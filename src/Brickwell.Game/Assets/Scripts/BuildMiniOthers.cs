@@ -21,10 +21,10 @@ public class BuildMiniOthers : Behaviour
     /// <summary>Only the first magnetar of the level is previewed.</summary>
     public static void placeMagnetar(int nivel)
     {
-        int row = LevelTables.magnetarRow(nivel);
+        int row = LevelTables.MagnetarRow(nivel);
         if (row < 0) return;
         level = row;
-        var at = LevelTables.magnetarAt(row, 0);
+        var at = LevelTables.MagnetarAt(row, 0);
         magX = at.X * 2.25f / 3.85f;
         magY = at.Y * 7.55f / 4.43f + 1.5f;
         placeMagnet = true;
@@ -41,6 +41,6 @@ public class BuildMiniOthers : Behaviour
     {
         if (magnetar == null) return;
         var star = Instantiate(magnetar, new Vector2(posX, posY));
-        star.transform.localScale *= scale;
+        star.Transform.LocalScale *= scale;
     }
 }

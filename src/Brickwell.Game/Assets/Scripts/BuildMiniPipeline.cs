@@ -22,7 +22,7 @@ public class BuildMiniPipeline : PipePieces
 
     public static void buildMiniPipeline(int nivel)
     {
-        int found = LevelTables.pipePage(nivel);
+        int found = LevelTables.PipePage(nivel);
         if (found < 0) return;
         level = found;
         build = true;
@@ -52,15 +52,15 @@ public class BuildMiniPipeline : PipePieces
     }
 
     /// <summary>Every mouth, then every plain piece; the previewed magnetar carries the pieces' tag and goes with them.</summary>
-    public void borraTuberias() => eraseTagged();
+    public void borraTuberias() => EraseTagged();
 
-    public int getType(int fase, int i, int j) => LevelTables.getPipeType(fase, i, j);
+    public int getType(int fase, int i, int j) => LevelTables.PipeCode(fase, i, j);
 
     public void spawnPipe(int tipo, float posX, float posY)
     {
-        var template = pieceTemplate(tipo);
+        var template = PieceTemplate(tipo);
         if (template == null) return;
         var piece = Instantiate(template, new Vector2(posX, posY));
-        piece.transform.localScale *= scale;
+        piece.Transform.LocalScale *= scale;
     }
 }

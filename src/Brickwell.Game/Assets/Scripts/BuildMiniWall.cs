@@ -44,7 +44,7 @@ public class BuildMiniWall : WallTemplates
         brickSpawn = true;
     }
 
-    public override void Awake() => level = SetProgress.level(Prefs, "Level");
+    public override void Awake() => level = SetProgress.Level(Prefs, "Level");
 
     public override void Update()
     {
@@ -80,28 +80,28 @@ public class BuildMiniWall : WallTemplates
                 Destroy(obj);
     }
 
-    public int getType(int fase, int i, int j) => LevelTables.getType(fase, i, j);
+    public int getType(int fase, int i, int j) => LevelTables.WallCode(fase, i, j);
 
     public void spawnBrick(int tipo, float posX, float posY)
     {
         var at = new Vector2(posX, posY);
         if (tipo is >= 71 and <= 73)
         {
-            var guardian = Instantiate(guardianTemplate(tipo), at);
-            guardian.transform.localScale *= scaleGuardian;
+            var guardian = Instantiate(GuardianTemplate(tipo), at);
+            guardian.Transform.LocalScale *= scaleGuardian;
             guardian.GetComponent<GuardianController>()?.setMini();
             return;
         }
         // The preview shows the joker brick wherever the table has one, whatever the player's progress.
-        Template template = brickTemplate(tipo, jokerBrick: true);
+        Template template = BrickTemplate(tipo, jokerBrick: true);
         if (template == null) return;
         var brick = Instantiate(template, at);
-        brick.transform.localScale *= scale;
-        if (tipo is 1 or 2 or 3 && brick.sprite != null)
+        brick.Transform.LocalScale *= scale;
+        if (tipo is 1 or 2 or 3 && brick.Sprite != null)
         {
-            brickSprite = brick.sprite;
-            brickSprite.sortingOrder = -5;
+            brickSprite = brick.Sprite;
+            brickSprite.SortingOrder = -5;
         }
-        if (tipo == 30) layOverlay(at, scale);
+        if (tipo == 30) LayOverlay(at, scale);
     }
 }

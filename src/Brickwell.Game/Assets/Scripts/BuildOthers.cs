@@ -18,7 +18,7 @@ public class BuildOthers : Behaviour
 
     public static void placeMagnetar(int nivel)
     {
-        int found = LevelTables.magnetarRow(nivel);
+        int found = LevelTables.MagnetarRow(nivel);
         if (found < 0) return;
         indice = found;
         placeMagnet = true;
@@ -27,9 +27,9 @@ public class BuildOthers : Behaviour
     public override void Update()
     {
         if (!placeMagnet) return;
-        for (int i = 0; i < LevelTables.magnetarCount(indice); i++)
+        for (int i = 0; i < LevelTables.MagnetarCount(indice); i++)
         {
-            var at = LevelTables.magnetarAt(indice, i);
+            var at = LevelTables.MagnetarAt(indice, i);
             spawnMagstar(at.X, at.Y);
         }
         placeMagnet = false;

@@ -17,7 +17,7 @@ public class BuildPipeline : PipePieces
 
     public static void buildPipeline(int nivel)
     {
-        int found = LevelTables.pipePage(nivel);
+        int found = LevelTables.PipePage(nivel);
         if (found < 0) return;
         level = found;
         build = true;
@@ -46,13 +46,13 @@ public class BuildPipeline : PipePieces
                 spawnPipe(getType(fase, c, r), FieldLayout.PipeColumnX[c], FieldLayout.PipeRowY[r]);
     }
 
-    public void eraseTubes() => eraseTagged();
+    public void eraseTubes() => EraseTagged();
 
-    public int getType(int fase, int i, int j) => LevelTables.getPipeType(fase, i, j);
+    public int getType(int fase, int i, int j) => LevelTables.PipeCode(fase, i, j);
 
     public void spawnPipe(int tipo, float posX, float posY)
     {
-        var mouth = spawnPiece(tipo, posX, posY);
+        var mouth = SpawnPiece(tipo, posX, posY);
         if (mouth == null) return;
         mouth.setOrientation(PipeCodes.Orientation(tipo));
         mouth.setTipo(PipeCodes.Network(tipo));

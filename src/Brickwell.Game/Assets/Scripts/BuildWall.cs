@@ -24,7 +24,7 @@ public class BuildWall : WallTemplates
 
     public static void deleteWall() => delete = true;
 
-    public override void Awake() => maxLevel = SetProgress.getInt(Prefs, "MaxLevel", 0);
+    public override void Awake() => maxLevel = SetProgress.GetInt(Prefs, "MaxLevel", 0);
 
     public override void Update()
     {
@@ -62,22 +62,22 @@ public class BuildWall : WallTemplates
     /// <summary>What leaves with the wall: bombs still falling and their bursts must not carry over to the next level.</summary>
     public static readonly string[] WallTags = { "brick", "guardian", "valve N", "valve S", "valve E", "valve W", "bomb", "burst" };
 
-    public int getType(int fase, int i, int j) => LevelTables.getType(fase, i, j);
+    public int getType(int fase, int i, int j) => LevelTables.WallCode(fase, i, j);
 
     public void spawnBrick(int tipo, float posX, float posY, int x, int y)
     {
         var at = new Vector2(posX, posY);
         if (tipo is >= 71 and <= 73)
         {
-            var guardian = Instantiate(guardianTemplate(tipo), at);
+            var guardian = Instantiate(GuardianTemplate(tipo), at);
             guardian.Require<GuardianController>().setXY(x, y);
             return;
         }
         // The joker brick only on levels the player has not passed yet; a gold brick stands in elsewhere.
-        Template template = brickTemplate(tipo, jokerBrick: GameDirector.level >= maxLevel);
+        Template template = BrickTemplate(tipo, jokerBrick: GameDirector.level >= maxLevel);
         if (template == null) return;
         var brick = Instantiate(template, at);
         brick.Require<BrickAux>().setXY(x, y);
-        if (tipo == 30) layOverlay(at, 1f);
+        if (tipo == 30) LayOverlay(at, 1f);
     }
 }

@@ -17,7 +17,7 @@ public abstract class PipePieces : Behaviour
 #pragma warning restore CS8618
 
     /// <summary>The template of a pipe code's piece, or null for a code that lays nothing.</summary>
-    public Template? pieceTemplate(int code) => PipeCodes.TemplateField(code) switch
+    public Template? PieceTemplate(int code) => PipeCodes.TemplateField(code) switch
     {
         "pipe_01" => pipe_01,
         "pipe_02" => pipe_02,
@@ -39,15 +39,15 @@ public abstract class PipePieces : Behaviour
     };
 
     /// <summary>Creates a piece unrotated at a cell's centre; the mouth it made, if any, is returned for its set-up.</summary>
-    protected TubeController? spawnPiece(int code, float posX, float posY)
+    protected TubeController? SpawnPiece(int code, float posX, float posY)
     {
-        var template = pieceTemplate(code);
+        var template = PieceTemplate(code);
         if (template == null) return null;
         return Instantiate(template, new System.Numerics.Vector2(posX, posY)).GetComponent<TubeController>();
     }
 
     /// <summary>Destroys every mouth, then every plain piece (and whatever else leaves with the pipes).</summary>
-    protected void eraseTagged()
+    protected void EraseTagged()
     {
         foreach (var mouth in FindGameObjectsWithTag("pipe")) Destroy(mouth);
         foreach (var piece in FindGameObjectsWithTag("tube")) Destroy(piece);

@@ -179,7 +179,7 @@ public class PowerController : Behaviour
             Counted = soundBarrier,
             Ended = removeBarrier,
             // A standing barrier is not taken away at once: it goes into its ending, if not there already.
-            Cancelled = () => barrierSeconds.count = Math.Max(barrierSeconds.count, barrEndCont - 2),
+            Cancelled = () => barrierSeconds.Count = Math.Max(barrierSeconds.Count, barrEndCont - 2),
         };
         var fireBall = new TimedEffect(() => ref fire, () => ref fireSeconds, fireEndCont)
         {
@@ -194,7 +194,7 @@ public class PowerController : Behaviour
             Cancelled = () =>
             {
                 shoot = false;
-                laserSeconds.count = 0;
+                laserSeconds.Count = 0;
                 LaserGeneratorController.discharge = false;
                 destroyBeam();
             },
@@ -203,7 +203,7 @@ public class PowerController : Behaviour
         var magnetism = new TimedEffect(() => ref magnet, () => ref magnetSeconds, magnetEndCont)
         {
             Counting = () => magnetDial = false,
-            Ended = () => magnetSeconds.count = 0,
+            Ended = () => magnetSeconds.Count = 0,
         };
         var fastBalls = new TimedEffect(() => ref speedUp, () => ref speedSeconds, speedEndCont)
         {
@@ -236,9 +236,9 @@ public class PowerController : Behaviour
 
     public override void Awake()
     {
-        fxPlayer = gameObject.sound;
+        fxPlayer = GameObject.Sound;
         sound = Prefs.GetInt("Sound", 1);
-        fxPlayer.volume = sound;
+        fxPlayer.Volume = sound;
     }
 
     public override void Update() => pwupDirector();
@@ -279,9 +279,9 @@ public class PowerController : Behaviour
         BarrierController.blink = false;
         PaddleLightedController.lighted = true;
         barrera?.SetActive(true);
-        fxPlayer.volume = sound;
-        fxPlayer.clip = barrierSound;
-        fxPlayer.loop = true;
+        fxPlayer.Volume = sound;
+        fxPlayer.Clip = barrierSound;
+        fxPlayer.Loop = true;
         barrierSoundAt = -1;
     }
 
@@ -290,9 +290,9 @@ public class PowerController : Behaviour
     {
         if (!barr)
         {
-            fxPlayer.clip = burnBall;
-            fxPlayer.loop = false;
-            fxPlayer.volume = sound;
+            fxPlayer.Clip = burnBall;
+            fxPlayer.Loop = false;
+            fxPlayer.Volume = sound;
             fxPlayer.Play();
         }
         fireSeconds.Mark(now);
@@ -312,7 +312,7 @@ public class PowerController : Behaviour
         }
         if (count == barrEndCont - 2)
         {
-            fxPlayer.clip = endSound;
+            fxPlayer.Clip = endSound;
             startBarrierSound(count);
             BarrierController.blink = true;
         }
@@ -328,7 +328,7 @@ public class PowerController : Behaviour
     private void removeBarrier()
     {
         barrera?.SetActive(false);
-        fxPlayer.loop = false;
+        fxPlayer.Loop = false;
         fxPlayer.Stop();
         BarrierController.blink = false;
         PaddleLightedController.lighted = false;
@@ -337,13 +337,13 @@ public class PowerController : Behaviour
 
     private static void normalSpeed()
     {
-        speedSeconds.count = 0;
+        speedSeconds.Count = 0;
         ballSpeed = 1f;
     }
 
     private static void noGravity()
     {
-        gravitySeconds.count = 0;
+        gravitySeconds.Count = 0;
         gravity = 0f;
     }
 

@@ -9,7 +9,7 @@ namespace Brickwell.Game;
 /// </summary>
 public class TubeController : Behaviour
 {
-    public SpriteRenderer rim;
+    public SpriteRenderer Rim;
 
     private float posX;
     private float posY;
@@ -19,14 +19,14 @@ public class TubeController : Behaviour
 
     public override void Awake()
     {
-        posX = transform.position.X;
-        posY = transform.position.Y;
+        posX = Transform.Position.X;
+        posY = Transform.Position.Y;
     }
 
     public void setTipo(int type)
     {
         tipo = type;
-        if (rim != null) rim.color = PipeArt.Network(type);
+        if (Rim != null) Rim.Color = PipeArt.Network(type);
     }
 
     public int getTipo() => tipo;

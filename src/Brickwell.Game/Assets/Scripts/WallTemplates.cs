@@ -18,7 +18,7 @@ public abstract class WallTemplates : Behaviour
 #pragma warning restore CS8618
 
     /// <summary>The brick of a cell code, or null for an empty cell; code 50 is the joker brick or the gold brick that stands in for it.</summary>
-    protected Template? brickTemplate(int code, bool jokerBrick) => code switch
+    protected Template? BrickTemplate(int code, bool jokerBrick) => code switch
     {
         1 => brick_01, 2 => brick_02, 3 => brick_03, 4 => brick_04, 5 => brick_05, 6 => brick_06,
         7 => brick_07, 8 => brick_08, 9 => brick_09, 10 => brick_10, 11 => brick_11, 12 => brick_12,
@@ -32,22 +32,22 @@ public abstract class WallTemplates : Behaviour
     };
 
     /// <summary>Guardians A, B and C for the codes 71, 72 and 73.</summary>
-    protected Template guardianTemplate(int code) => code == 71 ? guardian_A : code == 72 ? guardian_B : guardian_C;
+    protected Template GuardianTemplate(int code) => code == 71 ? guardian_A : code == 72 ? guardian_B : guardian_C;
 
     /// <summary>
     /// One of four drawings over a stone, mirrored at random, so stone walls do not repeat. The three
     /// draws are the same whatever the size; the mirroring comes after the shrinking.
     /// </summary>
-    protected GameObject layOverlay(Vector2 at, float shrink)
+    protected GameObject LayOverlay(Vector2 at, float shrink)
     {
         int k = Random.Range(0, 4);
         int fx = Random.Range(0, 2);
         int fy = Random.Range(0, 2);
         var overlay = Instantiate(k switch { 0 => unbrick_31, 1 => unbrick_32, 2 => unbrick_33, _ => unbrick_34 }, at);
-        var scale = overlay.transform.localScale * shrink;
+        var scale = overlay.Transform.LocalScale * shrink;
         if (fx == 1) scale.X = -scale.X;
         if (fy == 1) scale.Y = -scale.Y;
-        overlay.transform.localScale = scale;
+        overlay.Transform.LocalScale = scale;
         return overlay;
     }
 }

@@ -20,7 +20,7 @@ internal sealed class NightSkyPaint(float height, float pixel) : Paint
         float t = Math.Clamp(0.5f - p.Y / height, 0f, 1f);
         Color from = t < 0.5f ? Palette.NightTop : middle, to = t < 0.5f ? middle : Palette.Night;
         float u = t < 0.5f ? t * 2f : t * 2f - 1f;
-        float r = from.r + (to.r - from.r) * u, g = from.g + (to.g - from.g) * u, b = from.b + (to.b - from.b) * u;
+        float r = from.R + (to.R - from.R) * u, g = from.G + (to.G - from.G) * u, b = from.B + (to.B - from.B) * u;
 
         float below = p.Y + height / 2f, above = height / 2f - p.Y;
         Mix(ref r, ref g, ref b, Palette.NeonPink, 0.16f * Falloff(MathF.Sqrt(p.X * p.X + below * below), 7f));
@@ -44,9 +44,9 @@ internal sealed class NightSkyPaint(float height, float pixel) : Paint
     private static void Mix(ref float r, ref float g, ref float b, Color c, float amount)
     {
         if (amount <= 0f) return;
-        r += (c.r - r) * amount;
-        g += (c.g - g) * amount;
-        b += (c.b - b) * amount;
+        r += (c.R - r) * amount;
+        g += (c.G - g) * amount;
+        b += (c.B - b) * amount;
     }
 
     private float Edge(float distance) => Math.Clamp(0.5f - distance / pixel, 0f, 1f);

@@ -14,7 +14,7 @@ public sealed class ChipScore
     public int EchoDelay { get; }
     public ChipNote[] Notes { get; }
 
-    private readonly record struct Step(int step, int steps, int pitch);
+    private readonly record struct Step(int At, int Steps, int Pitch);
 
     public static ChipScore Of(ChipSong song)
     {
@@ -24,11 +24,11 @@ public sealed class ChipScore
 
         double leadStep = barSamples / StepsPerBar(song.Lead);
         foreach (var n in Steps(Tokens(song.Lead)))
-            notes.Add(new ChipNote(Start(n.step, leadStep), ChipPart.Lead, (float)(n.steps * leadStep / Rate), Synth.Frequency(n.pitch)));
+            notes.Add(new ChipNote(Start(n.At, leadStep), ChipPart.Lead, (float)(n.Steps * leadStep / Rate), Synth.Frequency(n.Pitch)));
 
         double bassStep = barSamples / StepsPerBar(song.Bass);
         foreach (var n in Steps(BassLine(song.Bass, chords)))
-            notes.Add(new ChipNote(Start(n.step, bassStep), ChipPart.Bass, (float)(n.steps * bassStep / Rate), Synth.Frequency(n.pitch)));
+            notes.Add(new ChipNote(Start(n.At, bassStep), ChipPart.Bass, (float)(n.Steps * bassStep / Rate), Synth.Frequency(n.Pitch)));
 
         double sixteenth = barSamples / 16;
         for (int bar = song.ArpeggioFrom; bar < chords.Length; bar++)

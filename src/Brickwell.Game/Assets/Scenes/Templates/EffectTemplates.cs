@@ -44,7 +44,7 @@ public static class EffectTemplates
     public static readonly Template Chip = new("chip", () =>
     {
         var chip = new GameObject("chip");
-        chip.Add(new SpriteRenderer(EffectArt.CrystalFragment, 13) { color = Palette.Chrome });
+        chip.Add(new SpriteRenderer(EffectArt.CrystalFragment, 13) { Color = Palette.Chrome });
         chip.Add(new CrystalFragmentController { minScale = 0.15f, maxScale = 0.5f, deltaColor = 0.1f });
         return chip;
     });

@@ -61,7 +61,7 @@ public static class GuardianTemplates
         switch (kind)
         {
             case 1: eye.Add(new GuardianBlinkEyeController()); break;
-            case 2: guardian.Add(new VorlanEyeController { eye = eye, eyeY = BrickArt.GuardianEyeAt(2).Y }); break;
+            case 2: guardian.Add(new VorlanEyeController { eye = eye, EyeY = BrickArt.GuardianEyeAt(2).Y }); break;
             default: eye.Add(new ZigZagEyeController { amplit = 0.06f, vel = 0.06f }); break;
         }
         return guardian;
@@ -71,8 +71,8 @@ public static class GuardianTemplates
     public static readonly Template Blast = new("guardian_explosion", () =>
     {
         var blast = EffectTemplates.Explosion.Build();
-        blast.transform.localScale = new Vector2(1.6f);
-        EffectTemplates.ParticleBurst.Build().transform.SetParent(blast.transform);
+        blast.Transform.LocalScale = new Vector2(1.6f);
+        EffectTemplates.ParticleBurst.Build().Transform.SetParent(blast.Transform);
         return blast;
     });
 
@@ -84,16 +84,16 @@ public static class GuardianTemplates
         return puff;
     }, recycled: true);
 
-    private static readonly Template[] Smokes = [Smoke(1, BombArt.Smoke1), Smoke(2, BombArt.Smoke2), Smoke(3, BombArt.Smoke3)];
+    private static readonly Template[] smokes = [Smoke(1, BombArt.Smoke1), Smoke(2, BombArt.Smoke2), Smoke(3, BombArt.Smoke3)];
 
     public static readonly Template SmokeGenerator = new("smoke_generator", () =>
     {
         var burst = new GameObject("smoke_generator", "burst");
-        burst.Add(new SmokeGeneratorController { smoke1 = Smokes[0], smoke2 = Smokes[1], smoke3 = Smokes[2] });
+        burst.Add(new SmokeGeneratorController { smoke1 = smokes[0], smoke2 = smokes[1], smoke3 = smokes[2] });
         return burst;
     });
 
-    private static readonly Template SnowFlake = new("snow_flake", () =>
+    private static readonly Template snowFlake = new("snow_flake", () =>
     {
         var flake = new GameObject("snow_flake", "burst");
         flake.Add(new SpriteRenderer(BombArt.SnowFlake, 15));
@@ -104,7 +104,7 @@ public static class GuardianTemplates
     public static readonly Template SnowGenerator = new("snow_generator", () =>
     {
         var burst = new GameObject("snow_generator", "burst");
-        burst.Add(new SnowGeneratorController { particle_1 = SnowFlake });
+        burst.Add(new SnowGeneratorController { particle_1 = snowFlake });
         return burst;
     });
 
@@ -115,7 +115,7 @@ public static class GuardianTemplates
     {
         var bomb = new GameObject(name, "bomb");
         // Drawn larger than a ball, so a falling bomb is never taken for one.
-        bomb.transform.localScale = new Vector2(1.35f);
+        bomb.Transform.LocalScale = new Vector2(1.35f);
         bomb.Add(new SpriteRenderer(look, 11));
         bomb.Add(TriggerArea.Circle(0.09f));
         bomb.Add(new BombController { Explosion = EffectTemplates.Explosion, SnowGenerator = SnowGenerator, SmokeGenerator = SmokeGenerator });

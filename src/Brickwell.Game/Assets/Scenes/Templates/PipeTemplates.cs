@@ -56,7 +56,7 @@ public static class PipeTemplates
         Dress(mouth, code);
         var rim = mouth.AddChild("rim", Vector2.Zero);
         var rimSprite = rim.Add(new SpriteRenderer(PipeArt.Rim(orientation), LightOrder));
-        mouth.Add(new TubeController { rim = rimSprite });
+        mouth.Add(new TubeController { Rim = rimSprite });
         return mouth;
     }
 

@@ -44,8 +44,8 @@ public static class PlayerTemplates
     public static GameObject Paddle()
     {
         var paddle = new GameObject("paddle", "paddle");
-        paddle.transform.localPosition = new Vector2(0f, PaddleY);
-        paddle.transform.localScale = new Vector2(PaddleNormalScale, 1f);
+        paddle.Transform.LocalPosition = new Vector2(0f, PaddleY);
+        paddle.Transform.LocalScale = new Vector2(PaddleNormalScale, 1f);
         paddle.Add(TriggerArea.Box(PlayerArt.PaddleWidth, PaddleAreaHeight));
         paddle.Add(new SpriteRenderer(PlayerArt.Paddle, 5));
         var controller = paddle.Add(new PaddleController());
@@ -59,7 +59,7 @@ public static class PlayerTemplates
 
         // The paddle keeps the pointer's scale at 1 whatever its own size, so the arrow never stretches.
         controller.pointer = paddle.AddChild("pointer", new Vector2(0f, PointerPivotY));
-        controller.pointer.transform.localScale = new Vector2(1f / PaddleNormalScale, 1f);
+        controller.pointer.Transform.LocalScale = new Vector2(1f / PaddleNormalScale, 1f);
         controller.pointer.Add(new SpriteRenderer(PlayerArt.Pointer, 9));
         controller.pointer.SetActive(false);
 

@@ -15,9 +15,9 @@ public static class PowerTemplates
         capsule.Add(TriggerArea.Box(PowerArt.CapsuleWidth - 0.06f, PowerArt.CapsuleHeight - 0.06f));
         capsule.Add(new SpriteRenderer(PowerArt.Capsule(number), 7));
         capsule.Add(new SoundPlayer());
-        capsule.Add(new PowerupController { type = number, catchSound = SoundBank.Capsule });
+        capsule.Add(new PowerupController { type = number, CatchSound = SoundBank.Capsule });
         var letter = capsule.AddChild("letter", new Vector2(0f, -0.005f));
-        letter.Add(new TextLabel { text = PowerArt.Capsules[number - 1].letter, size = 0.15f, color = PowerArt.LetterColor(number), sortingOrder = 7 });
+        letter.Add(new TextLabel { Text = PowerArt.Capsules[number - 1].letter, Size = 0.15f, Color = PowerArt.LetterColor(number), SortingOrder = 7 });
         return capsule;
     });
 
@@ -36,23 +36,23 @@ public static class PowerTemplates
     public static readonly Template Poster10000 = Bonus("poster_03", "10000");
 
     public static readonly Template PosterJoker = new("poster_JOKER", () =>
-        Poster("poster_JOKER", PowerArt.JokerCard, new TextLabel { text = "J", size = 0.34f, color = Palette.Jester }));
+        Poster("poster_JOKER", PowerArt.JokerCard, new TextLabel { Text = "J", Size = 0.34f, Color = Palette.Jester }));
 
     public static readonly Template PosterBall = new("poster_BALL", () =>
-        Poster("poster_BALL", PowerArt.ExtraBall, new TextLabel { text = "+1", size = 0.3f, color = Color.Hex(0xFF8FB0), align = TextAlign.Left }));
+        Poster("poster_BALL", PowerArt.ExtraBall, new TextLabel { Text = "+1", Size = 0.3f, Color = Color.Hex(0xFF8FB0), Align = TextAlign.Left }));
 
     private static Template Bonus(string name, string points) => new(name, () =>
-        Poster(name, PowerArt.BonusPlate, new TextLabel { text = points, size = 0.26f, color = Color.Hex(0xFFF0B0) }));
+        Poster(name, PowerArt.BonusPlate, new TextLabel { Text = points, Size = 0.26f, Color = Color.Hex(0xFFF0B0) }));
 
     private static GameObject Poster(string name, Sprite picture, TextLabel text)
     {
         var poster = new GameObject(name);
         poster.Add(TriggerArea.Box(picture.Width, picture.Height));
         poster.Add(new SpriteRenderer(picture, 20));
-        text.sortingOrder = 20;
+        text.SortingOrder = 20;
         poster.Add(text);
         poster.Add(new SoundPlayer());
-        poster.Add(new BonusPosterController { posterSound = SoundBank.Bonus });
+        poster.Add(new BonusPosterController { PosterSound = SoundBank.Bonus });
         return poster;
     }
 }

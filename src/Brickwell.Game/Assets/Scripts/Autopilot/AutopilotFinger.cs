@@ -35,7 +35,7 @@ public sealed class AutopilotFinger(ulong seed = 1)
         }
         frame++;
         var now = touch;
-        if (touch is { } t) touch = t.phase == TouchPhase.Ended ? null : t with { phase = TouchPhase.Stationary };
+        if (touch is { } t) touch = t.Phase == TouchPhase.Ended ? null : t with { Phase = TouchPhase.Stationary };
         return now;
     }
 }

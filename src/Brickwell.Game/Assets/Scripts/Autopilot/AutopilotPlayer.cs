@@ -67,7 +67,7 @@ public sealed class AutopilotPlayer
         float soonest = float.MaxValue, arrival = float.MaxValue;
         foreach (var ball in balls.Where(ball => ball.velY < 0f && !ball.onPaddle))
         {
-            var at = ball.transform.position;
+            var at = ball.Transform.Position;
             var path = field.Trace(at, new Vector2(ball.velX, ball.velY), ContactY, bounces: 6);
             if (path.Ending == ShotField.End.Floor && path.Length < soonest)
             {
@@ -88,7 +88,7 @@ public sealed class AutopilotPlayer
         {
             // With no ball on its way down there is time to fetch the lowest capsule still above the paddle.
             float goal = CatchCapsules && LowestCapsule() is { } capsuleX ? capsuleX
-                : balls.OrderBy(ball => ball.transform.position.Y).First().transform.position.X;
+                : balls.OrderBy(ball => ball.Transform.Position.Y).First().Transform.Position.X;
             return new PilotMove(false, bombs.Clear(Math.Clamp(goal, -PaddleReach, PaddleReach), PaddleReach));
         }
         if (ballControl == PaddleRebound.Crashlon)
@@ -108,7 +108,7 @@ public sealed class AutopilotPlayer
         float? x = null, y = float.MaxValue;
         foreach (var capsule in world.Tagged("powerup"))
         {
-            var at = capsule.transform.position;
+            var at = capsule.Transform.Position;
             if (at.Y < PaddleController.posY || at.Y >= y) continue;
             (x, y) = (at.X, at.Y);
         }

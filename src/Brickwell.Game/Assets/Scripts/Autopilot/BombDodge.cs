@@ -20,15 +20,15 @@ public sealed class BombDodge
     public BombDodge(World world, float ballArrival)
     {
         var paddle = world.Find("paddle");
-        if (paddle?.trigger == null) return;
-        float half = paddle.trigger.Size.X / 2f * MathF.Abs(paddle.transform.lossyScale.X) + Margin;
-        float paddleTop = paddle.transform.position.Y + paddle.trigger.Size.Y / 2f;
+        if (paddle?.Trigger == null) return;
+        float half = paddle.Trigger.Size.X / 2f * MathF.Abs(paddle.Transform.LossyScale.X) + Margin;
+        float paddleTop = paddle.Transform.Position.Y + paddle.Trigger.Size.Y / 2f;
         float horizon = ballArrival + Grace;
         foreach (var bomb in world.Tagged("bomb"))
         {
             var controller = bomb.GetComponent<BombController>();
             if (controller == null || controller.type is not (2 or 3)) continue;
-            var at = bomb.transform.position;
+            var at = bomb.Transform.Position;
             if (at.Y < paddleTop - 0.3f) continue;
             // The bomb only speeds up, so its present speed gives the latest it can land.
             float lands = (at.Y - paddleTop) / controller.speed;

@@ -35,11 +35,11 @@ public sealed class ShotField
         var field = new ShotField(semiBrick);
         foreach (var brick in world.Tagged("brick"))
         {
-            if (brick.trigger == null) continue;
+            if (brick.Trigger == null) continue;
             var aux = brick.Require<BrickAux>();
             var kind = aux.unbreakable ? Kind.Block
-                : CellCodes.isCounted(GameDirector.matrix1[aux.crdX, aux.crdY]) ? Kind.Counted : Kind.Breakable;
-            field.Add(brick, kind, kind == Kind.Block ? BrickNeighbours.Around(world, brick.transform.position.X, brick.transform.position.Y) : default);
+                : CellCodes.IsCounted(GameDirector.matrix1[aux.crdX, aux.crdY]) ? Kind.Counted : Kind.Breakable;
+            field.Add(brick, kind, kind == Kind.Block ? BrickNeighbours.Around(world, brick.Transform.Position.X, brick.Transform.Position.Y) : default);
         }
         // A guardian's cell counts until its last stage is beaten, so it is a target like a counted brick.
         foreach (var guardian in world.Tagged("guardian")) field.Add(guardian, Kind.Counted);
@@ -57,8 +57,8 @@ public sealed class ShotField
 
     private void Add(GameObject obj, Kind kind, Neighbours around = default)
     {
-        var at = obj.transform.position;
-        var half = (obj.trigger ?? throw new InvalidOperationException($"{obj.name} has no trigger area to aim at")).Size / 2f + new Vector2(Radius, Radius);
+        var at = obj.Transform.Position;
+        var half = (obj.Trigger ?? throw new InvalidOperationException($"{obj.Name} has no trigger area to aim at")).Size / 2f + new Vector2(Radius, Radius);
         areas.Add(new Area(at.X - half.X, at.X + half.X, at.Y - half.Y, at.Y + half.Y, kind, at, around));
     }
 
@@ -136,7 +136,7 @@ public sealed class ShotField
     /// <summary>Where a ray first enters a box, and whether through a side face; MaxValue when it misses or starts inside.</summary>
     private static (float t, bool sideways) Entry(Area a, Vector2 p, Vector2 d)
     {
-        const float tiny = 1e-4f;
+        const float Tiny = 1e-4f;
         float tx0 = float.MinValue, tx1 = float.MaxValue, ty0 = float.MinValue, ty1 = float.MaxValue;
         if (MathF.Abs(d.X) > 1e-6f)
         {
@@ -153,7 +153,7 @@ public sealed class ShotField
         }
         else if (p.Y <= a.MinY || p.Y >= a.MaxY) return (float.MaxValue, false);
         float enter = MathF.Max(tx0, ty0), exit = MathF.Min(tx1, ty1);
-        if (enter > exit || enter < tiny) return (float.MaxValue, false);
+        if (enter > exit || enter < Tiny) return (float.MaxValue, false);
         return (enter, tx0 > ty0);
     }
 }

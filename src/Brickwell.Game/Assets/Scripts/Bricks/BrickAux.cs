@@ -27,6 +27,6 @@ public class BrickAux : Behaviour
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (unbreakable && other.tag == "beam") DestroyAtEndOfStep(other.gameObject);
+        if (unbreakable && other.Tag == "beam") DestroyAtEndOfStep(other.GameObject);
     }
 }

@@ -22,45 +22,45 @@ public class BrickController : OrdinaryBrickBehaviour
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (other.tag == "ball")
+        if (other.Tag == "ball")
         {
             GameDirector.increaseColisions();
-            if (!broken) breakByBall();
+            if (!broken) BreakByBall();
         }
-        else if (other.tag == "beam" && !broken) breakByBeam(other.gameObject);
+        else if (other.Tag == "beam" && !broken) BreakByBeam(other.GameObject);
     }
 
     public override void OnTriggerExit(TriggerArea other)
     {
-        if (other.tag == "ball") GameDirector.decreaseColisions();
+        if (other.Tag == "ball") GameDirector.decreaseColisions();
     }
 
-    private void breakByBall()
+    private void BreakByBall()
     {
         broken = true;
-        scoreAndRelease();
-        if (PowerController.fire) explode();
-        throwFragments();
-        eraseFromMatrix();
-        Destroy(gameObject, 0.06f);
+        ScoreAndRelease();
+        if (PowerController.fire) Explode();
+        ThrowFragments();
+        EraseFromMatrix();
+        Destroy(GameObject, 0.06f);
     }
 
-    private void breakByBeam(GameObject beam)
+    private void BreakByBeam(GameObject beam)
     {
         broken = true;
-        scoreAndRelease();
-        explode();
-        throwFragments();
-        eraseFromMatrix();
+        ScoreAndRelease();
+        Explode();
+        ThrowFragments();
+        EraseFromMatrix();
         // The beam goes when the step ends, so a brick it reached in the same step breaks too.
         DestroyAtEndOfStep(beam);
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 
-    private void scoreAndRelease()
+    private void ScoreAndRelease()
     {
         GameDirector.increaseScore(bonus);
-        var at = transform.position;
+        var at = Transform.Position;
         if (type >= 50)
         {
             switch (type)
@@ -77,20 +77,20 @@ public class BrickController : OrdinaryBrickBehaviour
     }
 
     /// <summary>The explosion, a flicker of the background wells and, one time in four, a burst of particles.</summary>
-    private void explode()
+    private void Explode()
     {
-        Instantiate(explosion, transform.position);
+        Instantiate(explosion, Transform.Position);
         BackgroundController.exploWell();
-        if (Random.Range(0, 4) == 1) Instantiate(particleExplosion, transform.position);
+        if (Random.Range(0, 4) == 1) Instantiate(particleExplosion, Transform.Position);
     }
 
-    private void throwFragments()
+    private void ThrowFragments()
     {
         if (!lastHard) return;
-        for (int i = 0; i < numFragments; i++) Instantiate(crystalFragment, transform.position);
+        for (int i = 0; i < numFragments; i++) Instantiate(crystalFragment, Transform.Position);
     }
 
-    private void eraseFromMatrix()
+    private void EraseFromMatrix()
     {
         var aux = GetComponent<BrickAux>();
         GameDirector.eraseBrickFromMatrix(aux.crdX, aux.crdY);

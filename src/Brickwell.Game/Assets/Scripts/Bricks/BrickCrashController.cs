@@ -17,24 +17,24 @@ public class BrickCrashController : Behaviour
     {
         drawings = new[] { crash01, crash02, crash03, crash04 };
         foreach (var drawing in drawings) drawing.SetActive(false);
-        setDrawingOrder();
+        SetDrawingOrder();
     }
 
     public override void Start()
     {
         var shown = drawings[Random.Range(0, 4)];
         shown.SetActive(true);
-        var scale = shown.transform.localScale;
+        var scale = shown.Transform.LocalScale;
         if (Random.Range(0, 2) == 1) scale.X = -scale.X;
         if (Random.Range(0, 2) == 1) scale.Y = -scale.Y;
-        shown.transform.localScale = scale;
+        shown.Transform.LocalScale = scale;
     }
 
-    public override void Update() => setDrawingOrder();
+    public override void Update() => SetDrawingOrder();
 
-    private void setDrawingOrder()
+    private void SetDrawingOrder()
     {
         int order = PowerController.invisible ? -20 : 2;
-        foreach (var drawing in drawings) drawing.sprite.sortingOrder = order;
+        foreach (var drawing in drawings) drawing.Sprite.SortingOrder = order;
     }
 }

@@ -16,12 +16,12 @@ public class BrickHardController : OrdinaryBrickBehaviour
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (other.tag != "ball" && other.tag != "beam") return;
+        if (other.Tag != "ball" && other.Tag != "beam") return;
         if (handedOn) return;
         handedOn = true;
-        var next = Instantiate(next_brick, transform.position);
+        var next = Instantiate(next_brick, Transform.Position);
         var aux = GetComponent<BrickAux>();
         next.GetComponent<BrickAux>().setXY(aux.crdX, aux.crdY);
-        Destroy(gameObject, 0.06f);
+        Destroy(GameObject, 0.06f);
     }
 }

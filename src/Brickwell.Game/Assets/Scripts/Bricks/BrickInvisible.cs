@@ -11,10 +11,10 @@ public class BrickInvisible : Behaviour
     public override void Awake()
     {
         sprite = GetComponent<SpriteRenderer>();
-        setDrawingOrder();
+        SetDrawingOrder();
     }
 
-    public override void Update() => setDrawingOrder();
+    public override void Update() => SetDrawingOrder();
 
-    private void setDrawingOrder() => sprite.sortingOrder = PowerController.invisible ? -1 : -25;
+    private void SetDrawingOrder() => sprite.SortingOrder = PowerController.invisible ? -1 : -25;
 }

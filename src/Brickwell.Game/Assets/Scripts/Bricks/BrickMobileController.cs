@@ -38,10 +38,10 @@ public class BrickMobileController : Behaviour
     public override void Update()
     {
         if (mini) return;
-        var at = transform.position;
+        var at = Transform.Position;
         lastX = at.X;
-        at.X += horSpeed * Time.deltaTime;
-        at.Y += verSpeed * Time.deltaTime;
+        at.X += horSpeed * Time.DeltaTime;
+        at.Y += verSpeed * Time.DeltaTime;
         switch (type)
         {
             case 40 or 42 when at.X > limR: at.X = limL; break;
@@ -50,13 +50,13 @@ public class BrickMobileController : Behaviour
             case 44 or 49 when at.X > 3.73f || at.X < -3.739f: horSpeed = -horSpeed; break;
             case 45 or 48 when at.Y > limU || at.Y < limD: verSpeed = -verSpeed; break;
         }
-        transform.position = at;
+        Transform.Position = at;
     }
 
     public override void OnTriggerEnter(TriggerArea other)
     {
         GameDirector.countBricks();
-        if (other.tag != "brick") return;
+        if (other.Tag != "brick") return;
         if (type is 44 or 49) horSpeed = -horSpeed;
         else if (type is 45 or 48) verSpeed = -verSpeed;
     }

@@ -15,22 +15,22 @@ public class BrickPongController : Behaviour
 
     public override void Update()
     {
-        var at = transform.position;
+        var at = Transform.Position;
         targetX = locate(at.X, at.Y);
         if (!hayBolasAbajo(at.Y)) return;
-        if (targetX > at.X + semiBrick) transform.Translate(speed * Time.deltaTime, 0f);
-        else if (targetX < at.X - semiBrick) transform.Translate(-speed * Time.deltaTime, 0f);
+        if (targetX > at.X + semiBrick) Transform.Translate(speed * Time.DeltaTime, 0f);
+        else if (targetX < at.X - semiBrick) Transform.Translate(-speed * Time.DeltaTime, 0f);
     }
 
     /// <summary>The x of the last rising ball below the brick, in the engine's order; 0 when there is none.</summary>
     public float locate(float posX, float posY)
     {
-        var own = transform.position;
+        var own = Transform.Position;
         float result = 0f;
         foreach (var ball in Run.World.Tagged("ball"))
         {
             script = ball.GetComponent<BallController>();
-            var at = ball.transform.position;
+            var at = ball.Transform.Position;
             if (at.Y < own.Y && distancia(at.X, at.Y, own.X, own.Y) < 1000f && script.getVelY() > 0f) result = at.X;
         }
         return result;
@@ -39,7 +39,7 @@ public class BrickPongController : Behaviour
     public bool hayBolasAbajo(float pongY)
     {
         foreach (var ball in Run.World.Tagged("ball"))
-            if (ball.transform.position.Y - halfHBrick < pongY) return true;
+            if (ball.Transform.Position.Y - halfHBrick < pongY) return true;
         return false;
     }
 

@@ -9,18 +9,18 @@ namespace Brickwell.Game;
 public abstract class OrdinaryBrickBehaviour : Behaviour
 {
     /// <summary>None on a hidden brick, which draws through a child picture of its own.</summary>
-    public SpriteRenderer? sprite;
+    public SpriteRenderer? Sprite;
 
     public override void Awake()
     {
-        sprite = GetComponent<SpriteRenderer>();
-        setDrawingOrder();
+        Sprite = GetComponent<SpriteRenderer>();
+        SetDrawingOrder();
     }
 
-    public override void Update() => setDrawingOrder();
+    public override void Update() => SetDrawingOrder();
 
-    private void setDrawingOrder()
+    private void SetDrawingOrder()
     {
-        if (sprite != null) sprite.sortingOrder = PowerController.invisible ? -20 : 1;
+        if (Sprite != null) Sprite.SortingOrder = PowerController.invisible ? -20 : 1;
     }
 }

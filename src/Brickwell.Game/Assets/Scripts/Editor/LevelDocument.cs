@@ -12,7 +12,7 @@ public enum EditorLayer { Wall, Pipes, Magnetars }
 /// </summary>
 public sealed class LevelDocument
 {
-    public const int undoDepth = 200;
+    public const int UndoDepth = 200;
 
     private readonly List<(LevelSet set, int index)> undos = new(), redos = new();
     private bool inStroke, strokeSaved;
@@ -20,140 +20,140 @@ public sealed class LevelDocument
 
     public LevelDocument(LevelSet set)
     {
-        this.set = set;
-        if (set.levels.Count == 0) set.levels.Add(blank(0));
+        this.Set = set;
+        if (set.Levels.Count == 0) set.Levels.Add(Blank(0));
     }
 
-    public LevelSet set { get; private set; }
-    public int index { get; private set; }
-    public SetLevel level => set.levels[index];
+    public LevelSet Set { get; private set; }
+    public int Index { get; private set; }
+    public SetLevel Level => Set.Levels[Index];
     /// <summary>Something changed since the set was last saved or opened.</summary>
-    public bool changed { get; private set; }
+    public bool Changed { get; private set; }
     /// <summary>Counts every change, so a screen knows when to draw the level again.</summary>
-    public int revision { get; private set; }
+    public int Revision { get; private set; }
 
-    public static LevelDocument fresh() => new(new LevelSet { name = "My level set", author = "", version = 0 });
+    public static LevelDocument Fresh() => new(new LevelSet { Name = "My level set", Author = "", Version = 0 });
 
-    public static SetLevel blank(int number) => new() { name = $"Level {number:D3}", ready = false };
+    public static SetLevel Blank(int number) => new() { Name = $"Level {number:D3}", Ready = false };
 
-    public List<LevelFinding> findings => found ??= LevelSetCheck.findings(set, index);
+    public List<LevelFinding> Findings => found ??= LevelSetCheck.Findings(Set, Index);
 
-    public bool canUndo => undos.Count > 0;
-    public bool canRedo => redos.Count > 0;
+    public bool CanUndo => undos.Count > 0;
+    public bool CanRedo => redos.Count > 0;
 
-    public void beginStroke()
+    public void BeginStroke()
     {
         inStroke = true;
         strokeSaved = false;
     }
 
-    public void endStroke() => inStroke = false;
+    public void EndStroke() => inStroke = false;
 
-    public bool paint(int column, int row, int code) =>
-        level.wall[row, column] != code && change(() => level.wall[row, column] = code);
+    public bool Paint(int column, int row, int code) =>
+        Level.Wall[row, column] != code && Change(() => Level.Wall[row, column] = code);
 
-    public bool paintPipe(int column, int row, int code) =>
-        level.pipes[row, column] != code && change(() => level.pipes[row, column] = code);
+    public bool PaintPipe(int column, int row, int code) =>
+        Level.Pipes[row, column] != code && Change(() => Level.Pipes[row, column] = code);
 
     /// <summary>Takes away a magnetar near the place, else puts one there if the level has room for it.</summary>
-    public bool toggleMagnetar(Vector2 at)
+    public bool ToggleMagnetar(Vector2 at)
     {
-        at = MagnetarPlaces.snap(at);
-        int near = level.magnetars.FindIndex(m => Vector2.Distance(m, at) < 0.4f);
-        if (near >= 0) return change(() => level.magnetars.RemoveAt(near));
-        if (level.magnetars.Count >= SetLevel.maxMagnetars || !MagnetarPlaces.inside(at)) return false;
-        return change(() => level.magnetars.Add(at));
+        at = MagnetarPlaces.Snap(at);
+        int near = Level.Magnetars.FindIndex(m => Vector2.Distance(m, at) < 0.4f);
+        if (near >= 0) return Change(() => Level.Magnetars.RemoveAt(near));
+        if (Level.Magnetars.Count >= SetLevel.MaxMagnetars || !MagnetarPlaces.Inside(at)) return false;
+        return Change(() => Level.Magnetars.Add(at));
     }
 
-    public void rename(string name)
+    public void Rename(string name)
     {
-        if (level.name == name) return;
-        level.name = name;
-        touched();
+        if (Level.Name == name) return;
+        Level.Name = name;
+        Touched();
     }
 
-    public void renameSet(string name, string author)
+    public void RenameSet(string name, string author)
     {
-        if (set.name == name && set.author == author) return;
-        set.name = name;
-        set.author = author;
-        touched();
+        if (Set.Name == name && Set.Author == author) return;
+        Set.Name = name;
+        Set.Author = author;
+        Touched();
     }
 
     /// <summary>Marks the level ready; false, and it stays a draft, while the rules find anything.</summary>
-    public bool markReady(bool ready)
+    public bool MarkReady(bool ready)
     {
-        if (ready && findings.Count > 0) return false;
-        if (level.ready != ready) change(() => level.ready = ready);
+        if (ready && Findings.Count > 0) return false;
+        if (Level.Ready != ready) Change(() => Level.Ready = ready);
         return true;
     }
 
-    public void show(int newIndex)
+    public void Show(int newIndex)
     {
-        if (newIndex < 0 || newIndex >= set.levels.Count || newIndex == index) return;
-        index = newIndex;
+        if (newIndex < 0 || newIndex >= Set.Levels.Count || newIndex == Index) return;
+        Index = newIndex;
         found = null;
-        revision++;
+        Revision++;
     }
 
-    public bool addLevel()
+    public bool AddLevel()
     {
-        if (set.levels.Count >= LevelSet.maxLevels) return false;
-        change(() =>
+        if (Set.Levels.Count >= LevelSet.MaxLevels) return false;
+        Change(() =>
         {
-            set.levels.Insert(index + 1, blank(index + 1));
-            index++;
+            Set.Levels.Insert(Index + 1, Blank(Index + 1));
+            Index++;
         });
         return true;
     }
 
-    public bool removeLevel()
+    public bool RemoveLevel()
     {
-        if (set.levels.Count <= 1) return false;
-        change(() =>
+        if (Set.Levels.Count <= 1) return false;
+        Change(() =>
         {
-            set.levels.RemoveAt(index);
-            index = Math.Min(index, set.levels.Count - 1);
+            Set.Levels.RemoveAt(Index);
+            Index = Math.Min(Index, Set.Levels.Count - 1);
         });
         return true;
     }
 
-    public bool undo() => swap(undos, redos);
-    public bool redo() => swap(redos, undos);
+    public bool Undo() => Swap(undos, redos);
+    public bool Redo() => Swap(redos, undos);
 
     /// <summary>The set as it is now was saved: nothing is left unsaved.</summary>
-    public void saved() => changed = false;
+    public void Saved() => Changed = false;
 
-    private bool swap(List<(LevelSet set, int index)> from, List<(LevelSet set, int index)> to)
+    private bool Swap(List<(LevelSet set, int index)> from, List<(LevelSet set, int index)> to)
     {
         if (from.Count == 0) return false;
-        to.Add((set.copy(), index));
-        (set, index) = from[^1];
+        to.Add((Set.Copy(), Index));
+        (Set, Index) = from[^1];
         from.RemoveAt(from.Count - 1);
-        touched();
+        Touched();
         return true;
     }
 
-    private bool change(Action apply)
+    private bool Change(Action apply)
     {
         if (!inStroke || !strokeSaved)
         {
-            undos.Add((set.copy(), index));
-            if (undos.Count > undoDepth) undos.RemoveAt(0);
+            undos.Add((Set.Copy(), Index));
+            if (undos.Count > UndoDepth) undos.RemoveAt(0);
             redos.Clear();
             strokeSaved = true;
         }
         apply();
-        touched();
+        Touched();
         // A change that brings a finding makes a ready level a draft again.
-        if (level.ready && findings.Count > 0) level.ready = false;
+        if (Level.Ready && Findings.Count > 0) Level.Ready = false;
         return true;
     }
 
-    private void touched()
+    private void Touched()
     {
         found = null;
-        changed = true;
-        revision++;
+        Changed = true;
+        Revision++;
     }
 }

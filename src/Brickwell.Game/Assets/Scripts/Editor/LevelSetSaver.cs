@@ -9,29 +9,29 @@ namespace Brickwell.Game;
 /// </summary>
 public static class LevelSetSaver
 {
-    public const string extension = ".txt";
+    public const string Extension = ".txt";
 
     /// <summary>Null when saved, else what went wrong (the set is then as it was).</summary>
-    public static string? save(IDataFolder folder, LevelDocument document)
+    public static string? Save(IDataFolder folder, LevelDocument document)
     {
-        var set = document.set;
-        if (LevelSetWriter.quoted(set.name).Length == 0) return "THE SET NEEDS A NAME";
-        string fileName = set.fileName ?? freeName(folder, set.name);
-        set.version++;
-        string? oldName = set.fileName;
-        set.fileName = fileName;
-        if (folder.Write(fileName, LevelSetWriter.write(set)) is { } problem)
+        var set = document.Set;
+        if (LevelSetWriter.Quoted(set.Name).Length == 0) return "THE SET NEEDS A NAME";
+        string fileName = set.FileName ?? FreeName(folder, set.Name);
+        set.Version++;
+        string? oldName = set.FileName;
+        set.FileName = fileName;
+        if (folder.Write(fileName, LevelSetWriter.Write(set)) is { } problem)
         {
-            set.version--;
-            set.fileName = oldName;
+            set.Version--;
+            set.FileName = oldName;
             return problem;
         }
-        document.saved();
+        document.Saved();
         return null;
     }
 
     /// <summary>"castle-keep.txt" for "Castle keep!", with -2, -3 ... when that name is taken.</summary>
-    public static string freeName(IDataFolder folder, string setName)
+    public static string FreeName(IDataFolder folder, string setName)
     {
         var stem = new StringBuilder();
         foreach (char ch in setName.ToLowerInvariant())
@@ -42,9 +42,9 @@ public static class LevelSetSaver
         }
         string root = stem.ToString().Trim('-');
         if (root.Length == 0) root = "level-set";
-        var taken = new HashSet<string>(folder.List(extension), StringComparer.Ordinal);
-        string name = root + extension;
-        for (int n = 2; taken.Contains(name); n++) name = $"{root}-{n}{extension}";
+        var taken = new HashSet<string>(folder.List(Extension), StringComparer.Ordinal);
+        string name = root + Extension;
+        for (int n = 2; taken.Contains(name); n++) name = $"{root}-{n}{Extension}";
         return name;
     }
 }

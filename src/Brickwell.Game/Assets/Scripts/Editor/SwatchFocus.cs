@@ -6,7 +6,7 @@ namespace Brickwell.Game;
 [RunsInPause]
 public class SwatchFocus : Behaviour
 {
-    public required ClickArea area;
+    public required ClickArea Area;
     // Awake finds it, before any pass reads it.
     private SpriteRenderer ring = null!;
 
@@ -14,6 +14,6 @@ public class SwatchFocus : Behaviour
 
     public override void LateUpdate()
     {
-        if (ring != null) ring.enabled = area != null && area.focused;
+        if (ring != null) ring.Enabled = Area != null && Area.Focused;
     }
 }

@@ -9,29 +9,29 @@ namespace Brickwell.Game;
 [RunsInPause]
 public class TextFieldControl : Behaviour
 {
-    public string caption = "";
-    public int maxLength = 32;
-    public required ClickArea area;
-    public required TextLabel label;
-    public required Func<string> read;
-    public required Action<string> write;
+    public string Caption = "";
+    public int MaxLength = 32;
+    public required ClickArea Area;
+    public required TextLabel Label;
+    public required Func<string> Read;
+    public required Action<string> Write;
 
-    public bool typing => area.focused;
+    public bool Typing => Area.Focused;
 
     public override void Update()
     {
-        string value = read();
-        if (typing)
+        string value = Read();
+        if (Typing)
         {
             string edited = value;
-            foreach (char ch in Input.typed)
+            foreach (char ch in Input.Typed)
             {
                 if (ch == '\b') edited = edited.Length > 0 ? edited[..^1] : edited;
-                else if (ch != '"' && edited.Length < maxLength) edited += ch;
+                else if (ch != '"' && edited.Length < MaxLength) edited += ch;
             }
-            if (edited != value) write(edited);
+            if (edited != value) Write(edited);
             value = edited;
         }
-        if (label != null) label.text = caption + value + (typing ? "|" : "");
+        if (Label != null) Label.Text = Caption + value + (Typing ? "|" : "");
     }
 }

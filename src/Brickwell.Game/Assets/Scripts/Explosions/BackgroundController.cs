@@ -34,8 +34,8 @@ public class BackgroundController : Behaviour
 
     public override void Awake()
     {
-        (sprite1, sprite2, sprite3, sprite4) = (pozo1.sprite, pozo2.sprite, pozo3.sprite, pozo4.sprite);
-        (sprite5, sprite6, sprite7, sprite8) = (pozo5.sprite, pozo6.sprite, pozo7.sprite, pozo8.sprite);
+        (sprite1, sprite2, sprite3, sprite4) = (pozo1.Sprite, pozo2.Sprite, pozo3.Sprite, pozo4.Sprite);
+        (sprite5, sprite6, sprite7, sprite8) = (pozo5.Sprite, pozo6.Sprite, pozo7.Sprite, pozo8.Sprite);
         sprites = [sprite1, sprite2, sprite3, sprite4, sprite5, sprite6, sprite7, sprite8];
         calm = Comfort.ReduceFlashing(Prefs);
     }
@@ -46,7 +46,7 @@ public class BackgroundController : Behaviour
         {
             normalize = false;
             exploting = false;
-            rest();
+            Rest();
         }
         if (calm) exploting = false;
         if (!exploting) return;
@@ -57,13 +57,13 @@ public class BackgroundController : Behaviour
             while (selec == last);
             last = selec;
         }
-        show(selec);
+        Show(selec);
         if (selec >= endSeq) selec = 0;
         if (cont >= endCont)
         {
             cont = 0;
             exploting = false;
-            rest();
+            Rest();
         }
     }
 
@@ -71,15 +71,15 @@ public class BackgroundController : Behaviour
     /// Every well at rest, and the pick forgotten: a pick left over (the one of the sequence's last frame)
     /// would otherwise light its well in the first three frames of the next sequence.
     /// </summary>
-    private void rest()
+    private void Rest()
     {
         selec = 0;
-        show(0);
+        Show(0);
     }
 
     /// <summary>Lifts well 1 to 8; any other number leaves all eight at rest.</summary>
-    private void show(int well)
+    private void Show(int well)
     {
-        for (int i = 0; i < sprites.Length; i++) sprites[i].sortingOrder = i + 1 == well ? Lifted : Resting;
+        for (int i = 0; i < sprites.Length; i++) sprites[i].SortingOrder = i + 1 == well ? Lifted : Resting;
     }
 }

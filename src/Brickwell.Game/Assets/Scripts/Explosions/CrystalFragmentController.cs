@@ -27,20 +27,20 @@ public class CrystalFragmentController : ThrownPiece
         Throw(minSpeed, maxSpeed);
         rotSpeed = Random.Range(minRotSpeed, maxRotSpeed);
         iniScale = Random.Range(minScale, maxScale);
-        transform.localScale *= iniScale;
+        Transform.LocalScale *= iniScale;
     }
 
     public override void Update()
     {
         // Steps are per frame, not scaled by the frame time.
-        transform.Translate(dX, dY);
-        transform.Rotate(rotSpeed);
+        Transform.Translate(dX, dY);
+        Transform.Rotate(rotSpeed);
         cont += 1;
         if (cont > endCont)
         {
             alfa -= deltaColor;
-            sprite.color = sprite.color.WithAlpha(alfa);
-            if (alfa <= 0f) Destroy(gameObject);
+            sprite.Color = sprite.Color.WithAlpha(alfa);
+            if (alfa <= 0f) Destroy(GameObject);
         }
         dY -= gravity;
     }

@@ -15,9 +15,9 @@ public class ExplosionController : Behaviour
     public float size;
     public int cont;
     public int endCont = 60;
-    /// <summary>Frames over which the flash swells from <see cref="startScale"/> to its full size.</summary>
-    public int swellFrames = 8;
-    public float startScale = 0.45f;
+    /// <summary>Frames over which the flash swells from <see cref="StartScale"/> to its full size.</summary>
+    public int SwellFrames = 8;
+    public float StartScale = 0.45f;
     private SoundPlayer fxPlayer;
     private System.Numerics.Vector2 fullScale;
     /// <summary>The flash at its brightest: gentler when the player asked for less flashing.</summary>
@@ -26,16 +26,16 @@ public class ExplosionController : Behaviour
     public override void Start()
     {
         size = Random.Range(1f, 1.75f);
-        transform.localScale *= size;
-        fullScale = transform.localScale;
+        Transform.LocalScale *= size;
+        fullScale = Transform.LocalScale;
         sprite = GetComponent<SpriteRenderer>();
         fxPlayer = GetComponent<SoundPlayer>();
         sound = Prefs.GetInt("Sound", 1);
         if (Comfort.ReduceFlashing(Prefs)) peak = Comfort.SoftFlash;
-        fxPlayer.volume = sound;
-        fxPlayer.clip = exploSound;
+        fxPlayer.Volume = sound;
+        fxPlayer.Clip = exploSound;
         fxPlayer.Play();
-        animate();
+        Animate();
     }
 
     public override void Update()
@@ -43,16 +43,16 @@ public class ExplosionController : Behaviour
         cont += 1;
         if (cont > endCont)
         {
-            Destroy(gameObject);
+            Destroy(GameObject);
             return;
         }
-        animate();
+        Animate();
     }
 
-    private void animate()
+    private void Animate()
     {
-        float swell = cont >= swellFrames ? 1f : startScale + (1f - startScale) * cont / swellFrames;
-        transform.localScale = fullScale * swell;
-        sprite.color = sprite.color.WithAlpha(peak * (1f - (float)cont / (endCont + 1)));
+        float swell = cont >= SwellFrames ? 1f : StartScale + (1f - StartScale) * cont / SwellFrames;
+        Transform.LocalScale = fullScale * swell;
+        sprite.Color = sprite.Color.WithAlpha(peak * (1f - (float)cont / (endCont + 1)));
     }
 }

@@ -11,7 +11,7 @@ public class FragmentGenerator : Behaviour
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (other.tag != "ball") return;
-        for (int i = 0; i < numFragments; i++) Instantiate(fragment, transform.position);
+        if (other.Tag != "ball") return;
+        for (int i = 0; i < numFragments; i++) Instantiate(fragment, Transform.Position);
     }
 }

@@ -26,10 +26,10 @@ public class ParticleController : ThrownPiece
 
     public override void Update()
     {
-        transform.Translate(dX * Time.deltaTime, dY * Time.deltaTime);
+        Transform.Translate(dX * Time.DeltaTime, dY * Time.DeltaTime);
         // Per frame, not per second: the fall depends on the frame rate, as the burst was tuned.
         dY -= gravity / 3f;
         cont += 1;
-        if (cont > endCont) Destroy(gameObject);
+        if (cont > endCont) Destroy(GameObject);
     }
 }

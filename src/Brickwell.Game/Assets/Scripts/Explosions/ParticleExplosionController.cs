@@ -14,10 +14,10 @@ public class ParticleExplosionController : Behaviour
 
     public override void Start()
     {
-        var at = transform.position;
+        var at = Transform.Position;
         spawnParticles(at.X, at.Y);
         // Nothing is left for the burst to do; staying would keep it in the scene for the rest of the level.
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 
     /// <summary>21 draws of six outcomes: one of the five particles, or none.</summary>

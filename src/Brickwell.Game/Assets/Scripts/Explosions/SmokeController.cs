@@ -24,8 +24,8 @@ public class SmokeController : ThrownPiece
     public override void Start()
     {
         sprite = GetComponent<SpriteRenderer>();
-        tmpColor = sprite.color;
-        sprite.color = tmpColor.WithAlpha(alfa);
+        tmpColor = sprite.Color;
+        sprite.Color = tmpColor.WithAlpha(alfa);
         Throw(minSpeed, maxSpeed);
     }
 
@@ -39,15 +39,15 @@ public class SmokeController : ThrownPiece
 
     public override void Update()
     {
-        transform.localScale += new System.Numerics.Vector2(dGrow, dGrow);
-        transform.Translate(dX * Time.deltaTime, dY * Time.deltaTime);
+        Transform.LocalScale += new System.Numerics.Vector2(dGrow, dGrow);
+        Transform.Translate(dX * Time.DeltaTime, dY * Time.DeltaTime);
         if (speed > dSpeed) speed -= dSpeed;
         dX = rectX(speed, dir);
         dY = rectY(speed, dir) - gravity;
         cont += 1;
         if (cont <= endCont) return;
-        sprite.color = tmpColor.WithAlpha(alfa);
+        sprite.Color = tmpColor.WithAlpha(alfa);
         alfa -= dAlfa;
-        if (alfa <= 0f) Destroy(gameObject);
+        if (alfa <= 0f) Destroy(GameObject);
     }
 }

@@ -14,15 +14,15 @@ public class SmokeGeneratorController : Behaviour
 
     public override void Start()
     {
-        spawn();
-        Destroy(gameObject, 1f);
+        Spawn();
+        Destroy(GameObject, 1f);
     }
 
-    public override void Update() => spawn();
+    public override void Update() => Spawn();
 
-    private void spawn()
+    private void Spawn()
     {
-        var at = transform.position;
+        var at = Transform.Position;
         int pieces = Math.Min(PerFrame, BurstBudget.Room(Run.World));
         for (int i = 0; i < pieces; i++)
             Instantiate(Random.Range(0, 3) switch { 0 => smoke1, 1 => smoke2, _ => smoke3 }, at);

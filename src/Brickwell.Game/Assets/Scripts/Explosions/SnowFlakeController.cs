@@ -20,7 +20,7 @@ public class SnowFlakeController : ThrownPiece
     public override void Start()
     {
         sprite = GetComponent<SpriteRenderer>();
-        tmpColor = sprite.color;
+        tmpColor = sprite.Color;
         Throw(minSpeed, maxSpeed);
         azur = Random.Range(0f, 0.1f);
     }
@@ -35,13 +35,13 @@ public class SnowFlakeController : ThrownPiece
 
     public override void Update()
     {
-        transform.Translate(dX * Time.deltaTime, dY * Time.deltaTime);
+        Transform.Translate(dX * Time.DeltaTime, dY * Time.DeltaTime);
         // Per frame, not per second, as the burst was tuned.
         dY -= gravity / 3f;
         cont += 1;
         if (cont <= endCont) return;
-        sprite.color = new Color(tmpColor.r - azur, tmpColor.g - azur, tmpColor.b, alfa);
+        sprite.Color = new Color(tmpColor.R - azur, tmpColor.G - azur, tmpColor.B, alfa);
         alfa -= speedAlpha;
-        if (alfa <= 0f) Destroy(gameObject);
+        if (alfa <= 0f) Destroy(GameObject);
     }
 }

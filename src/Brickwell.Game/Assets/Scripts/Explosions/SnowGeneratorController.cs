@@ -9,23 +9,23 @@ public class SnowGeneratorController : Behaviour
     public const int PerFrame = 101;
 
     public Template particle_1;
-    public float sink = 1.5f;
+    public float Sink = 1.5f;
 
     public override void Start()
     {
-        spawn();
-        Destroy(gameObject, 0.2f);
+        Spawn();
+        Destroy(GameObject, 0.2f);
     }
 
     public override void Update()
     {
-        spawn();
-        transform.Translate(0f, -sink * Time.deltaTime);
+        Spawn();
+        Transform.Translate(0f, -Sink * Time.DeltaTime);
     }
 
-    private void spawn()
+    private void Spawn()
     {
-        var at = transform.position;
+        var at = Transform.Position;
         int flakes = Math.Min(PerFrame, BurstBudget.Room(Run.World));
         for (int i = 0; i < flakes; i++) Instantiate(particle_1, at);
     }

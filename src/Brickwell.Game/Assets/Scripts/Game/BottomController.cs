@@ -8,8 +8,8 @@ public class BottomController : Behaviour
 {
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (other.tag != "ball") return;
-        Destroy(other.gameObject);
+        if (other.Tag != "ball") return;
+        Destroy(other.GameObject);
         GameDirector.checkBalls();
     }
 }

@@ -34,11 +34,11 @@ public class GameDirector : GameDirectorCore<GameDirector>
     /// <summary>Clears a destroyed brick's cell if it counts, and asks for a completion test.</summary>
     public static void eraseBrickFromMatrix(int x, int y)
     {
-        if (CellCodes.isCounted(matrix1[x, y])) matrix1[x, y] = 0;
+        if (CellCodes.IsCounted(matrix1[x, y])) matrix1[x, y] = 0;
         countbrick = true;
     }
 
-    protected override void prepare()
+    protected override void Prepare()
     {
         fiveStars = Prefs.GetInt("FiveStars", 0);
         resetMatrix();
@@ -60,62 +60,62 @@ public class GameDirector : GameDirectorCore<GameDirector>
     {
         int n = 0;
         foreach (int v in matrix1)
-            if (CellCodes.isCounted(v)) n++;
+            if (CellCodes.IsCounted(v)) n++;
         return n;
     }
 
     public bool zeroMatrixBricks() => countMatrixBricks() == 0;
 
-    protected override bool levelCleared() => zeroMatrixBricks();
+    protected override bool LevelCleared() => zeroMatrixBricks();
 
     // ---- the per-frame pass ----
 
-    protected override void beginPass() => writeDiagnostics();
+    protected override void BeginPass() => WriteDiagnostics();
 
-    private void writeDiagnostics()
+    private void WriteDiagnostics()
     {
         numCollisions2 = BallController.NUMCOLLIDERS;
         if (numCollisions2 > 0) lastCollision = numCollisions2;
         if (auxText1 == null) return;
-        auxText1.text = "P0: " + BallController.VELX.ToString(CultureInfo.InvariantCulture);
-        auxText2.text = "P1: " + BallController.VELY.ToString(CultureInfo.InvariantCulture);
-        auxText3.text = "P2: " + BallController.PATHX2.ToString(CultureInfo.InvariantCulture);
-        auxText4.text = "NC: " + numCollisions.ToString(CultureInfo.InvariantCulture);
-        auxText5.text = "LC: " + lastCollision.ToString(CultureInfo.InvariantCulture);
+        auxText1.Text = "P0: " + BallController.VELX.ToString(CultureInfo.InvariantCulture);
+        auxText2.Text = "P1: " + BallController.VELY.ToString(CultureInfo.InvariantCulture);
+        auxText3.Text = "P2: " + BallController.PATHX2.ToString(CultureInfo.InvariantCulture);
+        auxText4.Text = "NC: " + numCollisions.ToString(CultureInfo.InvariantCulture);
+        auxText5.Text = "LC: " + lastCollision.ToString(CultureInfo.InvariantCulture);
     }
 
-    protected override void levelCompletedExtras()
+    protected override void LevelCompletedExtras()
     {
         resetMatrix();
-        PaddleController.hidePointer();
+        PaddleController.HidePointer();
         BackgroundController.normalize = true;
     }
 
-    protected override void nextLevelExtras()
+    protected override void NextLevelExtras()
     {
-        if (fiveStarsNow(level)) panel<FiveStarsPanelController>(fiveStarsCover).deployPanel();
-        PaddleController.hidePointer();
+        if (fiveStarsNow(level)) Panel<FiveStarsPanelController>(fiveStarsCover).deployPanel();
+        PaddleController.HidePointer();
     }
 
     // ---- commands (buttons and keys) ----
 
     public void buttonFIVE_STARS_YES()
     {
-        answerFiveStars();
+        AnswerFiveStars();
         StorePage.Open(Run, StoreLinks.Brickwell, "THANK YOU!", ["This copy of Brickwell names no", "store page to rate it on, but", "your stars are noted all the same."]);
-        panel<FiveStarsPanelController>(fiveStarsCover).foldPanel();
+        Panel<FiveStarsPanelController>(fiveStarsCover).foldPanel();
     }
 
     /// <summary>The prompt comes again at the next level it is due.</summary>
-    public void buttonFIVE_STARS_LATER() => panel<FiveStarsPanelController>(fiveStarsCover).foldPanel();
+    public void buttonFIVE_STARS_LATER() => Panel<FiveStarsPanelController>(fiveStarsCover).foldPanel();
 
     public void buttonFIVE_STARS_NEVER()
     {
-        answerFiveStars();
-        panel<FiveStarsPanelController>(fiveStarsCover).foldPanel();
+        AnswerFiveStars();
+        Panel<FiveStarsPanelController>(fiveStarsCover).foldPanel();
     }
 
-    private void answerFiveStars()
+    private void AnswerFiveStars()
     {
         fiveStars = 1;
         Prefs.SetInt("FiveStars", 1);

@@ -34,7 +34,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
 
     public int maxLevel;
     /// <summary>The high score as it stood when this game began, so the end cards can tell a new one.</summary>
-    public int hiscoreAtStart;
+    public int HiscoreAtStart;
     public int lastLevel = 199;
     public bool usingJoker;
     [RunsInPause] // the pause card's question, asked and dropped while paused
@@ -66,28 +66,28 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     // ---- what a director does its own way ----
 
     /// <summary>Creation, after the progress is read.</summary>
-    protected virtual void prepare() { }
+    protected virtual void Prepare() { }
 
     /// <summary>The first step of every pass, before the pause key.</summary>
-    protected virtual void beginPass() { }
+    protected virtual void BeginPass() { }
 
     /// <summary>A completion request was taken.</summary>
-    protected virtual void completionRequested() { }
+    protected virtual void CompletionRequested() { }
 
     /// <summary>Whether a pending completion test runs in this pass.</summary>
-    protected virtual bool completionTestDue() => true;
+    protected virtual bool CompletionTestDue() => true;
 
     /// <summary>No brick or guardian that must go is left.</summary>
-    protected abstract bool levelCleared();
+    protected abstract bool LevelCleared();
 
     /// <summary>The last steps of a level's completion.</summary>
-    protected virtual void levelCompletedExtras() { }
+    protected virtual void LevelCompletedExtras() { }
 
     /// <summary>The steps of the move to the next level that a director adds.</summary>
-    protected virtual void nextLevelExtras() { }
+    protected virtual void NextLevelExtras() { }
 
     /// <summary>Where the next level's ball appears.</summary>
-    protected virtual float nextLevelBallX() => 0f;
+    protected virtual float NextLevelBallX() => 0f;
 
     // ---- creation ----
 
@@ -95,49 +95,49 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     {
         // A screen built without its cards would leave a pause, a game over or a level's end silently undone.
         if (pauseCover == null || gameoverCover == null || levelcompletedCover == null || pauseButton == null || MusicDirector == null)
-            throw new InvalidOperationException($"{gameObject.name} is not wired to its cards, pause button and music (GameScene.BuildMusicAndPanels)");
+            throw new InvalidOperationException($"{GameObject.Name} is not wired to its cards, pause button and music (GameScene.BuildMusicAndPanels)");
         // A player's set ends where its levels do; the second director keeps its own hundred.
-        if (PlayingSet.current != null) lastLevel = LevelTables.levelCount - 1;
-        loadProgress();
-        prepare();
+        if (PlayingSet.Current != null) lastLevel = LevelTables.LevelCount - 1;
+        LoadProgress();
+        Prepare();
         startingWell = true;
         lives = 3;
         score = 0;
         startingBall = true;
     }
 
-    private void loadProgress()
+    private void LoadProgress()
     {
-        level = SetProgress.level(Prefs, "Level");
-        maxLevel = SetProgress.level(Prefs, "MaxLevel");
-        hiscore = SetProgress.getInt(Prefs, "HiScore", 0);
-        hiscoreAtStart = hiscore;
-        jokers = SetProgress.getInt(Prefs, "NumJokers", 3);
+        level = SetProgress.Level(Prefs, "Level");
+        maxLevel = SetProgress.Level(Prefs, "MaxLevel");
+        hiscore = SetProgress.GetInt(Prefs, "HiScore", 0);
+        HiscoreAtStart = hiscore;
+        jokers = SetProgress.GetInt(Prefs, "NumJokers", 3);
     }
 
     public void saveDatas()
     {
-        SetProgress.setInt(Prefs, "Level", level);
-        SetProgress.setInt(Prefs, "HiScore", hiscore);
-        SetProgress.setInt(Prefs, "MaxLevel", maxLevel);
-        SetProgress.setInt(Prefs, "NumJokers", jokers);
+        SetProgress.SetInt(Prefs, "Level", level);
+        SetProgress.SetInt(Prefs, "HiScore", hiscore);
+        SetProgress.SetInt(Prefs, "MaxLevel", maxLevel);
+        SetProgress.SetInt(Prefs, "NumJokers", jokers);
     }
 
     /// <summary>
     /// What the menu button would save now: the level being played (a level completed counts from the
     /// next level's start), the high score, the highest level and the jokers. A demo game saves nothing.
     /// </summary>
-    public void saveOnExit()
+    public void SaveOnExit()
     {
-        if (!AttractMode.playing) saveDatas();
+        if (!AttractMode.Playing) saveDatas();
     }
 
     public void spawnBall(float posX, float posY) => Instantiate(ball, new Vector2(posX, posY));
 
-    public bool thereZero() => breakablesLeft() == 0;
+    public bool thereZero() => BreakablesLeft() == 0;
 
     /// <summary>The breakable bricks and the guardians in the scene.</summary>
-    protected int breakablesLeft()
+    protected int BreakablesLeft()
     {
         int n = Run.World.CountWithTag("guardian");
         foreach (var brick in Run.World.Tagged("brick"))
@@ -148,22 +148,22 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     // ---- clean-up ----
 
     public bool thereBalls() => Run.World.CountWithTag("ball") > 0;
-    public void cleanBalls() => destroyTagged("ball");
-    public void cleanPwUps() => destroyTagged("powerup");
+    public void cleanBalls() => DestroyTagged("ball");
+    public void cleanPwUps() => DestroyTagged("powerup");
     public void cleanPowerUps() => cleanPwUps();
 
     public void cleanBricks()
     {
-        foreach (string wallTag in BuildWall.WallTags) destroyTagged(wallTag);
+        foreach (string wallTag in BuildWall.WallTags) DestroyTagged(wallTag);
     }
 
     public virtual void cleanPipes()
     {
-        destroyTagged("tube");
-        destroyTagged("pipe");
+        DestroyTagged("tube");
+        DestroyTagged("pipe");
     }
 
-    protected void destroyTagged(string tagName)
+    protected void DestroyTagged(string tagName)
     {
         foreach (var obj in FindGameObjectsWithTag(tagName)) Destroy(obj);
     }
@@ -172,20 +172,20 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
 
     public override void Update()
     {
-        beginPass();
-        if (PlayingSet.testPlay && Input.GetKeyDown(Key.Escape))
+        BeginPass();
+        if (PlayingSet.TestPlay && Input.GetKeyDown(Key.Escape))
         {
             // The editor's test play: Escape goes back to the level being made, as it was.
-            backToEditor();
+            BackToEditor();
             return;
         }
-        if (Input.GetKey(Key.Escape) && canPause)
+        if (Input.GetKey(Key.Escape) && CanPause)
         {
             pauseGame();
             return;
         }
         if (hiscore < score) hiscore = score;
-        if (startingWell) startTheLevel();
+        if (startingWell) StartTheLevel();
         if (swell)
         {
             swell = false;
@@ -202,31 +202,31 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         {
             lookbricks = true;
             countbrick = false;
-            completionRequested();
+            CompletionRequested();
         }
-        if (usingJoker) spendJoker();
-        if (lookbricks && !usingJoker && completionTestDue())
+        if (usingJoker) SpendJoker();
+        if (lookbricks && !usingJoker && CompletionTestDue())
         {
             lookbricks = false;
-            if (levelCleared()) completeLevel();
+            if (LevelCleared()) CompleteLevel();
         }
-        if (levelCompleted && !interLevel) goOn();
+        if (levelCompleted && !interLevel) GoOn();
         if (checkballs)
         {
             checkballs = false;
             // Completion wins over a last ball lost in the same frame, whichever pass saw the last brick go.
-            if (!thereBalls() && !levelCompleted && !levelCleared()) loseBall();
+            if (!thereBalls() && !levelCompleted && !LevelCleared()) LoseBall();
         }
-        if (Input.touchCount > 0 && !inGOver && Input.GetTouch(0).phase == TouchPhase.Ended) startingBall = false;
+        if (Input.TouchCount > 0 && !inGOver && Input.GetTouch(0).Phase == TouchPhase.Ended) startingBall = false;
     }
 
-    private void startTheLevel()
+    private void StartTheLevel()
     {
         startingWell = false;
-        loadProgress();
+        LoadProgress();
         lives = 3;
         score = 0;
-        buildLevel();
+        BuildLevel();
         spawnBall(PaddleController.posX, BallController.WaitY);
         if (comeFromJoker)
         {
@@ -236,15 +236,15 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         playMusic();
     }
 
-    private void buildLevel()
+    private void BuildLevel()
     {
         BuildWall.buildWall(level);
         BuildPipeline.buildPipeline(level);
         BuildOthers.placeMagnetar(level);
-        LevelCardControl.showCard();
+        LevelCardControl.ShowCard();
     }
 
-    private void spendJoker()
+    private void SpendJoker()
     {
         if (jokers <= 0)
         {
@@ -256,7 +256,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         inJoker = false;
         jokers -= 1;
         level += 1;
-        Time.timeScale = 1f;
+        Time.TimeScale = 1f;
         BallController.stopPaddle = false;
         if (level > lastLevel)
         {
@@ -264,8 +264,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
             usingJoker = false;
             cleanBalls();
             cleanPwUps();
-            panel<PausePanelController>(pauseCover).foldPanel();
-            completeGame();
+            Panel<PausePanelController>(pauseCover).foldPanel();
+            CompleteGame();
             return;
         }
         // The level a joker skips to is reached: the options may start there again.
@@ -274,7 +274,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         cleanBalls();
         cleanPwUps();
         PowerController.cancelEffects();
-        panel<PausePanelController>(pauseCover).foldPanel();
+        Panel<PausePanelController>(pauseCover).foldPanel();
         ScoreboardController.printLevel();
         comeFromJoker = true;
         usingJoker = false;
@@ -282,10 +282,10 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         startingBall = true;
     }
 
-    private void completeLevel()
+    private void CompleteLevel()
     {
         ScoreboardController.printLevelCompleted();
-        panel<LevelCompletedPanelController>(levelcompletedCover).deployPanel();
+        Panel<LevelCompletedPanelController>(levelcompletedCover).deployPanel();
         levelCompleted = true;
         interLevel = true;
         stopMusic();
@@ -296,22 +296,22 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         BuildWall.deleteWall();
         PowerController.restorePaddle();
         BallController.stopPaddle = false;
-        levelCompletedExtras();
+        LevelCompletedExtras();
     }
 
-    private void goOn()
+    private void GoOn()
     {
-        panel<LevelCompletedPanelController>(levelcompletedCover).foldPanel();
+        Panel<LevelCompletedPanelController>(levelcompletedCover).foldPanel();
         levelCompleted = false;
         interLevel = false;
         level += 1;
         if (maxLevel < level) maxLevel = level;
         if (level == lastLevel + 1)
         {
-            completeGame();
+            CompleteGame();
             return;
         }
-        nextLevelExtras();
+        NextLevelExtras();
         usingJoker = false;
         startingBall = true;
         PowerController.cancelEffects();
@@ -319,13 +319,13 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         PaddleController.recolocate();
         PaddleLightedController.lightOff();
         PowerGenerator.resetXBall();
-        buildLevel();
+        BuildLevel();
         ScoreboardController.printLevel();
         playMusic();
-        spawnBall(nextLevelBallX(), BallController.WaitY);
+        spawnBall(NextLevelBallX(), BallController.WaitY);
     }
 
-    private void completeGame()
+    private void CompleteGame()
     {
         inGEnded = true;
         inGOver = true;
@@ -333,19 +333,19 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         level = lastLevel;
         maxLevel = lastLevel;
         PowerController.cancelEffects();
-        Run.Cursor.visible = true;
+        Run.Cursor.Visible = true;
         PowerController.restorePaddle();
         BallController.stopPaddle = true;
         saveDatas();
         ScoreboardController.printGameCompleted();
         PaddleController.resetSize();
         PaddleLightedController.lightOff();
-        PaddleController.hidePointer();
+        PaddleController.HidePointer();
         pauseButton.SetActive(false);
-        panel<GameOverPanelController>(gameoverCover).deployPanel();
+        Panel<GameOverPanelController>(gameoverCover).deployPanel();
     }
 
-    private void loseBall()
+    private void LoseBall()
     {
         decreaseLive();
         LeftBallsController.actualize();
@@ -353,7 +353,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         {
             inGOver = true;
             pauseButton.SetActive(false);
-            panel<GameOverPanelController>(gameoverCover).deployPanel();
+            Panel<GameOverPanelController>(gameoverCover).deployPanel();
             cleanPowerUps();
             PowerController.cancelEffects();
             PowerController.restorePaddle();
@@ -382,26 +382,26 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     /// Not over the level-completed or game-over card: they have their own buttons, and a joker spent there
     /// would lay the next wall under the card (NEXT LEVEL then lays another on it) or revive a lost game.
     /// </summary>
-    public bool canPause => !levelCompleted && !inGOver;
+    public bool CanPause => !levelCompleted && !inGOver;
 
     public void pauseGame()
     {
-        if (!canPause) return;
+        if (!CanPause) return;
         ScoreboardController.printGamePaused();
         music().pauseMusic();
         // A held Escape pauses every frame; deploying a panel that is already up would only shake it.
-        var pause = panel<PausePanelController>(pauseCover);
-        if (pause is { isUp: false }) pause.deployPanel();
-        Time.timeScale = 0f;
+        var pause = Panel<PausePanelController>(pauseCover);
+        if (pause is { IsUp: false }) pause.deployPanel();
+        Time.TimeScale = 0f;
     }
 
     public void resumeGame()
     {
         ScoreboardController.printLevel();
         music().resumeMusic();
-        panel<PausePanelController>(pauseCover).foldPanel();
+        Panel<PausePanelController>(pauseCover).foldPanel();
         inJoker = false;
-        Time.timeScale = 1f;
+        Time.TimeScale = 1f;
     }
 
     /// <summary>
@@ -426,7 +426,7 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
             PowerController.cancelEffects();
             usingJoker = true;
             // The play goes on at once: the director, which spends the joker, holds still while paused.
-            Time.timeScale = 1f;
+            Time.TimeScale = 1f;
         }
         else
         {
@@ -452,8 +452,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         LeftBallsController.actualize();
         pauseButton.SetActive(true);
         lives = 3;
-        Time.timeScale = 1f;
-        panel<GameOverPanelController>(gameoverCover).foldPanel();
+        Time.TimeScale = 1f;
+        Panel<GameOverPanelController>(gameoverCover).foldPanel();
         playMusic();
         swell = true;
         inGOver = false;
@@ -462,13 +462,13 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     /// <summary>Saves the progress (not the score) and goes back to the main menu, or to the editor after its test play.</summary>
     public void backToMainMenu()
     {
-        if (PlayingSet.testPlay)
+        if (PlayingSet.TestPlay)
         {
-            backToEditor();
+            BackToEditor();
             return;
         }
         saveDatas();
-        Time.timeScale = 1f;
+        Time.TimeScale = 1f;
         BallController.stopPaddle = false;
         PowerController.cancelEffects();
         PaddleLightedController.lightOff();
@@ -478,9 +478,9 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
         Run.LoadScene("MainMenu");
     }
 
-    private void backToEditor()
+    private void BackToEditor()
     {
-        Time.timeScale = 1f;
+        Time.TimeScale = 1f;
         BallController.stopPaddle = false;
         PowerController.cancelEffects();
         PaddleLightedController.lightOff();
@@ -494,6 +494,6 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     private void playMusic() => music().playMusic();
     private void stopMusic() => music().stopMusic();
     private MusicDirector music() => MusicDirector.Require<MusicDirector>();
-    protected static T panel<T>(GameObject cover) where T : SlidingPanelController =>
+    protected static T Panel<T>(GameObject cover) where T : SlidingPanelController =>
         (cover ?? throw new InvalidOperationException($"the card of the {typeof(T).Name} is not wired to the game screen's director")).Require<T>();
 }

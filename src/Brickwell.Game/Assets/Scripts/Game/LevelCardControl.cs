@@ -4,37 +4,37 @@ namespace Brickwell.Game;
 
 /// <summary>
 /// The card under the wall that names a player's level and its set's author as the level starts; it goes
-/// when the ball is served or after <see cref="seconds"/> of play (a pause holds it). The built-in set shows none.
+/// when the ball is served or after <see cref="Seconds"/> of play (a pause holds it). The built-in set shows none.
 /// </summary>
 public class LevelCardControl : Behaviour
 {
-    public const float seconds = 4f;
+    public const float Seconds = 4f;
 
     /// <summary>Request: show the card of the level now starting.</summary>
-    public static bool show = false;
+    public static bool Show = false;
 
-    public required GameObject card;
-    public required TextLabel nameText, authorText;
+    public required GameObject Card;
+    public required TextLabel NameText, AuthorText;
     private float left;
     private bool served;
 
-    public static void showCard() => show = true;
+    public static void ShowCard() => Show = true;
 
-    public override void Awake() => card.SetActive(false);
+    public override void Awake() => Card.SetActive(false);
 
     public override void Update()
     {
-        if (Request.Take(ref show) && PlayingSet.current is { } set && GameDirector.level < set.levels.Count)
+        if (Request.Take(ref Show) && PlayingSet.Current is { } set && GameDirector.level < set.Levels.Count)
         {
-            nameText.text = $"{ScoreboardController.LevelText(GameDirector.level)}: {set.levels[GameDirector.level].name.ToUpperInvariant()}";
-            authorText.text = set.author.Length > 0 ? $"{set.name.ToUpperInvariant()}, BY {set.author.ToUpperInvariant()}" : set.name.ToUpperInvariant();
-            left = seconds;
+            NameText.Text = $"{ScoreboardController.LevelText(GameDirector.level)}: {set.Levels[GameDirector.level].Name.ToUpperInvariant()}";
+            AuthorText.Text = set.Author.Length > 0 ? $"{set.Name.ToUpperInvariant()}, BY {set.Author.ToUpperInvariant()}" : set.Name.ToUpperInvariant();
+            left = Seconds;
             served = false;
-            card.SetActive(true);
+            Card.SetActive(true);
         }
-        if (!card.activeSelf) return;
-        left -= Time.deltaTime;
+        if (!Card.ActiveSelf) return;
+        left -= Time.DeltaTime;
         if (!GameDirector.startingBall) served = true;
-        if (left <= 0f || served) card.SetActive(false);
+        if (left <= 0f || served) Card.SetActive(false);
     }
 }

@@ -10,8 +10,8 @@ namespace Brickwell.Game;
 public sealed class OutcomeSounds : Behaviour
 {
     // Given by the scene: the director's lives and its two ends.
-    public Func<int> lives = () => 0;
-    public Func<bool> levelCompleted = () => false, gameOver = () => false, gameWon = () => false;
+    public Func<int> Lives = () => 0;
+    public Func<bool> LevelCompleted = () => false, GameOver = () => false, GameWon = () => false;
 
     private SoundPlayer? player;
     private int livesBefore;
@@ -19,16 +19,16 @@ public sealed class OutcomeSounds : Behaviour
 
     public override void Start()
     {
-        player = gameObject.sound;
-        if (player != null) player.volume = Prefs.GetInt("Sound", 1);
-        (livesBefore, completedBefore, overBefore) = (lives(), levelCompleted(), gameOver());
+        player = GameObject.Sound;
+        if (player != null) player.Volume = Prefs.GetInt("Sound", 1);
+        (livesBefore, completedBefore, overBefore) = (Lives(), LevelCompleted(), GameOver());
     }
 
     public override void Update()
     {
-        int left = lives();
-        bool completed = levelCompleted(), over = gameOver();
-        AudioClip? cue = over && !overBefore ? (gameWon() ? SoundBank.LevelDone : SoundBank.GameOver)
+        int left = Lives();
+        bool completed = LevelCompleted(), over = GameOver();
+        AudioClip? cue = over && !overBefore ? (GameWon() ? SoundBank.LevelDone : SoundBank.GameOver)
             : completed && !completedBefore ? SoundBank.LevelDone
             : left < livesBefore && !over ? SoundBank.BallLost
             : null;

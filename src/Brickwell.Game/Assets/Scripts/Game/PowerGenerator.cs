@@ -20,15 +20,15 @@ public class PowerGenerator : Behaviour
     /// <summary>Capsule numbers of random releases, one entry drawn uniformly.</summary>
     public static int[] probMat = BuildProbabilityTable();
     /// <summary>Play-testing: when 1 to 12, every capsule released is this number (0: off).</summary>
-    public static int onlyCapsule = 0;
+    public static int OnlyCapsule = 0;
 
     public Template pwUp_Double, pwUp_Size, pwUp_Barrier, pwUp_Bonus, pwUp_Fire, pwUp_Laser;
     public Template pwUp_Magnet, pwUp_XBall, pwUp_Speed, pwUp_Vision, pwUp_Gravity, pwUp_Joker;
 
-    public static void launchPowup(float ladX, float ladY) => request(ref launch, ladX, ladY);
-    public static void launchJoker(float ladX, float ladY) => request(ref launchJ, ladX, ladY);
-    public static void launchFire(float ladX, float ladY) => request(ref launchF, ladX, ladY);
-    public static void launchVision(float ladX, float ladY) => request(ref launchV, ladX, ladY);
+    public static void launchPowup(float ladX, float ladY) => Request(ref launch, ladX, ladY);
+    public static void launchJoker(float ladX, float ladY) => Request(ref launchJ, ladX, ladY);
+    public static void launchFire(float ladX, float ladY) => Request(ref launchF, ladX, ladY);
+    public static void launchVision(float ladX, float ladY) => Request(ref launchV, ladX, ladY);
     public static void resetXBall() => launchXB = false;
 
     public int countBalls() => Run.World.CountWithTag("ball");
@@ -36,10 +36,10 @@ public class PowerGenerator : Behaviour
     /// <summary>Requests made before this pass share the position recorded last; one capsule per kind.</summary>
     public override void Update()
     {
-        if (Request.Take(ref launch)) spawnPowup(probMat[Random.Range(0, probMat.Length)], pwX, pwY);
-        if (Request.Take(ref launchJ)) spawnPowup(12, pwX, pwY);
-        if (Request.Take(ref launchF)) spawnPowup(5, pwX, pwY);
-        if (Request.Take(ref launchV)) spawnPowup(10, pwX, pwY);
+        if (Game.Request.Take(ref launch)) spawnPowup(probMat[Random.Range(0, probMat.Length)], pwX, pwY);
+        if (Game.Request.Take(ref launchJ)) spawnPowup(12, pwX, pwY);
+        if (Game.Request.Take(ref launchF)) spawnPowup(5, pwX, pwY);
+        if (Game.Request.Take(ref launchV)) spawnPowup(10, pwX, pwY);
     }
 
     /// <summary>
@@ -48,7 +48,7 @@ public class PowerGenerator : Behaviour
     /// </summary>
     public void spawnPowup(int tipo, float posX, float posY)
     {
-        if (onlyCapsule is >= 1 and <= 12) tipo = onlyCapsule;
+        if (OnlyCapsule is >= 1 and <= 12) tipo = OnlyCapsule;
         Template capsule = tipo switch
         {
             1 => countBalls() <= 8 ? pwUp_Double : pwUp_Barrier,
@@ -58,7 +58,7 @@ public class PowerGenerator : Behaviour
             5 => pwUp_Fire,
             6 => pwUp_Laser,
             7 => pwUp_Magnet,
-            8 => extraLife(),
+            8 => ExtraLife(),
             9 => pwUp_Speed,
             10 => pwUp_Vision,
             11 => pwUp_Gravity,
@@ -68,14 +68,14 @@ public class PowerGenerator : Behaviour
         if (capsule != null) Instantiate(capsule, new System.Numerics.Vector2(posX, posY));
     }
 
-    private Template extraLife()
+    private Template ExtraLife()
     {
         if (GameDirector.lives > 8 || launchXB) return pwUp_Fire;
         launchXB = true;
         return pwUp_XBall;
     }
 
-    private static void request(ref bool flag, float x, float y)
+    private static void Request(ref bool flag, float x, float y)
     {
         pwX = x;
         pwY = y;

@@ -30,7 +30,7 @@ public class ScoreboardController : Behaviour
 
     public TextLabel scoreText;
     /// <summary>Counted seconds of the wall clock, which time the messages.</summary>
-    public SecondsCount time;
+    public SecondsCount MessageSeconds;
     public int timeEnd;
     public int mode;
     public int modeScore;
@@ -55,8 +55,8 @@ public class ScoreboardController : Behaviour
 
     public override void Awake()
     {
-        time.count = 0;
-        time.Mark(Clock.Seconds);
+        MessageSeconds.Count = 0;
+        MessageSeconds.Mark(Clock.Seconds);
     }
 
     public override void Update()
@@ -64,22 +64,22 @@ public class ScoreboardController : Behaviour
         timeUpdate();
         displayScores();
         modeControl();
-        modeStep();
+        ModeStep();
     }
 
-    public void timeUpdate() => time.Tick(Clock.Seconds);
+    public void timeUpdate() => MessageSeconds.Tick(Clock.Seconds);
 
     public void displayScores()
     {
         score = GameDirector.score;
         hiscore = GameDirector.hiscore;
-        if (ScoreText(score) is { } text) scoreText.text = text;
+        if (ScoreText(score) is { } text) scoreText.Text = text;
     }
 
     public void displayLevel()
     {
         level = GameDirector.level;
-        scoreText.text = LevelText(level);
+        scoreText.Text = LevelText(level);
     }
 
     /// <summary>The score as nine digits with leading zeros; null outside 0 to 999,999,999.</summary>
@@ -102,44 +102,44 @@ public class ScoreboardController : Behaviour
     /// <summary>Pending requests in their fixed order; when several are pending, the last one taken wins.</summary>
     public void modeControl()
     {
-        int now = time.count;
-        if (Request.Take(ref scNormal)) enter(0, now + 15);
-        if (Request.Take(ref scBallOut)) enter(1, now + 3);
+        int now = MessageSeconds.Count;
+        if (Request.Take(ref scNormal)) Enter(0, now + 15);
+        if (Request.Take(ref scBallOut)) Enter(1, now + 3);
         if (Request.Take(ref scGameOver))
         {
-            enter(2, now + 5);
+            Enter(2, now + 5);
             modeOver = 0;
         }
-        if (Request.Take(ref scGamePaused)) enter(3, timeEnd);
-        if (Request.Take(ref scLevelCompleted)) enter(4, timeEnd);
+        if (Request.Take(ref scGamePaused)) Enter(3, timeEnd);
+        if (Request.Take(ref scLevelCompleted)) Enter(4, timeEnd);
         if (Request.Take(ref scGameCompleted))
         {
-            enter(6, now + 3);
+            Enter(6, now + 3);
             modeEnd = 0;
         }
-        if (Request.Take(ref scNoJokers)) enter(7, now + 5);
-        if (Request.Take(ref scLevel)) enter(8, now + 5);
+        if (Request.Take(ref scNoJokers)) Enter(7, now + 5);
+        if (Request.Take(ref scLevel)) Enter(8, now + 5);
         if (Request.Take(ref scJokers))
         {
-            enter(9, now + 3);
+            Enter(9, now + 3);
             modeEnd = 0;
         }
     }
 
-    private void enter(int newMode, int end)
+    private void Enter(int newMode, int end)
     {
         mode = newMode;
         timeEnd = end;
     }
 
     /// <summary>A step ends in the frame in which the clock equals its end; the label then shows what follows.</summary>
-    public void modeStep()
+    public void ModeStep()
     {
-        if (time.count == timeEnd) endStep();
-        show();
+        if (MessageSeconds.Count == timeEnd) EndStep();
+        Show();
     }
 
-    private void endStep()
+    private void EndStep()
     {
         switch (mode)
         {
@@ -176,26 +176,26 @@ public class ScoreboardController : Behaviour
         }
     }
 
-    private void show()
+    private void Show()
     {
         switch (mode)
         {
             case 0 when modeScore == 1: displayLevel(); break;
             case 1:
                 lives = GameDirector.lives;
-                scoreText.text = "BALLS LEFT: " + Plain(lives);
+                scoreText.Text = "BALLS LEFT: " + Plain(lives);
                 break;
-            case 2: scoreText.text = gameOverText(modeOver); break;
-            case 3: scoreText.text = "GAME PAUSED"; break;
-            case 4: scoreText.text = "LEVEL COMPLETE"; break;
-            case 6: scoreText.text = gameCompletedText(modeEnd); break;
-            case 7: scoreText.text = "NO JOKERS LEFT"; break;
+            case 2: scoreText.Text = GameOverText(modeOver); break;
+            case 3: scoreText.Text = "GAME PAUSED"; break;
+            case 4: scoreText.Text = "LEVEL COMPLETE"; break;
+            case 6: scoreText.Text = GameCompletedText(modeEnd); break;
+            case 7: scoreText.Text = "NO JOKERS LEFT"; break;
             case 8: displayLevel(); break;
-            case 9: scoreText.text = jokerText(modeEnd); break;
+            case 9: scoreText.Text = JokerText(modeEnd); break;
         }
     }
 
-    private static string gameOverText(int step) => step switch
+    private static string GameOverText(int step) => step switch
     {
         0 => "GAME OVER",
         1 => "HI-SCORE:",
@@ -204,15 +204,15 @@ public class ScoreboardController : Behaviour
         _ => Plain(GameDirector.score),
     };
 
-    private static string gameCompletedText(int step) => step switch
+    private static string GameCompletedText(int step) => step switch
     {
         0 => "GAME COMPLETED",
         1 => "MORE LEVELS",
         2 => "COMMING SOON",
-        _ => gameOverText(step - 2),
+        _ => GameOverText(step - 2),
     };
 
-    private static string jokerText(int step) => step switch
+    private static string JokerText(int step) => step switch
     {
         0 => "JOKERS LEFT: " + Plain(GameDirector.jokers),
         1 => "PRESS AGAIN",

@@ -9,23 +9,23 @@ namespace Brickwell.Game;
 public struct SecondsCount
 {
     /// <summary>The seconds field (0 to 59) read by the latest tick.</summary>
-    public int time;
+    public int Time;
     /// <summary>The seconds field last counted.</summary>
-    public int last;
-    public int count;
+    public int Last;
+    public int Count;
 
     /// <summary>Takes this second as already counted, so the first tick comes with the next change.</summary>
-    public void Mark(int seconds) => time = last = seconds;
+    public void Mark(int seconds) => Time = Last = seconds;
 
     /// <summary>Reads the seconds field and adds one when it differs from the one last counted; returns the count.</summary>
     public int Tick(int seconds)
     {
-        time = seconds;
-        if (seconds != last)
+        Time = seconds;
+        if (seconds != Last)
         {
-            last = seconds;
-            count += 1;
+            Last = seconds;
+            Count += 1;
         }
-        return count;
+        return Count;
     }
 }

@@ -11,21 +11,21 @@ namespace Brickwell.Game;
 [RunsInPause]
 public class TallyBandController : Behaviour
 {
-    public required TextLabel tallyText;
+    public required TextLabel TallyLabel;
 
     private (int score, int jokers)? shown;
 
-    public override void Awake() => show();
+    public override void Awake() => Show();
 
-    public override void Update() => show();
+    public override void Update() => Show();
 
-    private void show()
+    private void Show()
     {
         var now = (GameDirector.score, GameDirector.jokers);
         // Made again only when a figure changes, so play at rest makes no garbage.
-        if (shown == now || tallyText == null) return;
+        if (shown == now || TallyLabel == null) return;
         shown = now;
-        tallyText.text = TallyText(now.score, now.jokers);
+        TallyLabel.Text = TallyText(now.score, now.jokers);
     }
 
     public static string TallyText(int score, int jokers) =>

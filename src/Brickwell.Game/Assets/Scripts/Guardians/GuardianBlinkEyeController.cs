@@ -19,6 +19,6 @@ public class GuardianBlinkEyeController : Behaviour
         angle += vel;
         alfa = MathF.Sin(angle) + dVel;
         // The wave overshoots both ends; an opacity is only meaningful from 0 to 1.
-        sprite.color = sprite.color.WithAlpha(Math.Clamp(alfa, 0f, 1f));
+        sprite.Color = sprite.Color.WithAlpha(Math.Clamp(alfa, 0f, 1f));
     }
 }

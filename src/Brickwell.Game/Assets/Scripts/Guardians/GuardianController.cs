@@ -79,8 +79,8 @@ public class GuardianController : Behaviour
             velX /= 2f;
             velY /= 2f;
         }
-        lastX = transform.position.X;
-        lastY = transform.position.Y;
+        lastX = Transform.Position.X;
+        lastY = Transform.Position.Y;
     }
 
     public override void Update()
@@ -92,11 +92,11 @@ public class GuardianController : Behaviour
             spared.Clear();
         }
         turnedX = turnedY = false;
-        var at = transform.position;
+        var at = Transform.Position;
         lastX = at.X;
         lastY = at.Y;
-        transform.position = at + new Vector2(velX, velY) * Time.deltaTime;
-        if (transform.position.Y < limDown && velY < 0f) velY = -velY;
+        Transform.Position = at + new Vector2(velX, velY) * Time.DeltaTime;
+        if (Transform.Position.Y < limDown && velY < 0f) velY = -velY;
         attackControl();
         if (smokeFrec != 0)
         {
@@ -109,36 +109,36 @@ public class GuardianController : Behaviour
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        switch (other.tag)
+        switch (other.Tag)
         {
-            case "ball": hurt(other, 1); break;
+            case "ball": Hurt(other, 1); break;
             case "beam":
                 // The beam goes when the step ends, so anything else it reached in this step is hit too.
-                DestroyAtEndOfStep(other.gameObject);
-                hurt(other, 2);
+                DestroyAtEndOfStep(other.GameObject);
+                Hurt(other, 2);
                 break;
-            case "explosion": hurt(other, 4); break;
+            case "explosion": Hurt(other, 4); break;
             case "WallL": velX = MathF.Abs(velX); break;
             case "WallR": velX = -MathF.Abs(velX); break;
             case "WallU": velY = -MathF.Abs(velY); break;
             case "WallD": velY = MathF.Abs(velY); break;
-            case "brick": reboundFrom(other.transform.position); break;
+            case "brick": ReboundFrom(other.Transform.Position); break;
         }
     }
 
-    public override void OnTriggerExit(TriggerArea other) => touching.Remove(other.gameObject);
+    public override void OnTriggerExit(TriggerArea other) => touching.Remove(other.GameObject);
 
-    private void hurt(TriggerArea other, int points)
+    private void Hurt(TriggerArea other, int points)
     {
-        if (spared.Remove(other.gameObject))
+        if (spared.Remove(other.GameObject))
         {
-            touching.Add(other.gameObject);
+            touching.Add(other.GameObject);
             return;
         }
-        touching.Add(other.gameObject);
+        touching.Add(other.GameObject);
         resistence -= points;
         if (resistence > 0) return;
-        var at = transform.position;
+        var at = Transform.Position;
         if (last)
         {
             spawnExplosion(at.X, at.Y);
@@ -149,14 +149,14 @@ public class GuardianController : Behaviour
         {
             spawnSucesor(at.X, at.Y, crdX, crdY);
         }
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 
     /// <summary>A hit on a brick's top or bottom, or beside a neighbour it shares a face with, turns it vertically.</summary>
-    private void reboundFrom(Vector2 brick)
+    private void ReboundFrom(Vector2 brick)
     {
         if (!turnedX && !turnedY) stepVelX = velX;
-        float g = transform.position.X;
+        float g = Transform.Position.X;
         bool vertical = stepVelX > 0f
             ? g > brick.X - semiBrick || therebrickL(brick.X, brick.Y)
             : g < brick.X + semiBrick || therebrickR(brick.X, brick.Y);
@@ -170,20 +170,20 @@ public class GuardianController : Behaviour
             velX = -velX;
             turnedX = true;
         }
-        transform.position = new Vector2(lastX, lastY);
+        Transform.Position = new Vector2(lastX, lastY);
     }
 
-    public bool therebrickL(float brickX, float brickY) => brickAt(brickX - step, brickY);
-    public bool therebrickR(float brickX, float brickY) => brickAt(brickX + step, brickY);
+    public bool therebrickL(float brickX, float brickY) => BrickAt(brickX - Step, brickY);
+    public bool therebrickR(float brickX, float brickY) => BrickAt(brickX + Step, brickY);
 
-    private float step => mini ? MiniColumnStep : FieldLayout.ColumnStep;
+    private float Step => mini ? MiniColumnStep : FieldLayout.ColumnStep;
 
     /// <summary>Bricks of a row share exactly one y; their x comes from sums of the step, so it is compared within a hundredth.</summary>
-    private bool brickAt(float x, float y)
+    private bool BrickAt(float x, float y)
     {
         foreach (var brick in Run.World.Tagged("brick"))
         {
-            var p = brick.transform.position;
+            var p = brick.Transform.Position;
             if (p.Y == y && MathF.Abs(p.X - x) <= 0.01f) return true;
         }
         return false;
@@ -200,7 +200,7 @@ public class GuardianController : Behaviour
 
     public void attackDecision()
     {
-        if (!canAttack || MathF.Abs(PaddleController.posX - transform.position.X) > deltaFire) return;
+        if (!canAttack || MathF.Abs(PaddleController.posX - Transform.Position.X) > deltaFire) return;
         attackInProgress = true;
         canAttack = false;
         attackCont = 0;
@@ -209,7 +209,7 @@ public class GuardianController : Behaviour
     public void fireControl()
     {
         if (!attackInProgress) return;
-        if ((attackCont == 0 || attackCont % interval == 0) && !mini) spawnBomb(transform.position.X, transform.position.Y);
+        if ((attackCont == 0 || attackCont % interval == 0) && !mini) spawnBomb(Transform.Position.X, Transform.Position.Y);
         if (attackCont > endAttackCont)
         {
             recharging = true;

@@ -23,11 +23,11 @@ public class GuardianFailureSmokeController : Behaviour
 
     public override void Update()
     {
-        transform.localScale += new System.Numerics.Vector2(speedGrow, speedGrow);
+        Transform.LocalScale += new System.Numerics.Vector2(speedGrow, speedGrow);
         cont += 1;
         if (cont <= life) return;
         alfa -= deltaColor;
-        sprite.color = sprite.color.WithAlpha(Math.Max(alfa, 0f));
-        if (alfa <= 0f) Destroy(gameObject);
+        sprite.Color = sprite.Color.WithAlpha(Math.Max(alfa, 0f));
+        if (alfa <= 0f) Destroy(GameObject);
     }
 }

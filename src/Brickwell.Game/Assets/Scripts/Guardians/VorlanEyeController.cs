@@ -14,18 +14,18 @@ public class VorlanEyeController : Behaviour
     public float angle;
     public float posX;
     /// <summary>The eye's height above the guardian's centre.</summary>
-    public float eyeY = 0.14f;
+    public float EyeY = 0.14f;
 
     public override void Start()
     {
         angle = iniAngle;
-        posX = transform.position.X;
+        posX = Transform.Position.X;
     }
 
     public override void Update()
     {
-        eye.transform.position = new Vector2(posX, transform.position.Y + eyeY);
+        eye.Transform.Position = new Vector2(posX, Transform.Position.Y + EyeY);
         angle += vel;
-        posX = transform.position.X + MathF.Sin(angle) * amplit;
+        posX = Transform.Position.X + MathF.Sin(angle) * amplit;
     }
 }

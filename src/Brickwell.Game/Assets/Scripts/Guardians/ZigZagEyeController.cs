@@ -20,14 +20,14 @@ public class ZigZagEyeController : Behaviour
 
     public override void Start()
     {
-        iniX = posX = transform.localPosition.X;
-        iniY = transform.localPosition.Y;
+        iniX = posX = Transform.LocalPosition.X;
+        iniY = Transform.LocalPosition.Y;
         angle = iniAngle;
     }
 
     public override void Update()
     {
-        transform.localPosition = new Vector2(posX, iniY);
+        Transform.LocalPosition = new Vector2(posX, iniY);
         angle += vel;
         posX = iniX + MathF.Sin(angle) * amplit;
     }

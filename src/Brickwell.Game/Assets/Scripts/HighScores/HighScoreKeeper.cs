@@ -42,17 +42,17 @@ public sealed class HighScoreKeeper(GameRun run, BestGameRecorder recorder, High
             ended = new HighScoreEntry(HighScoreEntry.DefaultName, GameDirector.score, GameDirector.level,
                 run.Prefs.GetInt("BallControl", 0), run.Prefs.GetInt("BallSpeed", 2), now().ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture),
                 StartStep: gameStart);
-            NameEntryController.offered = store.Table.LastName;
-            NameEntryController.given = null;
+            NameEntryController.Offered = store.Table.LastName;
+            NameEntryController.Given = null;
             ask = true;
         }
         // A play again: the next game begins here in the visit's replay.
         if (!over && wasOver) gameStart = visit.StepCount;
         wasOver = over;
 
-        if (NameEntryController.given is { } name && ended != null)
+        if (NameEntryController.Given is { } name && ended != null)
         {
-            NameEntryController.given = null;
+            NameEntryController.Given = null;
             store.Keep(ended with { Name = name }, visit.ToReplay(ended.Score));
             ended = null;
         }

@@ -12,7 +12,7 @@ namespace Brickwell.Game;
 public sealed class AttractMode
 {
     /// <summary>A demo game is on the screen (the best-game recording leaves it alone).</summary>
-    public static bool playing;
+    public static bool Playing;
 
     public const int MaxSteps = 120 * 60;
     /// <summary>How long the demo's game over or completed level stays up before the menu comes back.</summary>
@@ -31,8 +31,8 @@ public sealed class AttractMode
     {
         classState = ClassLevelState.Take(typeof(GameClassState).Assembly);
         playerPrefs = run.Prefs;
-        timeScale = run.Time.timeScale;
-        cursorShown = run.Cursor.visible;
+        timeScale = run.Time.TimeScale;
+        cursorShown = run.Cursor.Visible;
     }
 
     /// <summary>Starts the demo from the main menu's pass: the game screen opens after this step, as PLAY opens it.</summary>
@@ -41,7 +41,7 @@ public sealed class AttractMode
         var demo = new AttractMode(run);
         run.Prefs = DemoPreferences(run.Prefs);
         run.InputOverride = demo.Step;
-        playing = true;
+        Playing = true;
         menu.launchGame();
         return demo;
     }
@@ -89,8 +89,8 @@ public sealed class AttractMode
     {
         ClassLevelState.Put(classState);
         run.Prefs = playerPrefs;
-        run.Time.timeScale = timeScale;
-        run.Cursor.visible = cursorShown;
+        run.Time.TimeScale = timeScale;
+        run.Cursor.Visible = cursorShown;
         SpendInput(run);
         run.OpenScene(GameScenes.First);
     }
@@ -102,7 +102,7 @@ public sealed class AttractMode
     /// </summary>
     public static void SpendInput(GameRun run)
     {
-        bool pressing = run.Input.pointerDown || run.Input.touchCount > 0 && run.Input.GetTouch(0).phase == TouchPhase.Began;
+        bool pressing = run.Input.PointerDown || run.Input.TouchCount > 0 && run.Input.GetTouch(0).Phase == TouchPhase.Began;
         run.InputOverride = pressing ? new PressSwallow().Step : null;
         var held = PlayerActivity.HeldKeys(run.Input);
         run.Input.Set(null, 0f, ReadOnlySpan<Key>.Empty, ReadOnlySpan<Key>.Empty);
@@ -120,10 +120,10 @@ public sealed class AttractMode
         public void Step(GameRun run)
         {
             var input = run.Input;
-            bool released = input.click != null || input.touchCount > 0 && input.GetTouch(0).phase == TouchPhase.Ended;
-            if (released || !input.pointerDown || ++steps > MaxSteps) run.InputOverride = null;
-            var pointer = input.pointer;
-            input.Set(null, input.pointerAxisX, ReadOnlySpan<Key>.Empty, ReadOnlySpan<Key>.Empty);
+            bool released = input.Click != null || input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Ended;
+            if (released || !input.PointerDown || ++steps > MaxSteps) run.InputOverride = null;
+            var pointer = input.Pointer;
+            input.Set(null, input.PointerAxisX, ReadOnlySpan<Key>.Empty, ReadOnlySpan<Key>.Empty);
             input.SetPointer(pointer, false);
         }
     }

@@ -8,20 +8,20 @@ public class AttractModeController : Behaviour
 {
     public const int IdleSteps = 30 * 60;
 
-    public required MainPanelControl menu;
+    public required MainPanelControl Menu;
     private int idle;
     private readonly PlayerActivity player = new();
 
     public override void Update()
     {
         if (player.Seen(Input) || CardUp()) idle = 0;
-        else if (++idle == IdleSteps) AttractMode.Begin(Run, menu);
+        else if (++idle == IdleSteps) AttractMode.Begin(Run, Menu);
     }
 
     private bool CardUp()
     {
         foreach (var o in Run.World.Objects)
-            if (o.button is { modal: true, enabled: true } && !o.IsDestroyed && o.activeInHierarchy) return true;
+            if (o.Button is { Modal: true, Enabled: true } && !o.IsDestroyed && o.ActiveInHierarchy) return true;
         return false;
     }
 }

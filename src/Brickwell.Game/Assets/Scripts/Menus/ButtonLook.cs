@@ -6,9 +6,9 @@ namespace Brickwell.Game;
 [RunsInPause]
 public class ButtonLook : Behaviour
 {
-    public required Sprite normal, focused, pressed;
-    public Color textColor = Color.White;
-    public Color pressedTextColor = Color.Hex(0xC8D6FF);
+    public required Sprite Normal, Focused, Pressed;
+    public Color TextColor = Color.White;
+    public Color PressedTextColor = Color.Hex(0xC8D6FF);
 
     // Awake finds it, before any pass reads it.
     private ClickArea area = null!;
@@ -23,8 +23,8 @@ public class ButtonLook : Behaviour
 
     private void Show()
     {
-        if (area == null || gameObject.sprite == null) return;
-        gameObject.sprite.sprite = area.pressed ? pressed : area.focused ? focused : normal;
-        if (gameObject.label != null) gameObject.label.color = area.pressed ? pressedTextColor : textColor;
+        if (area == null || GameObject.Sprite == null) return;
+        GameObject.Sprite.Sprite = area.Pressed ? Pressed : area.Focused ? Focused : Normal;
+        if (GameObject.Label != null) GameObject.Label.Color = area.Pressed ? PressedTextColor : TextColor;
     }
 }

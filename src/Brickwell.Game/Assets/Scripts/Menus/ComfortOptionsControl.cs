@@ -14,35 +14,35 @@ public class ComfortOptionsControl : Behaviour
     public const string ClearColoursText = "CLEAR COLOURS";
 
     // OptionsScene wires them as it builds their buttons, which need the control first.
-    public TextLabel reduceFlashingLabel = null!, clearColoursLabel = null!;
-    public int reduceFlashing, clearColours;
+    public TextLabel ReduceFlashingLabel = null!, ClearColoursLabel = null!;
+    public int ReduceFlashing, ClearColours;
 
     public override void Awake()
     {
-        reduceFlashing = Comfort.ReduceFlashing(Prefs) ? 1 : 0;
-        clearColours = Comfort.ClearColours(Prefs) ? 1 : 0;
-        show();
+        ReduceFlashing = Comfort.ReduceFlashing(Prefs) ? 1 : 0;
+        ClearColours = Comfort.ClearColours(Prefs) ? 1 : 0;
+        Show();
     }
 
     public override void Update()
     {
-        store(Comfort.ReduceFlashingKey, reduceFlashing);
-        store(Comfort.ClearColoursKey, clearColours);
-        show();
+        Store(Comfort.ReduceFlashingKey, ReduceFlashing);
+        Store(Comfort.ClearColoursKey, ClearColours);
+        Show();
     }
 
-    public void setReduceFlashing() => reduceFlashing = 1 - reduceFlashing;
-    public void setClearColours() => clearColours = 1 - clearColours;
+    public void SetReduceFlashing() => ReduceFlashing = 1 - ReduceFlashing;
+    public void SetClearColours() => ClearColours = 1 - ClearColours;
 
-    private void store(string key, int value)
+    private void Store(string key, int value)
     {
         if (!Prefs.HasKey(key) && value == 0) return;
         if (Prefs.GetInt(key, 0) != value) Prefs.SetInt(key, value);
     }
 
-    private void show()
+    private void Show()
     {
-        if (reduceFlashingLabel != null) reduceFlashingLabel.text = ReduceFlashingText + (reduceFlashing == 1 ? ": ON" : ": OFF");
-        if (clearColoursLabel != null) clearColoursLabel.text = ClearColoursText + (clearColours == 1 ? ": ON" : ": OFF");
+        if (ReduceFlashingLabel != null) ReduceFlashingLabel.Text = ReduceFlashingText + (ReduceFlashing == 1 ? ": ON" : ": OFF");
+        if (ClearColoursLabel != null) ClearColoursLabel.Text = ClearColoursText + (ClearColours == 1 ? ": ON" : ": OFF");
     }
 }

@@ -11,89 +11,89 @@ namespace Brickwell.Game;
 [RunsInPause]
 public class ControlsPanelControl : Behaviour
 {
-    public TextLabel[] keyTexts = new TextLabel[KeyBindings.Actions.Length];
+    public TextLabel[] KeyTexts = new TextLabel[KeyBindings.Actions.Length];
     // ControlsScene wires them all as it builds the page, which needs the control first.
-    public TextLabel paddleSpeedText = null!, mouseSensitivityText = null!, askText = null!;
+    public TextLabel PaddleSpeedText = null!, MouseSensitivityText = null!, AskText = null!;
     /// <summary>The card that asks for the new key.</summary>
-    public GameObject askCover = null!;
+    public GameObject AskCover = null!;
 
-    public KeyBindings bindings;
-    public int paddleSpeed, mouseSensitivity;
+    public KeyBindings Bindings;
+    public int PaddleSpeed, MouseSensitivity;
     /// <summary>The action waiting for its new key, if any.</summary>
-    public KeyAction? waiting;
+    public KeyAction? Waiting;
     /// <summary>The key or click that asked is not the answer: the first step of the wait is skipped.</summary>
     private bool justAsked;
 
     public override void Awake()
     {
-        bindings = Controls.Bindings(Prefs);
-        paddleSpeed = Controls.PaddleSpeedStep(Prefs);
-        mouseSensitivity = Controls.MouseSensitivityStep(Prefs);
-        askCover.SetActive(false);
-        show();
+        Bindings = Controls.Bindings(Prefs);
+        PaddleSpeed = Controls.PaddleSpeedStep(Prefs);
+        MouseSensitivity = Controls.MouseSensitivityStep(Prefs);
+        AskCover.SetActive(false);
+        Show();
     }
 
     public override void Update()
     {
-        if (waiting is { } action && !justAsked)
+        if (Waiting is { } action && !justAsked)
         {
-            int code = Input.keyCodeDown;
-            if (code == KeyCodes.Escape || (code == 0 && Input.GetKeyDown(Key.Escape))) cancelRebind();
+            int code = Input.KeyCodeDown;
+            if (code == KeyCodes.Escape || (code == 0 && Input.GetKeyDown(Key.Escape))) CancelRebind();
             else if (KeyBindings.Bindable(code))
             {
-                bindings = bindings.Bind(action, code);
-                Controls.Store(Prefs, bindings);
-                cancelRebind();
+                Bindings = Bindings.Bind(action, code);
+                Controls.Store(Prefs, Bindings);
+                CancelRebind();
             }
         }
         justAsked = false;
-        show();
+        Show();
     }
 
     /// <summary>Asks for the action's new key.</summary>
-    public void rebind(KeyAction action)
+    public void Rebind(KeyAction action)
     {
-        waiting = action;
+        Waiting = action;
         justAsked = true;
-        askText.text = Controls.ActionNames[(int)action];
-        askCover.SetActive(true);
+        AskText.Text = Controls.ActionNames[(int)action];
+        AskCover.SetActive(true);
     }
 
-    public void cancelRebind()
+    public void CancelRebind()
     {
-        waiting = null;
-        askCover.SetActive(false);
+        Waiting = null;
+        AskCover.SetActive(false);
     }
 
-    public void setPaddleSpeed()
+    public void SetPaddleSpeed()
     {
-        paddleSpeed = paddleSpeed % Controls.PaddleSpeeds.Length + 1;
-        Prefs.SetInt(Controls.PaddleSpeedKey, paddleSpeed);
+        PaddleSpeed = PaddleSpeed % Controls.PaddleSpeeds.Length + 1;
+        Prefs.SetInt(Controls.PaddleSpeedKey, PaddleSpeed);
     }
 
-    public void setMouseSensitivity()
+    public void SetMouseSensitivity()
     {
-        mouseSensitivity = mouseSensitivity % Controls.MouseSensitivities.Length + 1;
-        Prefs.SetInt(Controls.MouseSensitivityKey, mouseSensitivity);
+        MouseSensitivity = MouseSensitivity % Controls.MouseSensitivities.Length + 1;
+        Prefs.SetInt(Controls.MouseSensitivityKey, MouseSensitivity);
     }
 
-    public void resetControls()
+    public void ResetControls()
     {
-        bindings = KeyBindings.Defaults;
-        paddleSpeed = Controls.DefaultPaddleSpeed;
-        mouseSensitivity = Controls.DefaultMouseSensitivity;
-        Controls.Store(Prefs, bindings);
-        Prefs.SetInt(Controls.PaddleSpeedKey, paddleSpeed);
-        Prefs.SetInt(Controls.MouseSensitivityKey, mouseSensitivity);
+        Bindings = KeyBindings.Defaults;
+        PaddleSpeed = Controls.DefaultPaddleSpeed;
+        MouseSensitivity = Controls.DefaultMouseSensitivity;
+        Controls.Store(Prefs, Bindings);
+        Prefs.SetInt(Controls.PaddleSpeedKey, PaddleSpeed);
+        Prefs.SetInt(Controls.MouseSensitivityKey, MouseSensitivity);
     }
 
-    public void backToOptions() => Run.LoadScene("MenuOptions");
+    public void BackToOptions() => Run.LoadScene("MenuOptions");
 
-    private void show()
+    private void Show()
     {
         foreach (var action in KeyBindings.Actions)
-            keyTexts[(int)action].text = bindings.Names(action);
-        paddleSpeedText.text = Controls.PaddleSpeeds[paddleSpeed - 1].name;
-        mouseSensitivityText.text = Controls.MouseSensitivities[mouseSensitivity - 1].name;
+            KeyTexts[(int)action].Text = Bindings.Names(action);
+        PaddleSpeedText.Text = Controls.PaddleSpeeds[PaddleSpeed - 1].name;
+        MouseSensitivityText.Text = Controls.MouseSensitivities[MouseSensitivity - 1].name;
     }
 }

@@ -13,24 +13,24 @@ public class EndCardResultsControl : Behaviour
 {
     public const string NewHighScoreText = "NEW HIGH SCORE";
 
-    public required TextLabel resultsText, newHighText;
+    public required TextLabel ResultsText, NewHighText;
     /// <summary>The high score the current game began with.</summary>
-    public required Func<int> hiscoreAtStart;
+    public required Func<int> HiscoreAtStart;
 
     private (int score, int hiscore, int before)? shown;
 
-    public override void Awake() => show();
+    public override void Awake() => Show();
 
-    public override void Update() => show();
+    public override void Update() => Show();
 
-    private void show()
+    private void Show()
     {
-        int score = GameDirector.score, hiscore = GameDirector.hiscore, before = hiscoreAtStart();
+        int score = GameDirector.score, hiscore = GameDirector.hiscore, before = HiscoreAtStart();
         // The texts are made again only when a figure changes, so a card at rest makes no garbage.
         if (shown == (score, hiscore, before)) return;
         shown = (score, hiscore, before);
-        if (resultsText != null) resultsText.text = ResultsLine(score, hiscore);
-        if (newHighText != null) newHighText.text = score > 0 && score > before ? NewHighScoreText : "";
+        if (ResultsText != null) ResultsText.Text = ResultsLine(score, hiscore);
+        if (NewHighText != null) NewHighText.Text = score > 0 && score > before ? NewHighScoreText : "";
     }
 
     public static string ResultsLine(int score, int hiscore) =>

@@ -13,25 +13,25 @@ public class FastStepControl : Behaviour
     /// <summary>0.4 s, about a keyboard's repeat delay.</summary>
     public const int RepeatDelaySteps = 24;
 
-    public required Action step, runOn, runOff;
+    public required Action Step, RunOn, RunOff;
 
     private int heldSteps = -1;
 
-    public void press()
+    public void Press()
     {
-        step();
+        Step();
         heldSteps = 0;
     }
 
-    public void release()
+    public void Release()
     {
-        if (heldSteps >= RepeatDelaySteps) runOff();
+        if (heldSteps >= RepeatDelaySteps) RunOff();
         heldSteps = -1;
     }
 
     public override void Update()
     {
         if (heldSteps < 0 || heldSteps >= RepeatDelaySteps) return;
-        if (++heldSteps == RepeatDelaySteps) runOn();
+        if (++heldSteps == RepeatDelaySteps) RunOn();
     }
 }

@@ -9,6 +9,6 @@ public class FiveStarsPanelController : SlidingPanelController
     public GameObject botonPause;
     public GameObject controlFiveStars;
 
-    protected override GameObject ownButtons => controlFiveStars;
-    protected override GameObject swapped => botonPause;
+    protected override GameObject OwnButtons => controlFiveStars;
+    protected override GameObject Swapped => botonPause;
 }

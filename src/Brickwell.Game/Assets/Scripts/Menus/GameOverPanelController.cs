@@ -9,6 +9,6 @@ public class GameOverPanelController : SlidingPanelController
     public GameObject botonPause;
     public GameObject controlGameOver;
 
-    protected override GameObject ownButtons => controlGameOver;
-    protected override GameObject swapped => botonPause;
+    protected override GameObject OwnButtons => controlGameOver;
+    protected override GameObject Swapped => botonPause;
 }

@@ -11,7 +11,7 @@ public class HelpPanelControl : Behaviour
     public GameObject pageHelp_01, pageHelp_02, pageHelp_03, pageHelp_04, pageHelp_05, pageHelp_06;
     public GameObject pageHelp_07, pageHelp_08, pageHelp_09, pageHelp_10, pageHelp_11;
     /// <summary>"PAGE 3 OF 11" under the pages.</summary>
-    public TextLabel pageText;
+    public TextLabel PageText;
 
     public int firstPage = 1;
     public int lastPage = 11;
@@ -25,7 +25,7 @@ public class HelpPanelControl : Behaviour
         firstPage = 1;
         textHelp.SetActive(true);
         textAbout.SetActive(false);
-        showPageNumber();
+        ShowPageNumber();
     }
 
     public void showNextPage()
@@ -56,18 +56,18 @@ public class HelpPanelControl : Behaviour
         estado = 1;
     }
 
-    private GameObject[] pages => new[] { pageHelp_01, pageHelp_02, pageHelp_03, pageHelp_04, pageHelp_05, pageHelp_06, pageHelp_07, pageHelp_08, pageHelp_09, pageHelp_10, pageHelp_11 };
+    private GameObject[] Pages => new[] { pageHelp_01, pageHelp_02, pageHelp_03, pageHelp_04, pageHelp_05, pageHelp_06, pageHelp_07, pageHelp_08, pageHelp_09, pageHelp_10, pageHelp_11 };
 
     public void showHelpPage()
     {
-        var all = pages;
+        var all = Pages;
         for (int i = 0; i < all.Length; i++) all[i].SetActive(i + 1 == numPage);
-        showPageNumber();
+        ShowPageNumber();
     }
 
-    private void showPageNumber()
+    private void ShowPageNumber()
     {
-        if (pageText != null) pageText.text = $"PAGE {numPage} OF {lastPage}";
+        if (PageText != null) PageText.Text = $"PAGE {numPage} OF {lastPage}";
     }
 
     /// <summary>The consent service's privacy options, with no completion.</summary>

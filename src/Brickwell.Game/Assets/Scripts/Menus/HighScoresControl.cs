@@ -7,8 +7,8 @@ namespace Brickwell.Game;
 public sealed class HighScoresControl : Behaviour
 {
     /// <summary>None in tools and tests, which keep no games: nothing to watch then.</summary>
-    public SavedGames? saved;
+    public SavedGames? Saved;
 
-    public void watch(HighScoreEntry entry) => saved?.Watch(Run, entry);
-    public void backToMenu() => Run.LoadScene("MainMenu");
+    public void Watch(HighScoreEntry entry) => Saved?.Watch(Run, entry);
+    public void BackToMenu() => Run.LoadScene("MainMenu");
 }

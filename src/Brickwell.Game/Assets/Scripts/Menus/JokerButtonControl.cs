@@ -15,8 +15,8 @@ public class JokerButtonControl : Behaviour
     public const string NoneLeftText = "NO JOKERS LEFT";
     public static readonly Color DimText = Color.Hex(0x8A93A8);
 
-    public required Func<int> jokers;
-    public required Func<bool> armed;
+    public required Func<int> Jokers;
+    public required Func<bool> Armed;
 
     // Awake finds it, before any pass reads it.
     private ButtonLook look = null!;
@@ -26,11 +26,11 @@ public class JokerButtonControl : Behaviour
 
     public override void Update()
     {
-        var now = (jokers(), armed());
-        if (shown == now || gameObject.label == null) return;
+        var now = (Jokers(), Armed());
+        if (shown == now || GameObject.Label == null) return;
         shown = now;
-        gameObject.label.text = Caption(now.Item1, now.Item2);
-        if (look != null) look.textColor = now.Item1 > 0 ? Color.White : DimText;
+        GameObject.Label.Text = Caption(now.Item1, now.Item2);
+        if (look != null) look.TextColor = now.Item1 > 0 ? Color.White : DimText;
     }
 
     public static string Caption(int jokers, bool armed) =>

@@ -9,6 +9,6 @@ public class LevelCompletedPanelController : SlidingPanelController
     public GameObject botonPause;
     public GameObject controlLevelCompleted;
 
-    protected override GameObject ownButtons => controlLevelCompleted;
-    protected override GameObject swapped => botonPause;
+    protected override GameObject OwnButtons => controlLevelCompleted;
+    protected override GameObject Swapped => botonPause;
 }

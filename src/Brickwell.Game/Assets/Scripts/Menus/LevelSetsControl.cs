@@ -6,123 +6,136 @@ namespace Brickwell.Game;
 /// <summary>
 /// The LEVEL SETS screen: the sets a page at a time, each with its author, size and progress, or with the
 /// first problem of a damaged file and its line. A ready set is played at once and stays the one PLAY plays;
-/// EDIT opens a player's set in the editor, NEW SET a fresh one.
+/// EDIT opens a player's set in the editor, NEW SET a fresh one (a second press is asked for while the set
+/// being made has unsaved changes).
 /// </summary>
 [RunsInPause]
 public class LevelSetsControl : Behaviour
 {
     public const string SceneName = "LevelSets";
-    public const int rowsPerPage = 5;
+    public const int RowsPerPage = 5;
     /// <summary>The longest set or level name and author the editor takes, and so a row shows whole.</summary>
-    public const int nameWidth = 20, authorWidth = 14;
+    public const int NameWidth = 20, AuthorWidth = 14;
     /// <summary>The characters a row's line holds at a readable size.</summary>
-    public const int lineWidth = 46;
+    public const int LineWidth = 46;
 
     // Given by the scene, a row each.
-    public TextLabel[] titles = new TextLabel[rowsPerPage];
-    public TextLabel[] infos = new TextLabel[rowsPerPage];
-    public TextLabel[] details = new TextLabel[rowsPerPage];
-    public GameObject[] rows = new GameObject[rowsPerPage];
-    public GameObject[] editButtons = new GameObject[rowsPerPage];
+    public TextLabel[] Titles = new TextLabel[RowsPerPage];
+    public TextLabel[] Infos = new TextLabel[RowsPerPage];
+    public TextLabel[] Details = new TextLabel[RowsPerPage];
+    public GameObject[] Rows = new GameObject[RowsPerPage];
+    public GameObject[] EditButtons = new GameObject[RowsPerPage];
     // LevelSetsScene wires them as it builds the screen, which needs the control first.
-    public TextLabel pageText = null!, messageText = null!;
+    public TextLabel PageText = null!, MessageText = null!;
 
     // Awake reads the shelf, before any pass uses it.
-    public List<LevelSetShelf.Entry> entries = null!;
-    public int page;
+    public List<LevelSetShelf.Entry> Entries = null!;
+    public int Page;
+    private bool warnedUnsaved;
 
-    public int pages => Math.Max(1, (entries.Count + rowsPerPage - 1) / rowsPerPage);
+    public int Pages => Math.Max(1, (Entries.Count + RowsPerPage - 1) / RowsPerPage);
 
     public override void Awake()
     {
-        PlayingSet.endTest();
-        entries = LevelSetShelf.list(Run.LevelSets);
-        showPage();
+        PlayingSet.EndTest();
+        Entries = LevelSetShelf.List(Run.LevelSets);
+        ShowPage();
     }
 
-    public void showPage()
+    public void ShowPage()
     {
-        for (int i = 0; i < rowsPerPage; i++)
+        for (int i = 0; i < RowsPerPage; i++)
         {
-            int n = page * rowsPerPage + i;
-            rows[i].SetActive(n < entries.Count);
-            if (n >= entries.Count) continue;
-            var entry = entries[n];
-            bool playing = entry.isBuiltIn ? PlayingSet.current == null : PlayingSet.current?.fileName == entry.fileName;
-            titles[i].text = TextWrap.cut((entry.set?.name ?? entry.fileName ?? "").ToUpperInvariant(), nameWidth) + (playing ? "  (PLAYING)" : "");
-            var (first, second) = info(entry);
-            infos[i].text = first;
-            details[i].text = second;
-            infos[i].color = details[i].color = entry.problem != null ? Color.Hex(0xFF8A95) : entry.firstDraft >= 0 ? Palette.NeonPink : Palette.Neon;
-            editButtons[i].SetActive(!entry.isBuiltIn && entry.set != null);
+            int n = Page * RowsPerPage + i;
+            Rows[i].SetActive(n < Entries.Count);
+            if (n >= Entries.Count) continue;
+            var entry = Entries[n];
+            bool playing = entry.IsBuiltIn ? PlayingSet.Current == null : PlayingSet.Current?.FileName == entry.FileName;
+            Titles[i].Text = TextWrap.Cut((entry.Set?.Name ?? entry.FileName ?? "").ToUpperInvariant(), NameWidth) + (playing ? "  (PLAYING)" : "");
+            var (first, second) = Info(entry);
+            Infos[i].Text = first;
+            Details[i].Text = second;
+            Infos[i].Color = Details[i].Color = entry.Problem != null ? Color.Hex(0xFF8A95) : entry.FirstDraft >= 0 ? Palette.NeonPink : Palette.Neon;
+            EditButtons[i].SetActive(!entry.IsBuiltIn && entry.Set != null);
         }
-        pageText.text = $"PAGE {page + 1} OF {pages}";
+        PageText.Text = $"PAGE {Page + 1} OF {Pages}";
     }
 
     /// <summary>A row's two lines: who made the set and its size, then its high score, its first draft or, for a damaged file, its first problem.</summary>
-    private (string, string) info(LevelSetShelf.Entry entry)
+    private (string, string) Info(LevelSetShelf.Entry entry)
     {
-        if (entry.problem != null)
+        if (entry.Problem != null)
         {
             // The file's name is the row's title already; the problem starts at its line.
-            string file = entry.fileName ?? "";
-            string problem = entry.problem.StartsWith(file + " ", StringComparison.Ordinal) ? entry.problem[(file.Length + 1)..] : entry.problem;
+            string file = entry.FileName ?? "";
+            string problem = entry.Problem.StartsWith(file + " ", StringComparison.Ordinal) ? entry.Problem[(file.Length + 1)..] : entry.Problem;
             problem = problem.StartsWith(file + ": ", StringComparison.Ordinal) ? problem[(file.Length + 2)..] : problem;
-            var lines = TextWrap.lines(problem, lineWidth);
-            return (lines[0], lines.Count > 1 ? TextWrap.cut(string.Join(" ", lines.Skip(1)), lineWidth) : "");
+            var lines = TextWrap.Lines(problem, LineWidth);
+            return (lines[0], lines.Count > 1 ? TextWrap.Cut(string.Join(" ", lines.Skip(1)), LineWidth) : "");
         }
-        var set = entry.set ?? throw new InvalidOperationException($"{entry.fileName}: a set that reads without its levels");
-        int levels = entry.isBuiltIn ? LevelTables.builtInLevels : set.levels.Count;
-        string size = $"{levels} LEVELS, VERSION {set.version}";
+        var set = entry.Set ?? throw new InvalidOperationException($"{entry.FileName}: a set that reads without its levels");
+        int levels = entry.IsBuiltIn ? LevelTables.BuiltInLevels : set.Levels.Count;
+        string size = $"{levels} LEVELS, VERSION {set.Version}";
         // The author whole where the line has room (a hand-edited file may name a longer one).
-        string author = TextWrap.cut(set.author.ToUpperInvariant(), Math.Max(authorWidth, lineWidth - size.Length - 5));
+        string author = TextWrap.Cut(set.Author.ToUpperInvariant(), Math.Max(AuthorWidth, LineWidth - size.Length - 5));
         string made = author.Length > 0 ? $"BY {author}, {size}" : size;
-        if (entry.firstDraft >= 0) return (made, $"LEVEL {entry.firstDraft:D3} IS A DRAFT, NOT READY YET");
-        string key = SetProgress.keyFor("HiScore", entry.fileName);
+        if (entry.FirstDraft >= 0) return (made, $"LEVEL {entry.FirstDraft:D3} IS A DRAFT, NOT READY YET");
+        string key = SetProgress.KeyFor("HiScore", entry.FileName);
         return (made, $"HI SCORE {Prefs.GetInt(key, 0).ToString(CultureInfo.InvariantCulture)}");
     }
 
     /// <summary>Plays the set of row `i`: from its own stored level, with its own progress.</summary>
-    public void choose(int i)
+    public void Choose(int i)
     {
-        int n = page * rowsPerPage + i;
-        if (n >= entries.Count) return;
-        var entry = entries[n];
-        if (!entry.playable)
+        int n = Page * RowsPerPage + i;
+        if (n >= Entries.Count) return;
+        var entry = Entries[n];
+        if (!entry.Playable)
         {
-            messageText.text = entry.problem != null ? "THIS FILE CANNOT BE PLAYED UNTIL IT IS MENDED" : "EVERY LEVEL MUST BE READY FIRST";
+            MessageText.Text = entry.Problem != null ? "THIS FILE CANNOT BE PLAYED UNTIL IT IS MENDED" : "EVERY LEVEL MUST BE READY FIRST";
             return;
         }
-        PlayingSet.choose(entry.isBuiltIn ? null : entry.set);
+        PlayingSet.Choose(entry.IsBuiltIn ? null : entry.Set);
         Run.LoadScene("Game");
-        MainPanelControl.prepareGame();
+        MainPanelControl.PrepareGame();
     }
 
-    public void edit(int i)
+    public void Edit(int i)
     {
-        int n = page * rowsPerPage + i;
-        if (n >= entries.Count || entries[n] is not { set: { } set, isBuiltIn: false }) return;
-        EditorSession.open(set.copy());
+        int n = Page * RowsPerPage + i;
+        if (n >= Entries.Count || Entries[n] is not { Set: { } set, IsBuiltIn: false }) return;
+        if (!MayDropTheSetBeingMade()) return;
+        EditorSession.Open(set.Copy());
         Run.LoadScene(LevelEditorControl.SceneName);
     }
 
-    public void newSet()
+    public void NewSet()
     {
-        EditorSession.open(LevelDocument.fresh().set);
+        if (!MayDropTheSetBeingMade()) return;
+        EditorSession.Open(LevelDocument.Fresh().Set);
         Run.LoadScene(LevelEditorControl.SceneName);
     }
 
-    public void previousPage()
+    /// <summary>Another set in the editor takes the place of the one being made: with unsaved changes, at a second press only.</summary>
+    private bool MayDropTheSetBeingMade()
     {
-        if (page > 0) page--;
-        showPage();
+        if (!EditorSession.Unsaved || warnedUnsaved) return true;
+        warnedUnsaved = true;
+        MessageText.Text = "UNSAVED CHANGES: PRESS AGAIN TO DROP THEM";
+        return false;
     }
 
-    public void nextPage()
+    public void PreviousPage()
     {
-        if (page < pages - 1) page++;
-        showPage();
+        if (Page > 0) Page--;
+        ShowPage();
     }
 
-    public void back() => Run.LoadScene("MainMenu");
+    public void NextPage()
+    {
+        if (Page < Pages - 1) Page++;
+        ShowPage();
+    }
+
+    public void Back() => Run.LoadScene("MainMenu");
 }

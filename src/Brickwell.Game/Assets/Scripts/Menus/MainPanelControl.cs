@@ -8,23 +8,23 @@ namespace Brickwell.Game;
 public class MainPanelControl : Behaviour
 {
     public TextLabel hiscoreText, levelText;
-    public SavedGames saved;
+    public SavedGames Saved;
 
     public override void Awake()
     {
-        if (hiscoreText != null) hiscoreText.text = SetProgress.getInt(Prefs, "HiScore", 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (levelText != null) levelText.text = "LEVEL " + OptionsPanelControl.padLevel(SetProgress.level(Prefs, "Level"));
+        if (hiscoreText != null) hiscoreText.Text = SetProgress.GetInt(Prefs, "HiScore", 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (levelText != null) levelText.Text = "LEVEL " + OptionsPanelControl.PadLevel(SetProgress.Level(Prefs, "Level"));
     }
 
     /// <summary>Starts a game at the stored level: the switch comes after this frame, so the flags below are in place when the game screen starts.</summary>
     public void launchGame()
     {
         Run.LoadScene("Game");
-        prepareGame();
+        PrepareGame();
     }
 
     /// <summary>The start flags of a new game at the stored level, the normal ball speed and the level message.</summary>
-    public static void prepareGame()
+    public static void PrepareGame()
     {
         GameDirector.startingBall = true;
         GameDirector.cleaningWell = false;
@@ -34,12 +34,12 @@ public class MainPanelControl : Behaviour
     }
 
     /// <summary>Goes back into the game left in progress, as it was left.</summary>
-    public void continueGame() => saved?.Continue(Run);
+    public void ContinueGame() => Saved?.Continue(Run);
 
-    public void launchHighScores() => Run.LoadScene(HighScoresScene.Name);
+    public void LaunchHighScores() => Run.LoadScene(HighScoresScene.Name);
     public void launchOptions() => Run.LoadScene("MenuOptions");
-    public void launchLevelSets() => Run.LoadScene(LevelSetsControl.SceneName);
-    public void launchEditor() => Run.LoadScene(LevelEditorControl.SceneName);
+    public void LaunchLevelSets() => Run.LoadScene(LevelSetsControl.SceneName);
+    public void LaunchEditor() => Run.LoadScene(LevelEditorControl.SceneName);
     public void launchHelp() => Run.LoadScene("MenuHelp");
     public void exitGame() => Run.Quit();
 }

@@ -7,10 +7,10 @@ namespace Brickwell.Game;
 [RunsInPause]
 public class MoreGamesDirector : Behaviour
 {
-    public void goCrashlon1() => open(StoreLinks.Crashlon1, SiblingGames.Crashlon);
-    public void goCrashlonVR() => open(StoreLinks.CrashlonVR, SiblingGames.CrashlonVR);
-    public void goTharnels() => open(StoreLinks.Tharnels, SiblingGames.Tharnels);
+    public void goCrashlon1() => Open(StoreLinks.Crashlon1, SiblingGames.Crashlon);
+    public void goCrashlonVR() => Open(StoreLinks.CrashlonVR, SiblingGames.CrashlonVR);
+    public void goTharnels() => Open(StoreLinks.Tharnels, SiblingGames.Tharnels);
     public void backToMenu() => Run.LoadScene("MenuOptions");
 
-    private void open(string link, SiblingGame game) => StorePage.Open(Run, link, game.Title, StorePage.NoPageFor(game.Title));
+    private void Open(string link, SiblingGame game) => StorePage.Open(Run, link, game.Title, StorePage.NoPageFor(game.Title));
 }

@@ -15,13 +15,13 @@ namespace Brickwell.Game;
 public sealed class NameEntryController : Behaviour
 {
     /// <summary>The name offered when the question comes (the one given last); set by the host.</summary>
-    public static string? offered = null;
+    public static string? Offered = null;
     /// <summary>The name just given, for the host to take; null until then.</summary>
-    public static string? given = null;
+    public static string? Given = null;
 
     // Panels.NameEntry wires them as it builds the card, which needs the controller first.
-    public GameObject card = null!;
-    public TextLabel nameText = null!;
+    public GameObject Card = null!;
+    public TextLabel NameText = null!;
 
     /// <summary>Frames the card is up before Enter or Space give the name.</summary>
     public const int SettleFrames = 30;
@@ -29,40 +29,40 @@ public sealed class NameEntryController : Behaviour
     private readonly StringBuilder name = new();
     private int cursor, upFrames;
 
-    public bool asking => card != null && card.activeSelf;
-    public string text => name.ToString();
+    public bool Asking => Card != null && Card.ActiveSelf;
+    public string Text => name.ToString();
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.AskName)) ask();
-        if (!asking) return;
-        foreach (char c in Input.typed) type(c);
-        if (Input.GetKeyDown(Key.Up)) turn(+1);
-        if (Input.GetKeyDown(Key.Down)) turn(-1);
+        if (Input.GetKeyDown(Key.AskName)) Ask();
+        if (!Asking) return;
+        foreach (char c in Input.Typed) Type(c);
+        if (Input.GetKeyDown(Key.Up)) Turn(+1);
+        if (Input.GetKeyDown(Key.Down)) Turn(-1);
         if (Input.GetKeyDown(Key.Left)) cursor = Math.Max(0, cursor - 1);
         if (Input.GetKeyDown(Key.Right)) cursor = Math.Min(name.Length, cursor + 1);
-        show();
-        if (++upFrames > SettleFrames && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))) giveName();
+        Show();
+        if (++upFrames > SettleFrames && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))) GiveName();
     }
 
-    public void ask()
+    public void Ask()
     {
         name.Clear();
-        if (HighScoreEntry.IsName(offered)) name.Append(offered);
+        if (HighScoreEntry.IsName(Offered)) name.Append(Offered);
         cursor = name.Length;
         upFrames = 0;
-        card.SetActive(true);
-        show();
+        Card.SetActive(true);
+        Show();
     }
 
     /// <summary>OK: the name as it stands, and the question goes.</summary>
-    public void giveName()
+    public void GiveName()
     {
-        given = name.Length > 0 ? name.ToString() : HighScoreEntry.DefaultName;
-        card.SetActive(false);
+        Given = name.Length > 0 ? name.ToString() : HighScoreEntry.DefaultName;
+        Card.SetActive(false);
     }
 
-    private void type(char c)
+    private void Type(char c)
     {
         if (c == '\b')
         {
@@ -75,7 +75,7 @@ public sealed class NameEntryController : Behaviour
         name.Insert(cursor++, c);
     }
 
-    private void turn(int by)
+    private void Turn(int by)
     {
         string letters = HighScoreEntry.Letters;
         if (cursor == name.Length)
@@ -89,10 +89,10 @@ public sealed class NameEntryController : Behaviour
     }
 
     /// <summary>The name with its cursor: a line after the last letter, or brackets round the letter it is on.</summary>
-    private void show()
+    private void Show()
     {
-        if (nameText == null) return;
+        if (NameText == null) return;
         string s = name.ToString();
-        nameText.text = cursor >= s.Length ? s + "_" : s[..cursor] + "[" + s[cursor] + "]" + s[(cursor + 1)..];
+        NameText.Text = cursor >= s.Length ? s + "_" : s[..cursor] + "[" + s[cursor] + "]" + s[(cursor + 1)..];
     }
 }

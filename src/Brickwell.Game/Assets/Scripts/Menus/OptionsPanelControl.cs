@@ -25,7 +25,7 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
     public int maxLevel;
     public int sound, music, voice;
     /// <summary>The volumes, 0 to 100; 0 goes with the switch off.</summary>
-    public int soundVolume, musicVolume;
+    public int SoundVolume, musicVolume;
     /// <summary>The volume a switch turned back on comes back at, while the player stays on the screen.</summary>
     private int soundBefore = Volumes.Full, musicBefore = Volumes.Full;
     public int ballcontrol;
@@ -39,7 +39,7 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
     public OptionsPanelControl() => displayLevel = true;
 
     /// <summary>A level in three digits up to 99 ("007", "057"); 100 and above as they are.</summary>
-    public static string padLevel(int n)
+    public static string PadLevel(int n)
     {
         string text = n.ToString(CultureInfo.InvariantCulture);
         return n < 10 ? "00" + text : n < 100 ? "0" + text : text;
@@ -47,19 +47,19 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
 
     public override void Awake()
     {
-        levelSelected = SetProgress.level(Prefs, "Level");
+        levelSelected = SetProgress.Level(Prefs, "Level");
         // A level stored to start at was reached, whatever the highest level says (a joker used to store
         // the one it skipped to alone): one press of < must not lose it for good.
-        maxLevel = Math.Max(SetProgress.level(Prefs, "MaxLevel"), levelSelected);
+        maxLevel = Math.Max(SetProgress.Level(Prefs, "MaxLevel"), levelSelected);
         sound = Prefs.GetInt("Sound", 1);
         music = Prefs.GetInt("Music", 1);
-        soundVolume = Volumes.Sound(Prefs);
+        SoundVolume = Volumes.Sound(Prefs);
         musicVolume = Volumes.Music(Prefs);
         voice = Prefs.GetInt("Voice", 1);
         ballcontrol = Prefs.GetInt("BallControl", 0);
         ballspeed = Prefs.GetInt("BallSpeed", 2);
-        numJokers = SetProgress.getInt(Prefs, "NumJokers", 3);
-        hiscore = SetProgress.getInt(Prefs, "HiScore", 0);
+        numJokers = SetProgress.GetInt(Prefs, "NumJokers", 3);
+        hiscore = SetProgress.GetInt(Prefs, "HiScore", 0);
         showDatas();
     }
 
@@ -115,35 +115,35 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
 
     public void showDatas()
     {
-        set(levelText, padLevel(levelSelected));
-        set(maxLevelText, padLevel(maxLevel));
-        set(jokersText, "0" + numJokers.ToString(CultureInfo.InvariantCulture));
-        set(hiscoreText, hiscore.ToString(CultureInfo.InvariantCulture));
-        set(ballcontrolText, ballcontrol switch { 0 => "Classic", 1 => "Crashlon", _ => null });
-        set(ballspeedText, ballspeed switch { 1 => "Rookie", 2 => "Standard", 3 => "Expert", _ => null });
-        set(musicText, volumeText(music, musicVolume));
-        set(soundText, volumeText(sound, soundVolume));
+        Set(levelText, PadLevel(levelSelected));
+        Set(maxLevelText, PadLevel(maxLevel));
+        Set(jokersText, "0" + numJokers.ToString(CultureInfo.InvariantCulture));
+        Set(hiscoreText, hiscore.ToString(CultureInfo.InvariantCulture));
+        Set(ballcontrolText, ballcontrol switch { 0 => "Classic", 1 => "Crashlon", _ => null });
+        Set(ballspeedText, ballspeed switch { 1 => "Rookie", 2 => "Standard", 3 => "Expert", _ => null });
+        Set(musicText, VolumeText(music, musicVolume));
+        Set(soundText, VolumeText(sound, SoundVolume));
     }
 
     /// <summary>The volume while the switch is on; "Off" with it off; unchanged for an unknown switch value.</summary>
-    private static string volumeText(int on, int volume) => on switch { 1 => Volumes.Text(volume), 0 => "Off", _ => null };
+    private static string VolumeText(int on, int volume) => on switch { 1 => Volumes.Text(volume), 0 => "Off", _ => null };
 
     /// <summary>An unknown value leaves the label as it was.</summary>
-    private static void set(TextLabel label, string text)
+    private static void Set(TextLabel label, string text)
     {
-        if (label != null && text != null) label.text = text;
+        if (label != null && text != null) label.Text = text;
     }
 
     /// <summary>Off, or back on at the volume it had.</summary>
-    public void setSound() => (sound, soundVolume, soundBefore) = switched(sound, soundVolume, soundBefore);
-    public void setMusic() => (music, musicVolume, musicBefore) = switched(music, musicVolume, musicBefore);
+    public void setSound() => (sound, SoundVolume, soundBefore) = Switched(sound, SoundVolume, soundBefore);
+    public void setMusic() => (music, musicVolume, musicBefore) = Switched(music, musicVolume, musicBefore);
 
-    public void soundDown() => (sound, soundVolume) = stepped(sound, soundVolume, -Volumes.Step);
-    public void soundUp() => (sound, soundVolume) = stepped(sound, soundVolume, Volumes.Step);
-    public void musicDown() => (music, musicVolume) = stepped(music, musicVolume, -Volumes.Step);
-    public void musicUp() => (music, musicVolume) = stepped(music, musicVolume, Volumes.Step);
+    public void SoundDown() => (sound, SoundVolume) = Stepped(sound, SoundVolume, -Volumes.Step);
+    public void SoundUp() => (sound, SoundVolume) = Stepped(sound, SoundVolume, Volumes.Step);
+    public void MusicDown() => (music, musicVolume) = Stepped(music, musicVolume, -Volumes.Step);
+    public void MusicUp() => (music, musicVolume) = Stepped(music, musicVolume, Volumes.Step);
 
-    private static (int on, int volume, int before) switched(int on, int volume, int before) => on switch
+    private static (int on, int volume, int before) Switched(int on, int volume, int before) => on switch
     {
         1 => (0, 0, volume),
         0 => (1, before, before),
@@ -151,17 +151,17 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
     };
 
     /// <summary>A step of 10 %; down from 10 % is Off, up from Off is 10 %.</summary>
-    private static (int on, int volume) stepped(int on, int volume, int by)
+    private static (int on, int volume) Stepped(int on, int volume, int by)
     {
         if (on is not (0 or 1)) return (on, volume);
         int next = Volumes.Steps((on == 1 ? volume : 0) + by);
         return (Volumes.Switch(next), next);
     }
 
-    public void setVoice() => voice = toggle(voice);
-    public void setBallControl() => ballcontrol = toggle(ballcontrol);
+    public void setVoice() => voice = Toggle(voice);
+    public void setBallControl() => ballcontrol = Toggle(ballcontrol);
 
-    private static int toggle(int value) => value switch { 0 => 1, 1 => 0, _ => value };
+    private static int Toggle(int value) => value switch { 0 => 1, 1 => 0, _ => value };
 
     public void setBallSpeed() => ballspeed = ballspeed switch { 1 => 2, 2 => 3, 3 => 1, _ => ballspeed };
 
@@ -182,20 +182,20 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
     public void FForwardLevelON() => FFwd = true;
     public void FForwardLevelOFF() => FFwd = false;
 
-    private PanelResetController resetPanel => resetCover.Require<PanelResetController>();
+    private PanelResetController ResetPanel => resetCover.Require<PanelResetController>();
 
     public void resetGame()
     {
-        resetPanel.displayAreYouSure();
-        resetPanel.deployPanel();
+        ResetPanel.displayAreYouSure();
+        ResetPanel.deployPanel();
     }
 
-    public void resetGameNO() => resetPanel.foldPanel();
+    public void resetGameNO() => ResetPanel.foldPanel();
 
     public void resetGameYES()
     {
-        resetPanel.displayDone();
-        resetPanel.foldPanel();
+        ResetPanel.displayDone();
+        ResetPanel.foldPanel();
         BuildMiniWall.deleteMiniWall();
         BuildMiniPipeline.deleteMiniPipeline();
         // The reset starts the progress again; the answer about adverts and the player's controls are
@@ -219,25 +219,25 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
 
     public void saveDatas()
     {
-        var settings = config();
+        var settings = Config();
         foreach (var (key, value) in settings[..3]) Prefs.SetInt(key, value);
-        SetProgress.setInt(Prefs, "Level", levelSelected);
-        SetProgress.setInt(Prefs, "MaxLevel", maxLevel);
+        SetProgress.SetInt(Prefs, "Level", levelSelected);
+        SetProgress.SetInt(Prefs, "MaxLevel", maxLevel);
         foreach (var (key, value) in settings[3..]) Prefs.SetInt(key, value);
     }
 
     /// <summary>The five settings and the two volumes; only the reset writes them alone.</summary>
     public void saveConfig()
     {
-        foreach (var (key, value) in config()) Prefs.SetInt(key, value);
+        foreach (var (key, value) in Config()) Prefs.SetInt(key, value);
     }
 
-    private (string key, int value)[] config() =>
+    private (string key, int value)[] Config() =>
         [("Sound", sound), ("Music", music), ("Voice", voice), ("BallControl", ballcontrol), ("BallSpeed", ballspeed),
-            (Volumes.SoundVolumeKey, soundVolume), (Volumes.MusicVolumeKey, musicVolume)];
+            (Volumes.SoundVolumeKey, SoundVolume), (Volumes.MusicVolumeKey, musicVolume)];
 
     /// <summary>Leaving the screen saves the level chosen and the settings; so does ending the program on it.</summary>
-    public void saveOnExit() => saveDatas();
+    public void SaveOnExit() => saveDatas();
 
     public void goToMoreGames()
     {
@@ -245,7 +245,7 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
         Run.LoadScene("MoreGames");
     }
 
-    public void goToControls()
+    public void GoToControls()
     {
         saveDatas();
         Run.LoadScene(ControlsScene.Name);

@@ -19,10 +19,10 @@ public class PanelResetController : SlidingPanelController
         speed = 0.5f;
     }
 
-    protected override GameObject ownButtons => controlReset;
-    protected override GameObject swapped => controlsOptions;
-    protected override bool holdsBallWhenFolded => false;
-    protected override bool reachedBottom() => y <= botPosY;
+    protected override GameObject OwnButtons => controlReset;
+    protected override GameObject Swapped => controlsOptions;
+    protected override bool HoldsBallWhenFolded => false;
+    protected override bool ReachedBottom() => y <= botPosY;
 
     public override void Awake()
     {

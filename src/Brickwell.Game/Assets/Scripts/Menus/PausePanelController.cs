@@ -9,7 +9,7 @@ public class PausePanelController : SlidingPanelController
     public GameObject botonPause;
     public GameObject controlPause;
 
-    protected override GameObject ownButtons => controlPause;
-    protected override GameObject swapped => botonPause;
-    protected override bool holdsBallWhenFolded => false;
+    protected override GameObject OwnButtons => controlPause;
+    protected override GameObject Swapped => botonPause;
+    protected override bool HoldsBallWhenFolded => false;
 }

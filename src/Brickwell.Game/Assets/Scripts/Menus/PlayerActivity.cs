@@ -9,19 +9,19 @@ namespace Brickwell.Game;
 /// </summary>
 public sealed class PlayerActivity
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly Key[] allKeys = Enum.GetValues<Key>();
     private Vector2? lastPointer;
 
     public bool Seen(TouchInput input)
     {
-        bool moved = input.pointer != lastPointer && lastPointer != null && input.pointer != null;
-        lastPointer = input.pointer;
-        if (moved || input.click != null || input.pointerAxisX != 0f || input.typed.Length > 0) return true;
-        if (input.touchCount > 0 && input.GetTouch(0).phase != TouchPhase.Stationary) return true;
-        foreach (var key in AllKeys)
+        bool moved = input.Pointer != lastPointer && lastPointer != null && input.Pointer != null;
+        lastPointer = input.Pointer;
+        if (moved || input.Click != null || input.PointerAxisX != 0f || input.Typed.Length > 0) return true;
+        if (input.TouchCount > 0 && input.GetTouch(0).Phase != TouchPhase.Stationary) return true;
+        foreach (var key in allKeys)
             if (input.GetKey(key)) return true;
         return false;
     }
 
-    public static List<Key> HeldKeys(TouchInput input) => AllKeys.Where(input.GetKey).ToList();
+    public static List<Key> HeldKeys(TouchInput input) => allKeys.Where(input.GetKey).ToList();
 }

@@ -20,16 +20,16 @@ public abstract class SlidingPanelController : Behaviour
     public bool abajo = true;
 
     /// <summary>The panel's own buttons, live only while it is up.</summary>
-    protected abstract GameObject ownButtons { get; }
+    protected abstract GameObject OwnButtons { get; }
     /// <summary>What the panel's buttons stand in for while it is up (the pause button, the options' controls).</summary>
-    protected abstract GameObject swapped { get; }
+    protected abstract GameObject Swapped { get; }
     /// <summary>Panels that hold the next ball on the paddle once they are out of sight.</summary>
-    protected virtual bool holdsBallWhenFolded => true;
+    protected virtual bool HoldsBallWhenFolded => true;
 
     /// <summary>Up or on its way up: a further deploy would only shake it.</summary>
-    public bool isUp => !abajo && !semiSubiendo && !bajando;
+    public bool IsUp => !abajo && !semiSubiendo && !bajando;
     /// <summary>Deployed and still at its resting height.</summary>
-    public bool isResting => isUp && !subiendo && !semiBajando;
+    public bool IsResting => IsUp && !subiendo && !semiBajando;
 
     public void deployPanel()
     {
@@ -47,49 +47,49 @@ public abstract class SlidingPanelController : Behaviour
     {
         if (subiendo)
         {
-            move(speed);
+            Move(speed);
             if (y >= topPosY)
             {
                 arriba = true;
-                snap(topPosY);
+                Snap(topPosY);
                 subiendo = false;
-                swapped.SetActive(false);
-                ownButtons.SetActive(true);
+                Swapped.SetActive(false);
+                OwnButtons.SetActive(true);
                 semiBajando = true;
                 arriba = false;
             }
         }
         if (bajando)
         {
-            move(-speed);
-            if (reachedBottom())
+            Move(-speed);
+            if (ReachedBottom())
             {
-                snap(botPosY);
+                Snap(botPosY);
                 bajando = false;
                 abajo = true;
-                if (holdsBallWhenFolded) GameDirector.startingBall = true;
+                if (HoldsBallWhenFolded) GameDirector.startingBall = true;
             }
         }
         if (semiBajando)
         {
-            move(-speed);
+            Move(-speed);
             if (y <= medPosY)
             {
-                snap(medPosY);
+                Snap(medPosY);
                 semiBajando = false;
                 enMedio = true;
             }
         }
         if (semiSubiendo)
         {
-            move(speed);
+            Move(speed);
             if (y >= topPosY)
             {
                 arriba = true;
-                snap(topPosY);
+                Snap(topPosY);
                 semiSubiendo = false;
-                swapped.SetActive(true);
-                ownButtons.SetActive(false);
+                Swapped.SetActive(true);
+                OwnButtons.SetActive(false);
                 bajando = true;
                 arriba = false;
             }
@@ -97,15 +97,15 @@ public abstract class SlidingPanelController : Behaviour
     }
 
     /// <summary>The game-screen panels also test the middle on the way down; with their heights that is the same test.</summary>
-    protected virtual bool reachedBottom() => y <= medPosY && y <= botPosY;
+    protected virtual bool ReachedBottom() => y <= medPosY && y <= botPosY;
 
-    protected float y => transform.position.Y;
+    protected float y => Transform.Position.Y;
 
-    private void move(float by)
+    private void Move(float by)
     {
-        var p = transform.localPosition;
-        transform.localPosition = p with { Y = p.Y + by };
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = p with { Y = p.Y + by };
     }
 
-    private void snap(float height) => transform.localPosition = transform.localPosition with { Y = height };
+    private void Snap(float height) => Transform.LocalPosition = Transform.LocalPosition with { Y = height };
 }

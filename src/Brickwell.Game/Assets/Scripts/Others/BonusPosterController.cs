@@ -11,35 +11,35 @@ public class BonusPosterController : Behaviour
     public int cont;
     public float alfa = 1f;
     public float deltaColor = 0.005f;
-    public AudioClip posterSound;
+    public AudioClip PosterSound;
 
     private SpriteRenderer sprite;
     private TextLabel label;
 
     public override void Start()
     {
-        sprite = gameObject.sprite;
-        label = gameObject.label;
-        if (posterSound == null || gameObject.sound == null) return;
-        gameObject.sound.volume = Prefs.GetInt("Sound", 1);
-        gameObject.sound.PlayOneShot(posterSound);
+        sprite = GameObject.Sprite;
+        label = GameObject.Label;
+        if (PosterSound == null || GameObject.Sound == null) return;
+        GameObject.Sound.Volume = Prefs.GetInt("Sound", 1);
+        GameObject.Sound.PlayOneShot(PosterSound);
     }
 
     public override void Update()
     {
         cont += 1;
-        transform.position += new Vector2(0f, speed * Time.deltaTime);
+        Transform.Position += new Vector2(0f, speed * Time.DeltaTime);
         if (cont > 50)
         {
             alfa -= deltaColor;
-            if (alfa <= 0f) Destroy(gameObject);
+            if (alfa <= 0f) Destroy(GameObject);
         }
-        if (sprite != null) sprite.color = sprite.color.WithAlpha(alfa);
-        if (label != null) label.color = label.color.WithAlpha(alfa);
+        if (sprite != null) sprite.Color = sprite.Color.WithAlpha(alfa);
+        if (label != null) label.Color = label.Color.WithAlpha(alfa);
     }
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (other.tag == "top") Destroy(gameObject);
+        if (other.Tag == "top") Destroy(GameObject);
     }
 }

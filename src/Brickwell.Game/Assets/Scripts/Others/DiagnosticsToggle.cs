@@ -6,10 +6,10 @@ namespace Brickwell.Game;
 [RunsInPause]
 public class DiagnosticsToggle : Behaviour
 {
-    public required GameObject labels;
+    public required GameObject Labels;
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.F3)) labels.SetActive(!labels.activeSelf);
+        if (Input.GetKeyDown(Key.F3)) Labels.SetActive(!Labels.ActiveSelf);
     }
 }

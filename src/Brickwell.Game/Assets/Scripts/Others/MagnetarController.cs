@@ -15,9 +15,9 @@ public class MagnetarController : Behaviour
     private sealed class Orbit
     {
         public float angle;
-        public float swept;
-        public bool free;
-        public long frame;
+        public float Swept;
+        public bool Free;
+        public long Frame;
     }
 
     private readonly Dictionary<BallController, Orbit> orbits = new();
@@ -34,53 +34,53 @@ public class MagnetarController : Behaviour
 
     public override void Start()
     {
-        posX = transform.position.X;
-        posY = transform.position.Y;
+        posX = Transform.Position.X;
+        posY = Transform.Position.Y;
     }
 
     public override void Update() => attractBalls();
 
     public void attractBalls()
     {
-        long frame = Time.frameCount;
+        long frame = Time.FrameCount;
         foreach (var ball in Run.World.Tagged("ball"))
         {
-            Vector2 b = ball.transform.position;
+            Vector2 b = ball.Transform.Position;
             dist = MathF.Sqrt((b.X - posX) * (b.X - posX) + (b.Y - posY) * (b.Y - posY));
             var pulled = ball.GetComponent<BallController>();
-            if (!(dist < maxDist) || goneRound(pulled, b, frame)) continue;
+            if (!(dist < maxDist) || GoneRound(pulled, b, frame)) continue;
             if (!(minDist < dist)) continue;
             forceX = intensity * MathF.Abs(b.X - posX) / (dist * 25f);
             forceY = intensity * MathF.Abs(b.Y - posY) / (dist * 25f);
             pulled.setVelX(b.X > posX ? pulled.getVelX() - forceX : pulled.getVelX() + forceX);
             pulled.setVelY(b.Y > posY ? pulled.getVelY() - forceY : pulled.getVelY() + forceY);
         }
-        forgetBallsOutside(frame);
+        ForgetBallsOutside(frame);
     }
 
     /// <summary>Follows the angle a ball in the ring sweeps about the magnetar; true once it has gone a full turn.</summary>
-    private bool goneRound(BallController ball, Vector2 at, long frame)
+    private bool GoneRound(BallController ball, Vector2 at, long frame)
     {
         float angle = MathF.Atan2(at.Y - posY, at.X - posX);
         if (!orbits.TryGetValue(ball, out var orbit))
         {
-            orbits[ball] = new Orbit { angle = angle, frame = frame };
+            orbits[ball] = new Orbit { angle = angle, Frame = frame };
             return false;
         }
         float step = angle - orbit.angle;
         if (step > MathF.PI) step -= 2f * MathF.PI;
         else if (step < -MathF.PI) step += 2f * MathF.PI;
-        orbit.swept += step;
+        orbit.Swept += step;
         orbit.angle = angle;
-        orbit.frame = frame;
-        if (MathF.Abs(orbit.swept) >= 2f * MathF.PI) orbit.free = true;
-        return orbit.free;
+        orbit.Frame = frame;
+        if (MathF.Abs(orbit.Swept) >= 2f * MathF.PI) orbit.Free = true;
+        return orbit.Free;
     }
 
-    private void forgetBallsOutside(long frame)
+    private void ForgetBallsOutside(long frame)
     {
         foreach (var (ball, orbit) in orbits)
-            if (orbit.frame != frame) gone.Add(ball);
+            if (orbit.Frame != frame) gone.Add(ball);
         foreach (var ball in gone) orbits.Remove(ball);
         gone.Clear();
     }

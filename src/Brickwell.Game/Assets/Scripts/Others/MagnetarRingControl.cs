@@ -9,5 +9,5 @@ public class MagnetarRingControl : Behaviour
     /// <summary>Degrees per frame.</summary>
     public float speed = 10f;
 
-    public override void Update() => transform.Rotate(-speed);
+    public override void Update() => Transform.Rotate(-speed);
 }

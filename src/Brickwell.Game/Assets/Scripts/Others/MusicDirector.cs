@@ -19,16 +19,16 @@ public class MusicDirector : Behaviour
 
     public override void Awake()
     {
-        if (!startMusic()) return;
+        if (!StartMusic()) return;
         musicPlayer.Play();
-        musicPlayer.volume = musicVolume;
+        musicPlayer.Volume = musicVolume;
     }
 
     /// <summary>Reads the setting and, if it is on, starts the level's theme from its beginning.</summary>
     public void playMusic()
     {
-        if (!startMusic()) return;
-        musicPlayer.volume = musicVolume;
+        if (!StartMusic()) return;
+        musicPlayer.Volume = musicVolume;
         musicPlayer.Play();
     }
 
@@ -48,13 +48,13 @@ public class MusicDirector : Behaviour
     }
 
     /// <summary>With the setting on, readies the player with the level's theme, looping; false with it off.</summary>
-    private bool startMusic()
+    private bool StartMusic()
     {
         music = Prefs.GetInt("Music", 1);
         if (music != 1) return false;
-        musicPlayer = gameObject.sound;
-        musicPlayer.loop = true;
-        musicPlayer.clip = GameDirector.level % 2 == 1 ? musicTheme2 : musicTheme1;
+        musicPlayer = GameObject.Sound;
+        musicPlayer.Loop = true;
+        musicPlayer.Clip = GameDirector.level % 2 == 1 ? musicTheme2 : musicTheme1;
         return true;
     }
 }

@@ -56,24 +56,24 @@ public class BallController : Behaviour
     public GameObject fireBall;
     public Template stella;
     public Template bola;
-    public readonly PipeTravel tube;
+    public readonly PipeTravel Tube;
     /// <summary>How often this ball was turned out of a loop (diagnostics and the survey tool).</summary>
-    public int pathTurns;
+    public int PathTurns;
     // The step in which the mark of the latest rebound (colInCurse) was set: only the contacts of that
     // same step share its rebound.
     private long markStep = -1;
 
-    public BallController() => tube = new PipeTravel(this);
+    public BallController() => Tube = new PipeTravel(this);
 
     public static void endGravity() => endGrav = true;
 
     // The class-level values a ball publishes and obeys are those of its own class: a second ball
     // behaviour keeps its own under the same names.
-    internal virtual ref bool ownStopPaddle => ref stopPaddle;
-    internal virtual ref float ownAngleLaunch => ref angleLaunch;
-    internal virtual ref bool ownEndGrav => ref endGrav;
+    internal virtual ref bool OwnStopPaddle => ref stopPaddle;
+    internal virtual ref float OwnAngleLaunch => ref angleLaunch;
+    internal virtual ref bool OwnEndGrav => ref endGrav;
 
-    protected virtual void publish()
+    protected virtual void Publish()
     {
         PATHX2 = ballPath.X(2);
         VELX = velX;
@@ -81,26 +81,26 @@ public class BallController : Behaviour
     }
 
     /// <summary>Inside a pipe, or only just out of one: no mouth takes the ball in.</summary>
-    public bool inTube => tube.inTube;
+    public bool inTube => Tube.inTube;
 
     // ---- set-up ----
 
     public override void Start()
     {
-        fxPlayer = gameObject.sound;
+        fxPlayer = GameObject.Sound;
         ballControl = Prefs.GetInt("BallControl", 0);
         sound = Prefs.GetInt("Sound", 1);
-        fxPlayer.volume = sound;
+        fxPlayer.Volume = sound;
         desviaR();
         // A copy is born touching whatever its parent touched; its turn must not take it in.
-        keepOff();
+        KeepOff();
         oldVX = velX;
         oldVY = velY;
         (ballSpeed, semiBrick) = SpeedRow(Prefs.GetInt("BallSpeed", 2));
         resetBallPath();
         // A ball that appears for the serve carries the serve's velocity from the start: the touch that
         // serves it may end before its first pass, and it would hang still where it appeared.
-        if (GameDirector.startingBall) serveVelocity();
+        if (GameDirector.startingBall) ServeVelocity();
     }
 
     /// <summary>Nominal speed and side-hit threshold by the "BallSpeed" setting: the faster, the thinner the side band.</summary>
@@ -115,52 +115,52 @@ public class BallController : Behaviour
 
     public override void Update()
     {
-        Vector2 at = transform.position;
+        Vector2 at = Transform.Position;
         lastX = at.X;
         lastY = at.Y;
-        publish();
+        Publish();
 
         if (GameDirector.startingBall)
         {
             // Held for the serve (a new ball, or one a folding card holds again), it waits on the paddle.
-            followPaddle();
-            transform.position = transform.position with { Y = WaitY };
-            serveVelocity();
+            FollowPaddle();
+            Transform.Position = Transform.Position with { Y = WaitY };
+            ServeVelocity();
         }
         else if (onPaddle || magnetic)
         {
-            followPaddle();
-            ownAngleLaunch = PaddleController.angleLaunch;
-            if (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Ended) MagneticHold.launch(this);
+            FollowPaddle();
+            OwnAngleLaunch = PaddleController.angleLaunch;
+            if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Ended) MagneticHold.Launch(this);
         }
         // Inside a pipe the ball waits where it went in, whatever gravity or a magnetar would do to it.
-        else if (!tube.travelling)
+        else if (!Tube.Travelling)
         {
-            float step = PowerController.ballSpeed * Time.deltaTime;
-            transform.position = at + new Vector2(velX * step, velY * step);
+            float step = PowerController.ballSpeed * Time.DeltaTime;
+            Transform.Position = at + new Vector2(velX * step, velY * step);
             velY += PowerController.gravity;
         }
 
-        if (ownEndGrav)
+        if (OwnEndGrav)
         {
-            ownEndGrav = false;
+            OwnEndGrav = false;
             normSpeed();
         }
         fireStella();
         if (PowerController.dobleBall)
         {
-            Vector2 here = transform.position;
+            Vector2 here = Transform.Position;
             spawnBall(here.X, here.Y);
             desviaL();
         }
-        if (magnetic && !PowerController.magnet) MagneticHold.expire(this);
-        bool wasInPipe = tube.travelling;
-        tube.count();
+        if (magnetic && !PowerController.magnet) MagneticHold.Expire(this);
+        bool wasInPipe = Tube.Travelling;
+        Tube.Count();
         // A pipe exit counts as a contact for the loop test: pipes and straight flights alone can carry a
         // ball round a circuit that touches no wall or block.
-        if (wasInPipe && !tube.travelling)
+        if (wasInPipe && !Tube.Travelling)
         {
-            Vector2 exit = transform.position;
+            Vector2 exit = Transform.Position;
             enquehuePosition(exit.X, exit.Y);
             correctPath();
         }
@@ -175,27 +175,27 @@ public class BallController : Behaviour
     public override void LateUpdate()
     {
         if (GameDirector.startingBall || onPaddle || magnetic) return;
-        keepInside(new Vector2(lastX, lastY));
+        KeepInside(new Vector2(lastX, lastY));
     }
 
     /// <summary>Puts a ball that came from `from` back inside the walls and out of the blocks; a block it was in knocks, if asked.</summary>
-    internal void keepInside(Vector2 from, bool knock = true)
+    internal void KeepInside(Vector2 from, bool knock = true)
     {
-        Vector2 at = transform.position, v = new(velX, velY);
+        Vector2 at = Transform.Position, v = new(velX, velY);
         bool pastWall = InsideWalls.PutBack(ref at, ref v);
         bool inBlock = UnbreakableBlocks.PutBack(Run.World, from, ref at, ref v);
         if (!pastWall && !inBlock) return;
-        transform.position = at;
+        Transform.Position = at;
         velX = v.X;
         velY = v.Y;
-        if (inBlock && knock && !PowerController.fire) play(brickSound);
+        if (inBlock && knock && !PowerController.fire) Play(brickSound);
     }
 
     /// <summary>A turn never leaves the ball heading into a wall or a block it touches, nor a rebound into a block.</summary>
-    protected void keepOff(bool walls = true)
+    protected void KeepOff(bool walls = true)
     {
-        Vector2 at = transform.position;
-        float radius = gameObject.trigger.Size.X / 2f;
+        Vector2 at = Transform.Position;
+        float radius = GameObject.Trigger.Size.X / 2f;
         var v = new Vector2(velX, velY);
         if (walls) v = InsideWalls.AwayFromTouched(at, radius, v);
         v = UnbreakableBlocks.AwayFromTouched(Run.World, at, radius, v);
@@ -203,64 +203,64 @@ public class BallController : Behaviour
         velY = v.Y;
     }
 
-    private void serveVelocity()
+    private void ServeVelocity()
     {
         velX = ballSpeed * ServeCos;
         velY = ballSpeed * ServeSin;
     }
 
     /// <summary>On the paddle at its offset, but never past a wall's inner face: the paddle's ends reach into the walls.</summary>
-    private void followPaddle()
+    private void FollowPaddle()
     {
-        float reach = FieldLayout.WallInnerX - gameObject.trigger.Size.X / 2f;
-        transform.position = new Vector2(Math.Clamp(PaddleController.posX + distCenterPad, -reach, reach), transform.position.Y);
+        float reach = FieldLayout.WallInnerX - GameObject.Trigger.Size.X / 2f;
+        Transform.Position = new Vector2(Math.Clamp(PaddleController.posX + distCenterPad, -reach, reach), Transform.Position.Y);
     }
 
     // ---- contacts ----
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        switch (other.tag)
+        switch (other.Tag)
         {
             case "barrier":
                 velY = MathF.Abs(velY);
                 inCollision = colInCurse = false;
                 break;
             case "paddle":
-                hitPaddle(other);
+                HitPaddle(other);
                 break;
             case "pipe":
-                if (!inTube) tube.enter(other.GetComponent<TubeController>());
+                if (!inTube) Tube.Enter(other.GetComponent<TubeController>());
                 break;
             case "brick":
-                hitBrick(other);
+                HitBrick(other);
                 break;
             case "guardian":
-                if (!inCollision) hitGuardian(other);
+                if (!inCollision) HitGuardian(other);
                 break;
             case "valve N":
-                if (!inCollision && velY < 0f) turnBack(ref velY, 1f);
+                if (!inCollision && velY < 0f) TurnBack(ref velY, 1f);
                 break;
             case "valve S":
-                if (!inCollision && velY > 0f) turnBack(ref velY, -1f);
+                if (!inCollision && velY > 0f) TurnBack(ref velY, -1f);
                 break;
             case "valve E":
-                if (!inCollision && velX < 0f) turnBack(ref velX, 1f);
+                if (!inCollision && velX < 0f) TurnBack(ref velX, 1f);
                 break;
             case "valve W":
-                if (!inCollision && velX > 0f) turnBack(ref velX, -1f);
+                if (!inCollision && velX > 0f) TurnBack(ref velX, -1f);
                 break;
             case "WallL":
                 velX = MathF.Abs(velX);
-                afterWall();
+                AfterWall();
                 break;
             case "WallR":
-                offRightWall();
-                afterWall();
+                OffRightWall();
+                AfterWall();
                 break;
             case "WallU":
                 velY = -MathF.Abs(velY);
-                afterWall();
+                AfterWall();
                 break;
         }
     }
@@ -272,7 +272,7 @@ public class BallController : Behaviour
     /// </summary>
     public override void OnTriggerStay(TriggerArea other)
     {
-        switch (other.tag)
+        switch (other.Tag)
         {
             case "WallL":
                 velX = MathF.Abs(velX);
@@ -289,64 +289,64 @@ public class BallController : Behaviour
     public override void OnTriggerExit(TriggerArea other)
     {
         // A hard brick's stage that handed on to the next is no longer among the contacts.
-        if (other.tag != "brick" || !collidersInContact.Remove(other)) return;
+        if (other.Tag != "brick" || !collidersInContact.Remove(other)) return;
         numColiders = collidersInContact.Count;
         inCollision = false;
         colInCurse = false;
     }
 
     /// <summary>A one-way valve sends back a ball coming against its direction.</summary>
-    private void turnBack(ref float component, float sign)
+    private void TurnBack(ref float component, float sign)
     {
         component = sign * MathF.Abs(component);
         correctPath();
     }
 
     /// <summary>The right wall also pushes a near-horizontal ball 0.2 rad further from the horizontal, so it cannot skim along the wall.</summary>
-    private void offRightWall()
+    private void OffRightWall()
     {
         float theta = MathF.Atan2(velY, velX);
         if (theta > -0.2f && theta <= 0f) theta -= 0.2f;
         else if (theta > 0f && theta < 0.2f) theta += 0.2f;
-        float m = speedNow();
+        float m = SpeedNow();
         velY = m * MathF.Sin(theta);
         velX = -MathF.Abs(m * MathF.Cos(theta));
     }
 
-    private void afterWall()
+    private void AfterWall()
     {
-        Vector2 at = transform.position;
+        Vector2 at = Transform.Position;
         enquehuePosition(at.X, at.Y);
         inCollision = colInCurse = false;
         correctPath();
-        play(wallSound);
+        Play(wallSound);
     }
 
-    private void hitPaddle(TriggerArea paddle)
+    private void HitPaddle(TriggerArea paddle)
     {
-        Vector2 at = transform.position;
+        Vector2 at = Transform.Position;
         if (!(at.Y > PaddleTopLine)) return;
         resetBallPath();
         bool catching = PowerController.magnet && !magnetic;
         if (!catching)
         {
-            var v = PaddleRebound.Velocity(ballControl, new Vector2(velX, velY), at.X - paddle.transform.position.X, PaddleController.velX);
+            var v = PaddleRebound.Velocity(ballControl, new Vector2(velX, velY), at.X - paddle.Transform.Position.X, PaddleController.velX);
             velX = v.X;
             velY = v.Y;
         }
-        play(paddleSound);
-        if (catching) MagneticHold.catchBall(this);
+        Play(paddleSound);
+        if (catching) MagneticHold.CatchBall(this);
         inCollision = colInCurse = false;
     }
 
-    protected virtual void hitBrick(TriggerArea brick)
+    protected virtual void HitBrick(TriggerArea brick)
     {
         inCollision = true;
         scriptAux = brick.GetComponent<BrickAux>();
-        if (handsOnStage(brick)) return;
+        if (HandsOnStage(brick)) return;
         bool unbreakable = scriptAux.getUnbreakable();
         bool hard = scriptAux.getHard();
-        brickTouched(unbreakable);
+        BrickTouched(unbreakable);
         if (!collidersInContact.Contains(brick)) collidersInContact.Add(brick);
         numColiders = collidersInContact.Count;
         NUMCOLLIDERS = numColiders;
@@ -354,87 +354,87 @@ public class BallController : Behaviour
         if (PowerController.fire && !unbreakable && !hard) return;
         // The mark of a rebound set in an earlier step (by a guardian, a breaking brick or another block)
         // belongs to another face: stone and steel still send the ball back.
-        bool earlierMark = colInCurse && markStep != Time.frameCount;
+        bool earlierMark = colInCurse && markStep != Time.FrameCount;
         if (unbreakable && (earlierMark || (numColiders == 1 && !colInCurse)))
-            offBlock(brick);
+            OffBlock(brick);
         else if (numColiders == 1)
         {
-            var at = brick.transform.position;
-            bounce(BrickRebound.SingleBrick(velX, transform.position.X, at.X, semiBrick, BrickNeighbours.Around(Run.World, at.X, at.Y)));
-            if (hard) transform.position = new Vector2(lastX, lastY);
+            var at = brick.Transform.Position;
+            Bounce(BrickRebound.SingleBrick(velX, Transform.Position.X, at.X, semiBrick, BrickNeighbours.Around(Run.World, at.X, at.Y)));
+            if (hard) Transform.Position = new Vector2(lastX, lastY);
         }
         else
         {
-            bounce(BrickRebound.Group(numColiders, numColiders == 2 ? CheckCollidersPositionsPlus() : 0));
+            Bounce(BrickRebound.Group(numColiders, numColiders == 2 ? CheckCollidersPositionsPlus() : 0));
         }
     }
 
     /// <summary>What every brick contact does first: a block goes in the loop record, a breakable brick counts as progress; the knock.</summary>
-    protected void brickTouched(bool unbreakable)
+    protected void BrickTouched(bool unbreakable)
     {
         if (!unbreakable) ballPath.Progress();
         if (unbreakable)
         {
-            Vector2 at = transform.position;
+            Vector2 at = Transform.Position;
             enquehuePosition(at.X, at.Y);
             correctPath();
         }
-        if (!PowerController.fire) play(brickSound);
+        if (!PowerController.fire) Play(brickSound);
     }
 
     /// <summary>
     /// A hard brick's next stage stands exactly where the stage it replaces stood: for the ball it is the
     /// same brick, so it takes the old stage's place among the contacts rather than adding one.
     /// </summary>
-    private bool handsOnStage(TriggerArea brick)
+    private bool HandsOnStage(TriggerArea brick)
     {
-        Vector2 at = brick.transform.position;
-        int stage = collidersInContact.FindIndex(c => c != brick && c.transform.position == at);
+        Vector2 at = brick.Transform.Position;
+        int stage = collidersInContact.FindIndex(c => c != brick && c.Transform.Position == at);
         if (stage < 0) return false;
         collidersInContact[stage] = brick;
         return true;
     }
 
     /// <summary>Stone and steel: the lone-brick rule, kept to a face the ball can have struck, sending it away from the block.</summary>
-    private void offBlock(TriggerArea block)
+    private void OffBlock(TriggerArea block)
     {
-        Vector2 at = block.transform.position, ball = transform.position;
+        Vector2 at = block.Transform.Position, ball = Transform.Position;
         var kind = BrickRebound.SingleBrick(velX, ball.X, at.X, semiBrick, BrickNeighbours.Around(Run.World, at.X, at.Y));
         kind = BrickRebound.FaceStruck(kind, ball, at, block.Size / 2f);
         var v = BrickRebound.AwayFrom(kind, new Vector2(velX, velY), ball, at);
         velX = v.X;
         velY = v.Y;
-        keepOff(walls: false);
-        mark();
+        KeepOff(walls: false);
+        Mark();
     }
 
-    private void hitGuardian(TriggerArea guardian)
+    private void HitGuardian(TriggerArea guardian)
     {
         inCollision = true;
         ballPath.Progress();
-        if (!PowerController.fire) play(brickSound);
-        float gx = guardian.transform.position.X, x = transform.position.X;
+        if (!PowerController.fire) Play(brickSound);
+        float gx = guardian.Transform.Position.X, x = Transform.Position.X;
         bool sideHit = velX > 0f ? x <= gx - semiGuardian : x >= gx + semiGuardian;
-        bounce(sideHit ? Bounce.Side : Bounce.Vertical);
+        Bounce(sideHit ? Game.Bounce.Side : Game.Bounce.Vertical);
         inCollision = false;
     }
 
     // One rebound per group of brick contacts: the first brick decides, later ones find colInCurse set.
-    private void bounce(Bounce kind)
+    private void Bounce(Bounce kind)
     {
-        if (colInCurse || kind == Bounce.None) return;
+        if (colInCurse || kind == Game.Bounce.None) return;
         var v = BrickRebound.Apply(kind, new Vector2(velX, velY));
         velX = v.X;
         velY = v.Y;
         // A new contact's reversal can point back into a block the ball still touches.
-        keepOff(walls: false);
-        mark();
+        KeepOff(walls: false);
+        Mark();
     }
 
-    private void mark()
+    private void Mark()
     {
         colInCurse = true;
-        markStep = Time.frameCount;
+        markStep = Time.FrameCount;
     }
 
     public bool therebrickU(float brickX, float brickY) => BrickNeighbours.Above(Run.World, brickX, brickY);
@@ -449,17 +449,17 @@ public class BallController : Behaviour
         int k = 0;
         for (int i = 0; i < collidersInContact.Count; i++)
             for (int j = i + 1; j < collidersInContact.Count; j++)
-                k = BrickRebound.Arrangement(collidersInContact[i].transform.position, collidersInContact[j].transform.position);
+                k = BrickRebound.Arrangement(collidersInContact[i].Transform.Position, collidersInContact[j].Transform.Position);
         return k;
     }
 
-    private void play(AudioClip clip) => fxPlayer.PlayOneShot(clip);
+    private void Play(AudioClip clip) => fxPlayer.PlayOneShot(clip);
 
     // ---- specials ----
 
-    public void setTubVel(float tVX, float tVY) => tube.setTubVel(tVX, tVY);
-    public void tubeOut(int tipoEntrada) => tube.tubeOut(tipoEntrada);
-    public void spawnBall(float posX, float posY) => Multiball.spawnBall(this, posX, posY);
+    public void setTubVel(float tVX, float tVY) => Tube.setTubVel(tVX, tVY);
+    public void tubeOut(int tipoEntrada) => Tube.tubeOut(tipoEntrada);
+    public void spawnBall(float posX, float posY) => Multiball.SpawnBall(this, posX, posY);
 
     /// <summary>While the fire effect runs the ball burns and leaves a puff a frame, except inside a pipe.</summary>
     public void fireStella()
@@ -469,7 +469,7 @@ public class BallController : Behaviour
         fireBall.SetActive(burning);
     }
 
-    public void spawnStella() => Instantiate(stella, transform.position);
+    public void spawnStella() => Instantiate(stella, Transform.Position);
 
     // ---- velocity ----
 
@@ -486,18 +486,18 @@ public class BallController : Behaviour
         velY = ballSpeed * MathF.Sin(theta);
     }
 
-    public void desviaR() => turn(desviationAngle);
-    public void desviaL() => turn(-desviationAngle);
+    public void desviaR() => Turn(desviationAngle);
+    public void desviaL() => Turn(-desviationAngle);
 
-    private void turn(float angle)
+    private void Turn(float angle)
     {
         float theta = MathF.Atan2(velY, velX) + angle;
-        float m = speedNow();
+        float m = SpeedNow();
         velX = m * MathF.Cos(theta);
         velY = m * MathF.Sin(theta);
     }
 
-    private float speedNow() => MathF.Sqrt(velX * velX + velY * velY);
+    private float SpeedNow() => MathF.Sqrt(velX * velX + velY * velY);
 
     // ---- path history ----
 
@@ -509,8 +509,8 @@ public class BallController : Behaviour
     public void correctPath()
     {
         if (ballPath.TurnDue() is not { } angle) return;
-        turn(angle);
-        pathTurns++;
-        keepOff();
+        Turn(angle);
+        PathTurns++;
+        KeepOff();
     }
 }

@@ -32,11 +32,11 @@ public class BallControllerPlus : BallController
 
     public static new void endGravity() => endGrav = true;
 
-    internal override ref bool ownStopPaddle => ref stopPaddle;
-    internal override ref float ownAngleLaunch => ref angleLaunch;
-    internal override ref bool ownEndGrav => ref endGrav;
+    internal override ref bool OwnStopPaddle => ref stopPaddle;
+    internal override ref float OwnAngleLaunch => ref angleLaunch;
+    internal override ref bool OwnEndGrav => ref endGrav;
 
-    protected override void publish()
+    protected override void Publish()
     {
         VELX = velX;
         VELY = velY;
@@ -55,25 +55,25 @@ public class BallControllerPlus : BallController
     /// No rebound here, only the knock and the loop record. The first contact point counts too: a brick
     /// that breaks at the touch is gone before any later step, and the ball must still come off it.
     /// </summary>
-    protected override void hitBrick(TriggerArea brick)
+    protected override void HitBrick(TriggerArea brick)
     {
         inCollision = true;
         scriptAux = brick.GetComponent<BrickAux>();
-        brickTouched(scriptAux.getUnbreakable());
-        gather(brick);
+        BrickTouched(scriptAux.getUnbreakable());
+        Gather(brick);
     }
 
     public override void OnTriggerStay(TriggerArea other)
     {
         base.OnTriggerStay(other);
-        if (other.tag == "brick") gather(other);
+        if (other.Tag == "brick") Gather(other);
     }
 
     public override void OnTriggerExit(TriggerArea other) { }
 
-    private void gather(TriggerArea brick)
+    private void Gather(TriggerArea brick)
     {
-        Vector2 centre = transform.position;
+        Vector2 centre = Transform.Position;
         collisionPoints.Add(brick.ClosestPoint(centre));
         centresAtContact.Add(centre);
     }
@@ -82,7 +82,7 @@ public class BallControllerPlus : BallController
 
     public override void LateUpdate()
     {
-        if (collisionPoints.Count > 0) reboundOffContacts();
+        if (collisionPoints.Count > 0) ReboundOffContacts();
         base.LateUpdate();
     }
 
@@ -90,7 +90,7 @@ public class BallControllerPlus : BallController
     /// One rebound a frame, whatever the number of contacts: away from the struck side. A ball already
     /// leaving that side keeps going, so a brick it still overlaps in the next frame cannot turn it back in.
     /// </summary>
-    private void reboundOffContacts()
+    private void ReboundOffContacts()
     {
         Vector2 sum = Vector2.Zero;
         for (int i = 0; i < collisionPoints.Count; i++)
@@ -112,7 +112,7 @@ public class BallControllerPlus : BallController
             case "Left": velX = MathF.Abs(velX); break;
             default: velX = -MathF.Abs(velX); break;
         }
-        keepOff(walls: false);
+        KeepOff(walls: false);
         collisionPoints.Clear();
         centresAtContact.Clear();
     }

@@ -12,7 +12,7 @@ public static class BrickNeighbours
 {
     private const float Tolerance = 0.01f;
 
-    private static readonly string[] Tags = { "brick", "valve N", "valve S", "valve E", "valve W" };
+    private static readonly string[] tags = { "brick", "valve N", "valve S", "valve E", "valve W" };
 
     public static bool Above(World world, float brickX, float brickY) =>
         MathF.Abs(brickY - FieldLayout.TopRowY) <= Tolerance || InColumn(world, brickX, brickY + FieldLayout.RowStep);
@@ -30,10 +30,10 @@ public static class BrickNeighbours
 
     private static bool InColumn(World world, float x, float y)
     {
-        foreach (string tag in Tags)
+        foreach (string tag in tags)
             foreach (var obj in world.Tagged(tag))
             {
-                var p = obj.transform.position;
+                var p = obj.Transform.Position;
                 if (p.X == x && MathF.Abs(p.Y - y) <= Tolerance) return true;
             }
         return false;
@@ -41,10 +41,10 @@ public static class BrickNeighbours
 
     private static bool InRow(World world, float x, float y)
     {
-        foreach (string tag in Tags)
+        foreach (string tag in tags)
             foreach (var obj in world.Tagged(tag))
             {
-                var p = obj.transform.position;
+                var p = obj.Transform.Position;
                 if (p.Y == y && MathF.Abs(p.X - x) <= Tolerance) return true;
             }
         return false;

@@ -15,12 +15,12 @@ public class LaserBeamController : Behaviour
 
     public override void Update()
     {
-        transform.position += new Vector2(0f, speed * Time.deltaTime);
-        transform.localScale += new Vector2(0f, grow);
+        Transform.Position += new Vector2(0f, speed * Time.DeltaTime);
+        Transform.LocalScale += new Vector2(0f, grow);
     }
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (other.tag == "WallU") Destroy(gameObject);
+        if (other.Tag == "WallU") Destroy(GameObject);
     }
 }

@@ -24,28 +24,28 @@ public class LaserGeneratorController : Behaviour
 
     public override void Start()
     {
-        fxPlayer = gameObject.sound;
+        fxPlayer = GameObject.Sound;
         sound = Prefs.GetInt("Sound", 1);
-        fxPlayer.volume = sound;
+        fxPlayer.Volume = sound;
     }
 
     public override void Update()
     {
-        keepProportions();
-        if (gameObject.sprite != null) gameObject.sprite.enabled = discharge;
+        KeepProportions();
+        if (GameObject.Sprite != null) GameObject.Sprite.Enabled = discharge;
         if (!discharge) return;
         cont += 1;
         if (cont % cadence != 0) return;
-        Instantiate(beam, transform.position);
-        fxPlayer.clip = laserSound;
+        Instantiate(beam, Transform.Position);
+        fxPlayer.Clip = laserSound;
         fxPlayer.Play();
     }
 
     /// <summary>The gun rides on the paddle but must not stretch with the paddle's size.</summary>
-    private void keepProportions()
+    private void KeepProportions()
     {
-        var parent = transform.parent;
-        if (parent == null || parent.localScale.X == 0f) return;
-        transform.localScale = new Vector2(1f / parent.localScale.X, 1f);
+        var parent = Transform.Parent;
+        if (parent == null || parent.LocalScale.X == 0f) return;
+        Transform.LocalScale = new Vector2(1f / parent.LocalScale.X, 1f);
     }
 }

@@ -7,7 +7,7 @@ namespace Brickwell.Game;
 public static class MagneticHold
 {
     /// <summary>Held at a standstill: a ball caught with no velocity is launched at its nominal speed.</summary>
-    public static void catchBall(BallController ball)
+    public static void CatchBall(BallController ball)
     {
         if (ball.velX == 0f && ball.velY == 0f)
         {
@@ -22,27 +22,27 @@ public static class MagneticHold
         ball.velX = ball.velY = 0f;
         ball.magnetic = ball.onPaddle = true;
         PaddleController.pointerActive = true;
-        ball.distCenterPad = ball.transform.position.X - PaddleController.posX;
+        ball.distCenterPad = ball.Transform.Position.X - PaddleController.posX;
     }
 
     /// <summary>Leaves at the aimed angle (degrees, 90 straight up) with the speed it was caught at.</summary>
-    public static void launch(BallController ball)
+    public static void Launch(BallController ball)
     {
         ball.magnetic = ball.onPaddle = false;
-        float a = ball.ownAngleLaunch * 3.1415927f / 180f;
+        float a = ball.OwnAngleLaunch * 3.1415927f / 180f;
         float m = MathF.Sqrt(ball.oldVX * ball.oldVX + ball.oldVY * ball.oldVY);
         ball.velX = m * MathF.Cos(a);
         ball.velY = m * MathF.Sin(a);
-        ball.ownStopPaddle = false;
-        PaddleController.hidePointer();
+        ball.OwnStopPaddle = false;
+        PaddleController.HidePointer();
     }
 
     /// <summary>The magnet ran out: the ball keeps resting on the paddle, and leaves straight up at the next touch end.</summary>
-    public static void expire(BallController ball)
+    public static void Expire(BallController ball)
     {
         ball.magnetic = false;
         ball.velX = ball.oldVX;
         ball.velY = ball.oldVY;
-        PaddleController.hidePointer();
+        PaddleController.HidePointer();
     }
 }

@@ -11,7 +11,7 @@ namespace Brickwell.Game;
 /// </summary>
 public static class Multiball
 {
-    public static BallController spawnBall(BallController parent, float posX, float posY)
+    public static BallController SpawnBall(BallController parent, float posX, float posY)
     {
         var copy = parent.Run.World.Instantiate(parent.bola, new Vector2(posX, posY)).Require<BallController>();
         if (!parent.inTube)
@@ -22,13 +22,13 @@ public static class Multiball
         }
         else
         {
-            copy.velX = parent.tube.tubVX;
-            copy.velY = parent.tube.tubVY;
-            copy.setTubVel(parent.tube.tubVX, parent.tube.tubVY);
+            copy.velX = parent.Tube.tubVX;
+            copy.velY = parent.Tube.tubVY;
+            copy.setTubVel(parent.Tube.tubVX, parent.Tube.tubVY);
         }
         // Made where the parent's move took it, before the parent's own guard ran: the copy is guarded at
         // once (silently: the parent knocks, and the copy's sound is set up only in its first step).
-        copy.keepInside(new Vector2(parent.lastX, parent.lastY), knock: false);
+        copy.KeepInside(new Vector2(parent.lastX, parent.lastY), knock: false);
         return copy;
     }
 }

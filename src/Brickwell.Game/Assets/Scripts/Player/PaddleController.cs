@@ -29,7 +29,7 @@ public class PaddleController : Behaviour
     public static float minSize = 0f;
     public static bool contRunning = false;
     /// <summary>Counted seconds of play of the size timer.</summary>
-    public static SecondsCount sizeCount;
+    public static SecondsCount SizeCount;
     public static int endCont = 20;
     public static bool normalize = false;
     public static bool colocate = false;
@@ -63,7 +63,7 @@ public class PaddleController : Behaviour
     public float dPos = 0.01f;
     public float lastX;
     /// <summary>Counted wall-clock seconds of the ice timer.</summary>
-    public SecondsCount iceCount;
+    public SecondsCount IceCount;
     public int endContIce = 5;
     public bool inFreeze;
     public float alfa = 1f;
@@ -74,7 +74,7 @@ public class PaddleController : Behaviour
     public static void growUp()
     {
         if (growUP || growDOWN) return;
-        sizeCount.count = 0;
+        SizeCount.Count = 0;
         growUP = true;
         growingUp = true;
         limGrowUp = maxSize;
@@ -83,7 +83,7 @@ public class PaddleController : Behaviour
     public static void growDown()
     {
         if (growUP || growDOWN) return;
-        sizeCount.count = 0;
+        SizeCount.Count = 0;
         growDOWN = true;
         growingDown = true;
         limGrowDown = minSize;
@@ -94,7 +94,7 @@ public class PaddleController : Behaviour
     public static void freeze() => frozen = true;
 
     /// <summary>Hides the aiming pointer and turns it back to straight up for the next catch.</summary>
-    public static void hidePointer()
+    public static void HidePointer()
     {
         pointerActive = false;
         resetPointer = true;
@@ -108,8 +108,8 @@ public class PaddleController : Behaviour
 
     public override void Awake()
     {
-        width = Run.Screen.width;
-        height = Run.Screen.height;
+        width = Run.Screen.Width;
+        height = Run.Screen.Height;
     }
 
     public override void Start()
@@ -118,8 +118,8 @@ public class PaddleController : Behaviour
         colocando = false;
         maxSize = limGrowUp = 1.45f * normalSize;
         minSize = limGrowDown = 0.55f * normalSize;
-        tmpColor = ice.sprite.color;
-        posY = transform.position.Y;
+        tmpColor = ice.Sprite.Color;
+        posY = Transform.Position.Y;
     }
 
     // ---- per-frame pass ----
@@ -135,101 +135,101 @@ public class PaddleController : Behaviour
             angleLaunch = 90f;
             resetPointer = false;
             dPointer = 0f;
-            pointer.transform.localRotation = 0f;
+            pointer.Transform.LocalRotation = 0f;
         }
-        if (pointerActive && angleLaunch >= MinAim && angleLaunch <= MaxAim) aim();
+        if (pointerActive && angleLaunch >= MinAim && angleLaunch <= MaxAim) Aim();
 
-        if (Input.touchCount > 0) followTouch(Input.GetTouch(0), locked);
-        if (colocando) glide();
-        stopAtLimits();
+        if (Input.TouchCount > 0) FollowTouch(Input.GetTouch(0), locked);
+        if (colocando) Glide();
+        StopAtLimits();
 
         if (growingUp) grow();
-        if (growingDown) shrink();
-        if (contRunning) countSizeTime();
-        if (normalize) backToNormalSize();
+        if (growingDown) Shrink();
+        if (contRunning) CountSizeTime();
+        if (normalize) BackToNormalSize();
         if (colocate)
         {
             colocate = false;
             x = 0f;
         }
 
-        if (inFreeze) melt();
+        if (inFreeze) Melt();
         if (frozen)
         {
             frozen = false;
             ice.SetActive(true);
             inFreeze = true;
-            iceCount.count = 0;
+            IceCount.Count = 0;
         }
 
-        keepPointerProportions();
+        KeepPointerProportions();
         posX = x;
         velX = x - lastX;
     }
 
     private float x
     {
-        get => transform.position.X;
-        set => transform.position = new Vector2(value, transform.position.Y);
+        get => Transform.Position.X;
+        set => Transform.Position = new Vector2(value, Transform.Position.Y);
     }
 
-    private float scaleX
+    private float ScaleX
     {
-        get => transform.localScale.X;
-        set => transform.localScale = new Vector2(value, transform.localScale.Y);
+        get => Transform.LocalScale.X;
+        set => Transform.LocalScale = new Vector2(value, Transform.LocalScale.Y);
     }
 
     /// <summary>
     /// A move that would take an end past its limit stops that end at the limit. (Taking the whole move
     /// back, as the paddle once did, left it short of the wall, even in the middle, after a fast swing of the mouse.)
     /// </summary>
-    private void stopAtLimits()
+    private void StopAtLimits()
     {
-        float overL = limL - edgeL.transform.position.X;
+        float overL = limL - edgeL.Transform.Position.X;
         if (overL >= 0f) x += overL;
-        float overR = edgeR.transform.position.X - limR;
+        float overR = edgeR.Transform.Position.X - limR;
         if (overR >= 0f) x -= overR;
     }
 
     /// <summary>A drag to the right turns the pointer clockwise and aims further right; at a limit the pointer stays.</summary>
-    private void aim()
+    private void Aim()
     {
         float d = Input.GetAxis("Mouse X") * AimPerAxis;
         dPointer = d;
         angleLaunch -= d;
         if (angleLaunch <= MinAim) angleLaunch = MinAim;
         if (angleLaunch >= MaxAim) angleLaunch = MaxAim;
-        if (angleLaunch > MinAim && angleLaunch < MaxAim) pointer.transform.Rotate(-d);
+        if (angleLaunch > MinAim && angleLaunch < MaxAim) pointer.Transform.Rotate(-d);
     }
 
     /// <summary>
     /// A touch that begins near the paddle makes it follow the finger exactly; one that begins farther
     /// away starts a glide, during which moves of the finger only change the glide's goal.
     /// </summary>
-    private void followTouch(Touch touch, bool locked)
+    private void FollowTouch(Touch touch, bool locked)
     {
-        if (touch.phase == TouchPhase.Began)
+        if (touch.Phase == TouchPhase.Began)
         {
-            toField(touch.position);
+            ToField(touch.Position);
             pX = x;
             if (!locked && fingerY < TouchBand) colocando = pX >= fingerX + dis || pX <= fingerX - dis;
         }
-        else if (touch.phase == TouchPhase.Moved)
+        else if (touch.Phase == TouchPhase.Moved)
         {
-            toField(touch.position);
+            ToField(touch.Position);
             pX = x;
-            if (!locked && fingerY < TouchBand && !colocando) transform.position = new Vector2(fingerX, posY);
+            if (!locked && fingerY < TouchBand && !colocando) Transform.Position = new Vector2(fingerX, posY);
         }
     }
 
     /// <summary>Screen pixels (origin at the bottom left) to the field, which spans the whole screen.</summary>
-    private void toField(Vector2 pixels)
+    private void ToField(Vector2 pixels)
     {
         fingerX = (pixels.X - width / 2f) / (width / FieldMapping.Width);
         fingerY = (pixels.Y - height / 2f) / (height / FieldMapping.Height);
     }
 
-    private void glide()
+    private void Glide()
     {
         if (pX >= fingerX + dis)
         {
@@ -247,22 +247,22 @@ public class PaddleController : Behaviour
 
     private void grow()
     {
-        scaleX += speedGrow;
-        if (scaleX >= limGrowUp)
+        ScaleX += speedGrow;
+        if (ScaleX >= limGrowUp)
         {
             growDOWN = false;
             growingUp = false;
             contRunning = true;
         }
         // A paddle growing against a limit is eased inwards.
-        if (edgeL.transform.position.X <= limL) x += dPos;
-        if (edgeR.transform.position.X >= limR) x -= dPos;
+        if (edgeL.Transform.Position.X <= limL) x += dPos;
+        if (edgeR.Transform.Position.X >= limR) x -= dPos;
     }
 
-    private void shrink()
+    private void Shrink()
     {
-        scaleX -= speedGrow;
-        if (scaleX <= limGrowDown)
+        ScaleX -= speedGrow;
+        if (ScaleX <= limGrowDown)
         {
             growUP = false;
             growingDown = false;
@@ -271,10 +271,10 @@ public class PaddleController : Behaviour
     }
 
     /// <summary>Counts seconds of play, so a pause keeps what is left of the size effect.</summary>
-    private void countSizeTime()
+    private void CountSizeTime()
     {
-        if (sizeCount.Tick(PlayClock.Seconds) < endCont) return;
-        if (scaleX < normalSize)
+        if (SizeCount.Tick(PlayClock.Seconds) < endCont) return;
+        if (ScaleX < normalSize)
         {
             growingUp = true;
             limGrowUp = normalSize;
@@ -285,34 +285,34 @@ public class PaddleController : Behaviour
             limGrowDown = normalSize;
         }
         contRunning = false;
-        sizeCount.count = 0;
+        SizeCount.Count = 0;
     }
 
-    private void backToNormalSize()
+    private void BackToNormalSize()
     {
         growingUp = growingDown = normalize = growUP = growDOWN = contRunning = false;
-        sizeCount.count = 0;
+        SizeCount.Count = 0;
         ice.SetActive(false);
         limGrowDown = minSize;
         limGrowUp = maxSize;
-        scaleX = normalSize;
+        ScaleX = normalSize;
     }
 
     /// <summary>The ice holds for a few seconds of play, then fades out and frees the paddle.</summary>
-    private void melt()
+    private void Melt()
     {
-        if (iceCount.Tick(PlayClock.Seconds) < endContIce) return;
+        if (IceCount.Tick(PlayClock.Seconds) < endContIce) return;
         alfa -= deltaColor;
-        ice.sprite.color = tmpColor.WithAlpha(alfa);
+        ice.Sprite.Color = tmpColor.WithAlpha(alfa);
         if (alfa > 0f) return;
         BallController.stopPaddle = false;
         ice.SetActive(false);
         alfa = 1f;
-        iceCount.count = 0;
+        IceCount.Count = 0;
         inFreeze = false;
-        ice.sprite.color = tmpColor.WithAlpha(1f);
+        ice.Sprite.Color = tmpColor.WithAlpha(1f);
     }
 
     /// <summary>The pointer is a child of the paddle but must not stretch with the paddle's size.</summary>
-    private void keepPointerProportions() => pointer.transform.localScale = new Vector2(1f / scaleX, 1f);
+    private void KeepPointerProportions() => pointer.Transform.LocalScale = new Vector2(1f / ScaleX, 1f);
 }

@@ -13,7 +13,7 @@ public class PaddleLightedController : Behaviour
     public static void lightOn() => lighted = true;
     public static void lightOff() => lighted = false;
 
-    public override void Awake() => sprite = gameObject.sprite;
+    public override void Awake() => sprite = GameObject.Sprite;
 
-    public override void Update() => sprite.sortingOrder = lighted ? 6 : 4;
+    public override void Update() => sprite.SortingOrder = lighted ? 6 : 4;
 }

@@ -36,7 +36,7 @@ public sealed class PipeTravel
     public PipeTravel(BallController ball) => this.ball = ball;
 
     /// <summary>Between the entry and the exit: the ball is hidden and stands still.</summary>
-    public bool travelling => conTube1 >= 1;
+    public bool Travelling => conTube1 >= 1;
 
     public void setTubVel(float tVX, float tVY)
     {
@@ -45,16 +45,16 @@ public sealed class PipeTravel
     }
 
     /// <summary>A mouth's contact began: unless the ball has only just left a pipe, it goes in.</summary>
-    public void enter(TubeController mouth)
+    public void Enter(TubeController mouth)
     {
         if (inTube) return;
         inTube = true;
         scriptTube = mouth;
         numTube = mouth.getNumber();
         typeOut = mouth.getTipo();
-        var sprite = ball.gameObject.Require<SpriteRenderer>();
-        shownOrder = sprite.sortingOrder;
-        sprite.sortingOrder = HiddenOrder;
+        var sprite = ball.GameObject.Require<SpriteRenderer>();
+        shownOrder = sprite.SortingOrder;
+        sprite.SortingOrder = HiddenOrder;
         setTubVel(ball.velX, ball.velY);
         hitsTube = 0;
         ball.velX = ball.velY = 0f;
@@ -63,7 +63,7 @@ public sealed class PipeTravel
     }
 
     /// <summary>The pipe counters, once per pass: the knocks and the exit, then the pause before another entry.</summary>
-    public void count()
+    public void Count()
     {
         if (conTube1 >= 1)
         {
@@ -72,7 +72,7 @@ public sealed class PipeTravel
             {
                 hitsTube += 1;
                 ball.fxPlayer.PlayOneShot(ball.wallSound);
-                if (hitsTube >= maxHitsTube) comeOut();
+                if (hitsTube >= maxHitsTube) ComeOut();
             }
         }
         if (conTube2 >= 1)
@@ -86,15 +86,15 @@ public sealed class PipeTravel
         }
     }
 
-    private void comeOut()
+    private void ComeOut()
     {
         conTube1 = 0;
         tubeOut(typeOut);
-        ball.transform.position = new Vector2(exitX, exitY);
+        ball.Transform.Position = new Vector2(exitX, exitY);
         // The ball jumped here: the stone and hard-brick checks must not see a path from the entry mouth.
         ball.lastX = exitX;
         ball.lastY = exitY;
-        ball.gameObject.Require<SpriteRenderer>().sortingOrder = shownOrder;
+        ball.GameObject.Require<SpriteRenderer>().SortingOrder = shownOrder;
         ball.velX = tubVX;
         ball.velY = tubVY;
         switch (orienTube)

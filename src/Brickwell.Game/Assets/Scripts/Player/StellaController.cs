@@ -17,9 +17,9 @@ public class StellaController : Behaviour
 
     public override void Start()
     {
-        diameter = transform.localScale.X;
-        sprite = gameObject.sprite;
-        tmpColor = sprite.color;
+        diameter = Transform.LocalScale.X;
+        sprite = GameObject.Sprite;
+        tmpColor = sprite.Color;
     }
 
     public override void Update()
@@ -27,16 +27,16 @@ public class StellaController : Behaviour
         cont += 1;
         if (cont > endCont)
         {
-            sprite.color = tmpColor.WithAlpha(alfa);
+            sprite.Color = tmpColor.WithAlpha(alfa);
             alfa -= speedAlpha;
             if (alfa <= 0f)
             {
-                Destroy(gameObject);
+                Destroy(GameObject);
                 return;
             }
         }
-        transform.localScale -= new System.Numerics.Vector2(speedDown, speedDown);
+        Transform.LocalScale -= new System.Numerics.Vector2(speedDown, speedDown);
         diameter -= speedDown;
-        if (diameter <= 0f) Destroy(gameObject);
+        if (diameter <= 0f) Destroy(GameObject);
     }
 }

@@ -32,17 +32,17 @@ public class StellaPlusController : Behaviour
 
     public override void Update()
     {
-        float t = Time.deltaTime;
-        if (cont >= 2 && endGrowCont <= 4) Puff.grow(transform, growUp);
-        if (cont > startDerivaCount) transform.Translate(derivaH * t, derivaV * t);
-        if (cont > startReduceCount) Puff.grow(transform, -growDown);
-        if (cont > startTransparencyCount && Puff.fade(gameObject.sprite, ref alfa, deltaColor))
+        float t = Time.DeltaTime;
+        if (cont >= 2 && endGrowCont <= 4) Puff.Grow(Transform, growUp);
+        if (cont > startDerivaCount) Transform.Translate(derivaH * t, derivaV * t);
+        if (cont > startReduceCount) Puff.Grow(Transform, -growDown);
+        if (cont > startTransparencyCount && Puff.Fade(GameObject.Sprite, ref alfa, deltaColor))
         {
-            Destroy(gameObject);
+            Destroy(GameObject);
             return;
         }
         cont += 1;
-        derivaH = Puff.decay(derivaH, deltaDeriva);
-        derivaV = Puff.decay(derivaV, deltaDeriva);
+        derivaH = Puff.Decay(derivaH, deltaDeriva);
+        derivaV = Puff.Decay(derivaV, deltaDeriva);
     }
 }

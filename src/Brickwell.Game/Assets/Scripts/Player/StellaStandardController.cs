@@ -27,19 +27,19 @@ public class StellaStandardController : Behaviour
     {
         if (cont > 2)
         {
-            if (cont <= 24) Puff.grow(transform, growUp);
+            if (cont <= 24) Puff.Grow(Transform, growUp);
             if (cont > 10)
             {
-                transform.Translate(deriva * Time.deltaTime, 0f);
-                if (cont > 30) Puff.grow(transform, -growDown);
+                Transform.Translate(deriva * Time.DeltaTime, 0f);
+                if (cont > 30) Puff.Grow(Transform, -growDown);
             }
-            if (cont > 7 && Puff.fade(gameObject.sprite, ref alfa, deltaColor))
+            if (cont > 7 && Puff.Fade(GameObject.Sprite, ref alfa, deltaColor))
             {
-                Destroy(gameObject);
+                Destroy(GameObject);
                 return;
             }
         }
         cont += 1;
-        deriva = Puff.decay(deriva, deltaDeriva);
+        deriva = Puff.Decay(deriva, deltaDeriva);
     }
 }

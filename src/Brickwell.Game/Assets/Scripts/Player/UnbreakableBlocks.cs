@@ -19,7 +19,7 @@ public static class UnbreakableBlocks
 
     private enum Face { Left, Right, Bottom, Top }
 
-    private static readonly Face[] Faces = { Face.Left, Face.Right, Face.Bottom, Face.Top };
+    private static readonly Face[] faces = { Face.Left, Face.Right, Face.Bottom, Face.Top };
 
     private readonly record struct Box(Vector2 Min, Vector2 Max)
     {
@@ -57,7 +57,7 @@ public static class UnbreakableBlocks
         }
         // A block moved onto the ball: out by the nearest free face.
         var inside = at;
-        var order = Faces.OrderBy(f => Depth(f, inside, piece)).ToList();
+        var order = faces.OrderBy(f => Depth(f, inside, piece)).ToList();
         var exit = order.FirstOrDefault(f => Free(blocks, joints, On(f, inside, piece)), order[0]);
         at = On(exit, at, piece);
         velocity = Off(exit, velocity);
@@ -102,9 +102,9 @@ public static class UnbreakableBlocks
         nearby.Clear();
         foreach (var brick in world.Tagged("brick"))
         {
-            var area = brick.trigger;
-            if (area == null || !area.enabled) continue;
-            var centre = brick.transform.position;
+            var area = brick.Trigger;
+            if (area == null || !area.Enabled) continue;
+            var centre = brick.Transform.Position;
             var half = area.Size / 2f;
             if (MathF.Abs(near.X - centre.X) > half.X + Reach || MathF.Abs(near.Y - centre.Y) > half.Y + Reach) continue;
             if (brick.GetComponent<BrickAux>() is not { unbreakable: true }) continue;

@@ -30,19 +30,19 @@ public class BarrierController : Behaviour
     public override void Update()
     {
         // Hidden objects run no passes, so the first pass is the first time the barrier is shown.
-        if (!shownBefore) firstShown();
+        if (!shownBefore) FirstShown();
         cont += 1;
-        sprite.sortingOrder = blink && cont % 3 == 0 ? HiddenOrder : ShownOrder;
+        sprite.SortingOrder = blink && cont % 3 == 0 ? HiddenOrder : ShownOrder;
     }
 
-    private void firstShown()
+    private void FirstShown()
     {
         shownBefore = true;
-        fxPlayer = gameObject.sound;
-        sprite = gameObject.sprite;
-        fxPlayer.clip = iniSound;
+        fxPlayer = GameObject.Sound;
+        sprite = GameObject.Sprite;
+        fxPlayer.Clip = iniSound;
         fxPlayer.Play();
         sound = Prefs.GetInt("Sound", 1);
-        fxPlayer.volume = sound;
+        fxPlayer.Volume = sound;
     }
 }

@@ -12,12 +12,12 @@ public class EffectIndicatorsController : Behaviour
     /// <summary>The badges by capsule number: barrier, fire, laser, magnet, speed, invisibility, gravity.</summary>
     public static readonly int[] Shown = { 3, 5, 6, 7, 9, 10, 11 };
 
-    public GameObject[] badges = new GameObject[Shown.Length];
+    public GameObject[] Badges = new GameObject[Shown.Length];
     // Seven badges from here reach x 0.9, clear of the field's right edge (3.99).
-    public float rightX = 3.6f;
-    public float step = 0.42f;
+    public float RightX = 3.6f;
+    public float Step = 0.42f;
 
-    public static bool running(int capsule) => capsule switch
+    public static bool Running(int capsule) => capsule switch
     {
         3 => PowerController.barr,
         5 => PowerController.fire,
@@ -32,14 +32,14 @@ public class EffectIndicatorsController : Behaviour
     public override void Update()
     {
         int slot = 0;
-        for (int i = 0; i < badges.Length; i++)
+        for (int i = 0; i < Badges.Length; i++)
         {
-            var badge = badges[i];
+            var badge = Badges[i];
             if (badge == null) continue;
-            bool on = running(Shown[i]);
+            bool on = Running(Shown[i]);
             badge.SetActive(on);
             if (!on) continue;
-            badge.transform.localPosition = new Vector2(rightX - step * slot, 0f);
+            badge.Transform.LocalPosition = new Vector2(RightX - Step * slot, 0f);
             slot++;
         }
     }

@@ -18,32 +18,32 @@ public class PowerupController : Behaviour
     public float dSpeed = 0.001f;
     public int bonus;
     public int cType;
-    public AudioClip catchSound;
+    public AudioClip CatchSound;
 
     public int getType() => type;
 
     public override void Update()
     {
-        transform.position += new Vector2(0f, -speed * Time.deltaTime);
+        Transform.Position += new Vector2(0f, -speed * Time.DeltaTime);
         speed += dSpeed;
-        if (transform.position.Y < LostY) Destroy(gameObject);
+        if (Transform.Position.Y < LostY) Destroy(GameObject);
     }
 
     public override void OnTriggerEnter(TriggerArea other)
     {
-        if (other.tag != "paddle" || GameDirector.inGOver) return;
-        act(transform.position.X);
-        var player = gameObject.sound;
-        if (player != null && catchSound != null)
+        if (other.Tag != "paddle" || GameDirector.inGOver) return;
+        Act(Transform.Position.X);
+        var player = GameObject.Sound;
+        if (player != null && CatchSound != null)
         {
-            player.volume = Prefs.GetInt("Sound", 1);
-            player.PlayOneShot(catchSound);
+            player.Volume = Prefs.GetInt("Sound", 1);
+            player.PlayOneShot(CatchSound);
         }
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 
     /// <summary>What the capsule does, with the draws of the kinds that may go either way.</summary>
-    private void act(float x)
+    private void Act(float x)
     {
         switch (type)
         {
@@ -53,7 +53,7 @@ public class PowerupController : Behaviour
                 else PaddleController.growDown();
                 break;
             case 3: PowerController.barrier(); break;
-            case 4: scoreBonus(x); break;
+            case 4: ScoreBonus(x); break;
             case 5: PowerController.fireBall(); break;
             case 6:
                 LaserGeneratorController.discharge = true;
@@ -82,7 +82,7 @@ public class PowerupController : Behaviour
     }
 
     /// <summary>1000 points 9 times in 24, 2000 10 times, 10000 5 times, each with its poster.</summary>
-    private void scoreBonus(float x)
+    private void ScoreBonus(float x)
     {
         int r = Random.Range(1, 25);
         (bonus, cType) = r >= 20 ? (10000, 3) : r >= 10 ? (2000, 2) : (1000, 1);

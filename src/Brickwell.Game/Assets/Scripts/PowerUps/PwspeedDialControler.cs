@@ -24,14 +24,14 @@ public class PwspeedDialControler : Behaviour
         if (estado == 1)
         {
             bool atEnd = angle >= endAngle;
-            transform.Rotate(speedUp);
+            Transform.Rotate(speedUp);
             angle += speedUp;
             if (atEnd) estado = 0;
         }
         else
         {
             bool atStart = angle <= iniAngle;
-            transform.Rotate(-speedDown);
+            Transform.Rotate(-speedDown);
             angle -= speedDown;
             if (atStart) estado = 1;
         }

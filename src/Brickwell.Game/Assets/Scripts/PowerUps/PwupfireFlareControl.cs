@@ -28,7 +28,7 @@ public class PwupfireFlareControl : Behaviour
     public override void Update()
     {
         alfa = MathF.Min(sizeplus + MathF.Abs(MathF.Sin(angle)), limSize);
-        transform.localScale = new Vector2(alfa, transform.localScale.Y);
+        Transform.LocalScale = new Vector2(alfa, Transform.LocalScale.Y);
         angle += speed;
     }
 }

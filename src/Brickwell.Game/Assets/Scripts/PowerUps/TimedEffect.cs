@@ -52,7 +52,7 @@ public sealed class TimedEffect
     {
         if (Requested == null || !Request.Take(ref Requested())) return;
         running() = true;
-        seconds().count = 0;
+        seconds().Count = 0;
         Started?.Invoke(now);
     }
 

@@ -23,18 +23,18 @@ public class GameDirectorZ : GameDirectorCore<GameDirectorZ>
     public GameDirectorZ() => lastLevel = 99;
 
     /// <summary>The breakable bricks and the guardians left in the scene.</summary>
-    public int brickNumber() => breakablesLeft();
+    public int brickNumber() => BreakablesLeft();
 
-    protected override void beginPass() => cont += 1;
+    protected override void BeginPass() => cont += 1;
 
-    protected override void completionRequested() => endBrickCont = cont + CompletionDelay;
+    protected override void CompletionRequested() => endBrickCont = cont + CompletionDelay;
 
-    protected override bool completionTestDue() => cont == endBrickCont;
+    protected override bool CompletionTestDue() => cont == endBrickCont;
 
-    protected override bool levelCleared() => thereZero();
+    protected override bool LevelCleared() => thereZero();
 
-    protected override float nextLevelBallX() => PaddleController.posX;
+    protected override float NextLevelBallX() => PaddleController.posX;
 
     /// <summary>Only the plain pieces: the mouths stay.</summary>
-    public override void cleanPipes() => destroyTagged("tube");
+    public override void cleanPipes() => DestroyTagged("tube");
 }

@@ -18,7 +18,7 @@ public class GameDirectorZLink : Behaviour
     private bool startingBall, inGOver;
 
     // Before the director's first pass, so the first wall, theme and icons see its progress.
-    public override void Start() => keepInStep(fresh: true);
+    public override void Start() => KeepInStep(fresh: true);
 
     // After every pass, so a request raised in this step is served in the next, as on the main screen.
     public override void LateUpdate()
@@ -33,18 +33,18 @@ public class GameDirectorZLink : Behaviour
             GameDirector.checkballs = false;
             GameDirectorZ.checkBalls();
         }
-        keepInStep(fresh: false);
+        KeepInStep(fresh: false);
     }
 
-    private void keepInStep(bool fresh)
+    private void KeepInStep(bool fresh)
     {
-        count(ref GameDirector.level, ref GameDirectorZ.level, ref level, fresh);
-        count(ref GameDirector.score, ref GameDirectorZ.score, ref score, fresh);
-        count(ref GameDirector.hiscore, ref GameDirectorZ.hiscore, ref hiscore, fresh);
-        count(ref GameDirector.lives, ref GameDirectorZ.lives, ref lives, fresh);
-        count(ref GameDirector.jokers, ref GameDirectorZ.jokers, ref jokers, fresh);
-        request(ref GameDirector.startingBall, ref GameDirectorZ.startingBall, ref startingBall, fresh);
-        request(ref GameDirector.inGOver, ref GameDirectorZ.inGOver, ref inGOver, fresh);
+        Count(ref GameDirector.level, ref GameDirectorZ.level, ref level, fresh);
+        Count(ref GameDirector.score, ref GameDirectorZ.score, ref score, fresh);
+        Count(ref GameDirector.hiscore, ref GameDirectorZ.hiscore, ref hiscore, fresh);
+        Count(ref GameDirector.lives, ref GameDirectorZ.lives, ref lives, fresh);
+        Count(ref GameDirector.jokers, ref GameDirectorZ.jokers, ref jokers, fresh);
+        Request(ref GameDirector.startingBall, ref GameDirectorZ.startingBall, ref startingBall, fresh);
+        Request(ref GameDirector.inGOver, ref GameDirectorZ.inGOver, ref inGOver, fresh);
     }
 
     /// <summary>
@@ -52,7 +52,7 @@ public class GameDirectorZLink : Behaviour
     /// the director's own, whatever the director did to it meanwhile; then the shared one shows the
     /// director's. Fresh, the director's own value stands.
     /// </summary>
-    private static void count(ref int shared, ref int own, ref int seen, bool fresh)
+    private static void Count(ref int shared, ref int own, ref int seen, bool fresh)
     {
         if (!fresh) own += shared - seen;
         shared = own;
@@ -60,7 +60,7 @@ public class GameDirectorZLink : Behaviour
     }
 
     /// <summary>A flag the rest of the game raised or lowered since the last pass is the director's to follow.</summary>
-    private static void request(ref bool shared, ref bool own, ref bool seen, bool fresh)
+    private static void Request(ref bool shared, ref bool own, ref bool seen, bool fresh)
     {
         if (!fresh && shared != seen) own = shared;
         shared = own;
