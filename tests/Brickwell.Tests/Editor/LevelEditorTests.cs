@@ -55,6 +55,21 @@ public class LevelEditorTests
     }
 
     [Fact]
+    public void a_new_stroke_after_an_undo_leaves_nothing_to_redo()
+    {
+        var (h, editor) = openEditor();
+        pick(h, "swatch 4");
+        drag(h, (0, 2), (10, 2));
+        h.Host.Click("button UNDO");
+        h.RunFrames(1);
+        drag(h, (0, 5), (3, 5));
+        h.Host.Click("button REDO");
+        h.RunFrames(1);
+        Assert.All(Enumerable.Range(0, 11), c => Assert.Equal(0, editor.Document.Level.Wall[2, c]));
+        Assert.Equal(4, editor.Document.Level.Wall[5, 3]);
+    }
+
+    [Fact]
     public void a_finding_appears_at_its_cell_for_a_sealed_brick_and_goes_when_it_is_mended()
     {
         var (h, editor) = openEditor();
@@ -110,6 +125,12 @@ public class LevelEditorTests
         h.Host.PressKey(Key.Erase);
         h.RunFrames(1);
         Assert.Equal(0, editor.Document.Level.Wall[1, 2]);
+        foreach (var key in new[] { Key.Left, Key.Up, Key.Space })
+        {
+            h.Host.PressKey(key);
+            h.RunFrames(1);
+        }
+        Assert.Equal(9, editor.Document.Level.Wall[0, 1]);
     }
 
     [Fact]
