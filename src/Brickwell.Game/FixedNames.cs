@@ -1,12 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
 
-// The naming rule (IDE1006, .editorconfig) is an error in the build, except Inside the classes listed here.
-// The game's rules Name these classes and most of their Fields and methods, in lower camel case and with
-// Spanish words of the game's vocabulary (`SpawnBall`, `colocaLadrillos`, `launchBarrier`); those Names stay
+// The naming rule (IDE1006, .editorconfig) is an error in the build, except inside the classes listed here.
+// The game's rules name these classes and most of their fields and methods, in lower camel case and with
+// Spanish words of the game's vocabulary (`spawnBall`, `colocaLadrillos`, `launchBarrier`); those names stay
 // as the rules give them. A member of ours added to one of these classes is still named the .NET way
 // (PascalCase), though the build cannot check it here. Everything else follows the usual .NET naming.
 
-// Classes the rules Name.
+// Classes the rules name.
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Brickwell.Game.AddDirector")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Brickwell.Game.AuxData")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Brickwell.Game.BackgroundController")]
@@ -84,7 +84,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Brickwell.Game.VorlanEyeController")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Brickwell.Game.ZigZagEyeController")]
 
-// Our classes that hold the rules' Names for one of the classes above.
+// Our classes that hold the rules' names for one of the classes above.
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Brickwell.Game.GameDirectorCore`1", Justification = "the game directors' shared base")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Brickwell.Game.SlidingPanelController", Justification = "the sliding panels' shared base")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Brickwell.Game.PipeTravel", Justification = "the ball's pipe fields and steps")]

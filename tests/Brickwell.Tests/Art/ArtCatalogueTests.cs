@@ -51,7 +51,7 @@ public class ArtCatalogueTests
     [MemberData(nameof(SeeThrough))]
     public void Hidden_bricks_are_see_through_and_the_others_solid(string kind, Sprite sprite, bool ghostly)
     {
-        float opacity = Region(SpriteRasterizer.Rasterize(sprite), 0.35f, 0.3f).Average(p => p.a);
+        float opacity = Region(SpriteRasterizer.Rasterize(sprite), 0.35f, 0.3f).Average(p => p.A);
         if (ghostly) Assert.True(opacity < 0.6f, $"{kind}: opacity {opacity}");
         else Assert.True(opacity > 0.99f, $"{kind}: opacity {opacity}");
     }
@@ -64,11 +64,11 @@ public class ArtCatalogueTests
     public void A_valve_arrow_points_the_way_a_ball_may_pass(int code, float dx, float dy)
     {
         // The arrow is the near-white part of the gate; its head, on the side it points to, is the wide half.
-        var arrow = Region(SpriteRasterizer.Rasterize(BrickArt.Valve(code)), 0.4f, 0.34f).Where(p => p.a > 0.9f && p.light > 0.8f).ToList();
+        var arrow = Region(SpriteRasterizer.Rasterize(BrickArt.Valve(code)), 0.4f, 0.34f).Where(p => p.A > 0.9f && p.Light > 0.8f).ToList();
         Vector2 way = new(dx, dy), across = new(-dy, dx);
-        float Width(IEnumerable<Pixel> half) => half.Select(p => MathF.Abs(Vector2.Dot(new Vector2(p.x, p.y), across))).DefaultIfEmpty(0f).Max();
-        float head = Width(arrow.Where(p => Vector2.Dot(new Vector2(p.x, p.y), way) > 0.02f));
-        float tail = Width(arrow.Where(p => Vector2.Dot(new Vector2(p.x, p.y), way) < -0.02f));
+        float Width(IEnumerable<Pixel> half) => half.Select(p => MathF.Abs(Vector2.Dot(new Vector2(p.X, p.Y), across))).DefaultIfEmpty(0f).Max();
+        float head = Width(arrow.Where(p => Vector2.Dot(new Vector2(p.X, p.Y), way) > 0.02f));
+        float tail = Width(arrow.Where(p => Vector2.Dot(new Vector2(p.X, p.Y), way) < -0.02f));
         Assert.True(head > 1.5f * tail, $"valve {code}: half-width {head} towards its way, {tail} away from it");
     }
 
@@ -82,13 +82,13 @@ public class ArtCatalogueTests
     {
         Assert.Equal(stages, BrickTemplates.Hits(code));
         var dark = Enumerable.Range(0, stages)
-            .Select(stage => Region(SpriteRasterizer.Rasterize(BrickArt.HardStage(code, stage)), 0.42f, 0.4f).Count(p => p.a > 0.5f && p.light < 0.12f))
+            .Select(stage => Region(SpriteRasterizer.Rasterize(BrickArt.HardStage(code, stage)), 0.42f, 0.4f).Count(p => p.A > 0.5f && p.Light < 0.12f))
             .ToArray();
         for (int stage = 1; stage < stages; stage++)
             Assert.True(dark[stage] > dark[stage - 1], $"brick {code}: dark pixels by stage {string.Join(", ", dark)}");
     }
 
-    private readonly record struct Pixel(float x, float y, float a, float light);
+    private readonly record struct Pixel(float X, float Y, float A, float Light);
 
     /// <summary>The pixels of the middle of a picture (half-sizes as fractions of its size), in sprite units from its centre.</summary>
     private static IEnumerable<Pixel> Region(RgbaImage image, float halfWidth, float halfHeight)

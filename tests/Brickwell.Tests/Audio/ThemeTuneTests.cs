@@ -14,13 +14,13 @@ public class ThemeTuneTests
     /// </summary>
     private static double OnTheScale(float[] s)
     {
-        const int window = 8192;
+        const int Window = 8192;
         double on = 0, off = 0;
-        for (int start = 0; start + window <= s.Length; start += window)
+        for (int start = 0; start + Window <= s.Length; start += Window)
             for (int note = 57; note <= 93; note++)
             {
-                on += Power(s, start, window, 440.0 * Math.Pow(2, (note - 69) / 12.0));
-                off += Power(s, start, window, 440.0 * Math.Pow(2, (note + 0.5 - 69) / 12.0));
+                on += Power(s, start, Window, 440.0 * Math.Pow(2, (note - 69) / 12.0));
+                off += Power(s, start, Window, 440.0 * Math.Pow(2, (note + 0.5 - 69) / 12.0));
             }
         return on / (off + 1e-12);
     }

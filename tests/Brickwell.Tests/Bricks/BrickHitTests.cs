@@ -242,11 +242,11 @@ public class BrickHitTests
     [Fact]
     public void A_fire_ball_break_explodes_flickers_the_wells_and_bursts_one_time_in_four()
     {
-        const int rounds = 400;
+        const int Rounds = 400;
         var f = new BrickField(seed: 7);
         PowerController.fire = true;
         int bursts = 0;
-        for (int i = 0; i < rounds; i++)
+        for (int i = 0; i < Rounds; i++)
         {
             BackgroundController.exploting = false;
             f.Touch(f.Lay(4), "ball");
@@ -255,7 +255,7 @@ public class BrickHitTests
             if (f.Count("particle_explosion") == 1) bursts++;
             f.Step(4);
         }
-        Assert.InRange(bursts, rounds / 4 - 35, rounds / 4 + 35);
+        Assert.InRange(bursts, Rounds / 4 - 35, Rounds / 4 + 35);
     }
 
     [Theory]

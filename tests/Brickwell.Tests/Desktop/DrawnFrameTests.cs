@@ -17,8 +17,8 @@ public class DrawnFrameTests
             (text.Split('\n').Max(l => l.Length) * capPixels, capPixels * 4f / 3f, 0.5f, 0.7f);
     }
 
-    private static readonly Sprite Square = new("square", 1f, 1f, SpriteLayer.Fill(Shape.Rect(1f, 1f), Color.White));
-    private static readonly Sprite Other = new("other", 1f, 1f, SpriteLayer.Fill(Shape.Rect(1f, 1f), Color.White));
+    private static readonly Sprite square = new("square", 1f, 1f, SpriteLayer.Fill(Shape.Rect(1f, 1f), Color.White));
+    private static readonly Sprite other = new("other", 1f, 1f, SpriteLayer.Fill(Shape.Rect(1f, 1f), Color.White));
 
     /// <summary>A parent with a sprite and a child with a label, drawn once.</summary>
     public sealed class Fixture
@@ -31,7 +31,7 @@ public class DrawnFrameTests
         {
             Host.Open("Empty");
             Box = new GameObject("box");
-            Box.Add(new SpriteRenderer(Square));
+            Box.Add(new SpriteRenderer(square));
             Caption = Box.AddChild("caption", new Vector2(0f, 1f));
             Caption.Add(new TextLabel { Text = "LEVEL 000" });
             Host.World.Add(Box);
@@ -50,7 +50,7 @@ public class DrawnFrameTests
         { "turned", FrameChange.More, f => f.Caption.Transform.Rotation = 5f },
         { "parent scaled", FrameChange.More, f => f.Box.Transform.LocalScale = new Vector2(0.5f, 1f) },
         { "tinted", FrameChange.ColoursOnly, f => f.Box.Sprite.Color = f.Box.Sprite.Color with { A = 0.5f } },
-        { "another picture", FrameChange.More, f => f.Box.Sprite.Sprite = Other },
+        { "another picture", FrameChange.More, f => f.Box.Sprite.Sprite = other },
         { "sprite switched off", FrameChange.More, f => f.Box.Sprite.Enabled = false },
         { "new text", FrameChange.More, f => f.Caption.Label.Text = "LEVEL 001" },
         { "label coloured", FrameChange.ColoursOnly, f => f.Caption.Label.Color = Color.Hex(0xFF0000) },
@@ -60,7 +60,7 @@ public class DrawnFrameTests
         { "drawn in front", FrameChange.More, f => f.Box.Sprite.SortingOrder = 200 },
         { "hidden", FrameChange.More, f => f.Caption.SetActive(false) },
         { "destroyed", FrameChange.More, f => { f.Host.World.Destroy(f.Caption); f.Host.Step(); } },
-        { "added", FrameChange.More, f => { var o = new GameObject("more"); o.Add(new SpriteRenderer(Square)); f.Host.World.Add(o); } },
+        { "added", FrameChange.More, f => { var o = new GameObject("more"); o.Add(new SpriteRenderer(square)); f.Host.World.Add(o); } },
         { "drawn again on request", FrameChange.More, f => f.Frame.Invalidate() },
     };
 
@@ -183,7 +183,7 @@ public class DrawnFrameTests
         for (int i = 0; i < 200; i++)
         {
             var dot = new GameObject("dot");
-            dot.Add(new SpriteRenderer(Square));
+            dot.Add(new SpriteRenderer(DrawnFrameTests.square));
             dot.Transform.Position = new Vector2(-3.5f + i % 8, -8.5f + i / 8 * 0.7f);
             f.Host.World.Add(dot);
         }

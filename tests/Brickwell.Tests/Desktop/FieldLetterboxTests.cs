@@ -5,7 +5,7 @@ namespace Brickwell.Tests.Desktop;
 
 public class FieldLetterboxTests
 {
-    private static readonly ScreenInfo Screen = new(540, 1245);
+    private static readonly ScreenInfo screen = new(540, 1245);
 
     [Theory]
     [InlineData(540, 1245, 0, 0, 540, 1245)]     // exactly the field's shape
@@ -36,7 +36,7 @@ public class FieldLetterboxTests
     {
         var box = FieldLetterbox.Fit(1920, 1080);
 
-        Vector2 at = box.ToScreen(new Vector2(wx, wy), Screen);
+        Vector2 at = box.ToScreen(new Vector2(wx, wy), screen);
 
         Assert.Equal(sx, at.X, 0.5f);
         Assert.Equal(sy, at.Y, 0.5f);

@@ -19,7 +19,7 @@ public class FixedStepPacerTests
     }
 
     [Fact]
-    public void Jitter_of_a_paced_60_Hz_display_never_gives_a_frame_without_or_with_two_steps()
+    public void Jitter_of_a_paced_60_hz_display_never_gives_a_frame_without_or_with_two_steps()
     {
         // Each frame ends up to 4 ms early or late against the display's beat.
         var jitter = new Random(7);

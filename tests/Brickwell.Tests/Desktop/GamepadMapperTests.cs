@@ -6,23 +6,23 @@ namespace Brickwell.Tests.Desktop;
 /// <summary>A gamepad is the keyboard player's keys: stick and d-pad, the south, east and start buttons; pads come and go.</summary>
 public class GamepadMapperTests
 {
-    private static readonly PadFrame Pad = new() { Connected = true };
+    private static readonly PadFrame pad = new() { Connected = true };
 
     private static string Keys(uint mask) =>
         string.Join(" ", Enum.GetValues<Key>().Where(k => (mask & GamepadMapper.Bit(k)) != 0)) is { Length: > 0 } s ? s : "none";
 
     public static TheoryData<string, PadFrame, string> Frames => new()
     {
-        { "at rest", Pad, "none" },
-        { "the stick inside the dead zone", Pad with { StickX = -0.2f, StickY = 0.2f }, "none" },
-        { "the stick left", Pad with { StickX = -0.3f }, "Left" },
-        { "the stick right, a little up", Pad with { StickX = 0.9f, StickY = -0.3f }, "Right" },
-        { "the stick pushed down", Pad with { StickY = 0.8f }, "Down" },
-        { "the d-pad up and right", Pad with { DpadUp = true, DpadRight = true }, "Right Up" },
-        { "the d-pad left against the stick right", Pad with { DpadLeft = true, StickX = 1f }, "none" },
-        { "south", Pad with { South = true }, "Space" },
-        { "start", Pad with { Start = true }, "Escape" },
-        { "east", Pad with { East = true }, "Escape" },
+        { "at rest", pad, "none" },
+        { "the stick inside the dead zone", pad with { StickX = -0.2f, StickY = 0.2f }, "none" },
+        { "the stick left", pad with { StickX = -0.3f }, "Left" },
+        { "the stick right, a little up", pad with { StickX = 0.9f, StickY = -0.3f }, "Right" },
+        { "the stick pushed down", pad with { StickY = 0.8f }, "Down" },
+        { "the d-pad up and right", pad with { DpadUp = true, DpadRight = true }, "Right Up" },
+        { "the d-pad left against the stick right", pad with { DpadLeft = true, StickX = 1f }, "none" },
+        { "south", pad with { South = true }, "Space" },
+        { "start", pad with { Start = true }, "Escape" },
+        { "east", pad with { East = true }, "Escape" },
         { "a pad that is not there", new PadFrame { South = true, StickX = -1f }, "none" },
     };
 
@@ -31,7 +31,7 @@ public class GamepadMapperTests
     public void A_pad_holds_the_keys_a_keyboard_player_would(string what, PadFrame frame, string held)
     {
         var mapper = new GamepadMapper();
-        mapper.Frame(Pad);
+        mapper.Frame(pad);
         Assert.True(held == Keys(mapper.Frame(frame).held), what);
     }
 
@@ -39,9 +39,9 @@ public class GamepadMapperTests
     public void A_button_presses_once_when_it_goes_down_and_a_pad_that_comes_with_it_down_presses_nothing()
     {
         var mapper = new GamepadMapper();
-        var south = Pad with { South = true };
+        var south = pad with { South = true };
         Assert.Equal((GamepadMapper.Bit(Key.Space), 0u), mapper.Frame(south)); // plugged in with the button down
-        mapper.Frame(Pad);
+        mapper.Frame(pad);
         Assert.Equal("Space", Keys(mapper.Frame(south).pressed));
         Assert.Equal("none", Keys(mapper.Frame(south).pressed));
     }
@@ -50,8 +50,8 @@ public class GamepadMapperTests
     public void A_push_of_the_stick_steps_the_menu_once_until_the_stick_comes_back()
     {
         var mapper = new GamepadMapper();
-        mapper.Frame(Pad);
-        var pressed = new[] { 0.7f, 0.5f, 0.3f, 0.62f, 0.1f, 0.65f }.Select(y => Keys(mapper.Frame(Pad with { StickY = y }).pressed));
+        mapper.Frame(pad);
+        var pressed = new[] { 0.7f, 0.5f, 0.3f, 0.62f, 0.1f, 0.65f }.Select(y => Keys(mapper.Frame(pad with { StickY = y }).pressed));
         Assert.Equal(new[] { "Down", "none", "none", "none", "none", "Down" }, pressed);
     }
 
@@ -80,14 +80,14 @@ public class GamepadMapperTests
             return PaddleController.posX;
         }
 
-        float start = Steer(Pad, 5);
-        float steered = Steer(Pad with { StickX = -1f }, 20);
+        float start = Steer(pad, 5);
+        float steered = Steer(pad with { StickX = -1f }, 20);
         Assert.True(steered < start - 0.5f, $"the stick moved the paddle from {start} only to {steered}");
         float removed = Steer(new PadFrame { StickX = -1f }, 1);
         Assert.Equal(removed, Steer(new PadFrame { StickX = -1f }, 20));
-        Assert.True(Steer(Pad with { DpadRight = true }, 20) > removed + 0.5f, "the pad plugged in again does not steer");
+        Assert.True(Steer(pad with { DpadRight = true }, 20) > removed + 0.5f, "the pad plugged in again does not steer");
         Assert.True(GameDirector.startingBall, "steering served the ball");
-        Steer(Pad with { South = true }, 2);
+        Steer(pad with { South = true }, 2);
         Assert.False(GameDirector.startingBall, "south did not serve the ball");
     }
 }

@@ -10,7 +10,7 @@ namespace Brickwell.Tests.Desktop;
 /// </summary>
 public static class LayoutViews
 {
-    private static readonly (string key, int value)[] Progress =
+    private static readonly (string key, int value)[] progress =
         { ("Level", 157), ("MaxLevel", 199), ("HiScore", 98765432), ("NumJokers", 12), (ConsentService.Key, ConsentService.Refused) };
 
     private static readonly Dictionary<string, Func<HeadlessHost>> views = new()
@@ -23,9 +23,9 @@ public static class LayoutViews
         ["more games"] = () => Screen("MoreGames"),
         ["options, volumes between"] = () => Screen("MenuOptions", ("MusicVolume", 30), ("Sound", 0)),
         ["controls"] = () => Screen(ControlsScene.Name),
-        ["controls, long keys"] = () => Screen(ControlsScene.Name, LongKeys),
+        ["controls, long keys"] = () => Screen(ControlsScene.Name, longKeys),
         ["controls, key asked"] = () => Act(Screen(ControlsScene.Name), h => h.Click("button MOVE LEFT")),
-        ["help page 01, long keys"] = () => Screen("MenuHelp", LongKeys),
+        ["help page 01, long keys"] = () => Screen("MenuHelp", longKeys),
         ["game"] = () => Game(),
         ["game, every effect on, nine spare balls"] = () => EveryEffect(),
         ["pause card"] = () => Paused(0),
@@ -57,7 +57,7 @@ public static class LayoutViews
     };
 
     /// <summary>The longest key names a player can bind.</summary>
-    private static readonly (string key, int value)[] LongKeys =
+    private static readonly (string key, int value)[] longKeys =
         Controls.BindingKeys.Zip([KeyCodes.Menu - 1, KeyCodes.Menu - 2, 335, 281]).Select(p => (p.First, p.Second)).ToArray();
 
     /// <summary>Sets of every kind, with names as long as the editor takes: one ready, one with a draft, one damaged.</summary>
@@ -139,7 +139,7 @@ public static class LayoutViews
     {
         GameClassState.Reset();
         var prefs = new InMemoryPreferenceStore();
-        foreach (var (k, v) in Progress.Concat(over)) prefs.SetInt(k, v);
+        foreach (var (k, v) in progress.Concat(over)) prefs.SetInt(k, v);
         var host = new HeadlessHost(GameScenes.Registry(), new RunServices { Prefs = prefs, Consent = run => new ConsentService(run), LevelSets = Sets() });
         host.Open(scene);
         host.RunFrames(3);

@@ -6,7 +6,7 @@ namespace Brickwell.Tests.Desktop;
 /// <summary>Just enough of a PNG reader for the pictures the program writes: 8-bit RGB or RGBA, not interlaced.</summary>
 public sealed class PngPicture
 {
-    private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
+    private static readonly byte[] signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
 
     private readonly byte[] pixels;
     private readonly int channels;
@@ -35,7 +35,7 @@ public sealed class PngPicture
     public static PngPicture Read(string path)
     {
         byte[] file = File.ReadAllBytes(path);
-        if (!file.AsSpan(0, 8).SequenceEqual(Signature)) throw new InvalidDataException("not a PNG file");
+        if (!file.AsSpan(0, 8).SequenceEqual(signature)) throw new InvalidDataException("not a PNG file");
         int width = 0, height = 0, channels = 0;
         using var packed = new MemoryStream();
         for (int at = 8; at < file.Length;)

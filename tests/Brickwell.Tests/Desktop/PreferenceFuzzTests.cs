@@ -30,7 +30,7 @@ public sealed class PreferenceFuzzTests : IDisposable
         return Encoding.UTF8.GetBytes(text.Append("\n}").ToString());
     }
 
-    private static readonly string[] Tokens =
+    private static readonly string[] tokens =
     {
         "-1", "0", "2147483647", "2147483648", "-2147483649", "99999999999999999999", "1e3", "1.5", "-0", "null", "true",
         "\"7\"", "[]", "{}", "[[[[[[[[[[", "\"Level\": 5", ",", ":", "}", "{", "\"", "\\u0000", "\u00e9", "NaN",
@@ -56,7 +56,7 @@ public sealed class PreferenceFuzzTests : IDisposable
                     bytes.InsertRange(at, Enumerable.Range(0, random.Next(1, 9)).Select(_ => (byte)random.Next(256)));
                     break;
                 case 3: // a token of JSON, or almost
-                    bytes.InsertRange(at, Encoding.UTF8.GetBytes(Tokens[random.Next(Tokens.Length)]));
+                    bytes.InsertRange(at, Encoding.UTF8.GetBytes(tokens[random.Next(tokens.Length)]));
                     break;
                 case 4 when bytes.Count > 0: // a run of bytes gone
                     at = Math.Min(at, bytes.Count - 1);

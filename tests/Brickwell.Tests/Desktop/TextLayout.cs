@@ -20,7 +20,7 @@ public static class TextLayout
         public override string ToString() => $"[{Left:0.00}..{Right:0.00}, {Bottom:0.00}..{Top:0.00}]";
     }
 
-    private static readonly Box Field = new(-FieldMapping.Width / 2f, -FieldMapping.Height / 2f, FieldMapping.Width / 2f, FieldMapping.Height / 2f);
+    private static readonly Box field = new(-FieldMapping.Width / 2f, -FieldMapping.Height / 2f, FieldMapping.Width / 2f, FieldMapping.Height / 2f);
 
     public static List<string> Problems(World world, int windowWidth, int windowHeight, float smallestCapPixels)
     {
@@ -42,7 +42,7 @@ public static class TextLayout
             Vector2 at = t.Position;
             float left = label.Align switch { TextAlign.Left => at.X, TextAlign.Right => at.X - w, _ => at.X - w / 2f };
             var box = new Box(left, at.Y - hgt / 2f, left + w, at.Y + hgt / 2f);
-            if (!Field.Contains(at)) continue; // a panel parked below the field
+            if (!TextLayout.field.Contains(at)) continue; // a panel parked below the field
             if (CoveredLater(list, i, box)) continue;
             string name = $"\"{label.Text}\" ({Path(o)})";
             var (holder, holderName) = Holder(list, i, at);
@@ -57,8 +57,8 @@ public static class TextLayout
     }
 
     /// <summary>The pictures that stand for something on their own, by their ids; a badge's needle and flame are parts of its badge.</summary>
-    private static readonly string[] MarkIds = { "indicator_", "spare_ball" };
-    private static readonly string[] MarkPartIds = { "indicator_needle", "indicator_flare" };
+    private static readonly string[] markIds = { "indicator_", "spare_ball" };
+    private static readonly string[] markPartIds = { "indicator_needle", "indicator_flare" };
 
     private static IEnumerable<string> MarkProblems(IReadOnlyList<GameObject> list, List<(string name, Box box)> texts)
     {
@@ -68,12 +68,12 @@ public static class TextLayout
         {
             if (!Drawn(o, out var sprite, out var box)) continue;
             if (sprite.Id.StartsWith("button_", StringComparison.Ordinal)) buttons.Add((Path(o), box));
-            else if (MarkIds.Any(id => sprite.Id.StartsWith(id, StringComparison.Ordinal)) && !MarkPartIds.Contains(sprite.Id)) marks.Add((Path(o), box));
+            else if (markIds.Any(id => sprite.Id.StartsWith(id, StringComparison.Ordinal)) && !markPartIds.Contains(sprite.Id)) marks.Add((Path(o), box));
         }
         for (int i = 0; i < marks.Count; i++)
         {
             var (name, box) = marks[i];
-            if (!Field.Holds(box, 0f)) yield return $"mark {name} at {box} runs out of the field";
+            if (!field.Holds(box, 0f)) yield return $"mark {name} at {box} runs out of the field";
             // A text whose middle lies on the mark is the mark's own letter.
             foreach (var (text, textBox) in texts)
                 if (box.Overlaps(textBox) && !box.Contains(Middle(textBox))) yield return $"mark {name} at {box} lies over {text} at {textBox}";
@@ -87,7 +87,7 @@ public static class TextLayout
     private static Vector2 Middle(Box b) => new((b.Left + b.Right) / 2f, (b.Bottom + b.Top) / 2f);
 
     /// <summary>The pictures texts are drawn on, by their ids: cards, buttons, posters, forms, the walls, the field's background.</summary>
-    private static readonly string[] HolderIds = { "card_", "button_", "poster_", "consent_form", "wall_", "panel", "background", "notice_shade" };
+    private static readonly string[] holderIds = { "card_", "button_", "poster_", "consent_form", "wall_", "panel", "background", "notice_shade" };
 
     /// <summary>The card or button a text is drawn on: the topmost one under its anchor drawn before it, else the field.</summary>
     private static (Box box, string name) Holder(IReadOnlyList<GameObject> list, int index, Vector2 at)
@@ -97,7 +97,7 @@ public static class TextLayout
             if (!Backing(list[j], out var box) || !box.Contains(at)) continue;
             return (box, Path(list[j]));
         }
-        return (Field, "the field");
+        return (field, "the field");
     }
 
     /// <summary>A card drawn after the text over the whole of it (a card folding past, a notice's shade) hides it.</summary>
@@ -109,7 +109,7 @@ public static class TextLayout
     }
 
     private static bool Backing(GameObject o, out Box box) =>
-        Drawn(o, out var sprite, out box) && HolderIds.Any(id => sprite.Id.StartsWith(id, StringComparison.Ordinal));
+        Drawn(o, out var sprite, out box) && holderIds.Any(id => sprite.Id.StartsWith(id, StringComparison.Ordinal));
 
     /// <summary>A picture drawn in the field, and where.</summary>
     private static bool Drawn(GameObject o, out Sprite sprite, out Box box)

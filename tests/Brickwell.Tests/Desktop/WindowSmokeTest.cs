@@ -10,7 +10,7 @@ namespace Brickwell.Tests.Desktop;
 /// </summary>
 public sealed class WindowSmokeTest : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan patience = TimeSpan.FromMinutes(3);
     private readonly ITestOutputHelper output;
     private readonly string scratch = Directory.CreateTempSubdirectory("brickwell-smoke-").FullName;
 
@@ -157,10 +157,10 @@ public sealed class WindowSmokeTest : IDisposable
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(patience))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{what} did not finish within {Patience}");
+            throw new TimeoutException($"{what} did not finish within {patience}");
         }
         return new Finished(process.ExitCode, stdout.Result, stderr.Result);
     }

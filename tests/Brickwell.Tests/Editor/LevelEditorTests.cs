@@ -6,9 +6,9 @@ namespace Brickwell.Tests.Editor;
 
 public class LevelEditorTests
 {
-    private static Vector2 cell(int c, int r) => FieldLayout.Cell(c, r);
+    private static Vector2 Cell(int c, int r) => FieldLayout.Cell(c, r);
 
-    private static (GameHarness h, LevelEditorControl editor) openEditor(InMemoryDataFolder folder = null, InMemoryPreferenceStore prefs = null)
+    private static (GameHarness h, LevelEditorControl editor) OpenEditor(InMemoryDataFolder folder = null, InMemoryPreferenceStore prefs = null)
     {
         var h = new GameHarness(prefs: prefs, levelSets: folder ?? new InMemoryDataFolder());
         h.Host.Open(LevelEditorControl.SceneName);
@@ -17,20 +17,20 @@ public class LevelEditorTests
     }
 
     /// <summary>A drag with the left button from one cell to another along a row.</summary>
-    private static void drag(GameHarness h, (int c, int r) from, (int c, int r) to)
+    private static void Drag(GameHarness h, (int c, int r) from, (int c, int r) to)
     {
-        h.Host.MouseDown(cell(from.c, from.r).X, cell(from.c, from.r).Y);
+        h.Host.MouseDown(Cell(from.c, from.r).X, Cell(from.c, from.r).Y);
         h.RunFrames(1);
         for (int c = from.c; c <= to.c; c++)
         {
-            h.Host.PointAt(cell(c, to.r).X, cell(c, to.r).Y);
+            h.Host.PointAt(Cell(c, to.r).X, Cell(c, to.r).Y);
             h.RunFrames(1);
         }
         h.Host.MouseUp();
         h.RunFrames(1);
     }
 
-    private static void pick(GameHarness h, string swatch)
+    private static void Pick(GameHarness h, string swatch)
     {
         var at = h.World.Find(swatch).Transform.Position;
         h.Host.Click(at.X, at.Y);
@@ -38,11 +38,11 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void a_drag_paints_a_row_and_one_undo_takes_the_whole_stroke_back()
+    public void A_drag_paints_a_row_and_one_undo_takes_the_whole_stroke_back()
     {
-        var (h, editor) = openEditor();
-        pick(h, "swatch 4");
-        drag(h, (0, 2), (10, 2));
+        var (h, editor) = OpenEditor();
+        Pick(h, "swatch 4");
+        Drag(h, (0, 2), (10, 2));
         Assert.All(Enumerable.Range(0, 11), c => Assert.Equal(4, editor.Document.Level.Wall[2, c]));
         Assert.Same(BrickArt.Brick(4), editor.Cells[2, 7].Sprite);
 
@@ -55,14 +55,14 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void a_new_stroke_after_an_undo_leaves_nothing_to_redo()
+    public void A_new_stroke_after_an_undo_leaves_nothing_to_redo()
     {
-        var (h, editor) = openEditor();
-        pick(h, "swatch 4");
-        drag(h, (0, 2), (10, 2));
+        var (h, editor) = OpenEditor();
+        Pick(h, "swatch 4");
+        Drag(h, (0, 2), (10, 2));
         h.Host.Click("button UNDO");
         h.RunFrames(1);
-        drag(h, (0, 5), (3, 5));
+        Drag(h, (0, 5), (3, 5));
         h.Host.Click("button REDO");
         h.RunFrames(1);
         Assert.All(Enumerable.Range(0, 11), c => Assert.Equal(0, editor.Document.Level.Wall[2, c]));
@@ -70,20 +70,20 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void a_finding_appears_at_its_cell_for_a_sealed_brick_and_goes_when_it_is_mended()
+    public void A_finding_appears_at_its_cell_for_a_sealed_brick_and_goes_when_it_is_mended()
     {
-        var (h, editor) = openEditor();
-        pick(h, "swatch 46");
+        var (h, editor) = OpenEditor();
+        Pick(h, "swatch 46");
         foreach (var (c, r) in new[] { (4, 7), (5, 7), (6, 7), (4, 8), (6, 8), (4, 9), (5, 9), (6, 9) })
         {
-            h.Host.Click(cell(c, r).X, cell(c, r).Y);
-            h.Host.MouseDown(cell(c, r).X, cell(c, r).Y);
+            h.Host.Click(Cell(c, r).X, Cell(c, r).Y);
+            h.Host.MouseDown(Cell(c, r).X, Cell(c, r).Y);
             h.RunFrames(1);
             h.Host.MouseUp();
             h.RunFrames(1);
         }
-        pick(h, "swatch 1");
-        h.Host.MouseDown(cell(5, 8).X, cell(5, 8).Y);
+        Pick(h, "swatch 1");
+        h.Host.MouseDown(Cell(5, 8).X, Cell(5, 8).Y);
         h.RunFrames(1);
         h.Host.MouseUp();
         h.RunFrames(1);
@@ -92,10 +92,10 @@ public class LevelEditorTests
         Assert.Equal("1. counted cell (column 5, row 8) (code 1) is sealed off from below",
             string.Join(" ", editor.FindingLines.Select(l => l.Text).Where(t => t.Length > 0)));
         Assert.True(editor.Markers[0].ActiveSelf);
-        Assert.Equal(cell(5, 8), (Vector2)editor.Markers[0].Transform.Position);
+        Assert.Equal(Cell(5, 8), (Vector2)editor.Markers[0].Transform.Position);
 
         // The right button erases the steel under it: the brick can be reached again.
-        h.Host.PointAt(cell(5, 9).X, cell(5, 9).Y);
+        h.Host.PointAt(Cell(5, 9).X, Cell(5, 9).Y);
         h.Host.HoldKey(Key.Erase);
         h.RunFrames(2);
         h.Host.ReleaseKey(Key.Erase);
@@ -106,13 +106,13 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void the_keyboard_cursor_moves_on_the_wall_and_space_paints_and_delete_erases()
+    public void The_keyboard_cursor_moves_on_the_wall_and_space_paints_and_delete_erases()
     {
-        var (h, editor) = openEditor();
-        pick(h, "swatch 9");
-        h.Host.PointAt(cell(1, 1).X, cell(1, 1).Y); // the moving mouse gives the wall the focus
+        var (h, editor) = OpenEditor();
+        Pick(h, "swatch 9");
+        h.Host.PointAt(Cell(1, 1).X, Cell(1, 1).Y); // the moving mouse gives the wall the focus
         h.RunFrames(1);
-        h.Host.PointAt(cell(0, 0).X, cell(0, 0).Y);
+        h.Host.PointAt(Cell(0, 0).X, Cell(0, 0).Y);
         h.RunFrames(1);
         h.Host.PointAt(null);
         foreach (var key in new[] { Key.Right, Key.Right, Key.Down, Key.Space })
@@ -134,7 +134,7 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void a_level_with_findings_stays_a_draft_and_a_change_that_brings_one_makes_a_ready_level_a_draft()
+    public void A_level_with_findings_stays_a_draft_and_a_change_that_brings_one_makes_a_ready_level_a_draft()
     {
         var document = LevelDocument.Fresh();
         Assert.False(document.MarkReady(true)); // no counted cell yet
@@ -152,9 +152,9 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void names_are_typed_into_their_fields()
+    public void Names_are_typed_into_their_fields()
     {
-        var (h, editor) = openEditor();
+        var (h, editor) = OpenEditor();
         var field = h.World.Find("button NAME:");
         h.Host.PointAt(field.Transform.Position.X - 0.1f, field.Transform.Position.Y);
         h.RunFrames(1);
@@ -167,10 +167,10 @@ public class LevelEditorTests
     }
 
     /// <summary>A three-level set made on the screen: a row of bricks, a pipe with two mouths and a guardian, all ready.</summary>
-    private static void makeSet(GameHarness h, LevelEditorControl editor)
+    private static void MakeSet(GameHarness h, LevelEditorControl editor)
     {
-        pick(h, "swatch 3");
-        drag(h, (0, 1), (10, 1));
+        Pick(h, "swatch 3");
+        Drag(h, (0, 1), (10, 1));
         var document = editor.Document;
         document.PaintPipe(0, 5, 31);
         document.PaintPipe(0, 6, 5);
@@ -192,11 +192,11 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void a_set_made_saved_listed_and_played_lays_the_cells_pipes_and_magnetar_it_was_made_with()
+    public void A_set_made_saved_listed_and_played_lays_the_cells_pipes_and_magnetar_it_was_made_with()
     {
         var folder = new InMemoryDataFolder();
-        var (h, editor) = openEditor(folder);
-        makeSet(h, editor);
+        var (h, editor) = OpenEditor(folder);
+        MakeSet(h, editor);
         var made = editor.Document.Set.Copy();
         h.Host.Click("button SAVE");
         h.RunFrames(1);
@@ -225,7 +225,7 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void a_sets_progress_and_high_score_leave_the_built_in_sets_alone()
+    public void A_sets_progress_and_high_score_leave_the_built_in_sets_alone()
     {
         var folder = new InMemoryDataFolder();
         var prefs = new InMemoryPreferenceStore();
@@ -233,8 +233,8 @@ public class LevelEditorTests
         prefs.SetInt("MaxLevel", 40);
         prefs.SetInt("HiScore", 5000);
         prefs.SetInt("NumJokers", 7);
-        var (h, editor) = openEditor(folder, prefs);
-        makeSet(h, editor);
+        var (h, editor) = OpenEditor(folder, prefs);
+        MakeSet(h, editor);
         h.Host.Click("button SAVE");
         h.RunFrames(1);
         PlayingSet.Choose(LevelFileReader.ReadSet("three-walls.txt", folder.Files["three-walls.txt"]).Set);
@@ -252,11 +252,11 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void test_play_plays_the_level_at_once_stores_nothing_and_escape_brings_the_editor_back_as_it_was()
+    public void Test_play_plays_the_level_at_once_stores_nothing_and_escape_brings_the_editor_back_as_it_was()
     {
         var prefs = new InMemoryPreferenceStore();
-        var (h, editor) = openEditor(prefs: prefs);
-        makeSet(h, editor);
+        var (h, editor) = OpenEditor(prefs: prefs);
+        MakeSet(h, editor);
         var before = editor.Document.Level.Copy();
         h.Host.Click("button TEST PLAY");
         h.RunFrames(3);
@@ -277,12 +277,12 @@ public class LevelEditorTests
     [InlineData("new set", false)]
     [InlineData("edit", false)]
     [InlineData("new set", true)]
-    public void new_set_and_edit_drop_the_set_being_made_with_unsaved_changes_only_at_a_second_press(string command, bool savedFirst)
+    public void New_set_and_edit_drop_the_set_being_made_with_unsaved_changes_only_at_a_second_press(string command, bool savedFirst)
     {
         var folder = new InMemoryDataFolder();
         folder.Files["kept.txt"] = LevelSetWriter.Write(new LevelSet { Name = "Kept", Levels = { LevelDocument.Blank(0) } });
-        var (h, editor) = openEditor(folder);
-        drag(h, (0, 2), (3, 2));
+        var (h, editor) = OpenEditor(folder);
+        Drag(h, (0, 2), (3, 2));
         var made = editor.Document;
         if (savedFirst)
         {
@@ -311,7 +311,7 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void level_sets_lists_a_damaged_file_by_its_first_problem_and_line_and_will_not_play_it()
+    public void Level_sets_lists_a_damaged_file_by_its_first_problem_and_line_and_will_not_play_it()
     {
         var folder = new InMemoryDataFolder();
         folder.Files["broken.txt"] = "set \"Broken\" by \"Bo\" version 1\nlevel 000 One\n1 2 3\n";

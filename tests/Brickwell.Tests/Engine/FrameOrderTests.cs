@@ -8,16 +8,16 @@ public class FrameOrderTests
 {
     private sealed class Recorder : Behaviour
     {
-        public List<string> log;
-        public string id;
-        public override void Awake() => log.Add($"{id} awake");
-        public override void Start() => log.Add($"{id} start");
-        public override void Update() => log.Add($"{id} update");
-        public override void LateUpdate() => log.Add($"{id} late");
-        public override void OnTriggerEnter(TriggerArea other) => log.Add($"{id} enter {other.GameObject.Name}");
-        public override void OnTriggerStay(TriggerArea other) => log.Add($"{id} stay {other.GameObject.Name}");
-        public override void OnTriggerExit(TriggerArea other) => log.Add($"{id} exit {other.GameObject.Name}");
-        public override void OnDestroy() => log.Add($"{id} destroyed");
+        public List<string> Lines;
+        public string Id;
+        public override void Awake() => Lines.Add($"{Id} awake");
+        public override void Start() => Lines.Add($"{Id} start");
+        public override void Update() => Lines.Add($"{Id} update");
+        public override void LateUpdate() => Lines.Add($"{Id} late");
+        public override void OnTriggerEnter(TriggerArea other) => Lines.Add($"{Id} enter {other.GameObject.Name}");
+        public override void OnTriggerStay(TriggerArea other) => Lines.Add($"{Id} stay {other.GameObject.Name}");
+        public override void OnTriggerExit(TriggerArea other) => Lines.Add($"{Id} exit {other.GameObject.Name}");
+        public override void OnDestroy() => Lines.Add($"{Id} destroyed");
     }
 
     private static (HeadlessHost host, List<string> log) EmptyScene()
@@ -31,7 +31,7 @@ public class FrameOrderTests
     {
         var o = new GameObject(name, "thing");
         o.Add(TriggerArea.Circle(radius));
-        o.Add(new Recorder { log = log, id = name });
+        o.Add(new Recorder { Lines = log, Id = name });
         return o;
     });
 
@@ -69,8 +69,8 @@ public class FrameOrderTests
 
     private sealed class Killer : Behaviour
     {
-        public GameObject victim;
-        public override void Update() => Destroy(victim);
+        public GameObject Victim;
+        public override void Update() => Destroy(Victim);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class FrameOrderTests
         var b = host.World.Instantiate(Thing("b", log), new Vector2(0.5f, 0));
         host.Step();
         var killer = new GameObject("killer");
-        killer.Add(new Killer { victim = b });
+        killer.Add(new Killer { Victim = b });
         host.World.Add(killer);
         log.Clear();
         host.Step();
@@ -143,10 +143,10 @@ public class FrameOrderTests
 
     private sealed class Mover : Behaviour
     {
-        public int passes;
+        public int Passes;
         public override void Update()
         {
-            passes++;
+            Passes++;
             Transform.Translate(1f * Time.DeltaTime, 0f);
         }
     }
@@ -154,19 +154,19 @@ public class FrameOrderTests
     [RunsInPause]
     private sealed class PanelLike : Behaviour
     {
-        public List<string> log;
-        public override void Start() => log.Add("panel start");
-        public override void Update() => log.Add("panel update");
-        public override void LateUpdate() => log.Add("panel late");
+        public List<string> Lines;
+        public override void Start() => Lines.Add("panel start");
+        public override void Update() => Lines.Add("panel update");
+        public override void LateUpdate() => Lines.Add("panel late");
     }
 
     /// <summary>Pauses from its own pass, as the pause key does: the rest of the step still plays.</summary>
     private sealed class Pauser : Behaviour
     {
-        public bool now;
+        public bool Now;
         public override void Update()
         {
-            if (now) Time.TimeScale = 0f;
+            if (Now) Time.TimeScale = 0f;
         }
     }
 
@@ -175,7 +175,7 @@ public class FrameOrderTests
     {
         var (host, log) = EmptyScene();
         var panel = new GameObject("panel");
-        panel.Add(new PanelLike { log = log });
+        panel.Add(new PanelLike { Lines = log });
         host.World.Add(panel);
         var a = host.World.Instantiate(Thing("a", log), Vector2.Zero);
         var b = host.World.Instantiate(Thing("b", log), new Vector2(3f, 0));
@@ -208,11 +208,11 @@ public class FrameOrderTests
         Assert.Equal(1f, o.Transform.Position.X, 3);
         Assert.Equal(1, host.Run.PlayClock.Seconds);
 
-        pauser.now = true;
+        pauser.Now = true;
         host.Step(); // the pause is asked for in this step's passes: the step plays on to its end
-        Assert.Equal(61, mover.passes);
+        Assert.Equal(61, mover.Passes);
         host.RunFrames(600);
-        Assert.Equal((61, 1), (mover.passes, host.Run.PlayClock.Seconds));
+        Assert.Equal((61, 1), (mover.Passes, host.Run.PlayClock.Seconds));
         Assert.Equal(61f / 60f, o.Transform.Position.X, 3);
         Assert.Equal(61, host.Run.Time.FrameCount);
     }
@@ -232,7 +232,7 @@ public class FrameOrderTests
             return obj;
         }
         var play = Sounding("play", new Mover());
-        var menu = Sounding("menu", new PanelLike { log = log });
+        var menu = Sounding("menu", new PanelLike { Lines = log });
         host.Step();
         host.Run.Time.TimeScale = 0f;
         host.RunFrames(3);

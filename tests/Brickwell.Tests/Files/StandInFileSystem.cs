@@ -10,7 +10,7 @@ namespace Brickwell.Tests.Files;
 /// </summary>
 public sealed class StandInFileSystem : IFileSystem
 {
-    private static readonly IFileSystem Disk = new DiskFileSystem();
+    private static readonly IFileSystem disk = new DiskFileSystem();
 
     public readonly Dictionary<string, FileKind> Kinds = new();
     public readonly HashSet<string> Unreadable = new();
@@ -25,37 +25,37 @@ public sealed class StandInFileSystem : IFileSystem
     public FileKind KindOf(string path)
     {
         if (Unsearchable.Any(folder => path.StartsWith(folder + "/", StringComparison.Ordinal))) throw new UnauthorizedAccessException("Permission denied");
-        return Kinds.TryGetValue(path, out var kind) ? kind : Disk.KindOf(path);
+        return Kinds.TryGetValue(path, out var kind) ? kind : disk.KindOf(path);
     }
-    public string FinalTarget(string path) => Disk.FinalTarget(path);
+    public string FinalTarget(string path) => disk.FinalTarget(path);
 
     public Stream OpenRead(string path, out FileKind kind)
     {
         if (Unreadable.Contains(path) || Unsearchable.Any(folder => path.StartsWith(folder + "/", StringComparison.Ordinal)))
             throw new UnauthorizedAccessException("Permission denied");
-        if (Kinds.TryGetValue(path, out kind)) return kind == FileKind.Regular ? Disk.OpenRead(path, out _) : null;
+        if (Kinds.TryGetValue(path, out kind)) return kind == FileKind.Regular ? disk.OpenRead(path, out _) : null;
         if (Endless.Contains(path))
         {
             kind = FileKind.Regular;
             return new EndlessStream();
         }
-        return Disk.OpenRead(path, out kind);
+        return disk.OpenRead(path, out kind);
     }
 
-    public bool CanWrite(string path) => Disk.CanWrite(path);
-    public void CreateDirectory(string path) => Disk.CreateDirectory(path);
-    public Stream CreateNew(string path) => DiskFull ? new FullDisk(Disk.CreateNew(path), room: 20) : Disk.CreateNew(path);
-    public void FlushToDisk(Stream stream) => Disk.FlushToDisk(stream is FullDisk full ? full.Inner : stream);
+    public bool CanWrite(string path) => disk.CanWrite(path);
+    public void CreateDirectory(string path) => disk.CreateDirectory(path);
+    public Stream CreateNew(string path) => DiskFull ? new FullDisk(disk.CreateNew(path), room: 20) : disk.CreateNew(path);
+    public void FlushToDisk(Stream stream) => disk.FlushToDisk(stream is FullDisk full ? full.Inner : stream);
 
     public void Replace(string from, string to)
     {
         if (FailRename) throw new IOException("Input/output error");
-        Disk.Replace(from, to);
+        disk.Replace(from, to);
         Replaces++;
     }
 
-    public void Delete(string path) => Disk.Delete(path);
-    public IDisposable TryLock(string path) => Disk.TryLock(path);
+    public void Delete(string path) => disk.Delete(path);
+    public IDisposable TryLock(string path) => disk.TryLock(path);
 
     /// <summary>Makes a named pipe, as a player's mistake or a prank would leave one.</summary>
     public static void MakePipe(string path)

@@ -5,14 +5,14 @@ namespace Brickwell.Tests.Files;
 /// <summary>Settings under the config folder, replays under the data folder; never a folder relative to where the game was started.</summary>
 public sealed class XdgFoldersTests
 {
-    private static readonly string Home = Path.GetTempPath().TrimEnd('/');
+    private static readonly string home = Path.GetTempPath().TrimEnd('/');
 
     public static TheoryData<string, string, string, string, string> Cases => new()
     {
         // XDG_CONFIG_HOME, XDG_DATA_HOME, HOME, config folder, data folder (null: no place, with a reason)
         { "/srv/config", "/srv/data", "/nowhere", "/srv/config/brickwell", "/srv/data/brickwell" },
-        { null, null, Home, $"{Home}/.config/brickwell", $"{Home}/.local/share/brickwell" },
-        { "relative/config", "", Home, $"{Home}/.config/brickwell", $"{Home}/.local/share/brickwell" },
+        { null, null, home, $"{home}/.config/brickwell", $"{home}/.local/share/brickwell" },
+        { "relative/config", "", home, $"{home}/.config/brickwell", $"{home}/.local/share/brickwell" },
         { null, null, "/nowhere/at/all", null, null },
         { null, null, "relative/home", null, null },
         { null, null, "", null, null },

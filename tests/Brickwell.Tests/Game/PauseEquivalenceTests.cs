@@ -20,7 +20,7 @@ public class PauseEquivalenceTests
 
     private static bool IsCompared(int step) => step <= 30 || step % 30 == 0;
 
-    private static readonly System.Reflection.Assembly Rules = typeof(GameDirector).Assembly;
+    private static readonly System.Reflection.Assembly rules = typeof(GameDirector).Assembly;
 
     /// <summary>Level (with pipes, magnetars or guardians, or a plain one), capsule number, seed: every number twice.</summary>
     public static TheoryData<int, int, ulong> Cases => new()
@@ -48,7 +48,7 @@ public class PauseEquivalenceTests
         var expected = new List<string>();
         for (int i = 0; i <= Compared; i++)
         {
-            expected.Add(IsCompared(i) ? PlaySnapshot.Take(never.Run, Rules) : null);
+            expected.Add(IsCompared(i) ? PlaySnapshot.Take(never.Run, rules) : null);
             never.Play(1);
         }
 
@@ -70,7 +70,7 @@ public class PauseEquivalenceTests
 
     private static void Same(string expected, PilotedGame game, string when)
     {
-        string difference = PlaySnapshot.FirstDifference(expected, PlaySnapshot.Take(game.Run, Rules));
+        string difference = PlaySnapshot.FirstDifference(expected, PlaySnapshot.Take(game.Run, rules));
         Assert.True(difference == null, $"{when}: {difference}");
     }
 

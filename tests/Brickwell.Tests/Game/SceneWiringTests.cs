@@ -11,7 +11,7 @@ namespace Brickwell.Tests.Game;
 /// </summary>
 public class SceneWiringTests
 {
-    private static readonly Dictionary<string, string> MayBeEmpty = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, string> mayBeEmpty = new(StringComparer.Ordinal)
     {
         ["GameDirector.boton1"] = "the desktop's game screen has none of the three buttons the show-and-hide command works on",
         ["GameDirector.boton2"] = "as boton1",
@@ -37,7 +37,7 @@ public class SceneWiringTests
                 foreach (var field in References(behaviour.GetType()))
                 {
                     string name = $"{field.DeclaringType!.Name}.{field.Name}";
-                    if (!MayBeEmpty.ContainsKey(name) && Empty(field.GetValue(behaviour))) empty.Add($"{name} on {obj.Name}");
+                    if (!mayBeEmpty.ContainsKey(name) && Empty(field.GetValue(behaviour))) empty.Add($"{name} on {obj.Name}");
                 }
         Assert.True(empty.Count == 0, "not wired: " + string.Join(", ", empty.Distinct()));
     }

@@ -14,7 +14,7 @@ namespace Brickwell.Tests.Guardians;
 [Collection("game")]
 public class BurstRecyclingTests
 {
-    private static readonly Assembly Rules = typeof(GameDirector).Assembly;
+    private static readonly Assembly rules = typeof(GameDirector).Assembly;
 
     public static TheoryData<string> Recycled => new() { "smoke_1", "smoke_2", "smoke_3", "snow_flake", "guardian_smoke", "particle_1", "particle_5" };
 
@@ -175,7 +175,7 @@ public class BurstRecyclingTests
                 if (frame % 60 == 0) game.Host.AdvanceClock(1);
                 Fingerprints.Add(WorldFingerprint.Of(game.Run));
                 Drawn.Add(DrawnDigest(game.World.DrawList()));
-                if (step % 100 == 0) Snapshots.Add(PlaySnapshot.Take(game.Run, Rules));
+                if (step % 100 == 0) Snapshots.Add(PlaySnapshot.Take(game.Run, rules));
                 foreach (var o in game.World.Objects) Met.Add(o);
             }
             return this;

@@ -122,7 +122,7 @@ public sealed class PlayerSession
 /// <summary>Everything a run holds that a replay must give back: objects, their components' plain fields, every class-level value.</summary>
 public static class RunState
 {
-    private static readonly FieldInfo ComponentsField = typeof(GameObject).GetField("components", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly FieldInfo componentsField = typeof(GameObject).GetField("components", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public static string Of(GameRun run)
     {
@@ -132,7 +132,7 @@ public static class RunState
         {
             var t = o.Transform;
             s.Append(o.Name).Append(' ').Append(t.Position).Append(' ').Append(t.Rotation).Append(' ').Append(t.LocalScale).Append(' ').Append(o.ActiveSelf);
-            foreach (var c in (List<Component>)ComponentsField.GetValue(o)!) Fields(s, c);
+            foreach (var c in (List<Component>)componentsField.GetValue(o)!) Fields(s, c);
             s.Append('\n');
         }
         // The name card's mailbox to the host holds what the host gave and has yet to take, not the game's state.

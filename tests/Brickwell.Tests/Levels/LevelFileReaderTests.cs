@@ -6,7 +6,7 @@ public class LevelFileReaderTests
 {
     // Two levels: line 1 a comment, line 2 the first header, lines 3 to 19 its rows 0 to 16, line 20 blank,
     // line 21 the second header, lines 22 to 38 its rows.
-    private static List<string> fixtureLines()
+    private static List<string> FixtureLines()
     {
         var lines = new List<string> { "# two small walls" };
         for (int level = 0; level < 2; level++)
@@ -14,37 +14,37 @@ public class LevelFileReaderTests
             if (level > 0) lines.Add("");
             lines.Add($"level 00{level} Wall {level}");
             for (int row = 0; row < 17; row++)
-                lines.Add(string.Join(" ", Enumerable.Range(0, 11).Select(column => cellOf(level, row, column).ToString().PadLeft(2))));
+                lines.Add(string.Join(" ", Enumerable.Range(0, 11).Select(column => CellOf(level, row, column).ToString().PadLeft(2))));
         }
         return lines;
     }
 
-    private static int cellOf(int level, int row, int column) => row < 3 ? 1 + (level + row + column) % 9 : 0;
+    private static int CellOf(int level, int row, int column) => row < 3 ? 1 + (level + row + column) % 9 : 0;
 
-    private static LevelFile read(IEnumerable<string> lines) =>
+    private static LevelFile Read(IEnumerable<string> lines) =>
         LevelFileReader.Read("fixture.txt", string.Join("\n", lines), 0, 2);
 
     [Fact]
-    public void a_sound_file_gives_every_cell_and_name_and_no_problems()
+    public void A_sound_file_gives_every_cell_and_name_and_no_problems()
     {
-        var file = read(fixtureLines());
+        var file = Read(FixtureLines());
         Assert.Empty(file.Problems);
         Assert.Equal(new[] { "Wall 0", "Wall 1" }, file.Names);
         for (int level = 0; level < 2; level++)
             for (int row = 0; row < 17; row++)
                 for (int column = 0; column < 11; column++)
-                    Assert.Equal(cellOf(level, row, column), file.Table[level, row, column]);
+                    Assert.Equal(CellOf(level, row, column), file.Table[level, row, column]);
     }
 
     [Fact]
-    public void windows_line_ends_comments_and_blank_lines_are_accepted()
+    public void Windows_line_ends_comments_and_blank_lines_are_accepted()
     {
-        var lines = fixtureLines();
+        var lines = FixtureLines();
         lines.Insert(10, "   ");
         lines.Insert(5, "# a note between rows");
         var file = LevelFileReader.Read("fixture.txt", string.Join("\r\n", lines), 0, 2);
         Assert.Empty(file.Problems);
-        Assert.Equal(cellOf(1, 2, 7), file.Table[1, 2, 7]);
+        Assert.Equal(CellOf(1, 2, 7), file.Table[1, 2, 7]);
     }
 
     [Theory]
@@ -62,22 +62,22 @@ public class LevelFileReaderTests
     [InlineData(21, null, "fixture.txt: 1 levels, expected 2")]
     [InlineData(21, null, "fixture.txt line 2: level 000: 34 rows, expected 17")]
     [InlineData(38, "0 0 0 0 0 0 0 0 0 0 0\nlevel 002 One too many", "fixture.txt line 39: more than 2 levels")]
-    public void a_damaged_file_is_reported_with_file_line_level_row_and_column(int line, string replacement, string problem)
+    public void A_damaged_file_is_reported_with_file_line_level_row_and_column(int line, string replacement, string problem)
     {
         // The fixture's line `line` is dropped (null) or replaced by one or more lines.
-        var lines = fixtureLines();
+        var lines = FixtureLines();
         lines.RemoveAt(line - 1);
         if (replacement != null) lines.InsertRange(line - 1, replacement.Split('\n'));
-        Assert.Contains(problem, read(lines).Problems);
+        Assert.Contains(problem, Read(lines).Problems);
     }
 
     [Fact]
-    public void every_problem_of_a_file_is_reported_and_the_sound_cells_are_still_read()
+    public void Every_problem_of_a_file_is_reported_and_the_sound_cells_are_still_read()
     {
-        var lines = fixtureLines();
+        var lines = FixtureLines();
         lines[3] = "1 1 x 1 1 1 1 1 1 1 70";
         lines[25] = "1 1 1";
-        var file = read(lines);
+        var file = Read(lines);
         Assert.Equal(new[]
         {
             "fixture.txt line 4: level 000 row 1 column 2: \"x\" is not a number",
@@ -88,11 +88,11 @@ public class LevelFileReaderTests
     }
 
     [Fact]
-    public void a_damaged_table_refuses_to_load_and_names_all_its_problems()
+    public void A_damaged_table_refuses_to_load_and_names_all_its_problems()
     {
-        var lines = fixtureLines();
+        var lines = FixtureLines();
         lines[3] = "1 1 x 1 1 1 1 1 1 1 70";
-        var error = Assert.Throws<InvalidDataException>(() => read(lines).TableOrThrow());
+        var error = Assert.Throws<InvalidDataException>(() => Read(lines).TableOrThrow());
         Assert.Contains("\"x\" is not a number", error.Message);
         Assert.Contains("code 70 is not a wall code", error.Message);
     }
@@ -114,7 +114,7 @@ public class LevelFileReaderTests
 
     [Theory]
     [MemberData(nameof(ShippedFiles))]
-    public void the_shipped_files_read_cleanly_into_the_walls_they_hold(string fileName, int firstLevel, (int level, int row, int column, int code)[] cells, string firstName, string lastName)
+    public void The_shipped_files_read_cleanly_into_the_walls_they_hold(string fileName, int firstLevel, (int level, int row, int column, int code)[] cells, string firstName, string lastName)
     {
         var file = LevelFileReader.ReadEmbedded(fileName, firstLevel);
         Assert.Empty(file.Problems);
@@ -126,7 +126,7 @@ public class LevelFileReaderTests
     }
 
     [Fact]
-    public void a_file_missing_from_the_assembly_is_a_problem()
+    public void A_file_missing_from_the_assembly_is_a_problem()
     {
         Assert.Equal(new[] { "Levels_300.txt: not embedded in the game" }, LevelFileReader.ReadEmbedded("Levels_300.txt", 300).Problems);
     }

@@ -7,7 +7,7 @@ namespace Brickwell.Tests.Levels;
 public class LevelSetFileTests
 {
     /// <summary>Two levels: a plain wall, and one with a pipe network, a guardian, a magnetar, left a draft.</summary>
-    private static LevelSet fixture()
+    private static LevelSet Fixture()
     {
         var plain = new SetLevel { Name = "First wall" };
         for (int c = 0; c < 11; c++) plain.Wall[2, c] = 1 + c % 9;
@@ -25,9 +25,9 @@ public class LevelSetFileTests
     }
 
     [Fact]
-    public void a_written_set_reads_back_cell_for_cell()
+    public void A_written_set_reads_back_cell_for_cell()
     {
-        var set = fixture();
+        var set = Fixture();
         var file = LevelFileReader.ReadSet("castle.txt", LevelSetWriter.Write(set));
         Assert.Empty(file.Problems);
         // Quote marks cannot stand in the set's name, which the header quotes.
@@ -42,7 +42,7 @@ public class LevelSetFileTests
     }
 
     [Fact]
-    public void the_shipped_files_carry_the_set_header()
+    public void The_shipped_files_carry_the_set_header()
     {
         var file = LevelFileReader.ReadEmbedded("Levels_100.txt", 100);
         Assert.Equal(("Brickwell", "The Brickwell team", 1), (file.Set.Name, file.Set.Author, file.Set.Version));
@@ -67,9 +67,9 @@ public class LevelSetFileTests
     [InlineData(51, "magnetar one two", "castle.txt line 51: level 001: a magnetar line is \"magnetar X Y\"")]
     [InlineData(51, "magnetar 0 1\nmagnetar 0 1.5\nmagnetar 0 2\nmagnetar 0 2.5\nmagnetar 0 3", "castle.txt line 55: level 001: more than 4 magnetars")]
     [InlineData(5, "level 000", "castle.txt line 5: level 000 has no name")]
-    public void a_damaged_set_file_names_its_first_problem_and_line(int line, string replacement, string problem)
+    public void A_damaged_set_file_names_its_first_problem_and_line(int line, string replacement, string problem)
     {
-        var lines = LevelSetWriter.Write(fixture()).Split('\n').ToList();
+        var lines = LevelSetWriter.Write(Fixture()).Split('\n').ToList();
         lines.RemoveAt(line - 1);
         if (replacement != null) lines.InsertRange(line - 1, replacement.Split('\n'));
         var file = LevelFileReader.ReadSet("castle.txt", string.Join("\n", lines));
@@ -80,13 +80,13 @@ public class LevelSetFileTests
     [InlineData("", "castle.txt line 1: no set header, expected set \"NAME\" by \"AUTHOR\" version N")]
     [InlineData("set \"A\" by \"B\" version 1\n", "castle.txt: no level")]
     [InlineData("\u0000\u0001binary", "castle.txt line 1: no set header, expected set \"NAME\" by \"AUTHOR\" version N")]
-    public void an_empty_or_foreign_file_is_damaged_not_a_crash(string text, string problem) =>
+    public void An_empty_or_foreign_file_is_damaged_not_a_crash(string text, string problem) =>
         Assert.Equal(problem, LevelSetCheck.FirstProblem(LevelFileReader.ReadSet("castle.txt", text)));
 
     [Fact]
-    public void a_level_marked_ready_that_breaks_a_rule_is_the_files_problem_and_a_draft_is_not()
+    public void A_level_marked_ready_that_breaks_a_rule_is_the_files_problem_and_a_draft_is_not()
     {
-        var set = fixture();
+        var set = Fixture();
         set.Levels[0].Wall[16, 0] = 46;
         set.Levels[0].Wall[16, 1] = 46;
         set.Levels[0].Wall[15, 0] = 5; // walled in: steel below, the field's edge at its side
@@ -100,9 +100,9 @@ public class LevelSetFileTests
     }
 
     [Fact]
-    public void findings_point_at_their_cells_and_clear_as_the_cells_change()
+    public void Findings_point_at_their_cells_and_clear_as_the_cells_change()
     {
-        var set = fixture();
+        var set = Fixture();
         var level = set.Levels[1];
         // Network 1 joins two mouths, network 2 has only the one at pipe cell (6, 0); the guardian at (1, 3) has room.
         var found = LevelSetCheck.Findings(set, 1);
@@ -120,7 +120,7 @@ public class LevelSetFileTests
     }
 
     [Fact]
-    public void the_disk_folder_keeps_to_plain_names_and_never_waits_on_a_pipe()
+    public void The_disk_folder_keeps_to_plain_names_and_never_waits_on_a_pipe()
     {
         string folder = Path.Combine(Path.GetTempPath(), "brickwell-sets-" + Guid.NewGuid().ToString("N"));
         try

@@ -5,7 +5,7 @@ namespace Brickwell.Tests.Levels;
 public class LevelTablesTests
 {
     [Fact]
-    public void level_0_is_five_rows_of_colour_and_a_fire_brick()
+    public void Level_0_is_five_rows_of_colour_and_a_fire_brick()
     {
         int[] rowCodes = { 9, 6, 4, 3, 2, 1 };
         for (int row = 0; row < 17; row++)
@@ -18,7 +18,7 @@ public class LevelTablesTests
     }
 
     [Fact]
-    public void level_18_is_the_four_gardens_with_the_steel_fence()
+    public void Level_18_is_the_four_gardens_with_the_steel_fence()
     {
         int[,] expected =
         {
@@ -49,7 +49,7 @@ public class LevelTablesTests
     [InlineData(99, 99)]
     [InlineData(100, 0)]
     [InlineData(199, 99)]
-    public void getType_reads_column_i_and_row_j_of_the_table_that_holds_the_level(int level, int index)
+    public void WallCode_reads_column_i_and_row_j_of_the_table_that_holds_the_level(int level, int index)
     {
         int[,,] table = level < 100 ? Levels_000.cuadro : Levels_100.cuadro;
         for (int row = 0; row < 17; row++)
@@ -58,7 +58,7 @@ public class LevelTablesTests
     }
 
     [Fact]
-    public void the_two_tables_are_different_walls()
+    public void The_two_tables_are_different_walls()
     {
         Assert.NotEqual(LevelRules.WallOf(Levels_000.cuadro, 0), LevelRules.WallOf(Levels_100.cuadro, 0));
     }
@@ -67,7 +67,7 @@ public class LevelTablesTests
     [InlineData(200)]
     [InlineData(201)]
     [InlineData(5000)]
-    public void a_level_past_the_last_reads_empty(int level)
+    public void A_level_past_the_last_reads_empty(int level)
     {
         for (int row = 0; row < 17; row++)
             for (int column = 0; column < 11; column++)
@@ -86,7 +86,7 @@ public class LevelTablesTests
     [InlineData(20, -1)]
     [InlineData(0, -1)]
     [InlineData(200, 17)] // the padding matches at every position, and the last one stands
-    public void pipePage_is_the_last_position_of_the_level_in_the_pipe_list(int level, int page)
+    public void PipePage_is_the_last_position_of_the_level_in_the_pipe_list(int level, int page)
     {
         Assert.Equal(page, LevelTables.PipePage(level));
     }
@@ -99,13 +99,13 @@ public class LevelTablesTests
     [InlineData(181, 4)]
     [InlineData(67, -1)]
     [InlineData(200, 16)]
-    public void magnetarRow_is_the_last_position_of_the_level_in_the_magnetar_list(int level, int row)
+    public void MagnetarRow_is_the_last_position_of_the_level_in_the_magnetar_list(int level, int row)
     {
         Assert.Equal(row, LevelTables.MagnetarRow(level));
     }
 
     [Fact]
-    public void level_181_has_three_magnetars_in_a_triangle()
+    public void Level_181_has_three_magnetars_in_a_triangle()
     {
         int row = LevelTables.MagnetarRow(181);
         Assert.Equal(3, AuxData.numMags[row]);
@@ -114,7 +114,7 @@ public class LevelTablesTests
     }
 
     [Fact]
-    public void level_159_has_two_magnetars_on_the_same_spot()
+    public void Level_159_has_two_magnetars_on_the_same_spot()
     {
         int row = LevelTables.MagnetarRow(159);
         Assert.Equal(2, AuxData.numMags[row]);
@@ -132,13 +132,13 @@ public class LevelTablesTests
     [InlineData(7, 5, 3, 53)]
     [InlineData(8, 3, 3, 0)]  // the unused pages are empty
     [InlineData(100, 1, 1, 0)] // past the last page
-    public void getPipeType_reads_column_i_and_row_j_of_a_page(int page, int i, int j, int code)
+    public void PipeCode_reads_column_i_and_row_j_of_a_page(int page, int i, int j, int code)
     {
         Assert.Equal(code, LevelTables.PipeCode(page, i, j));
     }
 
     [Fact]
-    public void pages_8_to_11_are_empty()
+    public void Pages_8_to_11_are_empty()
     {
         for (int page = 8; page < 12; page++)
             for (int row = 0; row < 7; row++)

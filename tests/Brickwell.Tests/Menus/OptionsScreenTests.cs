@@ -63,7 +63,7 @@ public class OptionsScreenTests
     }
 
     [Fact]
-    public void Volumes_step_by_ten_down_to_Off_switch_back_to_where_they_were_and_are_stored_in_step_with_the_switches()
+    public void Volumes_step_by_ten_down_to_off_switch_back_to_where_they_were_and_are_stored_in_step_with_the_switches()
     {
         var h = Options(("MusicVolume", 20), ("Sound", 0), ("SoundVolume", 80));
         Assert.Equal(("20 %", "Off"), (Text(h, "MUSIC value"), Text(h, "SOUND value")));

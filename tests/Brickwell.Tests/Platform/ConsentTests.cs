@@ -100,7 +100,7 @@ public class ConsentTests
     }
 
     [Fact]
-    public void The_privacy_options_show_the_answer_change_it_and_close_with_Escape()
+    public void The_privacy_options_show_the_answer_change_it_and_close_with_escape()
     {
         var prefs = new InMemoryPreferenceStore();
         prefs.SetInt(ConsentService.Key, ConsentService.Allowed);

@@ -32,14 +32,14 @@ public class InterstitialTests
     public void Unreachable_every_show_point_logs_not_ready_then_the_load_and_its_failure_and_the_game_goes_on()
     {
         var h = Open(reachable: false);
-        const string failure = "ERROR interstitial ad failed to load an ad with error : the house advertisements cannot be reached (the build's HouseAdsReachable setting is off)";
-        Assert.Equal(["INFO Loading the interstitial ad.", failure], AdLines(h));
+        const string Failure = "ERROR interstitial ad failed to load an ad with error : the house advertisements cannot be reached (the build's HouseAdsReachable setting is off)";
+        Assert.Equal(["INFO Loading the interstitial ad.", Failure], AdLines(h));
 
         for (int press = 1; press <= 7; press++)
         {
             h.Host.Log.Lines.Clear();
             CompleteAndGoOn(h);
-            Assert.Equal(press is 3 or 7 ? ["ERROR Interstitial ad is not ready yet.", "INFO Loading the interstitial ad.", failure] : [], AdLines(h));
+            Assert.Equal(press is 3 or 7 ? ["ERROR Interstitial ad is not ready yet.", "INFO Loading the interstitial ad.", Failure] : [], AdLines(h));
         }
         Assert.Equal(10, GameDirector.level);
         Assert.Null(h.World.Find("HouseAd"));
@@ -49,7 +49,7 @@ public class InterstitialTests
 
     [Theory]
     [MemberData(nameof(Closings))]
-    public void The_third_next_level_puts_up_a_house_ad_that_a_click_or_Escape_closes_and_nothing_else_takes(string closing)
+    public void The_third_next_level_puts_up_a_house_ad_that_a_click_or_escape_closes_and_nothing_else_takes(string closing)
     {
         var h = Open(reachable: true);
         Assert.Equal(["INFO Loading the interstitial ad.", "INFO Interstitial ad loaded with response : house advertisement \"CRASHLON\" for brickwell-desktop-interstitial"], AdLines(h));

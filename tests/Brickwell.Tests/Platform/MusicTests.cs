@@ -51,7 +51,7 @@ public class MusicTests
     }
 
     [Fact]
-    public void With_Music_off_no_theme_is_ever_given_to_the_player_and_the_commands_touch_nothing()
+    public void With_music_off_no_theme_is_ever_given_to_the_player_and_the_commands_touch_nothing()
     {
         var h = Open(2, music: 0);
         var d = h.Director;

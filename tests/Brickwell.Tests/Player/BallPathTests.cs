@@ -13,30 +13,30 @@ public class BallPathTests
         return path;
     }
 
-    private static readonly (float, float) W1 = (0.4f, 6.5f), B1 = (0.4f, 5.95f), W2 = (0.43f, 6.48f), B2 = (0.38f, 5.97f), X = (-3f, 0f);
+    private static readonly (float, float) w1 = (0.4f, 6.5f), b1 = (0.4f, 5.95f), w2 = (0.43f, 6.48f), b2 = (0.38f, 5.97f), x = (-3f, 0f);
 
     /// <summary>Sixteen contacts at distinct spots, far from the others.</summary>
     private static IEnumerable<(float, float)> Elsewhere => Enumerable.Range(0, 16).Select(i => (-3f + 0.3f * i, 0f));
 
     public static TheoryData<string, (float, float)[], bool> Histories => new()
     {
-        { "wall, brick, wall, brick: the fourth contact closes the loop", new[] { W1, B1, W2, B2 }, true },
-        { "wall, brick, wall: not yet", new[] { W1, B1, W2 }, false },
+        { "wall, brick, wall, brick: the fourth contact closes the loop", new[] { w1, b1, w2, b2 }, true },
+        { "wall, brick, wall: not yet", new[] { w1, b1, w2 }, false },
         { "nothing after a reset", new (float, float)[0], false },
-        { "one contact after a reset", new[] { W1 }, false },
-        { "the same spot twice after a reset", new[] { W1, W1 }, false },
-        { "the same spot three times in a row", new[] { W1, W1, W1 }, true },
-        { "a loop that drifts by more than 0.25 in x", new[] { W1, B1, (0.7f, 6.5f), (0.7f, 5.95f) }, false },
-        { "a loop that drifts by more than 0.25 in y", new[] { W1, B1, (0.4f, 6.5f), (0.4f, 5.65f) }, false },
-        { "a repeat whose partner differs", new[] { W1, X, W2, B2 }, false },
+        { "one contact after a reset", new[] { w1 }, false },
+        { "the same spot twice after a reset", new[] { w1, w1 }, false },
+        { "the same spot three times in a row", new[] { w1, w1, w1 }, true },
+        { "a loop that drifts by more than 0.25 in x", new[] { w1, b1, (0.7f, 6.5f), (0.7f, 5.95f) }, false },
+        { "a loop that drifts by more than 0.25 in y", new[] { w1, b1, (0.4f, 6.5f), (0.4f, 5.65f) }, false },
+        { "a repeat whose partner differs", new[] { w1, x, w2, b2 }, false },
         // The newest contact repeats the one just before it, whose partner differs; the older repeat three
         // back, whose partner matches, is tried too.
-        { "a later repeat is tried when the most recent one fails", new[] { B1, B1, X, B1, B1 }, true },
+        { "a later repeat is tried when the most recent one fails", new[] { b1, b1, x, b1, b1 }, true },
         // Two contacts beginning in one step (the joint of two blocks) record one spot twice.
-        { "a loop whose contacts come in pairs", new[] { W1, B1, B1, W2, B2, B2 }, true },
-        { "a repeat 18 back pairs with the oldest of twenty entries", new[] { W1, B1 }.Concat(Elsewhere).Concat(new[] { W2, B2 }).ToArray(), true },
-        { "and fails when that oldest entry differs", new[] { X, B1 }.Concat(Elsewhere).Concat(new[] { W2, B2 }).ToArray(), false },
-        { "an entry pushed out after twenty no longer counts", new[] { W1, B1, X }.Concat(Elsewhere).Concat(new[] { W2, B2 }).ToArray(), false },
+        { "a loop whose contacts come in pairs", new[] { w1, b1, b1, w2, b2, b2 }, true },
+        { "a repeat 18 back pairs with the oldest of twenty entries", new[] { w1, b1 }.Concat(Elsewhere).Concat(new[] { w2, b2 }).ToArray(), true },
+        { "and fails when that oldest entry differs", new[] { x, b1 }.Concat(Elsewhere).Concat(new[] { w2, b2 }).ToArray(), false },
+        { "an entry pushed out after twenty no longer counts", new[] { w1, b1, x }.Concat(Elsewhere).Concat(new[] { w2, b2 }).ToArray(), false },
     };
 
     [Theory]
@@ -49,7 +49,7 @@ public class BallPathTests
     [Fact]
     public void A_reset_clears_every_entry_far_outside_the_field()
     {
-        var path = PathOf(W1, B1, W2);
+        var path = PathOf(w1, b1, w2);
         path.Reset();
         for (int k = 0; k < BallPath.Length; k++) Assert.Equal((1000f, 1000f), (path.X(k), path.Y(k)));
     }
@@ -76,7 +76,7 @@ public class BallPathTests
         float TurnTaken()
         {
             float before = MathF.Atan2(ball.getVelY(), ball.getVelX());
-            foreach (var (x, y) in new[] { W1, B1, W2, B2 }) ball.enquehuePosition(x, y);
+            foreach (var (x, y) in new[] { w1, b1, w2, b2 }) ball.enquehuePosition(x, y);
             ball.correctPath();
             float turned = MathF.Atan2(ball.getVelY(), ball.getVelX()) - before;
             return MathF.IEEERemainder(turned, 2f * MathF.PI);
@@ -144,7 +144,7 @@ public class BallPathTests
         var ball = f.Fly(x, y, vx, vy);
         for (int turn = 0; turn < 6; turn++)
         {
-            foreach (var (px, py) in new[] { W1, B1, W2, B2 }) ball.enquehuePosition(px, py);
+            foreach (var (px, py) in new[] { w1, b1, w2, b2 }) ball.enquehuePosition(px, py);
             ball.correctPath();
             bool intoWall = wall switch { "right wall" => ball.getVelX() > 0f, "left wall" => ball.getVelX() < 0f, _ => ball.getVelY() > 0f };
             Assert.False(intoWall, $"turn {turn + 1} sends the ball into the {wall}: ({ball.getVelX()}, {ball.getVelY()})");

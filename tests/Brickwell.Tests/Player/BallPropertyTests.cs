@@ -14,23 +14,23 @@ public class BallPropertyTests
     /// <summary>Notes the bricks a ball touches during a step.</summary>
     private sealed class BrickContacts : Behaviour
     {
-        public HashSet<TriggerArea> touched = new();
+        public HashSet<TriggerArea> Touched = new();
 
-        public override void OnTriggerEnter(TriggerArea other) => note(other);
-        public override void OnTriggerStay(TriggerArea other) => note(other);
+        public override void OnTriggerEnter(TriggerArea other) => Note(other);
+        public override void OnTriggerStay(TriggerArea other) => Note(other);
 
-        private void note(TriggerArea other)
+        private void Note(TriggerArea other)
         {
-            if (other.Tag == "brick") touched.Add(other);
+            if (other.Tag == "brick") Touched.Add(other);
         }
     }
 
     private sealed class Tracked
     {
-        public Vector2 at;
-        public BrickContacts contacts;
-        public HashSet<TriggerArea> touchedBefore = new();
-        public List<TriggerArea> crossed = new();
+        public Vector2 At;
+        public BrickContacts Contacts;
+        public HashSet<TriggerArea> TouchedBefore = new();
+        public List<TriggerArea> Crossed = new();
     }
 
     private const float R = PlayerArt.BallRadius;
@@ -98,7 +98,7 @@ public class BallPropertyTests
                         foreach (var (ball, t) in tracked.ToArray())
                         {
                             if (ball.IsInScene) continue;
-                            Assert.True(t.at.Y <= FieldLayout.BottomEdgeY + R + 1e-3f, $"a ball vanished at {t.at}, away from the bottom edge");
+                            Assert.True(t.At.Y <= FieldLayout.BottomEdgeY + R + 1e-3f, $"a ball vanished at {t.At}, away from the bottom edge");
                             tracked.Remove(ball);
                             lost++;
                         }
@@ -109,19 +109,19 @@ public class BallPropertyTests
                             Assert.True(at.Y <= FieldLayout.WallTopY - R + 2f * maxStep + 1e-3f, $"frame {frames}: a ball went into the top wall at {at}");
                             if (!tracked.TryGetValue(ball, out var t))
                             {
-                                tracked[ball] = new Tracked { at = at, contacts = ball.Add(new BrickContacts()) };
+                                tracked[ball] = new Tracked { At = at, Contacts = ball.Add(new BrickContacts()) };
                                 continue;
                             }
                             // The passes found last frame lie between the positions of the last step's
                             // contacts and this step's.
-                            foreach (var block in t.crossed)
-                                Assert.True(t.touchedBefore.Contains(block) || t.contacts.touched.Contains(block),
+                            foreach (var block in t.Crossed)
+                                Assert.True(t.TouchedBefore.Contains(block) || t.Contacts.Touched.Contains(block),
                                     $"frame {frames}: a ball passed through the block at {block.Transform.Position} untouched");
-                            passes += t.crossed.Count;
-                            t.crossed = Crossed(f, t.at, at);
-                            (t.touchedBefore, t.contacts.touched) = (t.contacts.touched, t.touchedBefore);
-                            t.contacts.touched.Clear();
-                            t.at = at;
+                            passes += t.Crossed.Count;
+                            t.Crossed = Crossed(f, t.At, at);
+                            (t.TouchedBefore, t.Contacts.Touched) = (t.Contacts.Touched, t.TouchedBefore);
+                            t.Contacts.Touched.Clear();
+                            t.At = at;
                         }
                     }
                 }
@@ -134,7 +134,7 @@ public class BallPropertyTests
         var found = new List<TriggerArea>();
         // A step's chord can cut up to 0.026 into the rounded corner of a block's reach between two
         // samples at the top speed: that is a graze, not a pass through. The path is sampled every 0.02.
-        const float reach = R - 0.03f;
+        const float Reach = R - 0.03f;
         Vector2 low = Vector2.Min(a, b) - new Vector2(1f), high = Vector2.Max(a, b) + new Vector2(1f);
         foreach (var brick in f.World.Tagged("brick"))
         {
@@ -146,7 +146,7 @@ public class BallPropertyTests
             {
                 var p = Vector2.Lerp(a, b, s / 8f);
                 float dx = MathF.Max(MathF.Abs(p.X - c.X) - half.X, 0f), dy = MathF.Max(MathF.Abs(p.Y - c.Y) - half.Y, 0f);
-                if (dx * dx + dy * dy > reach * reach) continue;
+                if (dx * dx + dy * dy > Reach * Reach) continue;
                 found.Add(area);
                 break;
             }

@@ -10,7 +10,7 @@ namespace Brickwell.Tests.Player;
 /// </summary>
 public class BrickBounceTests
 {
-    private static readonly Dictionary<char, (int dc, int dr)> Offsets = new()
+    private static readonly Dictionary<char, (int dc, int dr)> offsets = new()
     {
         ['U'] = (0, -1), ['D'] = (0, 1), ['L'] = (-1, 0), ['R'] = (1, 0),
     };
@@ -21,7 +21,7 @@ public class BrickBounceTests
         var target = f.Lay(code, column, row);
         foreach (char n in neighbours)
         {
-            var (dc, dr) = Offsets[n];
+            var (dc, dr) = offsets[n];
             f.Lay(1, column + dc, row + dr);
         }
         return target;
@@ -159,7 +159,7 @@ public class BrickBounceTests
     public void The_shared_coordinate_is_compared_exactly_and_the_other_within_a_hundredth(char side, float shiftX, float shiftY, bool found)
     {
         var f = new PlayerField();
-        var (dc, dr) = Offsets[side];
+        var (dc, dr) = offsets[side];
         var neighbour = f.Lay(1, 5 + dc, 8 + dr);
         neighbour.Transform.Position += new Vector2(shiftX, shiftY);
         var at = PlayerField.Cell(5, 8);

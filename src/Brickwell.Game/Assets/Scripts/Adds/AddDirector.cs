@@ -9,8 +9,8 @@ namespace Brickwell.Game;
 /// </summary>
 public class AddDirector : Behaviour
 {
-    private readonly string adUnitId = AdSettings.Build.AdUnitId;
-    private IInterstitialAd interstitialAd;
+    private readonly string _adUnitId = AdSettings.Build.AdUnitId;
+    private IInterstitialAd _interstitialAd;
 
     public override void Awake()
     {
@@ -21,15 +21,15 @@ public class AddDirector : Behaviour
     /// <summary>Releases any held ad and asks for a new one.</summary>
     public void LoadInterstitialAd()
     {
-        if (interstitialAd != null)
+        if (_interstitialAd != null)
         {
-            interstitialAd.Destroy();
-            interstitialAd = null;
+            _interstitialAd.Destroy();
+            _interstitialAd = null;
         }
         // The completion may come after this screen has closed: it keeps the log it was asked with.
         ILog log = Log;
         log.Info("Loading the interstitial ad.");
-        Run.Ads.LoadInterstitial(adUnitId, new AdRequest(), (ad, error) =>
+        Run.Ads.LoadInterstitial(_adUnitId, new AdRequest(), (ad, error) =>
         {
             if (ad == null || error != null)
             {
@@ -37,18 +37,18 @@ public class AddDirector : Behaviour
                 return;
             }
             log.Info("Interstitial ad loaded with response : " + ad.GetResponseInfo());
-            interstitialAd = ad;
+            _interstitialAd = ad;
         });
     }
 
     public void ShowInterstitialAd()
     {
-        if (interstitialAd == null || !interstitialAd.CanShowAd())
+        if (_interstitialAd == null || !_interstitialAd.CanShowAd())
         {
             Log.Error("Interstitial ad is not ready yet.");
             return;
         }
         Log.Info("Showing interstitial ad.");
-        interstitialAd.Show();
+        _interstitialAd.Show();
     }
 }
