@@ -5,9 +5,9 @@ namespace Brickwell.Game;
 
 /// <summary>
 /// WATCH on the high-score table: the game's replay played in the window under a "REPLAY" label, from
-/// where the game began (the earlier games of its visit are caught up without drawing). Any key, click,
-/// touch or pointer motion, or the end of the replay, brings the table back with everything the player
-/// had as it was.
+/// where the game began (the earlier games of its visit are caught up without drawing). A key, a press of
+/// the mouse button or a click, or the end of the replay, brings the table back with everything the player
+/// had as it was; the mouse moved over the window does not (a nudge is no wish to leave).
 /// </summary>
 public sealed class ReplayWatch
 {
@@ -16,7 +16,8 @@ public sealed class ReplayWatch
     private readonly ReplayInRun replay;
     private readonly int startStep;
     private readonly Action<GameRun> ended;
-    private readonly PlayerActivity player = new();
+    private static readonly Key[] leavingKeys = Enum.GetValues<Key>().Where(k => k is not (Key.F11 or Key.AskName)).ToArray();
+    private bool wasDown;
 
     /// <param name="name">The name the game was kept under: letters typed are not in a replay, so the name card shows it as given.</param>
     public ReplayWatch(GameRun run, StepClock clock, Replay recorded, int startStep, string name, Action<GameRun> ended)
@@ -35,12 +36,23 @@ public sealed class ReplayWatch
     {
         // While it catches up the input is the replay's own; after, the player's ends the watch.
         bool shown = replay.Played >= startStep;
-        if (shown && (player.Seen(run.Input) || replay.Finished))
+        bool pressed = run.Input.PointerDown && !wasDown;
+        wasDown = run.Input.PointerDown;
+        if (shown && (pressed || Leaves(run.Input) || replay.Finished))
         {
             End(run);
             return;
         }
         if (shown) ShowLabel(run.World);
+    }
+
+    /// <summary>A key or a typed letter (but F11, the window's own, and the host's question) or a click: the player asks for the table back.</summary>
+    private static bool Leaves(TouchInput input)
+    {
+        if (input.Click != null || input.Typed.Length > 0) return true;
+        foreach (var key in leavingKeys)
+            if (input.GetKeyDown(key)) return true;
+        return false;
     }
 
     /// <summary>The "REPLAY" label over a replay in the window (WATCH, and the program's --replay); once a screen.</summary>
