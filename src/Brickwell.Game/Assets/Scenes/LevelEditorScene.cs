@@ -182,6 +182,7 @@ public static class LevelEditorScene
         pictureObject.Transform.LocalScale = new Vector2(scale, scale);
         var renderer = pictureObject.Add(new SpriteRenderer(picture, Widgets.CardOrder + 1));
         var area = swatch.Add(new ClickArea(SlotStep - 0.04f, 0.5f, choose) { Order = Widgets.CardOrder + 1 });
+        PressSound.Give(swatch, area);
         var chosen = swatch.AddChild("chosen", Vector2.Zero);
         chosen.Add(new SpriteRenderer(EditorArt.Chosen(SlotStep - 0.08f, 0.46f), Widgets.CardOrder + 2));
         chosen.SetActive(false);
