@@ -274,11 +274,13 @@ public class LevelEditorTests
     }
 
     [Theory]
-    [InlineData("new set", false)]
-    [InlineData("edit", false)]
-    [InlineData("new set", true)]
-    public void New_set_and_edit_drop_the_set_being_made_with_unsaved_changes_only_at_a_second_press(string command, bool savedFirst)
+    [InlineData("new set", "SAVE")]
+    [InlineData("edit", "DON'T SAVE")]
+    [InlineData("new set", "STAY")]
+    [InlineData("new set", "saved first")]
+    public void New_set_and_edit_ask_before_they_drop_the_set_being_made_with_unsaved_changes(string command, string answer)
     {
+        bool savedFirst = answer == "saved first";
         var folder = new InMemoryDataFolder();
         folder.Files["kept.txt"] = LevelSetWriter.Write(new LevelSet { Name = "Kept", Levels = { LevelDocument.Blank(0) } });
         var (h, editor) = OpenEditor(folder);
@@ -296,16 +298,24 @@ public class LevelEditorTests
         var sets = h.World.Find(LevelSetsControl.SceneName).GetComponent<LevelSetsControl>();
         Action press = command == "edit" ? () => sets.Edit(1) : sets.NewSet;
 
-        if (!savedFirst)
-        {
-            press();
-            h.RunFrames(2);
-            Assert.Equal(LevelSetsControl.SceneName, h.Run.SceneName);
-            Assert.Equal("UNSAVED CHANGES: PRESS AGAIN TO DROP THEM", sets.MessageText.Text);
-            Assert.Same(made, EditorSession.Document);
-        }
         press();
         h.RunFrames(2);
+        if (!savedFirst)
+        {
+            Assert.Equal(LevelSetsControl.SceneName, h.Run.SceneName);
+            Assert.True(UnsavedSetQuestion.IsUp(h.World), "the set being made was dropped unasked");
+            Assert.Same(made, EditorSession.Document);
+            var at = h.World.Find(UnsavedSetQuestion.NoticeName).Transform.Require("form").Require("button " + answer).Position;
+            h.Host.Click(at.X, at.Y);
+            h.RunFrames(2);
+        }
+        Assert.Equal(answer == "SAVE" || savedFirst, folder.List(LevelSetSaver.Extension).Contains("my-level-set.txt"));
+        if (answer == "STAY")
+        {
+            Assert.Equal(LevelSetsControl.SceneName, h.Run.SceneName);
+            Assert.Same(made, EditorSession.Document);
+            return;
+        }
         Assert.Equal(LevelEditorControl.SceneName, h.Run.SceneName);
         Assert.NotSame(made, EditorSession.Document);
     }
