@@ -30,6 +30,19 @@ public class LevelEditorTests
         h.RunFrames(1);
     }
 
+    [Fact]
+    public void The_editor_opens_with_the_wall_selected_so_keys_paint_and_rename_nothing()
+    {
+        var (h, editor) = OpenEditor();
+        Assert.Same(editor.WallArea, h.Run.Buttons.Focused);
+        Assert.False(h.Run.Input.WantsText, "a name field takes the keys as the editor opens");
+        h.Host.Type("xy");
+        h.Host.PressKey(Key.Space);
+        h.RunFrames(1);
+        Assert.Equal("My level set", editor.Document.Set.Name);
+        Assert.Equal(editor.WallBrush, editor.Document.Level.Wall[editor.At.r, editor.At.c]);
+    }
+
     private static void Pick(GameHarness h, string swatch)
     {
         var at = h.World.Find(swatch).Transform.Position;
