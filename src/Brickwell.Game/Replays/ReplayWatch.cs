@@ -12,6 +12,8 @@ namespace Brickwell.Game;
 public sealed class ReplayWatch
 {
     public const string LabelName = "replayLabel";
+    /// <summary>Under the label while watching: the way back, which a mouse moved no longer is.</summary>
+    public const string Hint = "CLICK OR PRESS A KEY FOR THE TABLE";
 
     private readonly ReplayInRun replay;
     private readonly int startStep;
@@ -43,7 +45,7 @@ public sealed class ReplayWatch
             End(run);
             return;
         }
-        if (shown) ShowLabel(run.World);
+        if (shown) ShowLabel(run.World, Hint);
     }
 
     /// <summary>A key or a typed letter (but F11, the window's own, and the host's question) or a click: the player asks for the table back.</summary>
@@ -55,12 +57,13 @@ public sealed class ReplayWatch
         return false;
     }
 
-    /// <summary>The "REPLAY" label over a replay in the window (WATCH, and the program's --replay); once a screen.</summary>
-    public static void ShowLabel(World world)
+    /// <summary>The "REPLAY" label over a replay in the window (WATCH, and the program's --replay), with a hint under it; once a screen.</summary>
+    public static void ShowLabel(World world, string? hint = null)
     {
         if (world.Find(LabelName) != null) return;
         var root = new GameObject(LabelName);
         Widgets.Label(root, "replayText", "REPLAY", new Vector2(0f, -6.9f), 0.5f, Palette.NeonPink, order: 400);
+        if (hint != null) Widgets.Label(root, "replayTextHint", hint, new Vector2(0f, -7.45f), 0.22f, Palette.Text.WithAlpha(0.8f), order: 400);
         world.Add(root);
     }
 
