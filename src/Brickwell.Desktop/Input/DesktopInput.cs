@@ -70,6 +70,8 @@ public sealed class DesktopInput : IDisposable
         pressed.Clear();
         foreach (var (key, raylib) in menuKeys)
         {
+            // While a name is typed the space bar types a space: only the pad's south button is OK then.
+            if (key == Key.Space && wantsText) continue;
             if (IsKeyDown(raylib)) Hold(key);
             if (Pressed(raylib)) Press(key);
         }

@@ -94,12 +94,20 @@ public static class DesktopGame
             return catchUpScreen.World;
         }
         using var signals = new EndSignals();
-        while (!WindowShouldClose() && !signals.Asked && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
+        while (!signals.Asked && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
                && playback is not { Finished: true })
         {
             double elapsed = clock.BeginFrame();
             // The window's events are read as the frame begins, so the ones that end a rest are seen by it.
             PollInputEvents();
+            // The window's close: a replay just ends, and so does a session catching a replay up (the unsaved
+            // changes of the set being made are kept for the next start); otherwise they are asked about first.
+            if (WindowShouldClose())
+            {
+                if (playback != null || session.Saved is { CatchingUp: > 0 }) break;
+                UnsavedSetQuestion.BeforeClosing(run);
+                if (run.QuitRequested) break;
+            }
             if (session.Saved is { CatchingUp: > 0 } saved)
             {
                 // A replay caught up without drawing: as many steps as fit in a frame, then the progress.
