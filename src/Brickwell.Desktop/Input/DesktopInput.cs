@@ -126,6 +126,9 @@ public sealed class DesktopInput : IDisposable
 
     public bool WasPressed(Key key) => pressed.Contains(key);
 
+    /// <summary>Whether a gamepad was found at the last read.</summary>
+    public bool PadConnected => padIndex >= 0;
+
     private static bool Down(in KeyBindings keys, KeyAction action) =>
         IsKeyDown((KeyboardKey)keys[action]) || (keys.Second(action) is var second and not 0 && IsKeyDown((KeyboardKey)second));
 
