@@ -21,6 +21,7 @@ public sealed class RenderBench
     private double measuredFrom = -1;
     private TimeSpan cpuFrom;
     private int drawn;
+    private long framesSeen, minuteFrames;
     private bool firstShown;
     private int minutesSaid;
     private double firstMinuteResident;
@@ -33,7 +34,8 @@ public sealed class RenderBench
 
     public bool Done => wall.Elapsed.TotalSeconds >= WarmUpSeconds + seconds;
 
-    public void Frame(double busySeconds, bool wasDrawn)
+    /// <summary>A frame was busy this long; <paramref name="frames"/> is how many frames of the game's 60 it stands for (more when the loop rests through frames it would not show).</summary>
+    public void Frame(double busySeconds, bool wasDrawn, int frames)
     {
         // Said at once, so a launcher can time the start-up from outside by the moment this line arrives.
         if (!firstShown && wasDrawn)
@@ -51,6 +53,8 @@ public sealed class RenderBench
         }
         busy.Add(busySeconds);
         minute.Add(busySeconds);
+        framesSeen += frames;
+        minuteFrames += frames;
         if (wasDrawn) drawn++;
         if (wall.Elapsed.TotalSeconds - measuredFrom >= 60.0 * (minutesSaid + 1)) SayMinute();
     }
@@ -61,10 +65,11 @@ public sealed class RenderBench
         double resident = Resident();
         if (minutesSaid == 1) firstMinuteResident = resident;
         var heap = GC.GetGCMemoryInfo();
-        output.WriteLine($"minute {minutesSaid}: {F(minute.Count / 60.0)} fps, p99 frame {F(minute.Quantile(0.99) * 1000)} ms, " +
+        output.WriteLine($"minute {minutesSaid}: {F(minuteFrames / 60.0)} fps, p99 frame {F(minute.Quantile(0.99) * 1000)} ms, " +
                          $"{F(resident)} MiB resident, managed heap {F(Mib(heap.HeapSizeBytes))} MiB ({F(Mib(heap.TotalCommittedBytes))} MiB committed)");
         output.Flush();
         minute.Clear();
+        minuteFrames = 0;
     }
 
     public void Report()
@@ -75,7 +80,7 @@ public sealed class RenderBench
         double peak = Mib(process.PeakWorkingSet64), end = Mib(process.WorkingSet64);
         output.WriteLine($"median frame: {F(busy.Quantile(0.5) * 1000)} ms");
         output.WriteLine($"p99 frame: {F(busy.Quantile(0.99) * 1000)} ms");
-        output.WriteLine($"frame rate: {F(busy.Count / span)} fps ({F(drawn / span)} drawn)");
+        output.WriteLine($"frame rate: {F(framesSeen / span)} fps ({F(drawn / span)} drawn)");
         output.WriteLine($"late frames: {busy.Late} (busy over 16.7 ms; longest {F(busy.Longest * 1000)} ms)");
         output.WriteLine($"cpu: {F(cpu * 30 / span)} s per 30 s");
         output.WriteLine($"peak memory: {F(peak)} MiB resident");

@@ -70,6 +70,8 @@ public sealed class DesktopInput : IDisposable
         pressed.Clear();
         foreach (var (key, raylib) in menuKeys)
         {
+            // While a name is typed the space bar types a space: only the pad's south button is OK then.
+            if (key == Key.Space && wantsText) continue;
             if (IsKeyDown(raylib)) Hold(key);
             if (Pressed(raylib)) Press(key);
         }
@@ -123,6 +125,9 @@ public sealed class DesktopInput : IDisposable
     }
 
     public bool WasPressed(Key key) => pressed.Contains(key);
+
+    /// <summary>Whether a gamepad was found at the last read.</summary>
+    public bool PadConnected => padIndex >= 0;
 
     private static bool Down(in KeyBindings keys, KeyAction action) =>
         IsKeyDown((KeyboardKey)keys[action]) || (keys.Second(action) is var second and not 0 && IsKeyDown((KeyboardKey)second));

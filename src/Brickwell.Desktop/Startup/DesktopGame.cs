@@ -75,7 +75,7 @@ public static class DesktopGame
     {
         var run = session.Run;
         var playback = session.Playback;
-        var clock = new FrameClock();
+        var clock = new FrameClock(InputWake.ForCurrentWindow());
         using var input = new DesktopInput(run.Screen);
         var pacer = new FixedStepPacer();
         var focus = new FocusPause();
@@ -94,10 +94,20 @@ public static class DesktopGame
             return catchUpScreen.World;
         }
         using var signals = new EndSignals();
-        while (!WindowShouldClose() && !signals.Asked && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
+        while (!signals.Asked && !run.QuitRequested && steps < (maxSteps ?? long.MaxValue) && bench is not { Done: true }
                && playback is not { Finished: true })
         {
             double elapsed = clock.BeginFrame();
+            // The window's events are read as the frame begins, so the ones that end a rest are seen by it.
+            PollInputEvents();
+            // The window's close: a replay just ends, and so does a session catching a replay up (the unsaved
+            // changes of the set being made are kept for the next start); otherwise they are asked about first.
+            if (WindowShouldClose())
+            {
+                if (playback != null || session.Saved is { CatchingUp: > 0 }) break;
+                UnsavedSetQuestion.BeforeClosing(run);
+                if (run.QuitRequested) break;
+            }
             if (session.Saved is { CatchingUp: > 0 } saved)
             {
                 // A replay caught up without drawing: as many steps as fit in a frame, then the progress.
@@ -114,8 +124,7 @@ public static class DesktopGame
                     run.Log.Info($"Caught up {caught} steps in {catchUp.Elapsed.TotalSeconds:F2} s.");
                     (catchUp, caught) = (null, 0);
                 }
-                window.Present(renderer, Shown(), playerActed: false);
-                PollInputEvents();
+                window.Present(renderer, Shown(), playerActed: false, frames: 1);
                 continue;
             }
             bool acted = input.Read(window.Field, PaddleController.posX, Controls.Of(run.Prefs));
@@ -150,11 +159,12 @@ public static class DesktopGame
                 cursorShown = run.Cursor.Visible;
                 if (cursorShown) ShowCursor(); else HideCursor();
             }
-            bool drawn = window.Present(renderer, Shown(), acted);
-            PollInputEvents();
+            bool drawn = window.Present(renderer, Shown(), acted, due);
             collector.AfterFrame(GameDirector.level);
-            bench?.Frame(clock.Busy, drawn);
-            clock.WaitForNextFrame();
+            // A pad's presses come through no X connection, so a player with one is never rested on.
+            int frames = input.PadConnected ? 1 : window.RestFrames;
+            bench?.Frame(clock.Busy, drawn, frames);
+            clock.WaitForNextFrame(frames);
         }
     }
 }

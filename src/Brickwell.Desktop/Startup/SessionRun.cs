@@ -52,6 +52,7 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback? Pl
             session = ReplayRecorder.For(run, first, GameReplays.Keys);
             run.Recorders.Add(session);
         }
+        EditorRecovery.TakeBack(services.LevelSets, log);
         GameReplays.Open(run, first);
         // A game opened straight from the command line asks the consent question, unless it was answered,
         // before any advertisement, as the main menu would. Not in a tester's run or a recorded one (its
@@ -101,12 +102,14 @@ public sealed record SessionRun(GameRun Run, StepClock Clock, ReplayPlayback? Pl
 
     /// <summary>
     /// The session ends: what the open screen would save at its next save point is saved (not while a
-    /// continued game is still being caught up: its state is not the player's yet), then the recorded
-    /// session is written when one was asked for; the reason on failure.
+    /// continued game is still being caught up: its state is not the player's yet), the level set being
+    /// made keeps its unsaved changes for the next start, then the recorded session is written when one was
+    /// asked for; the reason on failure.
     /// </summary>
     public string? Finish(DesktopOptions options, ILog log)
     {
         if (Playback == null && Saved is not { CatchingUp: > 0 }) ExitSave.Run(Run);
+        if (Playback == null) EditorRecovery.Keep(Run.LevelSets, log);
         Saved?.Leave();
         // A session is recorded only when --record names its file.
         if (Session == null || options.RecordPath is not { } path) return null;

@@ -112,10 +112,11 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Draws the field straight into the window, the letterbox as the viewport, unless the window already
     /// shows this very frame or it is one of the colour-only frames left out (<see cref="FramePace"/>;
-    /// <paramref name="playerActed"/> when the player did anything this frame); true when a frame was drawn
-    /// and shown. The window's events are read by the caller.
+    /// <paramref name="playerActed"/> when the player did anything this frame, <paramref name="frames"/> the
+    /// game's steps since the last call); true when a frame was drawn and shown. The window's events are
+    /// read by the caller.
     /// </summary>
-    public bool Present(FieldRenderer renderer, World world, bool playerActed)
+    public bool Present(FieldRenderer renderer, World world, bool playerActed, int frames)
     {
         if (exposure?.Lost() == true) Redraw();
         // Nothing of a minimised window is seen: it is drawn again when it comes back.
@@ -134,7 +135,7 @@ public sealed class GameWindow : IDisposable
             shown.Invalidate();
         }
         var onCpu = renderer.DrawnOnCpu(list, field.Width, field.Height);
-        if (!pace.Show(shown.Peek(list, field.Width, field.Height, onCpu), playerActed)) return false;
+        if (!pace.Show(shown.Peek(list, field.Width, field.Height, onCpu), playerActed, frames)) return false;
         shown.Changed(list, field.Width, field.Height, renderer, onCpu);
         var damage = shown.Damage;
         BeginDrawing();
@@ -158,6 +159,9 @@ public sealed class GameWindow : IDisposable
         present.Show(bars || !inParts ? null : InWindow(damage.Areas, field), windowHeight);
         return true;
     }
+
+    /// <summary>How many frames from the last one presented the next is worth presenting (<see cref="FramePace.RestFrames"/>).</summary>
+    public int RestFrames => pace.RestFrames;
 
     /// <summary>Development: every frame drawn in parts is compared with the same frame drawn whole.</summary>
     public RedrawCheck? Check { get; set; }

@@ -22,6 +22,8 @@ public interface IDataFolder
     DataRead Read(string name);
     /// <summary>Null when written, else what went wrong.</summary>
     string? Write(string name, string text);
+    /// <summary>Null when removed (or there was none), else what went wrong.</summary>
+    string? Delete(string name);
 }
 
 /// <summary>The folder in memory, for tests and runs that keep nothing.</summary>
@@ -39,6 +41,12 @@ public sealed class InMemoryDataFolder : IDataFolder
     {
         if (!DataFolderNames.IsPlain(name)) return $"{name}: not a plain file name";
         Files[name] = text;
+        return null;
+    }
+
+    public string? Delete(string name)
+    {
+        Files.Remove(name);
         return null;
     }
 }
@@ -102,5 +110,12 @@ public sealed class DiskDataFolder : IDataFolder
         if (!DataFolderNames.IsPlain(name)) return $"{name}: not a plain file name";
         if (folder == null) return $"{name}: there is no data folder";
         return files.WriteText(Path.Combine(folder, name), text) is { } problem ? $"{name}: {problem}" : null;
+    }
+
+    public string? Delete(string name)
+    {
+        if (!DataFolderNames.IsPlain(name)) return $"{name}: not a plain file name";
+        if (folder == null) return null;
+        return files.Delete(Path.Combine(folder, name)) is { } problem ? $"{name}: {problem}" : null;
     }
 }

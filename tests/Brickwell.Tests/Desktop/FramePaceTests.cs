@@ -13,11 +13,21 @@ public class FramePaceTests
     /// Which of these frames are shown ('+') or left out ('.'), one letter a frame: c colours only, m more,
     /// n nothing; a capital letter is a frame where the player did something.
     /// </summary>
-    private static string Shown(FramePace pace, string frames) => new(frames.Select(f =>
+    private static string Shown(FramePace pace, string frames) =>
+        new(frames.Select(f => pace.Show(ChangeOf(f), char.IsUpper(f), frames: 1) ? '+' : '.').ToArray());
+
+    private static FrameChange ChangeOf(char f) =>
+        char.ToLowerInvariant(f) switch { 'c' => FrameChange.ColoursOnly, 'm' => FrameChange.More, _ => FrameChange.None };
+
+    /// <summary>
+    /// As <see cref="Shown"/> for a loop that rests as the pace tells it: each letter is the frame it wakes
+    /// for, and is followed by the frames it then rests.
+    /// </summary>
+    private static string Rested(FramePace pace, string frames) => string.Concat(frames.Select(f =>
     {
-        var change = char.ToLowerInvariant(f) switch { 'c' => FrameChange.ColoursOnly, 'm' => FrameChange.More, _ => FrameChange.None };
-        return pace.Show(change, char.IsUpper(f)) ? '+' : '.';
-    }).ToArray());
+        bool shown = pace.Show(ChangeOf(f), char.IsUpper(f), pace.RestFrames);
+        return (shown ? "+" : ".") + pace.RestFrames;
+    }));
 
     [Fact]
     public void Colour_changes_alone_are_shown_every_third_frame_and_movement_at_once()
@@ -40,5 +50,19 @@ public class FramePaceTests
         Assert.Equal("..+..+", Shown(pace, "cccccc"));
         Assert.Equal("..", Shown(pace, "Nn")); // the player acting with nothing to show shows nothing
         Assert.Equal("++", Shown(pace, "cc"));
+    }
+
+    [Fact]
+    public void The_loop_rests_through_the_frames_it_would_not_show_and_never_while_the_player_acts_or_things_move()
+    {
+        var pace = new FramePace();
+        Assert.Equal("+3+3+3", Rested(pace, "ccc")); // every frame woken for is shown: 20 a second
+        Assert.Equal(".3.3", Rested(pace, "nn"));
+        Assert.Equal("+1+1", Rested(pace, "mm"));
+        Assert.Equal(".2+3", Rested(pace, "cc")); // after a movement, only to the colour frame's turn
+        Assert.Equal(".1+1", Rested(pace, "Nc"));
+        Assert.Equal(new string('+', FramePace.AnswerFrames - 1), Shown(pace, new string('c', FramePace.AnswerFrames - 1)));
+        Assert.Equal(1, pace.RestFrames); // the last frame of the half second after the player acted
+        Assert.Equal(".3", Rested(pace, "n"));
     }
 }

@@ -27,6 +27,7 @@ public static class LayoutViews
         ["controls, key asked"] = () => Act(Screen(ControlsScene.Name), h => h.Click("button MOVE LEFT")),
         ["help page 01, long keys"] = () => Screen("MenuHelp", longKeys),
         ["game"] = () => Game(),
+        ["game, watched as a replay"] = () => Act(Game(), h => ReplayWatch.ShowLabel(h.World, ReplayWatch.Hint)),
         ["game, every effect on, nine spare balls"] = () => EveryEffect(),
         ["pause card"] = () => Paused(0),
         ["pause card, joker asked"] = () => Paused(1),

@@ -30,6 +30,19 @@ public class LevelEditorTests
         h.RunFrames(1);
     }
 
+    [Fact]
+    public void The_editor_opens_with_the_wall_selected_so_keys_paint_and_rename_nothing()
+    {
+        var (h, editor) = OpenEditor();
+        Assert.Same(editor.WallArea, h.Run.Buttons.Focused);
+        Assert.False(h.Run.Input.WantsText, "a name field takes the keys as the editor opens");
+        h.Host.Type("xy");
+        h.Host.PressKey(Key.Space);
+        h.RunFrames(1);
+        Assert.Equal("My level set", editor.Document.Set.Name);
+        Assert.Equal(editor.WallBrush, editor.Document.Level.Wall[editor.At.r, editor.At.c]);
+    }
+
     private static void Pick(GameHarness h, string swatch)
     {
         var at = h.World.Find(swatch).Transform.Position;
@@ -274,11 +287,13 @@ public class LevelEditorTests
     }
 
     [Theory]
-    [InlineData("new set", false)]
-    [InlineData("edit", false)]
-    [InlineData("new set", true)]
-    public void New_set_and_edit_drop_the_set_being_made_with_unsaved_changes_only_at_a_second_press(string command, bool savedFirst)
+    [InlineData("new set", "SAVE")]
+    [InlineData("edit", "DON'T SAVE")]
+    [InlineData("new set", "STAY")]
+    [InlineData("new set", "saved first")]
+    public void New_set_and_edit_ask_before_they_drop_the_set_being_made_with_unsaved_changes(string command, string answer)
     {
+        bool savedFirst = answer == "saved first";
         var folder = new InMemoryDataFolder();
         folder.Files["kept.txt"] = LevelSetWriter.Write(new LevelSet { Name = "Kept", Levels = { LevelDocument.Blank(0) } });
         var (h, editor) = OpenEditor(folder);
@@ -296,16 +311,24 @@ public class LevelEditorTests
         var sets = h.World.Find(LevelSetsControl.SceneName).GetComponent<LevelSetsControl>();
         Action press = command == "edit" ? () => sets.Edit(1) : sets.NewSet;
 
-        if (!savedFirst)
-        {
-            press();
-            h.RunFrames(2);
-            Assert.Equal(LevelSetsControl.SceneName, h.Run.SceneName);
-            Assert.Equal("UNSAVED CHANGES: PRESS AGAIN TO DROP THEM", sets.MessageText.Text);
-            Assert.Same(made, EditorSession.Document);
-        }
         press();
         h.RunFrames(2);
+        if (!savedFirst)
+        {
+            Assert.Equal(LevelSetsControl.SceneName, h.Run.SceneName);
+            Assert.True(UnsavedSetQuestion.IsUp(h.World), "the set being made was dropped unasked");
+            Assert.Same(made, EditorSession.Document);
+            var at = h.World.Find(UnsavedSetQuestion.NoticeName).Transform.Require("form").Require("button " + answer).Position;
+            h.Host.Click(at.X, at.Y);
+            h.RunFrames(2);
+        }
+        Assert.Equal(answer == "SAVE" || savedFirst, folder.List(LevelSetSaver.Extension).Contains("my-level-set.txt"));
+        if (answer == "STAY")
+        {
+            Assert.Equal(LevelSetsControl.SceneName, h.Run.SceneName);
+            Assert.Same(made, EditorSession.Document);
+            return;
+        }
         Assert.Equal(LevelEditorControl.SceneName, h.Run.SceneName);
         Assert.NotSame(made, EditorSession.Document);
     }

@@ -70,6 +70,44 @@ public class HighScoreSessionTests : IDisposable
         Assert.True(before == RunState.Of(session.Run), RunState.Difference(before, RunState.Of(session.Run)));
     }
 
+    public static TheoryData<string> WaysOut => new() { "escape", "a click", "the mouse button pressed", "a letter typed" };
+
+    [Theory]
+    [MemberData(nameof(WaysOut))]
+    public void A_watched_replay_goes_on_under_a_nudged_mouse_and_ends_at_a_key_or_a_click(string way)
+    {
+        var session = new PlayerSession(folder);
+        session.Idle(10);
+        session.Click("button PLAY");
+        session.PlayToGameOver();
+        session.Step(null);
+        session.GiveName("anna");
+        session.Idle(40);
+        session.Press(Key.Down);
+        session.Press(Key.Enter);
+        session.Idle(5);
+        session.Click("button HI SCORES");
+        session.Idle(2);
+        session.Click("button WATCH 1");
+        Assert.True(session.Saved.Watching);
+        for (int i = 0; i < 60; i++)
+        {
+            var at = FieldMapping.WorldToScreen(new System.Numerics.Vector2(-2f + i * 0.05f, -3f + i * 0.02f), session.Run.Screen);
+            session.Mouse(at, 4f, down: false);
+            if (!session.Saved.Watching) Assert.Fail($"the mouse moved over the window ended the watch at step {i}");
+        }
+        var middle = FieldMapping.WorldToScreen(System.Numerics.Vector2.Zero, session.Run.Screen);
+        switch (way)
+        {
+            case "escape": session.Press(Key.Escape); break;
+            case "a click": session.Step(new Touch(TouchPhase.Ended, middle), middle); break;
+            case "the mouse button pressed": session.Mouse(middle, 0f, down: true); break;
+            default: session.Type("q"); break;
+        }
+        Assert.False(session.Saved.Watching, way);
+        Assert.Equal(HighScoresScene.Name, session.Run.SceneName);
+    }
+
     private static string WithoutLabel(string state) =>
         string.Join('\n', state.Split('\n').Where(l => !l.StartsWith(ReplayWatch.LabelName, StringComparison.Ordinal) && !l.StartsWith("replayText", StringComparison.Ordinal)));
 }

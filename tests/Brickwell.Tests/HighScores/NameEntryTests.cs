@@ -58,6 +58,23 @@ public class NameEntryTests
     }
 
     [Fact]
+    public void While_the_name_is_asked_the_keyboard_types_so_a_letter_or_the_space_bar_is_no_pause_key_or_ok()
+    {
+        var game = new GameHarness().OpenGame();
+        Assert.False(game.Run.Input.WantsText);
+        var entry = Ask(game);
+        // The window reads the pause key's letter and the space bar as text only while the run wants it.
+        Assert.True(game.Run.Input.WantsText, "the name card does not ask for typed text");
+        game.Host.Type("pat q");
+        game.RunFrames(NameEntryController.SettleFrames + 1);
+        Assert.True(entry.Asking);
+        game.Host.PressKey(Key.Enter);
+        game.RunFrames(1);
+        Assert.Equal("PATQ", NameEntryController.Given);
+        Assert.False(game.Run.Input.WantsText, "typed text is still wanted after the name was given");
+    }
+
+    [Fact]
     public void Space_gives_the_name_only_once_the_card_has_settled_and_the_game_over_buttons_wait_for_it()
     {
         var game = new GameHarness().OpenGame();

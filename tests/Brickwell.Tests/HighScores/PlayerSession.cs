@@ -41,11 +41,16 @@ public sealed class PlayerSession
     }
 
     /// <summary>One step with this input (the clock's seconds move on every 45 steps); a replay to catch up is caught up whole after it.</summary>
-    public void Step(Touch? touch, Vector2? click = null, string typed = "", params Key[] pressed)
+    public void Step(Touch? touch, Vector2? click = null, string typed = "", params Key[] pressed) => Step(touch, 0f, false, click, typed, pressed);
+
+    /// <summary>One step of the mouse over the field: moved by the axis, its button down or not.</summary>
+    public void Mouse(Vector2 at, float axis, bool down) => Step(new Touch(down ? TouchPhase.Began : TouchPhase.Moved, at), axis, down, null, "", []);
+
+    private void Step(Touch? touch, float axis, bool down, Vector2? click, string typed, Key[] pressed)
     {
         if (++steps % 45 == 0) clock.Seconds = (clock.Seconds + 1) % 60;
-        Run.Input.Set(touch, 0f, pressed, pressed, click);
-        Run.Input.SetPointer(touch?.Position, false);
+        Run.Input.Set(touch, axis, pressed, pressed, click);
+        Run.Input.SetPointer(touch?.Position, down);
         Run.Input.SetTyped(typed);
         Saved.BeforeStep();
         Run.Step();

@@ -22,6 +22,7 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> ballLost = new(() => Synth.Finish("ball_lost", SoundEffects.BallLost(), 0.5f));
     private static readonly Lazy<AudioClip> levelDone = new(() => Synth.Finish("level_done", SoundEffects.LevelDone(), 0.5f));
     private static readonly Lazy<AudioClip> gameOver = new(() => Synth.Finish("game_over", SoundEffects.GameOver(), 0.5f));
+    private static readonly Lazy<AudioClip> press = new(() => Synth.Finish("press", SoundEffects.Press(), 0.22f));
     private static readonly Lazy<AudioClip> musicTheme1 = new(() => Chiptune.Clip(MusicThemes.NightDrive));
     private static readonly Lazy<AudioClip> musicTheme2 = new(() => Chiptune.Clip(MusicThemes.LowOrbit));
 
@@ -53,6 +54,8 @@ public static class SoundBank
     public static AudioClip BallLost => ballLost.Value;
     public static AudioClip LevelDone => levelDone.Value;
     public static AudioClip GameOver => gameOver.Value;
+    /// <summary>A button of the menus, cards and panels pressed.</summary>
+    public static AudioClip Press => press.Value;
     /// <summary>The two looping level themes.</summary>
     public static AudioClip MusicTheme1 => musicTheme1.Value;
     public static AudioClip MusicTheme2 => musicTheme2.Value;

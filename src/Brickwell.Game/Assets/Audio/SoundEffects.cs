@@ -276,6 +276,18 @@ public static class SoundEffects
     /// <summary>A game over: three slow falling notes of a minor chord, the last held.</summary>
     public static float[] GameOver() => Notes(1.2f, 0.22f, 0.3f, 67, 63, 60);
 
+    /// <summary>A button pressed: a soft, high "tip", a sine with a quieter fifth below it, gone in a blink.</summary>
+    public static float[] Press()
+    {
+        var s = Buffer(0.07f);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            s[i] = (Sine(Frequency(91) * t) + 0.45f * Sine(Frequency(84) * t)) * Strike(t, 0.002f, 0.011f);
+        }
+        return s;
+    }
+
     /// <summary>Notes one after another, each struck and left to ring (its decay in seconds).</summary>
     private static float[] Notes(float seconds, float apart, float decay, params int[] notes)
     {

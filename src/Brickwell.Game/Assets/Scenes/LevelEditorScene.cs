@@ -72,7 +72,8 @@ public static class LevelEditorScene
         float top = FieldLayout.WallTopY, bottom = FieldLayout.RowY[^1] - FieldLayout.RowStep / 2f - 0.05f;
         var wall = root.AddChild("wall", new Vector2(0f, (top + bottom) / 2f));
         wall.Add(new SpriteRenderer(MenuArt.Card(FieldLayout.WallInnerX * 2f, top - bottom + 0.1f), WallOrder));
-        editor.WallArea = wall.Add(new ClickArea(FieldLayout.WallInnerX * 2f, top - bottom, null) { TakesArrows = true, Order = WallOrder });
+        // Selected as the screen opens: the keys paint, as the hint under the wall says, and no name field takes them.
+        editor.WallArea = wall.Add(new ClickArea(FieldLayout.WallInnerX * 2f, top - bottom, null) { TakesArrows = true, Order = WallOrder, Preferred = true });
 
         for (int r = 0; r < FieldLayout.Rows; r++)
             for (int c = 0; c < FieldLayout.Columns; c++)
@@ -182,6 +183,7 @@ public static class LevelEditorScene
         pictureObject.Transform.LocalScale = new Vector2(scale, scale);
         var renderer = pictureObject.Add(new SpriteRenderer(picture, Widgets.CardOrder + 1));
         var area = swatch.Add(new ClickArea(SlotStep - 0.04f, 0.5f, choose) { Order = Widgets.CardOrder + 1 });
+        PressSound.Give(swatch, area);
         var chosen = swatch.AddChild("chosen", Vector2.Zero);
         chosen.Add(new SpriteRenderer(EditorArt.Chosen(SlotStep - 0.08f, 0.46f), Widgets.CardOrder + 2));
         chosen.SetActive(false);

@@ -3,7 +3,7 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>The pieces every screen is made of: buttons with their three looks, labels and cards.</summary>
+/// <summary>The pieces every screen is made of: buttons with their three looks and their press heard, labels and cards.</summary>
 public static class Widgets
 {
     public const float ButtonHeight = 0.7f;
@@ -25,6 +25,7 @@ public static class Widgets
         button.Add(new TextLabel { Text = text, Size = textSize, Color = Color.White, SortingOrder = order + 1, MaxWidth = width - 0.35f });
         area.Order = order;
         button.Add(area);
+        PressSound.Give(button, area);
         button.Add(new ButtonLook
         {
             Normal = MenuArt.Button(width, height, ButtonLookState.Normal),

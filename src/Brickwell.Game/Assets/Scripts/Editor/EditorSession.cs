@@ -2,7 +2,10 @@ using Brickwell.Engine;
 
 namespace Brickwell.Game;
 
-/// <summary>The level set being made, kept while the player test-plays it or visits another screen.</summary>
+/// <summary>
+/// The level set being made, kept while the player test-plays it or visits another screen, and across the
+/// program's end while it has unsaved changes (<see cref="EditorRecovery"/>).
+/// </summary>
 public static class EditorSession
 {
     /// <summary>The number of the held document; 0, none yet.</summary>
@@ -27,4 +30,20 @@ public static class EditorSession
 
     /// <summary>Makes this set the one being edited (EDIT under LEVEL SETS, NEW SET).</summary>
     public static void Open(LevelSet set) => Held = documents.Put(new LevelDocument(set));
+
+    /// <summary>DON'T SAVE: the changes are let go, and the editor starts a fresh set.</summary>
+    public static void Drop() => Open(LevelDocument.Fresh().Set);
+
+    /// <summary>What the editor says as it opens on changes kept when the program last ended.</summary>
+    public const string RecoveredMessage = "BACK FROM LAST TIME: CHANGES NOT SAVED YET";
+
+    /// <summary>The editor has yet to say <see cref="RecoveredMessage"/>.</summary>
+    public static bool RecoveredUnseen = false;
+
+    /// <summary>Changes kept when the program last ended are the set being made again, still unsaved.</summary>
+    public static void Recover(LevelSet set)
+    {
+        Held = documents.Put(LevelDocument.Recovered(set));
+        RecoveredUnseen = true;
+    }
 }

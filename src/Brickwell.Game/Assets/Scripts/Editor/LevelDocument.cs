@@ -34,6 +34,9 @@ public sealed class LevelDocument
 
     public static LevelDocument Fresh() => new(new LevelSet { Name = "My level set", Author = "", Version = 0 });
 
+    /// <summary>A set whose changes were never saved, kept when the program ended: unsaved still.</summary>
+    public static LevelDocument Recovered(LevelSet set) => new(set) { Changed = true };
+
     public static SetLevel Blank(int number) => new() { Name = $"Level {number:D3}", Ready = false };
 
     public List<LevelFinding> Findings => found ??= LevelSetCheck.Findings(Set, Index);

@@ -53,6 +53,11 @@ public class LevelEditorControl : Behaviour
     {
         PlayingSet.EndTest();
         Document = EditorSession.Document;
+        if (EditorSession.RecoveredUnseen)
+        {
+            EditorSession.RecoveredUnseen = false;
+            Say(EditorSession.RecoveredMessage);
+        }
     }
 
     public override void Update()

@@ -6,8 +6,8 @@ namespace Brickwell.Game;
 /// <summary>
 /// The LEVEL SETS screen: the sets a page at a time, each with its author, size and progress, or with the
 /// first problem of a damaged file and its line. A ready set is played at once and stays the one PLAY plays;
-/// EDIT opens a player's set in the editor, NEW SET a fresh one (a second press is asked for while the set
-/// being made has unsaved changes).
+/// EDIT opens a player's set in the editor, NEW SET a fresh one (asking first while the set being made has
+/// unsaved changes: <see cref="UnsavedSetQuestion"/>).
 /// </summary>
 [RunsInPause]
 public class LevelSetsControl : Behaviour
@@ -31,7 +31,6 @@ public class LevelSetsControl : Behaviour
     // Awake reads the shelf, before any pass uses it.
     public List<LevelSetShelf.Entry> Entries = null!;
     public int Page;
-    private bool warnedUnsaved;
 
     public int Pages => Math.Max(1, (Entries.Count + RowsPerPage - 1) / RowsPerPage);
 
@@ -104,26 +103,17 @@ public class LevelSetsControl : Behaviour
     {
         int n = Page * RowsPerPage + i;
         if (n >= Entries.Count || Entries[n] is not { Set: { } set, IsBuiltIn: false }) return;
-        if (!MayDropTheSetBeingMade()) return;
-        EditorSession.Open(set.Copy());
-        Run.LoadScene(LevelEditorControl.SceneName);
+        OpenInEditor(set.Copy());
     }
 
-    public void NewSet()
-    {
-        if (!MayDropTheSetBeingMade()) return;
-        EditorSession.Open(LevelDocument.Fresh().Set);
-        Run.LoadScene(LevelEditorControl.SceneName);
-    }
+    public void NewSet() => OpenInEditor(LevelDocument.Fresh().Set);
 
-    /// <summary>Another set in the editor takes the place of the one being made: with unsaved changes, at a second press only.</summary>
-    private bool MayDropTheSetBeingMade()
+    /// <summary>Another set in the editor takes the place of the one being made, once that one's unsaved changes are saved or let go.</summary>
+    private void OpenInEditor(LevelSet set) => UnsavedSetQuestion.Before(Run, () =>
     {
-        if (!EditorSession.Unsaved || warnedUnsaved) return true;
-        warnedUnsaved = true;
-        MessageText.Text = "UNSAVED CHANGES: PRESS AGAIN TO DROP THEM";
-        return false;
-    }
+        EditorSession.Open(set);
+        Run.LoadScene(LevelEditorControl.SceneName);
+    });
 
     public void PreviousPage()
     {

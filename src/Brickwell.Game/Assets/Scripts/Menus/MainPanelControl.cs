@@ -41,5 +41,6 @@ public class MainPanelControl : Behaviour
     public void LaunchLevelSets() => Run.LoadScene(LevelSetsControl.SceneName);
     public void LaunchEditor() => Run.LoadScene(LevelEditorControl.SceneName);
     public void launchHelp() => Run.LoadScene("MenuHelp");
-    public void exitGame() => Run.Quit();
+    /// <summary>Ends the program, once the level set being made has no unsaved changes or the player lets them go.</summary>
+    public void exitGame() => UnsavedSetQuestion.Before(Run, Run.Quit);
 }

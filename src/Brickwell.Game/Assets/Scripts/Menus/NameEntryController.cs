@@ -7,9 +7,11 @@ namespace Brickwell.Game;
 /// The name a game that made the high-score table is kept under, asked over the game-over card when the
 /// host presses <see cref="Key.AskName"/>. Typed letters go in at the cursor and a rub-out takes the one
 /// before it; with a pad, up and down turn the letter at the cursor (past the end they add one) and left
-/// and right move it. OK, Enter, Space or Escape give the name (an empty one is the default name); Enter
-/// and Space only after half a second, so the Space that served the last ball does not give it unread.
-/// While it is asked, the card's shade keeps the game-over buttons out of reach.
+/// and right move it. OK, Enter, the pad's south button (Space to the rules) or Escape give the name (an
+/// empty one is the default name); Enter and Space only after half a second, so the Space that served the
+/// last ball does not give it unread. While it is asked the run wants typed text: the keyboard's letters
+/// and its space bar are typed (a name holds no space, so that is nothing), never the pause key or OK.
+/// The card's shade keeps the game-over buttons out of reach.
 /// </summary>
 [RunsInPause]
 public sealed class NameEntryController : Behaviour
@@ -35,6 +37,7 @@ public sealed class NameEntryController : Behaviour
     public override void Update()
     {
         if (Input.GetKeyDown(Key.AskName)) Ask();
+        Input.WantsText = Asking;
         if (!Asking) return;
         foreach (char c in Input.Typed) Type(c);
         if (Input.GetKeyDown(Key.Up)) Turn(+1);
@@ -60,6 +63,7 @@ public sealed class NameEntryController : Behaviour
     {
         Given = name.Length > 0 ? name.ToString() : HighScoreEntry.DefaultName;
         Card.SetActive(false);
+        Input.WantsText = false;
     }
 
     private void Type(char c)

@@ -135,11 +135,32 @@ public class OptionsPanelControl : Behaviour, ISavesOnExit
     }
 
     /// <summary>Off, or back on at the volume it had.</summary>
-    public void setSound() => (sound, SoundVolume, soundBefore) = Switched(sound, SoundVolume, soundBefore);
+    public void setSound()
+    {
+        (sound, SoundVolume, soundBefore) = Switched(sound, SoundVolume, soundBefore);
+        HearSound();
+    }
+
     public void setMusic() => (music, musicVolume, musicBefore) = Switched(music, musicVolume, musicBefore);
 
-    public void SoundDown() => (sound, SoundVolume) = Stepped(sound, SoundVolume, -Volumes.Step);
-    public void SoundUp() => (sound, SoundVolume) = Stepped(sound, SoundVolume, Volumes.Step);
+    public void SoundDown()
+    {
+        (sound, SoundVolume) = Stepped(sound, SoundVolume, -Volumes.Step);
+        HearSound();
+    }
+
+    public void SoundUp()
+    {
+        (sound, SoundVolume) = Stepped(sound, SoundVolume, Volumes.Step);
+        HearSound();
+    }
+
+    /// <summary>The screen's own sounds (its buttons) are heard at the sound volume as it is set, before it is stored.</summary>
+    private void HearSound()
+    {
+        if (sound is 0 or 1) Run.Mix.Sound = sound * SoundVolume / (float)Volumes.Full;
+    }
+
     public void MusicDown() => (music, musicVolume) = Stepped(music, musicVolume, -Volumes.Step);
     public void MusicUp() => (music, musicVolume) = Stepped(music, musicVolume, Volumes.Step);
 
