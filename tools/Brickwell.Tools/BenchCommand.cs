@@ -8,7 +8,8 @@ namespace Brickwell.Tools;
 /// <summary>
 /// Measures the engine's step on a busy scene (200 still areas, 40 moving ones, 2,000 sprite-only
 /// objects), the cost of laying a wall, the game screen's step under the guardians' bomb bursts, and the
-/// cost of opening each screen (building it and running its first two steps).
+/// cost of opening each screen (building it and running its first two steps), and drawing a burst's smoke
+/// on the CPU (<see cref="CompositeBench"/>).
 /// A benchmark, not a test: it prints, it asserts nothing.
 /// </summary>
 public static class BenchCommand
@@ -18,9 +19,15 @@ public static class BenchCommand
 
     public static int Run(string[] args)
     {
+        if (args is ["composite"])
+        {
+            CompositeBench.Run();
+            return 0;
+        }
         StepBench();
         WallBench();
         BurstBench();
+        CompositeBench.Run();
         ScreensBench();
         return 0;
     }

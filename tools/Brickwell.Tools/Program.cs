@@ -5,7 +5,7 @@ public static class Program
 {
     private static readonly Dictionary<string, (string help, Func<string[], int> run)> commands = new()
     {
-        ["bench"] = ("measure the cost of a step and of laying a wall", BenchCommand.Run),
+        ["bench"] = ("measure the cost of a step, of laying a wall, of opening screens and of drawing smoke on the CPU ([composite]: only that)", BenchCommand.Run),
         ["continue"] = ("time CONTINUE for a game left after [LEVEL [MINUTES]] (0, 10) of the autopilot's play", ContinueCommand.Run),
         ["levels"] = ("check the 200 walls and print one row per level", LevelsCommand.Run),
         ["art"] = ("rasterise every sprite onto one sheet (PNG) and time it", ArtCommand.Run),

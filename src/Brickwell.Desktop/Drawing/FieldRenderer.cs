@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Brickwell.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -18,7 +19,24 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
 
     private readonly SpriteTextures textures = new();
     private readonly LabelFont font = new();
+    private readonly SpriteRuns runs = new();
+    private readonly SpriteCompositor compositor = new();
+    private readonly SoftwareLayer layer = new();
+    private static readonly Func<GameObject, bool> never = _ => false;
+    private Func<GameObject, bool>? plain;
+    private Func<SpriteRun, bool>? worth;
+    private IReadOnlyList<GameObject>? currentList;
+    private int composedWidth, composedHeight;
+    private Vector2 composedScale;
+    private PixelRect composeClip;
+    private bool composed;
     private BlendMode blend;
+
+    /// <summary>
+    /// Whether long runs of small sprites are drawn on the CPU (<see cref="SoftwareLayer"/>); off with
+    /// BRICKWELL_GL_SPRITES=1, for comparing pictures and costs with every sprite drawn by the GL.
+    /// </summary>
+    private static readonly bool composites = Environment.GetEnvironmentVariable("BRICKWELL_GL_SPRITES") != "1";
 
     /// <summary>
     /// Makes the sprites' textures for a field this many pixels wide; true when that drops the ones made so
@@ -38,29 +56,12 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     /// <summary>Draws the list into the current target, whose top left is the field's and whose size is width by height pixels.</summary>
     public void Draw(IReadOnlyList<GameObject> drawList, int width, int height)
     {
+        var field = new PixelRect(0, 0, width, height);
+        int bottom = FindRuns(drawList, field, width, height);
         UseBlend(BlendMode.AlphaPremultiply, force: true);
-        for (int i = DrawBottom(drawList, new PixelRect(0, 0, width, height), width, height); i < drawList.Count; i++) DrawObject(drawList[i], width, height);
+        DrawBottom(drawList, bottom, field, width, height);
+        DrawFrom(drawList, bottom + 1, null, field, width, height);
         EndBlendMode();
-    }
-
-    /// <summary>
-    /// Lays the bottom of an area: an opaque picture over the whole field (the background) is copied without
-    /// blending, which would give the same pixels at more cost, and leaves nothing to clear; else the area is
-    /// cleared. Returns the index of the first object still to draw.
-    /// </summary>
-    private int DrawBottom(IReadOnlyList<GameObject> drawList, PixelRect area, int width, int height)
-    {
-        if (drawList.Count == 0 || !CoversField(drawList[0]))
-        {
-            DrawRectangle(area.X, area.Y, area.Width, area.Height, Empty);
-            return 0;
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        DrawObject(drawList[0], width, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        return 1;
     }
 
     /// <summary>
@@ -71,41 +72,181 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     public void DrawAreas(IReadOnlyList<GameObject> drawList, IReadOnlyList<PixelRect> bounds, IReadOnlyList<PixelRect> areas,
         int width, int height, int left, int top)
     {
+        var all = default(PixelRect);
+        foreach (var area in areas) all = all.Union(area);
+        int bottom = FindRuns(drawList, all, width, height);
         foreach (var area in areas)
         {
             BeginScissorMode(left + area.X, top + area.Y, area.Width, area.Height);
             UseBlend(BlendMode.AlphaPremultiply, force: true);
-            for (int i = DrawBottom(drawList, area, width, height); i < drawList.Count; i++)
-                if (bounds[i].Intersects(area)) DrawObject(drawList[i], width, height);
+            DrawBottom(drawList, bottom, area, width, height);
+            DrawFrom(drawList, bottom + 1, bounds, area, width, height);
             EndBlendMode();
             EndScissorMode();
         }
+    }
+
+    /// <summary>Draws the objects from <paramref name="first"/> on that reach into the area (all, without bounds), each run of them as its one picture.</summary>
+    private void DrawFrom(IReadOnlyList<GameObject> drawList, int first, IReadOnlyList<PixelRect>? bounds, PixelRect area, int width, int height)
+    {
+        int run = 0;
+        var found = runs.Found;
+        for (int i = first; i < drawList.Count; i++)
+        {
+            if (run < found.Count && i == found[run].Start)
+            {
+                if (!composed) Compose(drawList, width, height);
+                if (layer.Reaches(run, area))
+                {
+                    UseBlend(BlendMode.AlphaPremultiply);
+                    layer.Draw(run);
+                }
+                i = found[run++].End - 1;
+                continue;
+            }
+            if (bounds == null || bounds[i].Intersects(area)) DrawObject(drawList[i], width, height);
+        }
+    }
+
+    /// <summary>The runs of the draw list that drawing it in a field of this size draws on the CPU.</summary>
+    public IReadOnlyList<SpriteRun> DrawnOnCpu(IReadOnlyList<GameObject> drawList, int width, int height)
+    {
+        FindRuns(drawList, default, width, height);
+        return runs.Found;
+    }
+
+    /// <summary>
+    /// Finds the bottom picture (the last that hides the whole field, whatever is drawn before it) and the
+    /// runs of plain sprites above it, to be drawn on the CPU inside <paramref name="clip"/>; returns the
+    /// bottom picture's index, or -1.
+    /// </summary>
+    private int FindRuns(IReadOnlyList<GameObject> drawList, PixelRect clip, int width, int height)
+    {
+        int bottom = drawList.Count - 1;
+        while (bottom >= 0 && !CoversField(drawList[bottom])) bottom--;
+        composedScale = new Vector2(width / FieldMapping.Width, height / FieldMapping.Height);
+        (composedWidth, composedHeight) = (width, height);
+        composeClip = clip;
+        composed = false;
+        currentList = drawList;
+        runs.Find(drawList, bottom + 1, composites ? plain ??= Plain : never, worth ??= Dense);
+        return bottom;
+    }
+
+    /// <summary>
+    /// Whether a run's sprites cover more pixels than the rectangle around them: then the GL fills fewer
+    /// laying that one rectangle; spread out (a wall of bricks), they are cheaper drawn each on its own.
+    /// </summary>
+    private bool Dense(SpriteRun run)
+    {
+        var around = default(PixelRect);
+        float covered = 0f;
+        for (int i = run.Start; i < run.End; i++)
+        {
+            var obj = currentList![i];
+            if (obj.Sprite is not { Enabled: true, Sprite: { } sprite }) continue;
+            var (at, w, h, _) = Placement(obj.Transform, sprite, composedScale.X, composedScale.Y);
+            var quad = PixelRect.AroundTurned(at.X, at.Y, w / 2f, h / 2f, 0f);
+            around = around.Union(quad);
+            covered += w * h;
+        }
+        return covered >= around.Within(composedWidth, composedHeight).Area;
+    }
+
+    /// <summary>
+    /// Draws each run into its picture on the CPU. Done when the first run is reached, after what lies
+    /// below it went to the GL, whose rasteriser thread then fills those pixels meanwhile.
+    /// </summary>
+    private void Compose(IReadOnlyList<GameObject> drawList, int width, int height)
+    {
+        composed = true;
+        layer.StartRasterising();
+        var (sx, sy) = (composedScale.X, composedScale.Y);
+        for (int run = 0; run < runs.Found.Count; run++)
+        {
+            var canvas = layer.Begin(run, width, height, composeClip);
+            var (start, end) = runs.Found[run];
+            for (int i = start; i < end; i++)
+            {
+                var obj = drawList[i];
+                if (obj.Sprite is not { Enabled: true, Sprite: { } sprite } renderer) continue;
+                var (at, w, h, scale) = Placement(obj.Transform, sprite, sx, sy);
+                if (w <= 0f || h <= 0f || renderer.Color.A <= 0f) continue;
+                var picture = textures.Small(sprite, w, h)!;
+                compositor.Over(canvas, MemoryMarshal.Cast<byte, uint>(picture.Pixels), picture.Width, picture.Height,
+                    at.X - w / 2f, at.Y - h / 2f, w, h, scale.X < 0, scale.Y < 0, Word(Premultiplied(renderer.Color)));
+            }
+            layer.Upload(run);
+        }
+    }
+
+    /// <summary>
+    /// Whether the CPU may draw the object as the GL would: a small unturned picture and no label (or
+    /// nothing drawn at all).
+    /// </summary>
+    private bool Plain(GameObject obj)
+    {
+        if (obj.Label is { Enabled: true, Text.Length: > 0 }) return false;
+        if (obj.Sprite is not { Enabled: true, Sprite: { } sprite } renderer) return true;
+        if (obj.Transform.Rotation != 0f) return false;
+        var (_, w, h, _) = Placement(obj.Transform, sprite, composedScale.X, composedScale.Y);
+        return w <= 0f || h <= 0f || renderer.Color.A <= 0f || textures.Small(sprite, w, h) != null;
+    }
+
+    /// <summary>
+    /// Lays the bottom of an area: the bottom picture, copied without blending, which would give the same
+    /// pixels at more cost, and leaving nothing to clear; without one, the field's emptiness.
+    /// </summary>
+    private void DrawBottom(IReadOnlyList<GameObject> drawList, int bottom, PixelRect area, int width, int height)
+    {
+        if (bottom < 0)
+        {
+            DrawRectangle(area.X, area.Y, area.Width, area.Height, Empty);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawObject(drawList[bottom], width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawObject(GameObject obj, int width, int height)
     {
         float sx = width / FieldMapping.Width, sy = height / FieldMapping.Height;
         var t = obj.Transform;
-        Vector2 at = new((t.Position.X + FieldMapping.Width / 2f) * sx, (FieldMapping.Height / 2f - t.Position.Y) * sy);
-        if (obj.Sprite is { Enabled: true, Sprite: { } sprite } renderer) DrawSprite(sprite, renderer.Color, t, at, sx, sy);
-        if (obj.Label is { Enabled: true, Text.Length: > 0 } label) DrawLabel(label, t, at, sx, sy);
+        if (obj.Sprite is { Enabled: true, Sprite: { } sprite } renderer) DrawSprite(sprite, renderer.Color, t, sx, sy);
+        if (obj.Label is { Enabled: true, Text.Length: > 0 } label) DrawLabel(label, t, At(t, sx, sy), sx, sy);
     }
 
+    /// <summary>Where an object is on the field's picture, in pixels.</summary>
+    private static Vector2 At(Engine.Transform t, float sx, float sy) =>
+        new((t.Position.X + FieldMapping.Width / 2f) * sx, (FieldMapping.Height / 2f - t.Position.Y) * sy);
+
+    /// <summary>Where a sprite is drawn, its size in pixels, and its scale (negative where it is mirrored).</summary>
+    private static (Vector2 at, float width, float height, Vector2 scale) Placement(Engine.Transform t, Sprite sprite, float sx, float sy)
+    {
+        Vector2 scale = t.LossyScale;
+        return (At(t, sx, sy), sprite.Width * MathF.Abs(scale.X) * sx, sprite.Height * MathF.Abs(scale.Y) * sy, scale);
+    }
+
+    /// <summary>Whether the object is an unturned, opaque picture over the whole field and nothing else.</summary>
     private bool CoversField(GameObject obj)
     {
         if (obj.Sprite is not { Enabled: true, Sprite: { } sprite } renderer || renderer.Color.A < 1f) return false;
+        if (obj.Label is { Enabled: true, Text.Length: > 0 }) return false;
         var t = obj.Transform;
         Vector2 scale = t.LossyScale;
         float halfW = sprite.Width * MathF.Abs(scale.X) / 2f, halfH = sprite.Height * MathF.Abs(scale.Y) / 2f;
-        return t.Rotation == 0f && textures.Opaque(sprite)
+        return t.Rotation == 0f
             && t.Position.X - halfW <= -FieldMapping.Width / 2f && t.Position.X + halfW >= FieldMapping.Width / 2f
-            && t.Position.Y - halfH <= -FieldMapping.Height / 2f && t.Position.Y + halfH >= FieldMapping.Height / 2f;
+            && t.Position.Y - halfH <= -FieldMapping.Height / 2f && t.Position.Y + halfH >= FieldMapping.Height / 2f
+            && textures.Opaque(sprite);
     }
 
-    private void DrawSprite(Sprite sprite, EngineColor color, Engine.Transform t, Vector2 at, float sx, float sy)
+    private void DrawSprite(Sprite sprite, EngineColor color, Engine.Transform t, float sx, float sy)
     {
-        Vector2 scale = t.LossyScale;
-        float w = sprite.Width * MathF.Abs(scale.X) * sx, h = sprite.Height * MathF.Abs(scale.Y) * sy;
+        var (at, w, h, scale) = Placement(t, sprite, sx, sy);
         if (w <= 0f || h <= 0f || color.A <= 0f) return;
         var (texture, cell) = textures.Get(sprite, w, h);
         // A negative source size mirrors the picture; a negative scale mirrors the sprite.
@@ -132,11 +273,13 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     }
 
     private static RlColor Premultiplied(EngineColor c) => new(Byte(c.R * c.A), Byte(c.G * c.A), Byte(c.B * c.A), Byte(c.A));
+    private static uint Word(RlColor c) => c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24;
     private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     public void Dispose()
     {
         textures.Dispose();
         font.Dispose();
+        layer.Dispose();
     }
 }

@@ -36,16 +36,10 @@ public sealed class SpriteAtlas : IDisposable
         return (page, cell);
     }
 
-    private unsafe void NewPage()
+    private void NewPage()
     {
         // A transparent page, so nothing sampled outside a cell's border can show.
-        var blank = new byte[PageSize * PageSize * 4];
-        Texture2D page;
-        fixed (byte* data = blank)
-            page = LoadTextureFromImage(new Image { Data = data, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        SetTextureFilter(page, TextureFilter.Bilinear);
-        SetTextureWrap(page, TextureWrap.Clamp);
-        pages.Add(page);
+        pages.Add(BlankTexture.Make(PageSize, PageSize, TextureFilter.Bilinear));
         (shelfX, shelfY, shelfHeight) = (0, 0, 0);
     }
 

@@ -13,8 +13,14 @@ namespace Brickwell.Desktop;
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
-    /// <summary>A picture on the GPU: its texture and where on it the picture is (all of it, or a cell of the atlas).</summary>
-    private sealed record Made(Texture2D Texture, Rectangle Cell, bool Opaque, Sprite Sprite, bool OnAtlas);
+    /// <summary>
+    /// A picture on the GPU: its texture and where on it the picture is (all of it, or a cell of the atlas);
+    /// a small one keeps its pixels, for drawing it on the CPU (<see cref="Small"/>).
+    /// </summary>
+    private sealed record Made(Texture2D Texture, Rectangle Cell, bool Opaque, Sprite Sprite, Painted? Pixels)
+    {
+        public bool OnAtlas => Pixels != null;
+    }
 
     /// <summary>A sprite's picture ready to upload: premultiplied RGBA, top row first.</summary>
     public sealed record Painted(int Width, int Height, byte[] Pixels, bool Opaque);
@@ -54,6 +60,10 @@ public sealed class SpriteTextures : IDisposable
         var made = Make(sprite, Level(sprite, Finest(sprite), drawnWidth, drawnHeight));
         return (made.Texture, made.Cell);
     }
+
+    /// <summary>The pixels the GL samples when it draws the sprite at this size, if its picture is a small one (on the atlas); else null.</summary>
+    public Painted? Small(Sprite sprite, float drawnWidth, float drawnHeight) =>
+        Make(sprite, Level(sprite, Finest(sprite), drawnWidth, drawnHeight)).Pixels;
 
     /// <summary>The resolution to draw a sprite at this size with: the finest, halved while the picture would be more than twice the size drawn.</summary>
     private static int Level(Sprite sprite, int finest, float drawnWidth, float drawnHeight)
@@ -106,7 +116,7 @@ public sealed class SpriteTextures : IDisposable
     private static Painted Paint(Sprite sprite, int pixelsPerUnit)
     {
         var picture = SpriteRasterizer.Rasterize(sprite, pixelsPerUnit);
-        return new Painted(picture.Width, picture.Height, Premultiplied(picture.Pixels, out bool opaque), opaque);
+        return new Painted(picture.Width, picture.Height, PremultipliedPixels.From(picture.Pixels, out bool opaque), opaque);
     }
 
     private unsafe Made Upload(Painted picture, Sprite sprite)
@@ -114,7 +124,7 @@ public sealed class SpriteTextures : IDisposable
         if (picture.Width <= SpriteAtlas.MaxPicture && picture.Height <= SpriteAtlas.MaxPicture)
         {
             var (page, cell) = atlas.Add(picture.Width, picture.Height, picture.Pixels);
-            return new Made(page, cell, picture.Opaque, sprite, OnAtlas: true);
+            return new Made(page, cell, picture.Opaque, sprite, picture);
         }
         Texture2D texture;
         fixed (byte* data = picture.Pixels)
@@ -131,23 +141,7 @@ public sealed class SpriteTextures : IDisposable
         }
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
-        return new Made(texture, new Rectangle(0, 0, texture.Width, texture.Height), picture.Opaque, sprite, OnAtlas: false);
-    }
-
-    private static byte[] Premultiplied(byte[] straight, out bool opaque)
-    {
-        var result = new byte[straight.Length];
-        opaque = true;
-        for (int i = 0; i < straight.Length; i += 4)
-        {
-            int a = straight[i + 3];
-            result[i] = (byte)((straight[i] * a + 127) / 255);
-            result[i + 1] = (byte)((straight[i + 1] * a + 127) / 255);
-            result[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
-            result[i + 3] = (byte)a;
-            opaque &= a == 255;
-        }
-        return result;
+        return new Made(texture, new Rectangle(0, 0, texture.Width, texture.Height), picture.Opaque, sprite, null);
     }
 
     public void Dispose()

@@ -134,8 +134,9 @@ public sealed class GameWindow : IDisposable
             (barsFor, barFrames) = ((windowWidth, windowHeight), 0);
             shown.Invalidate();
         }
-        if (!pace.Show(shown.Peek(list, field.Width, field.Height), playerActed, frames)) return false;
-        shown.Changed(list, field.Width, field.Height, renderer);
+        var onCpu = renderer.DrawnOnCpu(list, field.Width, field.Height);
+        if (!pace.Show(shown.Peek(list, field.Width, field.Height, onCpu), playerActed, frames)) return false;
+        shown.Changed(list, field.Width, field.Height, renderer, onCpu);
         var damage = shown.Damage;
         BeginDrawing();
         // GL counts viewport rows from the bottom.

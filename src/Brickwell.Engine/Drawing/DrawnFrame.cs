@@ -22,7 +22,7 @@ public sealed class DrawnFrame
 {
     private readonly record struct Entry(
         Sprite? Sprite, Color Tint, Vector2 Position, float Rotation, Vector2 Scale, int Order,
-        string? Text, Color Ink, float Size, TextAlign Align, float MaxWidth);
+        string? Text, Color Ink, float Size, TextAlign Align, float MaxWidth, bool OnCpu);
 
     private struct Shown
     {
@@ -47,9 +47,11 @@ public sealed class DrawnFrame
 
     /// <summary>
     /// True when this draw list in a field of this size differs from the last frame compared; it then
-    /// becomes the last frame, and <see cref="Damage"/> says where it differs.
+    /// becomes the last frame, and <see cref="Damage"/> says where it differs. The objects in
+    /// <paramref name="onCpu"/>'s runs are drawn on the CPU: one that changes over between the CPU and the
+    /// GL has changed, as their roundings differ.
     /// </summary>
-    public bool Changed(IReadOnlyList<GameObject> drawList, int fieldWidth, int fieldHeight, ITextMeasure text)
+    public bool Changed(IReadOnlyList<GameObject> drawList, int fieldWidth, int fieldHeight, ITextMeasure text, IReadOnlyList<SpriteRun>? onCpu = null)
     {
         bool whole = stale || fieldWidth != width || fieldHeight != height;
         if (whole) shown.Clear();
@@ -61,9 +63,10 @@ public sealed class DrawnFrame
         if (whole) Damage.AddWhole();
         bounds.Clear();
         float sx = fieldWidth / FieldMapping.Width, sy = fieldHeight / FieldMapping.Height;
+        var runs = new RunWalk(onCpu);
         foreach (var obj in drawList)
         {
-            var entry = Describe(obj);
+            var entry = Describe(obj, runs.Next());
             ref var was = ref CollectionsMarshal.GetValueRefOrAddDefault(shown, obj, out bool existed);
             if (!existed || was.Entry != entry)
             {
@@ -86,14 +89,15 @@ public sealed class DrawnFrame
     }
 
     /// <summary>How this draw list in a field of this size differs from the last frame compared, which it leaves as it is.</summary>
-    public FrameChange Peek(IReadOnlyList<GameObject> drawList, int fieldWidth, int fieldHeight)
+    public FrameChange Peek(IReadOnlyList<GameObject> drawList, int fieldWidth, int fieldHeight, IReadOnlyList<SpriteRun>? onCpu = null)
     {
         if (stale || fieldWidth != width || fieldHeight != height || drawList.Count != shown.Count) return FrameChange.More;
         var change = FrameChange.None;
+        var runs = new RunWalk(onCpu);
         foreach (var obj in drawList)
         {
             if (!shown.TryGetValue(obj, out var was)) return FrameChange.More;
-            var entry = Describe(obj);
+            var entry = Describe(obj, runs.Next());
             if (was.Entry == entry) continue;
             if (was.Entry with { Tint = entry.Tint, Ink = entry.Ink } != entry) return FrameChange.More;
             change = FrameChange.ColoursOnly;
@@ -101,13 +105,27 @@ public sealed class DrawnFrame
         return change;
     }
 
-    private static Entry Describe(GameObject obj)
+    /// <summary>Walks the draw list's indices alongside the runs drawn on the CPU (in order): whether each is in one.</summary>
+    private struct RunWalk(IReadOnlyList<SpriteRun>? runs)
+    {
+        private int index = -1, run;
+
+        public bool Next()
+        {
+            index++;
+            if (runs == null) return false;
+            while (run < runs.Count && runs[run].End <= index) run++;
+            return run < runs.Count && runs[run].Start <= index;
+        }
+    }
+
+    private static Entry Describe(GameObject obj, bool onCpu)
     {
         var t = obj.Transform;
         var sprite = obj.Sprite is { Enabled: true } s ? s : null;
         var label = obj.Label is { Enabled: true } l ? l : null;
         return new Entry(sprite?.Sprite, sprite?.Color ?? default, t.Position, t.Rotation, t.LossyScale,
             sprite?.SortingOrder ?? label?.SortingOrder ?? 0,
-            label?.Text, label?.Color ?? default, label?.Size ?? 0f, label?.Align ?? default, label?.MaxWidth ?? 0f);
+            label?.Text, label?.Color ?? default, label?.Size ?? 0f, label?.Align ?? default, label?.MaxWidth ?? 0f, onCpu);
     }
 }

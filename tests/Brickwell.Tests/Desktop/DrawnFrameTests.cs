@@ -80,6 +80,23 @@ public class DrawnFrameTests
     }
 
     [Fact]
+    public void A_picture_changing_over_between_the_gl_and_the_cpu_is_drawn_again_where_it_is()
+    {
+        var f = new Fixture();
+        var list = f.Host.World.DrawList();
+        int box = list.ToList().IndexOf(f.Box);
+        SpriteRun[] boxOnCpu = [new(box, box + 1)];
+        var bounds = f.Frame.Bounds[boxOnCpu[0].Start];
+        foreach (var (onCpu, step) in new[] { (boxOnCpu, "to the CPU"), (null, "back to the GL") })
+        {
+            Assert.Equal(FrameChange.More, f.Frame.Peek(list, 401, 924, onCpu));
+            Assert.True(f.Frame.Changed(list, 401, 924, new SquareLetters(), onCpu), step);
+            Assert.Contains(f.Frame.Damage.Areas, a => a.Within(bounds) == bounds);
+            Assert.False(f.Frame.Changed(list, 401, 924, new SquareLetters(), onCpu), $"{step}, then nothing more");
+        }
+    }
+
+    [Fact]
     public void A_resized_window_is_drawn_again_though_the_scene_is_the_same()
     {
         var f = new Fixture();

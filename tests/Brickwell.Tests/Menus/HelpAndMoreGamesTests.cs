@@ -144,10 +144,10 @@ public class HelpAndMoreGamesTests
     }
 
     [Fact]
-    public void On_the_help_screen_the_keys_turn_the_pages()
+    public void On_the_help_screen_next_is_selected_as_it_opens_so_enter_reads_on()
     {
         var h = Screen("MenuHelp");
-        foreach (var key in new[] { Key.Right, Key.Right, Key.Enter, Key.Enter })
+        foreach (var key in new[] { Key.Enter, Key.Enter })
         {
             h.Host.PressKey(key);
             h.RunFrames(1);

@@ -37,7 +37,8 @@ public static class HelpScene
         help.PageText = Widgets.Label(textHelp, "pageText", "", new Vector2(0f, Top - CardHeight + 0.5f), 0.24f, Palette.Neon);
         Widgets.Button(textHelp, "<", new Vector2(-2.75f, -6.0f), help.showPreviousPage, 1.4f);
         Widgets.Button(textHelp, "ABOUT", new Vector2(0f, -6.0f), help.showAbout, 3.0f, textSize: 0.34f);
-        Widgets.Button(textHelp, ">", new Vector2(2.75f, -6.0f), help.showNextPage, 1.4f);
+        // Selected as the pages come up, so Enter reads on.
+        Widgets.Preferred(Widgets.Button(textHelp, ">", new Vector2(2.75f, -6.0f), help.showNextPage, 1.4f));
 
         var textAbout = root.AddChild("textAbout", Vector2.Zero);
         BuildAbout(textAbout);
