@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Brickwell.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -20,7 +19,8 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     private readonly SpriteTextures textures = new();
     private readonly LabelFont font = new();
     private readonly SpriteRuns runs = new();
-    private readonly SpriteCompositor compositor = new();
+    private readonly CompositingCrew crew = new(CompositingCrew.ThreadsHere);
+    private readonly List<SpriteDraw> sprites = new();
     private readonly SoftwareLayer layer = new();
     private static readonly Func<GameObject, bool> never = _ => false;
     private Func<GameObject, bool>? plain;
@@ -166,6 +166,7 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
         {
             var canvas = layer.Begin(run, width, height, composeClip);
             var (start, end) = runs.Found[run];
+            sprites.Clear();
             for (int i = start; i < end; i++)
             {
                 var obj = drawList[i];
@@ -173,9 +174,10 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
                 var (at, w, h, scale) = Placement(obj.Transform, sprite, sx, sy);
                 if (w <= 0f || h <= 0f || renderer.Color.A <= 0f) continue;
                 var picture = textures.Small(sprite, w, h)!;
-                compositor.Over(canvas, MemoryMarshal.Cast<byte, uint>(picture.Pixels), picture.Width, picture.Height,
-                    at.X - w / 2f, at.Y - h / 2f, w, h, scale.X < 0, scale.Y < 0, Word(Premultiplied(renderer.Color)));
+                sprites.Add(new SpriteDraw(picture.Pixels, picture.Width, picture.Height, at.X - w / 2f, at.Y - h / 2f, w, h,
+                    scale.X < 0, scale.Y < 0, Word(Premultiplied(renderer.Color))));
             }
+            crew.Draw(canvas, sprites);
             layer.Upload(run);
         }
     }
@@ -284,5 +286,6 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
         textures.Dispose();
         font.Dispose();
         layer.Dispose();
+        crew.Dispose();
     }
 }
