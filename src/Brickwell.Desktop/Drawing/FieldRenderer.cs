@@ -24,9 +24,6 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     private readonly SoftwareLayer layer = new();
     private static readonly Func<GameObject, bool> never = _ => false;
     private Func<GameObject, bool>? plain;
-    private Func<SpriteRun, bool>? worth;
-    private IReadOnlyList<GameObject>? currentList;
-    private int composedWidth, composedHeight;
     private Vector2 composedScale;
     private PixelRect composeClip;
     private bool composed;
@@ -125,32 +122,10 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
         int bottom = drawList.Count - 1;
         while (bottom >= 0 && !CoversField(drawList[bottom])) bottom--;
         composedScale = new Vector2(width / FieldMapping.Width, height / FieldMapping.Height);
-        (composedWidth, composedHeight) = (width, height);
         composeClip = clip;
         composed = false;
-        currentList = drawList;
-        runs.Find(drawList, bottom + 1, composites ? plain ??= Plain : never, worth ??= Dense);
+        runs.Find(drawList, bottom + 1, composites ? plain ??= Plain : never);
         return bottom;
-    }
-
-    /// <summary>
-    /// Whether a run's sprites cover more pixels than the rectangle around them: then the GL fills fewer
-    /// laying that one rectangle; spread out (a wall of bricks), they are cheaper drawn each on its own.
-    /// </summary>
-    private bool Dense(SpriteRun run)
-    {
-        var around = default(PixelRect);
-        float covered = 0f;
-        for (int i = run.Start; i < run.End; i++)
-        {
-            var obj = currentList![i];
-            if (obj.Sprite is not { Enabled: true, Sprite: { } sprite }) continue;
-            var (at, w, h, _) = Placement(obj.Transform, sprite, composedScale.X, composedScale.Y);
-            var quad = PixelRect.AroundTurned(at.X, at.Y, w / 2f, h / 2f, 0f);
-            around = around.Union(quad);
-            covered += w * h;
-        }
-        return covered >= around.Within(composedWidth, composedHeight).Area;
     }
 
     /// <summary>

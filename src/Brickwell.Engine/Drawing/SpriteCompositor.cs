@@ -60,6 +60,12 @@ public sealed class SpriteCompositor
         var clip = canvas.Clip;
         int cx0 = Math.Max(x0, clip.X), cx1 = Math.Min(x1, clip.Right), cy0 = Math.Max(y0, clip.Y), cy1 = Math.Min(y1, clip.Bottom);
         if (cx0 >= cx1 || cy0 >= cy1) return 0;
+        if (parts > 1)
+        {
+            // None of the sprite's rows in this part's bands: nothing to tint.
+            int firstOwn = cy0 + Modulo(part - cy0 / BandRows, parts) * BandRows - cy0 % BandRows;
+            if (Math.Max(firstOwn, cy0) >= cy1) return 0;
+        }
         bool four = vectors;
         if (row.Length < texWidth + 2 + Four) row = new uint[texWidth + 2 + Four];
         // The tint times the texels once, rather than times every pixel: filtering is linear, so the same to rounding.
@@ -97,6 +103,8 @@ public sealed class SpriteCompositor
         int x0 = Centre(left), y0 = Centre(top);
         return new PixelRect(x0, y0, Centre(left + width) - x0, Centre(top + height) - y0);
     }
+
+    private static int Modulo(int a, int b) => ((a % b) + b) % b;
 
     /// <summary>The first pixel whose centre is at or past this edge.</summary>
     private static int Centre(float edge) => (int)MathF.Ceiling(edge - 0.5f);
