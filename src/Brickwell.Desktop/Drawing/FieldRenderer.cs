@@ -236,22 +236,19 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     {
         float capPixels = label.Size * MathF.Abs(t.LossyScale.Y) * sy;
         if (capPixels <= 0f || label.Color.A <= 0f) return;
-        // The font's pixels carry straight alpha: colour by source alpha, opacity added up so the field stays opaque.
-        UseBlend(BlendMode.CustomSeparate);
+        // The font's pixels are premultiplied, as the sprites' are: the same blending, in the same batch.
+        UseBlend(BlendMode.AlphaPremultiply);
         float maxPixels = label.MaxWidth * MathF.Abs(t.LossyScale.X) * sx;
-        font.Draw(label.Text, label.Align, at, capPixels, -t.Rotation, Straight(label.Color), maxPixels);
+        font.Draw(label.Text, label.Align, at, capPixels, -t.Rotation, Premultiplied(label.Color), maxPixels);
     }
 
     private void UseBlend(BlendMode mode, bool force = false)
     {
         if (mode == blend && !force) return;
         blend = mode;
-        if (mode == BlendMode.CustomSeparate)
-            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, 1, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         BeginBlendMode(mode);
     }
 
-    private static RlColor Straight(EngineColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
     private static RlColor Premultiplied(EngineColor c) => new(Byte(c.R * c.A), Byte(c.G * c.A), Byte(c.B * c.A), Byte(c.A));
     private static uint Word(RlColor c) => c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24;
     private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

@@ -30,7 +30,7 @@ public sealed class LabelFont : IDisposable
         }
     }
 
-    /// <summary>An atlas rasterised but not yet uploaded: glyphs, their places and the picture (white, alpha as coverage).</summary>
+    /// <summary>An atlas rasterised but not yet uploaded: glyphs, their places and the picture (white, alpha as coverage, premultiplied).</summary>
     public sealed unsafe class Painted
     {
         internal int size;
@@ -83,9 +83,18 @@ public sealed class LabelFont : IDisposable
         Rectangle* recs;
         painted.atlas = GenImageFontAtlas(painted.glyphs, &recs, Glyphs, size, GlyphPadding, 0);
         painted.recs = recs;
-        // The same pixel format as the sprites, so the software rasteriser builds no shader variant for another.
+        // The same pixel format as the sprites, so the software rasteriser builds no shader variant for another,
+        // and premultiplied as theirs are, so text and sprites are drawn with one blending and one batch.
         ImageFormat(ref painted.atlas, PixelFormat.UncompressedR8G8B8A8);
+        Premultiply(painted.atlas);
         return painted;
+    }
+
+    /// <summary>White glyphs whose alpha is their coverage: premultiplied, each colour is that coverage.</summary>
+    private static unsafe void Premultiply(Image atlas)
+    {
+        var pixels = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 4);
+        for (int i = 0; i < pixels.Length; i += 4) pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3];
     }
 
     /// <summary>Takes atlases painted ahead (see <see cref="Paint"/>), by step; each is uploaded when first drawn.</summary>

@@ -18,6 +18,9 @@ public sealed unsafe partial class PartialPresent
     [LibraryImport(Gl, StringMarshalling = StringMarshalling.Utf8)] private static partial IntPtr glXGetProcAddressARB(string name);
     [LibraryImport("libX11.so.6")] private static partial int XDefaultScreen(IntPtr display);
 
+    /// <summary>Pixels that one copy of the rectangle around several parts may add to theirs (64k: a quarter of a megabyte).</summary>
+    private const long MergedSlack = 1 << 16;
+
     private readonly IntPtr display, drawable;
     private readonly delegate* unmanaged<IntPtr, IntPtr, int, int, int, int, void> copySubBuffer;
 
@@ -54,7 +57,8 @@ public sealed unsafe partial class PartialPresent
             SwapScreenBuffer();
             return;
         }
-        // Each copy waits for the rasteriser and sends its own picture: parts close together go as one.
+        // Each copy waits for the rasteriser and for the X server's answer, which costs this process about
+        // what the server spends copying a quarter of a megabyte: parts that close go as one.
         var around = default(Engine.PixelRect);
         long sum = 0;
         foreach (var p in parts)
@@ -62,7 +66,7 @@ public sealed unsafe partial class PartialPresent
             around = around.Union(p);
             sum += p.Area;
         }
-        if (around.Area <= 2 * sum) Copy(around, windowHeight);
+        if (around.Area - sum <= Math.Max(sum, MergedSlack)) Copy(around, windowHeight);
         else foreach (var p in parts) Copy(p, windowHeight);
     }
 

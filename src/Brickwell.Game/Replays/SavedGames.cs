@@ -146,6 +146,7 @@ public sealed class SavedGames
     /// <summary>When the program ends.</summary>
     public void Leave()
     {
+        Keeper?.Leave();
         // A continue still catching up leaves its file as it was.
         if (continuing == null) Left.Leave();
     }

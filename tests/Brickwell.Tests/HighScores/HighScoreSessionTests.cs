@@ -70,6 +70,29 @@ public class HighScoreSessionTests : IDisposable
         Assert.True(before == RunState.Of(session.Run), RunState.Difference(before, RunState.Of(session.Run)));
     }
 
+    [Theory]
+    [InlineData("while the name is typed")]
+    [InlineData("before the name is asked")]
+    public void A_game_that_makes_the_table_is_kept_when_the_program_ends_before_its_name_is_given(string when)
+    {
+        var session = new PlayerSession(folder);
+        session.Idle(10);
+        session.Click("button PLAY");
+        session.PlayToGameOver();
+        int score = GameDirector.score;
+        if (when == "while the name is typed")
+        {
+            session.Step(null);
+            Assert.True(session.Asking);
+            session.Type("zed");
+        }
+        // As the desktop ends a session: the open screen saves, then the kept games.
+        ExitSave.Run(session.Run);
+        session.Saved.Leave();
+        var kept = new HighScoreStore(new SavedGameFiles(SafeFiles.Disk, folder), session.Log, HighScoreStore.BuiltInSet).Table.Entries;
+        Assert.Equal((when == "while the name is typed" ? "ZED" : HighScoreEntry.DefaultName, score), (kept.Single().Name, kept.Single().Score));
+    }
+
     public static TheoryData<string> WaysOut => new() { "escape", "a click", "the mouse button pressed", "a letter typed" };
 
     [Theory]

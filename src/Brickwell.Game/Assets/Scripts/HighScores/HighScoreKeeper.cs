@@ -7,6 +7,7 @@ namespace Brickwell.Game;
 /// makes the table has the name asked (the key <see cref="Key.AskName"/> pressed for the next step, so a
 /// replay asks it at the same step); the name given puts the game in the table with the replay of the
 /// visit so far and where in it the game began (after a play again, the earlier games come first).
+/// A program that ends before the name is given keeps the game all the same, under the name as it stood.
 /// </summary>
 public sealed class HighScoreKeeper(GameRun run, BestGameRecorder recorder, HighScoreStore store, Func<DateTime> now)
 {
@@ -50,11 +51,19 @@ public sealed class HighScoreKeeper(GameRun run, BestGameRecorder recorder, High
         if (!over && wasOver) gameStart = visit.StepCount;
         wasOver = over;
 
-        if (NameEntryController.Given is { } name && ended != null)
-        {
-            NameEntryController.Given = null;
-            store.Keep(ended with { Name = name }, visit.ToReplay(ended.Score));
-            ended = null;
-        }
+        if (NameEntryController.Given is { } name && ended != null) Keep(name, visit);
+    }
+
+    /// <summary>The program ends: a game still waiting for its name is kept under the one typed so far (the name card gives it on the way out), else the default.</summary>
+    public void Leave()
+    {
+        if (ended != null && recorder.Visit is { } visit) Keep(NameEntryController.Given ?? HighScoreEntry.DefaultName, visit);
+    }
+
+    private void Keep(string name, ReplayRecorder visit)
+    {
+        NameEntryController.Given = null;
+        store.Keep(ended! with { Name = name }, visit.ToReplay(ended.Score));
+        ended = null;
     }
 }

@@ -14,7 +14,7 @@ namespace Brickwell.Game;
 /// The card's shade keeps the game-over buttons out of reach.
 /// </summary>
 [RunsInPause]
-public sealed class NameEntryController : Behaviour
+public sealed class NameEntryController : Behaviour, ISavesOnExit
 {
     /// <summary>The name offered when the question comes (the one given last); set by the host.</summary>
     public static string? Offered = null;
@@ -56,6 +56,12 @@ public sealed class NameEntryController : Behaviour
         upFrames = 0;
         Card.SetActive(true);
         Show();
+    }
+
+    /// <summary>The program ends while the name is asked: the name as it stands is given, so the game is kept under it.</summary>
+    public void SaveOnExit()
+    {
+        if (Asking) GiveName();
     }
 
     /// <summary>OK: the name as it stands, and the question goes.</summary>
