@@ -11,15 +11,15 @@ public static class UnsavedSetQuestion
 {
     public const string NoticeName = "UnsavedSet";
 
-    /// <summary>Goes on now when nothing is unsaved (true); else asks, unless it is asking already.</summary>
-    public static bool Before(GameRun run, Action goOn)
+    /// <summary>Goes on now when nothing is unsaved; else asks, unless it is asking already.</summary>
+    public static void Before(GameRun run, Action goOn)
     {
         if (!EditorSession.Unsaved)
         {
             goOn();
-            return true;
+            return;
         }
-        if (IsUp(run.World)) return false;
+        if (IsUp(run.World)) return;
         GameObject card = null!;
         card = Notices.Form(run.World, NoticeName, "UNSAVED CHANGES",
             ["The level set you are making has", "changes that were never saved."], escapeCloses: true, preferred: 0,
@@ -31,7 +31,6 @@ public static class UnsavedSetQuestion
                 goOn();
             }),
             ("STAY", () => run.World.Destroy(card)));
-        return false;
     }
 
     /// <summary>
