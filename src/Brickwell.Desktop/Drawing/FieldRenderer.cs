@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Brickwell.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -20,13 +19,11 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     private readonly SpriteTextures textures = new();
     private readonly LabelFont font = new();
     private readonly SpriteRuns runs = new();
-    private readonly SpriteCompositor compositor = new();
+    private readonly CompositingCrew crew = new(CompositingCrew.ThreadsHere);
+    private readonly List<SpriteDraw> sprites = new();
     private readonly SoftwareLayer layer = new();
     private static readonly Func<GameObject, bool> never = _ => false;
     private Func<GameObject, bool>? plain;
-    private Func<SpriteRun, bool>? worth;
-    private IReadOnlyList<GameObject>? currentList;
-    private int composedWidth, composedHeight;
     private Vector2 composedScale;
     private PixelRect composeClip;
     private bool composed;
@@ -125,32 +122,10 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
         int bottom = drawList.Count - 1;
         while (bottom >= 0 && !CoversField(drawList[bottom])) bottom--;
         composedScale = new Vector2(width / FieldMapping.Width, height / FieldMapping.Height);
-        (composedWidth, composedHeight) = (width, height);
         composeClip = clip;
         composed = false;
-        currentList = drawList;
-        runs.Find(drawList, bottom + 1, composites ? plain ??= Plain : never, worth ??= Dense);
+        runs.Find(drawList, bottom + 1, composites ? plain ??= Plain : never);
         return bottom;
-    }
-
-    /// <summary>
-    /// Whether a run's sprites cover more pixels than the rectangle around them: then the GL fills fewer
-    /// laying that one rectangle; spread out (a wall of bricks), they are cheaper drawn each on its own.
-    /// </summary>
-    private bool Dense(SpriteRun run)
-    {
-        var around = default(PixelRect);
-        float covered = 0f;
-        for (int i = run.Start; i < run.End; i++)
-        {
-            var obj = currentList![i];
-            if (obj.Sprite is not { Enabled: true, Sprite: { } sprite }) continue;
-            var (at, w, h, _) = Placement(obj.Transform, sprite, composedScale.X, composedScale.Y);
-            var quad = PixelRect.AroundTurned(at.X, at.Y, w / 2f, h / 2f, 0f);
-            around = around.Union(quad);
-            covered += w * h;
-        }
-        return covered >= around.Within(composedWidth, composedHeight).Area;
     }
 
     /// <summary>
@@ -166,6 +141,7 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
         {
             var canvas = layer.Begin(run, width, height, composeClip);
             var (start, end) = runs.Found[run];
+            sprites.Clear();
             for (int i = start; i < end; i++)
             {
                 var obj = drawList[i];
@@ -173,9 +149,10 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
                 var (at, w, h, scale) = Placement(obj.Transform, sprite, sx, sy);
                 if (w <= 0f || h <= 0f || renderer.Color.A <= 0f) continue;
                 var picture = textures.Small(sprite, w, h)!;
-                compositor.Over(canvas, MemoryMarshal.Cast<byte, uint>(picture.Pixels), picture.Width, picture.Height,
-                    at.X - w / 2f, at.Y - h / 2f, w, h, scale.X < 0, scale.Y < 0, Word(Premultiplied(renderer.Color)));
+                sprites.Add(new SpriteDraw(picture.Pixels, picture.Width, picture.Height, at.X - w / 2f, at.Y - h / 2f, w, h,
+                    scale.X < 0, scale.Y < 0, Word(Premultiplied(renderer.Color))));
             }
+            crew.Draw(canvas, sprites);
             layer.Upload(run);
         }
     }
@@ -281,5 +258,6 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
         textures.Dispose();
         font.Dispose();
         layer.Dispose();
+        crew.Dispose();
     }
 }

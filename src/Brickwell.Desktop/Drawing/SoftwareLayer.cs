@@ -15,8 +15,11 @@ namespace Brickwell.Desktop;
 public sealed partial class SoftwareLayer : IDisposable
 {
     private readonly SoftwareCanvas canvas = new();
-    private readonly List<Texture2D> textures = new();
+    // Two textures a run, taken in turn: the GL waits for the frames still drawing from a texture before it
+    // takes new pixels into it, and the new frame's bottom, just handed to the rasteriser, would be waited for.
+    private readonly List<(Texture2D even, Texture2D odd)> textures = new();
     private readonly List<PixelRect> drawn = new();
+    private readonly List<bool> odd = new();
     private int width, height;
 
     [LibraryImport("libGL.so.1")] private static partial void glFlush();
@@ -47,6 +50,7 @@ public sealed partial class SoftwareLayer : IDisposable
         if (fieldWidth != width || fieldHeight != height) Unload();
         (width, height) = (fieldWidth, fieldHeight);
         while (textures.Count <= run) AddTexture();
+        odd[run] = !odd[run];
         canvas.Begin(width, height, clip);
         return canvas;
     }
@@ -63,7 +67,7 @@ public sealed partial class SoftwareLayer : IDisposable
         // Quads drawn from this texture earlier in the frame (a frame drawn in parts, then whole to check it) go to the GL first.
         Rlgl.DrawRenderBatchActive();
         fixed (uint* rows = canvas.Pixels.Slice(written.Y * width))
-            UpdateTextureRec(textures[run], new Rectangle(0, written.Y, width, written.Height), rows);
+            UpdateTextureRec(Texture(run), new Rectangle(0, written.Y, width, written.Height), rows);
     }
 
     /// <summary>Draws run <paramref name="run"/>'s picture over what is drawn, where its sprites drew, with the blending set for premultiplied pictures.</summary>
@@ -72,8 +76,10 @@ public sealed partial class SoftwareLayer : IDisposable
         var r = drawn[run];
         if (r.IsEmpty) return;
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
-        DrawTexturePro(textures[run], rect, rect, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        DrawTexturePro(Texture(run), rect, rect, Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
+
+    private Texture2D Texture(int run) => odd[run] ? textures[run].odd : textures[run].even;
 
     /// <summary>Whether run <paramref name="run"/>'s picture reaches into this area.</summary>
     public bool Reaches(int run, PixelRect area) => drawn[run].Intersects(area);
@@ -81,15 +87,21 @@ public sealed partial class SoftwareLayer : IDisposable
     private void AddTexture()
     {
         // Each pixel is shown exactly as it was drawn, texel for pixel.
-        textures.Add(BlankTexture.Make(width, height, TextureFilter.Point));
+        textures.Add((BlankTexture.Make(width, height, TextureFilter.Point), BlankTexture.Make(width, height, TextureFilter.Point)));
         drawn.Add(default);
+        odd.Add(false);
     }
 
     private void Unload()
     {
-        foreach (var texture in textures) UnloadTexture(texture);
+        foreach (var (even, odd) in textures)
+        {
+            UnloadTexture(even);
+            UnloadTexture(odd);
+        }
         textures.Clear();
         drawn.Clear();
+        odd.Clear();
     }
 
     public void Dispose() => Unload();

@@ -8,15 +8,12 @@ namespace Brickwell.Engine;
 /// </summary>
 public sealed class SoftwareCanvas
 {
-    /// <summary>Words past the last pixel, so eight pixels can be worked on at once at the end of a row.</summary>
-    public const int Padding = 8;
-
     private uint[] pixels = [];
 
     public int Width { get; private set; }
     public int Height { get; private set; }
-    /// <summary>One word a pixel, top row first, <see cref="Width"/> words a row, then the <see cref="Padding"/>.</summary>
-    public Span<uint> Pixels => pixels.AsSpan(0, Width * Height + Padding);
+    /// <summary>One word a pixel, top row first, <see cref="Width"/> words a row.</summary>
+    public Span<uint> Pixels => pixels.AsSpan(0, Width * Height);
     /// <summary>Where sprites may draw this time; the rest stays transparent.</summary>
     public PixelRect Clip { get; private set; }
     /// <summary>
@@ -33,7 +30,7 @@ public sealed class SoftwareCanvas
     {
         if (width != Width || height != Height)
         {
-            if (pixels.Length < width * height + Padding) pixels = new uint[width * height + Padding];
+            if (pixels.Length < width * height) pixels = new uint[width * height];
             else Array.Clear(pixels);
             (Width, Height) = (width, height);
         }

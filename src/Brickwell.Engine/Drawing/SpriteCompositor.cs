@@ -5,6 +5,14 @@ using System.Runtime.Intrinsics;
 namespace Brickwell.Engine;
 
 /// <summary>
+/// A sprite to composite: its premultiplied RGBA picture, <paramref name="TexWidth"/> by
+/// <paramref name="TexHeight"/> texels, top row first, as the quad from (left, top), width by height pixels,
+/// mirrored across or down, tinted by the premultiplied <paramref name="Tint"/> (red in the low byte).
+/// </summary>
+public readonly record struct SpriteDraw(byte[] Pixels, int TexWidth, int TexHeight, float Left, float Top, float Width, float Height,
+    bool MirrorX, bool MirrorY, uint Tint);
+
+/// <summary>
 /// Draws a sprite's premultiplied picture into a <see cref="SoftwareCanvas"/> as the window's GL draws a
 /// textured quad: the pixels whose centres fall inside the quad, each sampling the picture bilinearly at
 /// its centre (edge texels repeated past the edge), times the premultiplied tint, laid "over" what is
@@ -22,6 +30,8 @@ public sealed class SpriteCompositor
     private const uint Lanes = 0x00FF00FF;
     private const uint HalfLanes = 0x00800080;
     private const float Fixed = 65536f;
+    /// <summary>Rows of a band, the share of a canvas one thread draws before the next thread's band.</summary>
+    public const int BandRows = 8;
     /// <summary>Pixels (and texels) worked on at once.</summary>
     private const int Four = 4;
 
@@ -36,23 +46,26 @@ public sealed class SpriteCompositor
     public SpriteCompositor(bool vectors = true) => this.vectors = vectors && Vector128.IsHardwareAccelerated;
 
     /// <summary>
-    /// Draws a picture of <paramref name="texWidth"/> by <paramref name="texHeight"/> premultiplied texels
-    /// (top row first) as the quad from (left, top), width by height pixels, mirrored across or down, tinted
-    /// by the premultiplied <paramref name="tint"/> (same layout as the canvas's words). Returns the number of
-    /// pixels of the quad inside the canvas's clip.
+    /// Draws the sprite into the canvas, inside its clip and only the rows of part <paramref name="part"/> of
+    /// <paramref name="parts"/> (bands of <see cref="BandRows"/> rows dealt round), so a few threads can
+    /// share a canvas. The caller marks <see cref="Covers"/> as touched. Returns the number of pixels drawn.
     /// </summary>
-    public int Over(SoftwareCanvas canvas, ReadOnlySpan<uint> texels, int texWidth, int texHeight,
-        float left, float top, float width, float height, bool mirrorX, bool mirrorY, uint tint)
+    public int Over(SoftwareCanvas canvas, in SpriteDraw sprite, int part = 0, int parts = 1)
     {
+        var (pixelsIn, texWidth, texHeight, left, top, width, height, mirrorX, mirrorY, tint) = sprite;
         if (width <= 0f || height <= 0f || tint >> 24 == 0) return 0;
-        if (texels.Length < texWidth * texHeight) throw new ArgumentException("fewer texels than the picture's size", nameof(texels));
+        var texels = MemoryMarshal.Cast<byte, uint>(pixelsIn.AsSpan());
+        if (texels.Length < texWidth * texHeight) throw new ArgumentException("fewer texels than the picture's size", nameof(sprite));
         int x0 = Centre(left), x1 = Centre(left + width), y0 = Centre(top), y1 = Centre(top + height);
-        // Marked as drawn inside the canvas whatever the clip, so the GL's quad covers the same pixels in a
-        // frame drawn in parts as in the frame drawn whole: its blending of even a clear pixel need not be exact.
-        canvas.Touch(new PixelRect(x0, y0, x1 - x0, y1 - y0).Within(canvas.Width, canvas.Height));
         var clip = canvas.Clip;
         int cx0 = Math.Max(x0, clip.X), cx1 = Math.Min(x1, clip.Right), cy0 = Math.Max(y0, clip.Y), cy1 = Math.Min(y1, clip.Bottom);
         if (cx0 >= cx1 || cy0 >= cy1) return 0;
+        if (parts > 1)
+        {
+            // None of the sprite's rows in this part's bands: nothing to tint.
+            int firstOwn = cy0 + Modulo(part - cy0 / BandRows, parts) * BandRows - cy0 % BandRows;
+            if (Math.Max(firstOwn, cy0) >= cy1) return 0;
+        }
         bool four = vectors;
         if (row.Length < texWidth + 2 + Four) row = new uint[texWidth + 2 + Four];
         // The tint times the texels once, rather than times every pixel: filtering is linear, so the same to rounding.
@@ -65,17 +78,33 @@ public sealed class SpriteCompositor
         int step = (int)MathF.Round((mirrorX ? -du : du) * Fixed);
         int across = (int)MathF.Round(Along(x0 + 0.5f - left, du, texWidth, mirrorX) * Fixed) + 128 + (cx0 - x0) * step;
         var pixels = canvas.Pixels;
-        int count = cx1 - cx0;
+        int count = cx1 - cx0, drawn = 0;
         for (int y = cy0; y < cy1; y++)
         {
+            if (parts > 1 && y / BandRows % parts != part) continue;
+            drawn += count;
             int down = (int)(Along(y + 0.5f - top, dv, texHeight, mirrorY) * 256f + 0.5f);
             LerpRows(texWidth, texHeight, (down >> 8) - 1, (uint)(down & 255), four);
-            var line = pixels.Slice(y * canvas.Width + cx0);
-            if (four) FourAtATime(line, count, across, step);
-            else OneAtATime(line[..count], across, step);
+            // The rest of the row: four pixels at a time may reach past the quad, never into another row.
+            var line = pixels.Slice(y * canvas.Width + cx0, canvas.Width - cx0);
+            int done = four ? FourAtATime(line, count, across, step) : 0;
+            OneAtATime(line[done..count], across + done * step, step);
         }
-        return count * (cy1 - cy0);
+        return drawn;
     }
+
+    /// <summary>
+    /// The pixels a quad from (left, top), width by height, covers: those whose centres are inside it. Marked
+    /// as touched whatever the clip, so the GL's quad of the canvas covers the same pixels in a frame drawn in
+    /// parts as in the frame drawn whole: its blending of even a clear pixel need not be exact.
+    /// </summary>
+    public static PixelRect Covers(float left, float top, float width, float height)
+    {
+        int x0 = Centre(left), y0 = Centre(top);
+        return new PixelRect(x0, y0, Centre(left + width) - x0, Centre(top + height) - y0);
+    }
+
+    private static int Modulo(int a, int b) => ((a % b) + b) % b;
 
     /// <summary>The first pixel whose centre is at or past this edge.</summary>
     private static int Centre(float edge) => (int)MathF.Ceiling(edge - 0.5f);
@@ -102,12 +131,12 @@ public sealed class SpriteCompositor
     }
 
     /// <summary>
-    /// <see cref="OneAtATime"/> for four pixels at a time. The last four may reach past the quad (into the
-    /// canvas's <see cref="SoftwareCanvas.Padding"/> at worst): those lanes store back what they read.
+    /// <see cref="OneAtATime"/> for four pixels at a time, as far as the row has room for the last four (the
+    /// lanes past the quad store back what they read); returns how many pixels it drew.
     /// </summary>
-    private void FourAtATime(Span<uint> line, int count, int across, int step)
+    private int FourAtATime(Span<uint> line, int count, int across, int step)
     {
-        if (line.Length < (count + Four - 1) / Four * Four) throw new ArgumentException("the canvas has no room for the last four pixels", nameof(line));
+        int end = line.Length >= (count + Four - 1) / Four * Four ? count : count / Four * Four;
         ref uint lerped = ref MemoryMarshal.GetArrayDataReference(row);
         ref uint pixels = ref MemoryMarshal.GetReference(line);
         var lanes = Vector128.Create(Lanes);
@@ -115,7 +144,7 @@ public sealed class SpriteCompositor
         var index = Vector128.Create(0, 1, 2, 3);
         var s = Vector128.Create(across) + index * step;
         var fourSteps = Vector128.Create(step * Four);
-        for (int i = 0, at = across; i < count; i += Four, s += fourSteps, at += Four * step)
+        for (int i = 0, at = across; i < end; i += Four, s += fourSteps, at += Four * step)
         {
             // The texel pairs a scalar load each: the lanes' positions in the row differ by up to a texel a pixel.
             int k0 = at >> 16, k1 = (at + step) >> 16, k2 = (at + 2 * step) >> 16, k3 = (at + 3 * step) >> 16;
@@ -133,6 +162,7 @@ public sealed class SpriteCompositor
             if (i + Four > count) over = Vector128.ConditionalSelect(Vector128.LessThan(index, Vector128.Create(count - i)).AsUInt32(), over, d);
             over.StoreUnsafe(ref pixels, (nuint)i);
         }
+        return end;
     }
 
     /// <summary>The tinted picture into <see cref="tinted"/>.</summary>

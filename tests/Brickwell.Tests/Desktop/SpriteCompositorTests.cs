@@ -83,16 +83,17 @@ public class SpriteCompositorTests
 
     private static (int, int, uint[]) Picture(Quad q) => q.Smoke ? smoke : (4, 3, lopsided);
 
-    private static SoftwareCanvas Composite(bool vectors, PixelRect clip, params Quad[] quads)
+    /// <summary>The quads composited by a crew of this many threads (sharing only past a size), four pixels at a time or one.</summary>
+    private static SoftwareCanvas Composite(bool vectors, PixelRect clip, Quad[] quads, int threads = 1)
     {
         var canvas = new SoftwareCanvas();
         canvas.Begin(Width, Height, clip);
-        var compositor = new SpriteCompositor(vectors);
-        foreach (var q in quads)
+        using var crew = new CompositingCrew(threads, vectors);
+        crew.Draw(canvas, quads.Select(q =>
         {
             var (tw, th, texels) = Picture(q);
-            compositor.Over(canvas, texels, tw, th, q.Left, q.Top, q.W, q.H, q.MirrorX, q.MirrorY, q.Tint);
-        }
+            return new SpriteDraw(MemoryMarshal.AsBytes(texels.AsSpan()).ToArray(), tw, th, q.Left, q.Top, q.W, q.H, q.MirrorX, q.MirrorY, q.Tint);
+        }).ToList());
         return canvas;
     }
 
@@ -105,7 +106,7 @@ public class SpriteCompositorTests
         var (tw, th, texels) = Picture(q);
         var expected = Transparent(Width, Height);
         ReferenceOver(expected, Width, Height, texels, tw, th, q);
-        var canvas = Composite(vectors: true, whole, q);
+        var canvas = Composite(vectors: true, whole, [q]);
         int covered = 0;
         for (int p = 0; p < Width * Height; p++)
         {
@@ -117,7 +118,7 @@ public class SpriteCompositorTests
                     $"{q.Name}: pixel ({p % Width}, {p / Width}) byte {k}: {got[k]}, filtered {expected[p][k]:0.00}");
         }
         Assert.True(covered > 0, $"{q.Name}: nothing drawn");
-        Assert.Equal(Composite(vectors: false, whole, q).Pixels.ToArray(), canvas.Pixels.ToArray());
+        Assert.Equal(Composite(vectors: false, whole, [q]).Pixels.ToArray(), canvas.Pixels.ToArray());
     }
 
     /// <summary>Forty puffs overlapping, seeded; the field under them opaque and of every colour.</summary>
@@ -162,6 +163,17 @@ public class SpriteCompositorTests
         Assert.True(worst <= 0.02f * 255 && mean <= 1f,
             $"laid over as one picture, pixels differ by up to {worst:0.00} levels (on average {mean:0.00}) from the puffs laid over in turn");
         Assert.Equal(Composite(vectors: false, whole, puffs).Pixels.ToArray(), canvas.Pixels.ToArray());
+    }
+
+    [Fact]
+    public void A_burst_composited_by_a_crew_of_threads_has_the_pixels_one_thread_draws()
+    {
+        // Big enough to share out: every puff four times as large, so bands of rows go to each thread.
+        var puffs = Burst().Select(q => q with { W = q.W * 4, H = q.H * 4, Left = q.Left * 2 - Width / 2, Top = q.Top * 2 - Height / 2 }).ToArray();
+        Assert.True(puffs.Sum(q => q.W * q.H) > CompositingCrew.SharedPixels);
+        var alone = Composite(vectors: true, whole, puffs);
+        Assert.Equal(alone.Pixels.ToArray(), Composite(vectors: true, whole, puffs, threads: 3).Pixels.ToArray());
+        Assert.Equal(alone.Touched, Composite(vectors: true, whole, puffs, threads: 3).Touched);
     }
 
     [Fact]
