@@ -112,6 +112,8 @@ public sealed class GameRun
     {
         var builder = scenes.Get(name);
         World.Clear();
+        // Each screen says for itself whether it wants typed text: a name card the last one closed on does not carry over.
+        Input.WantsText = false;
         SceneOpening?.Invoke(name);
         SceneName = name;
         builder(this);

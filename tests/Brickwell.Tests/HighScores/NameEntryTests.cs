@@ -75,6 +75,18 @@ public class NameEntryTests
     }
 
     [Fact]
+    public void A_screen_opened_over_a_name_card_still_asking_wants_no_typed_text()
+    {
+        var game = new GameHarness().OpenGame();
+        Ask(game);
+        Assert.True(game.Run.Input.WantsText);
+        // As a watched replay that ends on its name card brings the table back.
+        game.Host.Open(HighScoresScene.Name);
+        game.RunFrames(1);
+        Assert.False(game.Run.Input.WantsText, "the space bar would still type, and press no button");
+    }
+
+    [Fact]
     public void Space_gives_the_name_only_once_the_card_has_settled_and_the_game_over_buttons_wait_for_it()
     {
         var game = new GameHarness().OpenGame();

@@ -311,16 +311,11 @@ public class LevelEditorControl : Behaviour
     {
         var tested = new LevelSet { Name = Document.Set.Name, Author = Document.Set.Author, Levels = { Document.Level.Copy() } };
         PlayingSet.BeginTest(tested);
-        Input.WantsText = false;
         Run.LoadScene("Game");
         MainPanelControl.PrepareGame();
     }
 
-    public void Back()
-    {
-        Input.WantsText = false;
-        Run.LoadScene("MainMenu");
-    }
+    public void Back() => Run.LoadScene("MainMenu");
 
     private void Say(string text) => MessageText.Text = text;
 }
