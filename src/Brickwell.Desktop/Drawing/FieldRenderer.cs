@@ -96,7 +96,7 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
                 if (layer.Reaches(run, area))
                 {
                     UseBlend(BlendMode.AlphaPremultiply);
-                    layer.Draw(run);
+                    layer.Draw(run, area);
                 }
                 i = found[run++].End - 1;
                 continue;

@@ -10,7 +10,7 @@ namespace Brickwell.Desktop;
 /// Pictures of the field drawn on the CPU (<see cref="SoftwareCanvas"/>), one for each run of sprites a
 /// frame composites, handed to the GL as one premultiplied quad each: the software rasteriser pays per
 /// triangle and per block it walks, and two thousand overlapping puffs cost it far more than the one
-/// rectangle they cover. Only the rows drawn are uploaded, and only the rectangle drawn is shown.
+/// tiles they cover. Only the rows drawn are uploaded, and only the tiles drawn are shown.
 /// </summary>
 public sealed partial class SoftwareLayer : IDisposable
 {
@@ -18,7 +18,7 @@ public sealed partial class SoftwareLayer : IDisposable
     // Two textures a run, taken in turn: the GL waits for the frames still drawing from a texture before it
     // takes new pixels into it, and the new frame's bottom, just handed to the rasteriser, would be waited for.
     private readonly List<(Texture2D even, Texture2D odd)> textures = new();
-    private readonly List<PixelRect> drawn = new();
+    private readonly List<List<PixelRect>> drawn = new();
     private readonly List<bool> odd = new();
     private int width, height;
 
@@ -61,7 +61,7 @@ public sealed partial class SoftwareLayer : IDisposable
     /// </summary>
     public unsafe void Upload(int run)
     {
-        drawn[run] = canvas.Touched;
+        canvas.Strips(drawn[run]);
         var written = canvas.Written;
         if (written.IsEmpty) return;
         // Quads drawn from this texture earlier in the frame (a frame drawn in parts, then whole to check it) go to the GL first.
@@ -70,25 +70,35 @@ public sealed partial class SoftwareLayer : IDisposable
             UpdateTextureRec(Texture(run), new Rectangle(0, written.Y, width, written.Height), rows);
     }
 
-    /// <summary>Draws run <paramref name="run"/>'s picture over what is drawn, where its sprites drew, with the blending set for premultiplied pictures.</summary>
-    public void Draw(int run)
+    /// <summary>
+    /// Draws run <paramref name="run"/>'s picture over what is drawn in this area, in the tiles its sprites
+    /// reached, with the blending set for premultiplied pictures.
+    /// </summary>
+    public void Draw(int run, PixelRect area)
     {
-        var r = drawn[run];
-        if (r.IsEmpty) return;
-        var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
-        DrawTexturePro(Texture(run), rect, rect, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        foreach (var r in drawn[run])
+        {
+            if (!r.Intersects(area)) continue;
+            var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
+            DrawTexturePro(Texture(run), rect, rect, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+    }
+
+    /// <summary>Whether run <paramref name="run"/>'s picture reaches into this area.</summary>
+    public bool Reaches(int run, PixelRect area)
+    {
+        foreach (var r in drawn[run])
+            if (r.Intersects(area)) return true;
+        return false;
     }
 
     private Texture2D Texture(int run) => odd[run] ? textures[run].odd : textures[run].even;
-
-    /// <summary>Whether run <paramref name="run"/>'s picture reaches into this area.</summary>
-    public bool Reaches(int run, PixelRect area) => drawn[run].Intersects(area);
 
     private void AddTexture()
     {
         // Each pixel is shown exactly as it was drawn, texel for pixel.
         textures.Add((BlankTexture.Make(width, height, TextureFilter.Point), BlankTexture.Make(width, height, TextureFilter.Point)));
-        drawn.Add(default);
+        drawn.Add(new List<PixelRect>());
         odd.Add(false);
     }
 

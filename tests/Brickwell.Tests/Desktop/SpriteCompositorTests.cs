@@ -196,6 +196,23 @@ public class SpriteCompositorTests
     }
 
     [Fact]
+    public void The_gl_lays_the_layer_only_over_the_tiles_its_sprites_reach()
+    {
+        const int T = SoftwareCanvas.Tile;
+        var canvas = new SoftwareCanvas();
+        canvas.Begin(10 * T + 5, 6 * T, new PixelRect(0, 0, 10 * T + 5, 6 * T));
+        canvas.Touch(new PixelRect(T + 3, 2, T, 2 * T));       // tiles 1-2 across, rows 0-2 down
+        canvas.Touch(new PixelRect(10 * T + 1, 4 * T, 3, 3));   // the last, narrow column
+        canvas.Touch(new PixelRect(T, 3 * T + 1, 2 * T, 2));    // under the first: joins it
+        var strips = new List<PixelRect>();
+        canvas.Strips(strips);
+        Assert.Equal([new PixelRect(T, 0, 2 * T, 4 * T), new PixelRect(10 * T, 4 * T, 5, T)], strips);
+        canvas.Begin(10 * T + 5, 6 * T, new PixelRect(0, 0, 10 * T + 5, 6 * T));
+        canvas.Strips(strips);
+        Assert.Empty(strips);
+    }
+
+    [Fact]
     public void A_canvas_used_again_starts_transparent()
     {
         var canvas = Composite(vectors: true, whole, Burst());
