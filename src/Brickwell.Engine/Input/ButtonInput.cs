@@ -9,7 +9,7 @@ namespace Brickwell.Engine;
 /// Whenever focusable buttons are shown one of them is selected, so Enter always has a meaning; buttons
 /// that have just come up take the selection (the preferred one, else the first of them in reading order). Escape
 /// goes to the topmost button that takes it (the close of a card), and a modal button leaves every
-/// button of a lower order out of reach.
+/// button of a lower order out of reach. On a field that takes text, Enter and Escape end the typing.
 /// </summary>
 public sealed class ButtonInput
 {
@@ -78,6 +78,14 @@ public sealed class ButtonInput
 
     private bool Keys(TouchInput input)
     {
+        if (focus is { TakesText: true } && (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter)))
+        {
+            // Escape would otherwise leave the screen, and Enter press the field it ends.
+            input.ConsumeKey(Key.Escape);
+            input.ConsumeKey(Key.Enter);
+            LeaveText();
+            return true;
+        }
         bool taken = false;
         if (input.GetKeyDown(Key.Escape) && Topmost(static b => b.TakesEscape) is { } closes)
         {
@@ -109,6 +117,17 @@ public sealed class ButtonInput
             released.OnRelease?.Invoke();
         }
         return taken;
+    }
+
+    private void LeaveText()
+    {
+        foreach (var b in ring)
+            if (b.Preferred && b != focus)
+            {
+                focus = b;
+                return;
+            }
+        Move(+1);
     }
 
     private void Move(int by)

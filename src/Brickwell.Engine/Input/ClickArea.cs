@@ -34,6 +34,11 @@ public sealed class ClickArea : Component
     public bool Focusable = true;
     /// <summary>While it has the focus the arrow keys are its own (a cursor inside it), and only Tab leaves it.</summary>
     public bool TakesArrows;
+    /// <summary>
+    /// Takes typed text while it has the focus (a name field): Enter or Escape ends the typing, the selection
+    /// going to the screen's preferred button (else the next one), and goes no further.
+    /// </summary>
+    public bool TakesText;
     /// <summary>Takes the selection when it comes up, before the others that come with it: a question's safe answer, so one Enter risks nothing.</summary>
     public bool Preferred;
 

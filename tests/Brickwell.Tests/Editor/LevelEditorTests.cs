@@ -43,6 +43,29 @@ public class LevelEditorTests
         Assert.Equal(editor.WallBrush, editor.Document.Level.Wall[editor.At.r, editor.At.c]);
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void Escape_or_enter_in_a_name_field_ends_the_typing_and_the_editor_stays(Key key)
+    {
+        var (h, editor) = OpenEditor();
+        // The mouse passing over the field selects it, and the keys type into it.
+        var field = h.World.Find("button SET:").Transform.Position;
+        h.Host.PointAt(field.X + 0.3f, field.Y);
+        h.RunFrames(1);
+        h.Host.PointAt(field.X, field.Y);
+        h.RunFrames(1);
+        Assert.True(editor.Fields[0].Typing);
+        h.Host.Type("ab");
+        h.RunFrames(1);
+        h.Host.PressKey(key);
+        h.RunFrames(2);
+        Assert.Equal(LevelEditorControl.SceneName, h.Run.SceneName);
+        Assert.Same(editor.WallArea, h.Run.Buttons.Focused);
+        Assert.False(h.Run.Input.WantsText);
+        Assert.Equal("My level setab", editor.Document.Set.Name);
+    }
+
     private static void Pick(GameHarness h, string swatch)
     {
         var at = h.World.Find(swatch).Transform.Position;

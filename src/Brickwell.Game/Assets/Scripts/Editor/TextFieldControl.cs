@@ -4,7 +4,8 @@ namespace Brickwell.Game;
 
 /// <summary>
 /// A button that takes typed text while it has the focus: letters, digits, signs and spaces are added, a
-/// rub-out takes the last one away. Its caption shows what it holds, with a bar while it is being typed in.
+/// rub-out takes the last one away; Enter or Escape ends the typing. Its caption shows what it holds, with a
+/// bar while it is being typed in.
 /// </summary>
 [RunsInPause]
 public class TextFieldControl : Behaviour
@@ -17,6 +18,8 @@ public class TextFieldControl : Behaviour
     public required Action<string> Write;
 
     public bool Typing => Area.Focused;
+
+    public override void Awake() => Area.TakesText = true;
 
     public override void Update()
     {
