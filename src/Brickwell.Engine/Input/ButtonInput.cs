@@ -6,10 +6,11 @@ namespace Brickwell.Engine;
 /// The screen's buttons as a desktop player uses them: the mouse lights the button under it and presses
 /// it, a click acts on the topmost one; the arrow keys and Tab move the selection through the focusable
 /// buttons in reading order (top to bottom, left to right) and Enter or Space presses the selected one.
-/// Whenever focusable buttons are shown one of them is selected, so Enter always has a meaning; buttons
-/// that have just come up take the selection (the preferred one, else the first of them in reading order). Escape
-/// goes to the topmost button that takes it (the close of a card), and a modal button leaves every
-/// button of a lower order out of reach. On a field that takes text, Enter and Escape end the typing.
+/// Whenever focusable buttons are shown one of them is selected (the preferred one, else the first), so
+/// Enter always has a meaning; buttons that have just come up take the selection (the preferred one, else
+/// the first of them in reading order). Escape goes to the topmost button that takes it (the close of a
+/// card), and a modal button leaves every button of a lower order out of reach; when the card goes, the
+/// button selected under it is selected again. On a field that takes text, Enter and Escape end the typing.
 /// </summary>
 public sealed class ButtonInput
 {
@@ -17,6 +18,7 @@ public sealed class ButtonInput
     private readonly List<ClickArea> ring = new();
     private readonly HashSet<ClickArea> lastRing = new();
     private ClickArea? focus;
+    private ClickArea? hidden;
     private ClickArea? mouseHeld;
     private ClickArea? keyHeld;
     private Vector2? lastPointer;
@@ -36,14 +38,25 @@ public sealed class ButtonInput
         ClickArea? arrived = null;
         foreach (var b in ring)
             if (!lastRing.Contains(b) && (arrived == null || (b.Preferred && !arrived.Preferred))) arrived = b;
+        // A card over the screen hides the selected button without taking it away: as the card goes, the
+        // selection comes back to it, as a closed dialog gives it back to the control that opened it.
+        if (hidden != null && (hidden.GameObject.IsDestroyed || ring.Contains(hidden)))
+        {
+            if (!hidden.GameObject.IsDestroyed && !lastRing.Contains(hidden)) arrived = hidden;
+            hidden = null;
+        }
         lastRing.Clear();
         lastRing.UnionWith(ring);
+        var before = focus;
         if (arrived != null) focus = arrived;
         if (focus != null && !ring.Contains(focus)) focus = null;
+        // Hidden, not gone: under a card's shade, or put away as a card's own buttons came up.
+        if (before != null && before != focus && !ring.Contains(before) && !before.GameObject.IsDestroyed
+            && (arrived != null || (before.Enabled && before.GameObject.ActiveInHierarchy))) hidden = before;
         // Only a pointer that moves selects: the window reports a made-up place before the first motion.
         if (pointer != null && lastPointer != null && pointer != lastPointer && under is { Focusable: true }) focus = under;
         lastPointer = pointer;
-        if (focus == null && ring.Count > 0) focus = ring[0];
+        if (focus == null && ring.Count > 0) focus = PreferredOrFirst();
 
         bool taken = Mouse(input, under, screen);
         taken |= Keys(input);
@@ -128,6 +141,13 @@ public sealed class ButtonInput
                 return;
             }
         Move(+1);
+    }
+
+    private ClickArea PreferredOrFirst()
+    {
+        foreach (var b in ring)
+            if (b.Preferred) return b;
+        return ring[0];
     }
 
     private void Move(int by)

@@ -132,6 +132,32 @@ public class ButtonInputTests
         Assert.Equal(new[] { "hold on", "hold off" }, s.Log);
     }
 
+    /// <summary>The selection went to the first button once a card closed: RESET's question, a key's rebinding.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_card_that_closes_gives_the_selection_back_to_the_button_selected_under_it(bool cardHasAButton)
+    {
+        var s = new Screen();
+        s.Host.RunFrames(1);
+        s.Press(Key.Down);
+        s.Press(Key.Down);
+        Assert.Equal("C", s.Focused);
+
+        var card = new GameObject("Card");
+        card.Add(new ClickArea(FieldMapping.Width, FieldMapping.Height, () => { }) { Order = 100, Modal = true, Focusable = false });
+        if (cardHasAButton) card.AddChild("OK", Vector2.Zero).Add(new ClickArea(2f, 1f, () => { }) { Order = 101 });
+        s.Host.World.Add(card);
+        s.Host.RunFrames(1);
+        Assert.Equal(cardHasAButton ? "OK" : null, s.Focused);
+
+        s.Host.World.Destroy(card);
+        s.Host.RunFrames(1);
+        Assert.Equal("C", s.Focused);
+        s.Press(Key.Down);
+        Assert.Equal("D", s.Focused);
+    }
+
     [Fact]
     public void A_key_or_click_a_button_takes_is_not_also_the_end_of_a_touch()
     {

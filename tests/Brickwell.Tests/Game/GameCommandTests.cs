@@ -386,5 +386,10 @@ public class GameCommandTests
         Assert.Equal(28, GameDirector.level);
         Assert.Empty(h.Host.Links.Opened);
         Assert.Equal(0, h.Prefs.GetInt("FiveStars"));
+
+        // The card gone, the selection falls back to the prompt's LATER, not its first button.
+        h.RunUntil(() => h.Director.levelcompletedCover.GetComponent<SlidingPanelController>().abajo, 60, "the card is gone");
+        h.RunFrames(1);
+        Assert.Equal("button LATER", h.Run.Buttons.Focused?.GameObject.Name);
     }
 }
