@@ -30,6 +30,7 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     private Vector2 composedScale;
     private PixelRect composeClip;
     private bool composed;
+    private int foundBottom;
     private BlendMode blend;
 
     /// <summary>
@@ -53,11 +54,14 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
 
     public (float widest, float fontPixels, float above, float below) Measure(string text, float capPixels) => font.Measure(text, capPixels);
 
-    /// <summary>Draws the list into the current target, whose top left is the field's and whose size is width by height pixels.</summary>
-    public void Draw(IReadOnlyList<GameObject> drawList, int width, int height)
+    /// <summary>
+    /// Draws the list into the current target, whose top left is the field's and whose size is width by
+    /// height pixels; <paramref name="runsFound"/> when <see cref="DrawnOnCpu"/> was just asked about it.
+    /// </summary>
+    public void Draw(IReadOnlyList<GameObject> drawList, int width, int height, bool runsFound = false)
     {
         var field = new PixelRect(0, 0, width, height);
-        int bottom = FindRuns(drawList, field, width, height);
+        int bottom = FindRuns(drawList, field, width, height, runsFound);
         UseBlend(BlendMode.AlphaPremultiply, force: true);
         DrawBottom(drawList, bottom, field, width, height);
         DrawFrom(drawList, bottom + 1, null, field, width, height);
@@ -70,11 +74,11 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     /// <paramref name="bounds"/> reach into it, so its pixels come out as a whole frame would draw them.
     /// </summary>
     public void DrawAreas(IReadOnlyList<GameObject> drawList, IReadOnlyList<PixelRect> bounds, IReadOnlyList<PixelRect> areas,
-        int width, int height, int left, int top)
+        int width, int height, int left, int top, bool runsFound = false)
     {
         var all = default(PixelRect);
         foreach (var area in areas) all = all.Union(area);
-        int bottom = FindRuns(drawList, all, width, height);
+        int bottom = FindRuns(drawList, all, width, height, runsFound);
         foreach (var area in areas)
         {
             BeginScissorMode(left + area.X, top + area.Y, area.Width, area.Height);
@@ -108,10 +112,13 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
         }
     }
 
-    /// <summary>The runs of the draw list that drawing it in a field of this size draws on the CPU.</summary>
+    /// <summary>
+    /// The runs of the draw list that drawing it in a field of this size draws on the CPU. A draw of the
+    /// same list, unchanged meanwhile, may be told to take them as found (<c>runsFound</c>).
+    /// </summary>
     public IReadOnlyList<SpriteRun> DrawnOnCpu(IReadOnlyList<GameObject> drawList, int width, int height)
     {
-        FindRuns(drawList, default, width, height);
+        foundBottom = FindRuns(drawList, default, width, height, runsFound: false);
         return runs.Found;
     }
 
@@ -120,13 +127,14 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     /// runs of plain sprites above it, to be drawn on the CPU inside <paramref name="clip"/>; returns the
     /// bottom picture's index, or -1.
     /// </summary>
-    private int FindRuns(IReadOnlyList<GameObject> drawList, PixelRect clip, int width, int height)
+    private int FindRuns(IReadOnlyList<GameObject> drawList, PixelRect clip, int width, int height, bool runsFound)
     {
+        composeClip = clip;
+        composed = false;
+        if (runsFound) return foundBottom;
         int bottom = drawList.Count - 1;
         while (bottom >= 0 && !CoversField(drawList[bottom])) bottom--;
         composedScale = new Vector2(width / FieldMapping.Width, height / FieldMapping.Height);
-        composeClip = clip;
-        composed = false;
         (currentList, composedWidth, composedHeight) = (drawList, width, height);
         runs.Find(drawList, bottom + 1, composites ? plain ??= Plain : never, worth ??= Worth);
         return bottom;

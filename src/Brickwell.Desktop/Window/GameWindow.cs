@@ -142,13 +142,13 @@ public sealed class GameWindow : IDisposable
         // GL counts viewport rows from the bottom.
         UseViewport(field.X, windowHeight - field.Y - field.Height, field.Width, field.Height);
         bool inParts = keepsBackBuffer && !damage.Whole;
-        if (inParts) renderer.DrawAreas(list, shown.Bounds, damage.Areas, field.Width, field.Height, field.X, field.Y);
-        else renderer.Draw(list, field.Width, field.Height);
+        if (inParts) renderer.DrawAreas(list, shown.Bounds, damage.Areas, field.Width, field.Height, field.X, field.Y, runsFound: true);
+        else renderer.Draw(list, field.Width, field.Height, runsFound: true);
         if (inParts && Check != null)
         {
             // The frame drawn in parts, then drawn whole over it: the two must be the same picture.
             Check.Before(field);
-            renderer.Draw(list, field.Width, field.Height);
+            renderer.Draw(list, field.Width, field.Height, runsFound: true);
             Check.After(field);
             inParts = false;
         }
