@@ -350,6 +350,23 @@ public class GameCommandTests
         Assert.False(h.Director.inJoker);
     }
 
+    /// <summary>The space bar serves and presses the selected button: under the prompt it rated the game.</summary>
+    [Fact]
+    public void The_space_bar_pressed_to_serve_under_the_rating_prompt_neither_rates_nor_opens_the_store()
+    {
+        var h = Open(("Level", 26), ("MaxLevel", 26));
+        StoreLinks.Brickwell = "https://store.example.org/brickwell";
+        var prompt = h.Director.fiveStarsCover.GetComponent<SlidingPanelController>();
+        h.CompleteLevel();
+        h.Director.nextLevel();
+        h.RunUntil(() => prompt.IsResting, 60, "the rating prompt is up at level 27");
+        h.Host.PressKey(Key.Space);
+        h.RunFrames(1);
+        h.RunUntil(() => prompt.abajo, 60, "the prompt folds as LATER folds it");
+        Assert.Empty(h.Host.Links.Opened);
+        Assert.Equal(0, h.Prefs.GetInt("FiveStars"));
+    }
+
     [Fact]
     public void A_panel_that_comes_up_takes_the_selection_from_one_already_up()
     {
@@ -360,7 +377,7 @@ public class GameCommandTests
         h.Director.nextLevel();
         h.RunUntil(() => prompt.IsResting, 60, "the rating prompt is up");
         h.RunFrames(1);
-        Assert.Equal("button YES", h.Run.Buttons.Focused?.GameObject.Name);
+        Assert.Equal("button LATER", h.Run.Buttons.Focused?.GameObject.Name);
 
         // The prompt left unanswered, the next level is completed: Enter goes on, it does not rate.
         h.CompleteLevel();

@@ -78,6 +78,9 @@ public static class Panels
         (string text, Action act)[] answers = { ("YES", game.buttonFIVE_STARS_YES), ("LATER", game.buttonFIVE_STARS_LATER), ("NEVER", game.buttonFIVE_STARS_NEVER) };
         for (int i = 0; i < answers.Length; i++)
             Widgets.Button(controls, answers[i].text, new Vector2(-2.2f + 2.2f * i, -0.75f), answers[i].act, 2.0f, Widgets.ButtonHeight, 0.3f, PromptOrder + 1);
+        // The prompt stays up while the level is played, so the space bar that serves lands on it: the
+        // selection rests on LATER, which rates nothing and opens no store page.
+        Widgets.Preferred(controls.Transform.Require("button LATER").GameObject);
         controls.SetActive(false);
         controller.controlFiveStars = controls;
         return panel;
