@@ -24,6 +24,9 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
     private readonly SoftwareLayer layer = new();
     private static readonly Func<GameObject, bool> never = _ => false;
     private Func<GameObject, bool>? plain;
+    private Func<SpriteRun, bool>? worth;
+    private IReadOnlyList<GameObject>? currentList;
+    private int composedWidth, composedHeight;
     private Vector2 composedScale;
     private PixelRect composeClip;
     private bool composed;
@@ -132,8 +135,31 @@ public sealed class FieldRenderer : ITextMeasure, IDisposable
         int bottom = drawList.Count - 1;
         while (bottom >= 0 && !CoversField(drawList[bottom])) bottom--;
         composedScale = new Vector2(width / FieldMapping.Width, height / FieldMapping.Height);
-        runs.Find(drawList, bottom + 1, composites ? plain ??= Plain : never);
+        (currentList, composedWidth, composedHeight) = (drawList, width, height);
+        runs.Find(drawList, bottom + 1, composites ? plain ??= Plain : never, worth ??= Worth);
         return bottom;
+    }
+
+    /// <summary>What one more quad costs the software GL, in pixels of fill (its setup and binning).</summary>
+    private const float QuadPixels = 200f;
+
+    /// <summary>
+    /// Whether a run is cheaper drawn as one picture: the GL then fills the rectangle around it once,
+    /// against each sprite's own pixels and its quad. A dense burst of puffs pays; a wall of bricks or a row
+    /// of lamps, spread out, does not, and least of all in a frame drawn again in small areas.
+    /// </summary>
+    private bool Worth(SpriteRun run)
+    {
+        var around = default(PixelRect);
+        float cost = 0f;
+        for (int i = run.Start; i < run.End; i++)
+        {
+            if (currentList![i].Sprite is not { Enabled: true, Sprite: { } sprite }) continue;
+            var (at, w, h, _) = Placement(currentList[i].Transform, sprite, composedScale.X, composedScale.Y);
+            around = around.Union(PixelRect.AroundTurned(at.X, at.Y, w / 2f, h / 2f, 0f));
+            cost += w * h + QuadPixels;
+        }
+        return cost >= around.Within(composedWidth, composedHeight).Area;
     }
 
     /// <summary>

@@ -23,8 +23,12 @@ public sealed class SpriteRuns
 
     public IReadOnlyList<SpriteRun> Found => found;
 
-    /// <summary>Finds the runs of at least <paramref name="minLength"/> plain objects from index <paramref name="from"/> on.</summary>
-    public void Find(IReadOnlyList<GameObject> drawList, int from, Func<GameObject, bool> plain, int minLength = MinLength)
+    /// <summary>
+    /// Finds the runs of at least <paramref name="minLength"/> plain objects from index <paramref name="from"/>
+    /// on that are <paramref name="worth"/> drawing as one (all, without it).
+    /// </summary>
+    public void Find(IReadOnlyList<GameObject> drawList, int from, Func<GameObject, bool> plain, Func<SpriteRun, bool>? worth = null,
+        int minLength = MinLength)
     {
         found.Clear();
         int start = from;
@@ -32,7 +36,7 @@ public sealed class SpriteRuns
         {
             if (i < drawList.Count && plain(drawList[i])) continue;
             var run = new SpriteRun(start, i);
-            if (run.Count >= minLength) found.Add(run);
+            if (run.Count >= minLength && (worth == null || worth(run))) found.Add(run);
             start = i + 1;
         }
     }

@@ -32,6 +32,15 @@ public class SpriteRunsTests
     }
 
     [Fact]
+    public void A_run_not_worth_drawing_as_one_is_left_to_the_gl_and_counts_for_no_more()
+    {
+        var (list, plain) = List("pppppxpppxpppxpppxpppxppp");
+        var runs = new SpriteRuns();
+        runs.Find(list, 0, plain, worth: r => r.Start != 6, minLength: 3);
+        Assert.Equal("0-5 10-13 14-17 18-21", string.Join(" ", runs.Found.Select(r => $"{r.Start}-{r.End}")));
+    }
+
+    [Fact]
     public void Finding_again_forgets_the_last_frames_runs()
     {
         var runs = new SpriteRuns();
