@@ -309,6 +309,28 @@ public class LevelEditorTests
         Assert.False(PlayingSet.TestPlay);
     }
 
+    /// <summary>The pause key reaches the game as Escape: in a test play it left for the editor, and the cards' way out said MAIN MENU.</summary>
+    [Fact]
+    public void In_a_test_play_the_pause_key_pauses_and_the_cards_way_out_says_editor()
+    {
+        var (h, editor) = OpenEditor();
+        MakeSet(h, editor);
+        h.Host.Click("button TEST PLAY");
+        h.RunFrames(3);
+        h.Host.PressKey(Key.P);
+        h.Host.PressKey(Key.Escape);
+        h.RunFrames(2);
+        Assert.NotNull(h.World.Find("GameDirector"));
+        Assert.Equal(0f, h.Run.Time.TimeScale);
+        Assert.Null(h.World.Find("button MAIN MENU"));
+
+        h.RunUntil(() => h.Director.pauseCover.GetComponent<SlidingPanelController>().IsResting, 60, "the pause card is up");
+        h.Host.Click("button EDITOR");
+        h.RunFrames(2);
+        Assert.NotNull(h.World.Find(LevelEditorControl.SceneName));
+        Assert.False(PlayingSet.TestPlay);
+    }
+
     [Theory]
     [InlineData("new set", "SAVE")]
     [InlineData("edit", "DON'T SAVE")]

@@ -27,7 +27,7 @@ public static class Panels
     public static GameObject Pause<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T>
     {
         var panel = Card("PausePanel", "GAME PAUSED", PauseOrder, new PausePanelController(), (p, c) => (p.controlPause, p.botonPause) = (c, pauseButton), null,
-            ("RESUME", game.resumeGame), ("JOKER", game.useJoker), ("MAIN MENU", game.backToMainMenu));
+            ("RESUME", game.resumeGame), ("JOKER", game.useJoker), (WayOut, game.backToMainMenu));
         var controls = panel.Transform.Require("control PausePanel");
         controls.Require("button RESUME").GameObject.Require<ClickArea>().TakesEscape = true;
         controls.Require("button JOKER").GameObject.Add(new JokerButtonControl { Jokers = () => GameDirectorCore<T>.jokers, Armed = () => game.inJoker });
@@ -42,7 +42,10 @@ public static class Panels
     public static GameObject GameOver<T>(GameDirectorCore<T> game, GameObject pauseButton) where T : GameDirectorCore<T> =>
         Card("GameOverPanel", "GAME OVER", EndOrder, new GameOverPanelController(), (p, c) => (p.controlGameOver, p.botonPause) = (c, pauseButton),
             () => game.HiscoreAtStart,
-            ("PLAY AGAIN", game.playAgainSam), ("MAIN MENU", game.backToMainMenu));
+            ("PLAY AGAIN", game.playAgainSam), (WayOut, game.backToMainMenu));
+
+    /// <summary>Where the cards' way out leads: the main menu, or the editor after its test play.</summary>
+    private static string WayOut => PlayingSet.TestPlay ? "EDITOR" : "MAIN MENU";
 
     /// <summary>
     /// The question for a game that made the high-score table: a card above the game-over card, hidden

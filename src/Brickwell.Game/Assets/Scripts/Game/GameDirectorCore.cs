@@ -173,7 +173,8 @@ public abstract class GameDirectorCore<TSelf> : Behaviour, ISavesOnExit where TS
     public override void Update()
     {
         BeginPass();
-        if (PlayingSet.TestPlay && Input.GetKeyDown(Key.Escape))
+        // The pause key reaches the game as Escape with its own mark, P: in a test play it pauses.
+        if (PlayingSet.TestPlay && Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.P))
         {
             // The editor's test play: Escape goes back to the level being made, as it was.
             BackToEditor();
